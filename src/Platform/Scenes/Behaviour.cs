@@ -1,0 +1,69 @@
+using System.Collections;
+
+namespace CodeCareer.Platform.Scenes;
+
+/// <summary>
+/// The base of every component: attached to one object, created with its scene and called by the
+/// runtime at creation, at start, every frame and every physics step. Controls are components too.
+/// </summary>
+public abstract class Behaviour
+{
+    private SceneObject? _owner;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    /// <summary>The runtime that runs the component's scene.</summary>
+    protected SceneRuntime Runtime => Owner.Scene.Runtime;
+
+    /// <summary>The saved-state store.</summary>
+    protected Storage.IKeyValueStore Store => Runtime.Store;
+
+    /// <summary>The seeded random source.</summary>
+    protected Services.RandomSource Random => Runtime.Random;
+
+    /// <summary>The debug log.</summary>
+    protected Services.IDebugLog Log => Runtime.Log;
+
+    /// <summary>Seconds of game time since the application started.</summary>
+    protected double TimeSinceStart => Runtime.Clock.Time;
+
+    internal bool Started { get; set; }
+
+    internal bool Destroyed { get; private set; }
+
+    internal void Attach(SceneObject owner) => _owner = owner;
+
+    internal void MarkDestroyed()
+    {
+        Destroyed = true;
+        Runtime.Routines.StopAll(this);
+    }
+
+    /// <summary>Creation step; every component of a scene is created before any is started.</summary>
+    protected internal virtual void Awake() { }
+
+    /// <summary>Start step, once, after every creation step of the scene.</summary>
+    protected internal virtual void Start() { }
+
+    /// <summary>Every frame while the object is shown in the hierarchy.</summary>
+    protected internal virtual void Update() { }
+
+    /// <summary>Every physics step (fixed rate) while the object is shown in the hierarchy.</summary>
+    protected internal virtual void FixedUpdate() { }
+
+    /// <summary>The object became shown in the hierarchy.</summary>
+    protected internal virtual void OnShown() { }
+
+    /// <summary>The object stopped being shown in the hierarchy.</summary>
+    protected internal virtual void OnHidden() { }
+
+    /// <summary>Starts a timed routine; it runs up to its first wait at once.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+
+    /// <summary>Stops a routine started by this component; a finished or stopped handle is ignored.</summary>
+    public void StopRoutine(RoutineHandle? handle) => Runtime.Routines.Stop(handle);
+
+    /// <summary>A wait of the given game seconds, to be yielded by a routine.</summary>
+    protected static Wait Wait(double seconds) => new(seconds);
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace CodeCareer.Platform.Scenes;
+
+/// <summary>
+/// One object of a scene: a node with a name, a placement in its parent, a shown flag,
+/// a local scale and turn, child objects and components. Children draw above their parent,
+/// later children above earlier ones.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Behaviour> _components = [];
+    private bool _shown = true;
+
+    internal SceneObject(string name, Scene scene, SceneObject? parent)
+    {
+        Name = name;
+        Scene = scene;
+        Parent = parent;
+        parent?._children.Add(this);
+    }
+
+    /// <summary>The object's name, one step of its path.</summary>
+    public string Name { get; }
+
+    /// <summary>The scene the object belongs to.</summary>
+    public Scene Scene { get; internal set; }
+
+    /// <summary>The parent object; null for a scene's root.</summary>
+    public SceneObject? Parent { get; private set; }
+
+    /// <summary>The children in draw order.</summary>
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>The components in the order they were added.</summary>
+    public IReadOnlyList<Behaviour> Components => _components;
+
+    /// <summary>Placement in the parent's rectangle.</summary>
+    public Placement Placement { get; set; } = Placement.Fill;
+
+    /// <summary>Local scale; the rectangle and its children scale about its centre.</summary>
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Turn about the axis perpendicular to the screen, in degrees; positive is anticlockwise.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>True when destroyed; a destroyed object is no longer part of its scene.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The object's own shown flag.</summary>
+    public bool ShownSelf => _shown;
+
+    /// <summary>Shown itself and every parent shown.</summary>
+    public bool ShownInHierarchy => _shown && (Parent is null || Parent.ShownInHierarchy);
+
+    /// <summary>The names from the scene root (excluded) down to this object, joined with '/'.</summary>
+    public string Path => Parent is null ? "" : Parent.Parent is null ? Name : Parent.Path + "/" + Name;
+
+    /// <summary>Shows or hides the object; components below it hear of the change when the scene is live.</summary>
+    public void SetShown(bool shown)
+    {
+        if (_shown == shown)
+            return;
+        var before = ShownInHierarchy;
+        _shown = shown;
+        if (ShownInHierarchy != before && Scene.IsLive)
+            NotifyShownChanged(!before);
+    }
+
+    /// <summary>Creates a child object.</summary>
+    public SceneObject CreateChild(string name) => new(name, Scene, this);
+
+    /// <summary>Adds a component; on a live scene it is created at once and started before the next frame.</summary>
+    public T AddComponent<T>() where T : Behaviour, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        _components.Add(component);
+        Scene.OnComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>The first component of type T, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t)
+                return t;
+        return null;
+    }
+
+    /// <summary>The first component of type T on this object or below it, or null.</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The descendant at a relative path of names ("Menu/Work"), or null.</summary>
+    public SceneObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            SceneObject? next = null;
+            foreach (var child in current._children)
+            {
+                if (child.Name == part && !child.IsDestroyed)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+                return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Moves the object under another parent, at the end of its children.</summary>
+    public void SetParent(SceneObject parent)
+    {
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent._children.Add(this);
+        SetSceneRecursive(parent.Scene);
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var c in _components)
+            c.MarkDestroyed();
+        foreach (var child in _children)
+            child.MarkDestroyed();
+    }
+
+    internal void Detach()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    internal void CollectComponents(List<Behaviour> into)
+    {
+        into.AddRange(_components);
+        foreach (var child in _children)
+            child.CollectComponents(into);
+    }
+
+    private void SetSceneRecursive(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in _children)
+            child.SetSceneRecursive(scene);
+    }
+
+    private void NotifyShownChanged(bool nowShown)
+    {
+        foreach (var c in _components)
+        {
+            if (nowShown)
+                c.OnShown();
+            else
+                c.OnHidden();
+        }
+        foreach (var child in _children)
+            if (child._shown)
+                child.NotifyShownChanged(nowShown);
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => Path;
+}

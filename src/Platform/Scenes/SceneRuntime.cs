@@ -1,0 +1,203 @@
+using System.Numerics;
+using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Platform.Scenes;
+
+/// <summary>Builds a scene's objects, components and wiring; registered under the scene's name.</summary>
+public delegate void SceneBuilder(Scene scene);
+
+/// <summary>The platform services a runtime is started with.</summary>
+public sealed record PlatformServices(
+    IKeyValueStore Store,
+    RandomSource Random,
+    IDebugLog Log,
+    PackagedFiles Files,
+    AdSettings AdSettings,
+    PurchaseSettings PurchaseSettings);
+
+/// <summary>
+/// Runs the open scenes: one frame is input, physics steps at a fixed rate, the per-frame step,
+/// the timed routines, then any scene opened meanwhile. The window and the tests drive the same runtime.
+/// </summary>
+public sealed class SceneRuntime
+{
+    /// <summary>Physics steps per second.</summary>
+    public const double PhysicsRate = 50;
+
+    private readonly Dictionary<string, SceneBuilder> _builders;
+    private readonly List<Behaviour> _frameList = [];
+    private readonly Action<Scene> _afterBuild;
+    private double _physicsAccumulator;
+    private string? _pendingScene;
+    private SceneObject[] _roots;
+
+    /// <summary>Creates a runtime; nothing opens until <see cref="OpenScene"/> is called.</summary>
+    public SceneRuntime(PlatformServices services, IReadOnlyDictionary<string, SceneBuilder> builders, Action<Scene> afterBuild)
+    {
+        Store = services.Store;
+        Random = services.Random;
+        Log = services.Log;
+        Files = services.Files;
+        _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
+        _afterBuild = afterBuild;
+        Clock = new GameClock();
+        Routines = new RoutineScheduler(Clock);
+        Persistent = new Scene("Persistent", this);
+        Persistent.GoLive();
+        _roots = [Persistent.Root];
+        Ads = new AdsSdk(this, services.AdSettings);
+        Purchases = new PurchaseService(services.PurchaseSettings, Log);
+        Input = new InputRouter(this);
+    }
+
+    /// <summary>The saved-state store.</summary>
+    public IKeyValueStore Store { get; }
+
+    /// <summary>The seeded random source.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>The debug log.</summary>
+    public IDebugLog Log { get; }
+
+    /// <summary>The packaged-file reader.</summary>
+    public PackagedFiles Files { get; }
+
+    /// <summary>The game clock.</summary>
+    public GameClock Clock { get; }
+
+    /// <summary>The timed routines.</summary>
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>The simulated ads SDK.</summary>
+    public AdsSdk Ads { get; }
+
+    /// <summary>The simulated purchase service.</summary>
+    public PurchaseService Purchases { get; }
+
+    /// <summary>Routes pointer and keyboard input to the controls.</summary>
+    public InputRouter Input { get; }
+
+    /// <summary>The scene currently open, if any.</summary>
+    public Scene? Current { get; private set; }
+
+    /// <summary>Objects kept across scene loads, and the platform's own overlays; drawn above the scene.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>A one-line notice from the platform (a save problem, say) for the main screen; empty when none.</summary>
+    public string Notice { get; set; } = "";
+
+    /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Opens a scene by name: at once when nothing is open, else at the end of the frame.</summary>
+    public void OpenScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new ArgumentException($"No scene named \"{name}\".", nameof(name));
+        if (Current is null)
+            Load(name);
+        else
+            _pendingScene = name;
+    }
+
+    /// <summary>Keeps an object (moved to the persistent scene) across scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        if (obj.Scene != Persistent)
+            obj.SetParent(Persistent.Root);
+    }
+
+    /// <summary>Destroys an object with its children and components.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        obj.MarkDestroyed();
+        obj.Detach();
+    }
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds with the given input.</summary>
+    public void Frame(double dt, in FrameInput input)
+    {
+        Clock.Advance(dt);
+        Current?.StartNewComponents();
+        Persistent.StartNewComponents();
+        Input.Process(input);
+
+        _physicsAccumulator += dt;
+        var step = 1.0 / PhysicsRate;
+        while (_physicsAccumulator + 1e-9 >= step)
+        {
+            _physicsAccumulator -= step;
+            ForEachShown(static b => b.FixedUpdate());
+        }
+        ForEachShown(static b => b.Update());
+        Routines.Tick();
+
+        if (_pendingScene is not null)
+        {
+            var name = _pendingScene;
+            _pendingScene = null;
+            Load(name);
+        }
+    }
+
+    /// <summary>The one component of type T in the open scenes, or null.</summary>
+    public T? Find<T>() where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>An object by its path of names from a scene root: the open scene first, then the persistent one.</summary>
+    public SceneObject? FindObject(string path)
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.Find(path);
+            if (found is not null && found != root)
+                return found;
+        }
+        return null;
+    }
+
+    private void Load(string name)
+    {
+        Current?.Root.MarkDestroyed();
+        var scene = new Scene(name, this);
+        _builders[name](scene);
+        _afterBuild(scene);
+        Current = scene;
+        _roots = [scene.Root, Persistent.Root];
+        scene.GoLive();
+    }
+
+    private void ForEachShown(Action<Behaviour> call)
+    {
+        _frameList.Clear();
+        foreach (var root in _roots)
+            CollectShown(root, _frameList);
+        foreach (var b in _frameList)
+            if (!b.Destroyed && b.Started)
+                call(b);
+    }
+
+    private static void CollectShown(SceneObject obj, List<Behaviour> into)
+    {
+        if (!obj.ShownSelf || obj.IsDestroyed)
+            return;
+        foreach (var c in obj.Components)
+            into.Add(c);
+        foreach (var child in obj.Children)
+            CollectShown(child, into);
+    }
+
+    /// <summary>The centre of an object's rectangle on the canvas.</summary>
+    public static Vector2 CenterOf(SceneObject obj) => Geometry.ScreenRect(obj).Center;
+}

@@ -1,0 +1,62 @@
+namespace CodeCareer.Platform.Storage;
+
+/// <summary>
+/// The saved-state store: ints, floats and strings under exactly compared keys. Writes are seen at once
+/// by later reads; <see cref="Save"/> flushes them to persistent storage. A key read with another type
+/// than it was written with reads as absent.
+/// </summary>
+public interface IKeyValueStore
+{
+    /// <summary>The int under the key, or <paramref name="defaultValue"/> when absent.</summary>
+    int GetInt(string key, int defaultValue);
+
+    /// <summary>The int under the key, or 0 when absent.</summary>
+    int GetInt(string key);
+
+    /// <summary>The float under the key, or <paramref name="defaultValue"/> when absent.</summary>
+    float GetFloat(string key, float defaultValue);
+
+    /// <summary>The string under the key, or <paramref name="defaultValue"/> when absent.</summary>
+    string GetString(string key, string defaultValue);
+
+    /// <summary>The string under the key, or the empty string when absent.</summary>
+    string GetString(string key);
+
+    /// <summary>Whether any value is stored under the key.</summary>
+    bool HasKey(string key);
+
+    /// <summary>Stores an int in memory.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>Stores a float in memory.</summary>
+    void SetFloat(string key, float value);
+
+    /// <summary>Stores a string in memory.</summary>
+    void SetString(string key, string value);
+
+    /// <summary>Flushes everything written so far to persistent storage.</summary>
+    void Save();
+}
+
+/// <summary>A store whose unsaved writes can be dropped, as a crash would drop them.</summary>
+public interface ICrashableStore : IKeyValueStore
+{
+    /// <summary>Forgets every write since the last successful <see cref="IKeyValueStore.Save"/>.</summary>
+    void DiscardUnsaved();
+}
+
+/// <summary>One stored value with its type.</summary>
+public readonly record struct StoredValue(StoredType Type, int Int, float Float, string? String)
+{
+    /// <summary>An int value.</summary>
+    public static StoredValue Of(int v) => new(StoredType.Int, v, 0, null);
+
+    /// <summary>A float value.</summary>
+    public static StoredValue Of(float v) => new(StoredType.Float, 0, v, null);
+
+    /// <summary>A string value.</summary>
+    public static StoredValue Of(string v) => new(StoredType.String, 0, 0, v);
+}
+
+/// <summary>The three types of stored values.</summary>
+public enum StoredType { Int = 1, Float = 2, String = 3 }

@@ -1,0 +1,259 @@
+using System.Numerics;
+using CodeCareer.Platform.Scenes;
+
+namespace CodeCareer.Platform.Ui;
+
+/// <summary>What the player did during one frame, in canvas coordinates.</summary>
+public struct FrameInput
+{
+    /// <summary>Pointer position on the canvas.</summary>
+    public Vector2 Pointer;
+    /// <summary>The pointer button went down this frame.</summary>
+    public bool PointerPressed;
+    /// <summary>The pointer button is held.</summary>
+    public bool PointerHeld;
+    /// <summary>The pointer button went up this frame.</summary>
+    public bool PointerReleased;
+    /// <summary>Characters typed this frame, or null.</summary>
+    public string? Typed;
+    /// <summary>Keys pressed this frame, or null.</summary>
+    public IReadOnlyList<Key>? Keys;
+}
+
+/// <summary>
+/// Routes pointer and keys to controls through one hit test: the topmost shown object that takes
+/// input under the point receives it, passed up to the nearest control among it and its parents.
+/// </summary>
+public sealed class InputRouter(SceneRuntime runtime)
+{
+    private readonly List<Button> _shortcutButtons = [];
+    private Control? _down;
+    private InputField? _focus;
+
+    /// <summary>The input field that has the keyboard, if any.</summary>
+    public InputField? Focus => _focus;
+
+    /// <summary>The control that would receive a pointer at <paramref name="point"/>, or null when none (or a blocker) is there.</summary>
+    public Control? HitTest(Vector2 point)
+    {
+        var hit = HitObject(point);
+        if (hit is DropdownEntry)
+            return null;
+        return hit is SceneObject obj ? ControlOf(obj) : null;
+    }
+
+    /// <summary>Clicks at a point as a press and release would; true when <paramref name="expected"/> (or any control, if null) took it.</summary>
+    public bool Click(Vector2 point, Control? expected = null)
+    {
+        var hit = HitObject(point);
+        if (hit is DropdownEntry entry)
+        {
+            if (expected is not null && expected != entry.Dropdown)
+                return false;
+            entry.Dropdown.Expanded = false;
+            entry.Dropdown.Value = entry.Index;
+            return true;
+        }
+        CloseDropdowns(except: null);
+        var control = hit is SceneObject obj ? ControlOf(obj) : null;
+        if (control is null || !control.Interactable || (expected is not null && control != expected))
+            return false;
+        SetFocus(control as InputField);
+        control.PointerDown(point);
+        control.PointerClick();
+        return true;
+    }
+
+    /// <summary>Handles one frame's input.</summary>
+    public void Process(in FrameInput input)
+    {
+        var over = HitTest(input.Pointer);
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            ClearHover(roots[i], over);
+        if (over is not null)
+            over.Hovered = over.Interactable;
+
+        if (input.PointerPressed)
+        {
+            var hit = HitObject(input.Pointer);
+            if (hit is DropdownEntry)
+            {
+                Click(input.Pointer);
+            }
+            else
+            {
+                _down = over is { Interactable: true } ? over : null;
+                if (_down is not Dropdown)
+                    CloseDropdowns(except: null);
+                SetFocus(_down as InputField);
+                if (_down is not null)
+                {
+                    _down.Held = true;
+                    _down.PointerDown(input.Pointer);
+                }
+            }
+        }
+        else if (input.PointerHeld && _down is not null)
+        {
+            _down.PointerDrag(input.Pointer);
+        }
+        if (input.PointerReleased && _down is not null)
+        {
+            var down = _down;
+            _down = null;
+            down.Held = false;
+            if (HitTest(input.Pointer) == down && !down.Destroyed && down.Interactable)
+                down.PointerClick();
+        }
+
+        if (_focus is not null && (_focus.Destroyed || !_focus.Owner.ShownInHierarchy))
+            SetFocus(null);
+        if (input.Typed is { } typed && _focus is not null)
+            foreach (var c in typed)
+                _focus.TypeChar(c);
+        if (input.Keys is { } keys)
+            for (var i = 0; i < keys.Count; i++)
+                PressKey(keys[i]);
+    }
+
+    /// <summary>Presses a key: edits the focused field, or clicks the buttons bound to the key that a click on their centre would reach.</summary>
+    public bool PressKey(Key key)
+    {
+        if (_focus is not null)
+        {
+            if (key == Key.Backspace)
+                _focus.Backspace();
+            else if (key is Key.Enter or Key.Escape)
+                SetFocus(null);
+            return true;
+        }
+        _shortcutButtons.Clear();
+        foreach (var root in runtime.Roots)
+            CollectShortcuts(root, key, _shortcutButtons);
+        var any = false;
+        foreach (var b in _shortcutButtons)
+            any |= Click(SceneRuntime.CenterOf(b.Owner), b);
+        return any;
+    }
+
+    /// <summary>Gives the keyboard to a field (null takes it away, ending the edit).</summary>
+    public void SetFocus(InputField? field)
+    {
+        if (_focus == field)
+            return;
+        var old = _focus;
+        _focus = field;
+        old?.Finish();
+        if (field is not null)
+            field.Focused = true;
+    }
+
+    private sealed record DropdownEntry(Dropdown Dropdown, int Index);
+
+    private object? HitObject(Vector2 point)
+    {
+        var roots = runtime.Roots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var open = FindOpenDropdown(roots[i]);
+            if (open is not null)
+            {
+                for (var k = 0; k < open.Options.Count; k++)
+                    if (open.ItemRect(k).Contains(point))
+                        return new DropdownEntry(open, k);
+            }
+        }
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = HitIn(roots[i], Geometry.Root, ScreenTransform.Identity, point);
+            if (hit is not null)
+                return hit;
+        }
+        return null;
+    }
+
+    // Depth first, last child first: the topmost drawn object that takes input wins.
+    private static SceneObject? HitIn(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Vector2 point)
+    {
+        if (!obj.ShownSelf || obj.IsDestroyed)
+            return null;
+        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
+        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
+        for (var i = obj.Children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitIn(obj.Children[i], layout, transform, point);
+            if (hit is not null)
+                return hit;
+        }
+        return TakesInput(obj) && transform.Apply(layout).Contains(point) ? obj : null;
+    }
+
+    private static bool TakesInput(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (c is Control or InputBlocker || c is Picture { BlocksInput: true })
+                return true;
+        }
+        return false;
+    }
+
+    private static Control? ControlOf(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<InputBlocker>() is not null)
+                return null;
+            if (o.GetComponent<Control>() is { } c)
+                return c;
+        }
+        return null;
+    }
+
+    private static Dropdown? FindOpenDropdown(SceneObject obj)
+    {
+        if (!obj.ShownSelf || obj.IsDestroyed)
+            return null;
+        if (obj.GetComponent<Dropdown>() is { Expanded: true } d)
+            return d;
+        foreach (var child in obj.Children)
+            if (FindOpenDropdown(child) is { } found)
+                return found;
+        return null;
+    }
+
+    private void CloseDropdowns(Dropdown? except)
+    {
+        foreach (var root in runtime.Roots)
+            CloseIn(root, except);
+    }
+
+    private static void CloseIn(SceneObject obj, Dropdown? except)
+    {
+        if (obj.GetComponent<Dropdown>() is { } d && d != except)
+            d.Expanded = false;
+        foreach (var child in obj.Children)
+            CloseIn(child, except);
+    }
+
+    private static void ClearHover(SceneObject obj, Control? keep)
+    {
+        foreach (var c in obj.Components)
+            if (c is Control control && control != keep)
+                control.Hovered = false;
+        foreach (var child in obj.Children)
+            ClearHover(child, keep);
+    }
+
+    private static void CollectShortcuts(SceneObject obj, Key key, List<Button> into)
+    {
+        if (!obj.ShownSelf || obj.IsDestroyed)
+            return;
+        foreach (var c in obj.Components)
+            if (c is Button b && b.Shortcut == key)
+                into.Add(b);
+        foreach (var child in obj.Children)
+            CollectShortcuts(child, key, into);
+    }
+}
