@@ -1,0 +1,184 @@
+using System.Text.Json;
+using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
+using CodeCareer.Text;
+
+namespace CodeCareer;
+
+/// <summary>
+/// Runs the game's scenes for the window and for tests alike: the same frames, input routing and
+/// scene data. Headless, time is advanced by hand at 60 frames a second with a seeded random source.
+/// </summary>
+public sealed class GameHost
+{
+    /// <summary>The frame length of the headless host.</summary>
+    public const double FrameTime = 1.0 / 60;
+
+    private static readonly IReadOnlyDictionary<string, SceneBuilder> Builders = new Dictionary<string, SceneBuilder>
+    {
+        [SceneNames.Main] = MainSceneBuilder.Build,
+    };
+
+    private readonly IKeyValueStore _store;
+    private readonly int _seed;
+    private readonly PackagedFiles _files;
+    private readonly (AdSettings Ads, PurchaseSettings Purchases) _settings;
+
+    private GameHost(IKeyValueStore store, int seed, IDebugLog log, string contentFolder)
+    {
+        _store = store;
+        _seed = seed;
+        Log = log;
+        _files = new PackagedFiles(contentFolder);
+        _settings = PlatformSettings.Load(_files.PathOf("platform.json"));
+        Runtime = Launch();
+    }
+
+    /// <summary>The folder of packaged files beside the executable.</summary>
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The runtime of the current launch.</summary>
+    public SceneRuntime Runtime { get; private set; }
+
+    /// <summary>The debug log.</summary>
+    public IDebugLog Log { get; }
+
+    /// <summary>Starts the game as a launch does, on a store and a seed, logging to memory.</summary>
+    public static GameHost Headless(IKeyValueStore store, int seed) =>
+        new(store, seed, new MemoryLog(), DefaultContentFolder);
+
+    /// <summary>Starts the game for a window (or a test that needs its own log or content).</summary>
+    public static GameHost Create(IKeyValueStore store, int seed, IDebugLog log, string? contentFolder = null) =>
+        new(store, seed, log, contentFolder ?? DefaultContentFolder);
+
+    /// <summary>The one component of type T in the open scenes.</summary>
+    public T Get<T>() where T : class =>
+        Runtime.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the open scenes.");
+
+    /// <summary>An object by its path of names from the scene root.</summary>
+    public SceneObject Find(string path) =>
+        Runtime.FindObject(path) ?? throw new InvalidOperationException($"No object at \"{path}\".");
+
+    /// <summary>Clicks the centre of an object through the window's hit test; true when its button took the click.</summary>
+    public bool Press(string path)
+    {
+        var obj = Find(path);
+        var control = obj.GetComponent<Control>()
+            ?? throw new InvalidOperationException($"\"{path}\" has no button or other control.");
+        return obj.ShownInHierarchy && Runtime.Input.Click(SceneRuntime.CenterOf(obj), control);
+    }
+
+    /// <summary>Presses a key as the keyboard would.</summary>
+    public bool PressKey(Key key) => Runtime.Input.PressKey(key);
+
+    /// <summary>Drags a slider's handle to a value as a player would; true when the slider took the drag.</summary>
+    public bool DragSlider(string path, float value)
+    {
+        var obj = Find(path);
+        var slider = obj.GetComponent<Slider>() ?? throw new InvalidOperationException($"\"{path}\" has no slider.");
+        var r = Geometry.ScreenRect(obj);
+        var fraction = slider.MaxValue > slider.MinValue ? (value - slider.MinValue) / (slider.MaxValue - slider.MinValue) : 0;
+        var at = new System.Numerics.Vector2(r.X + Math.Clamp(fraction, 0, 1) * r.Width, r.Center.Y);
+        if (!obj.ShownInHierarchy || Runtime.Input.HitTest(at) != slider || !slider.Interactable)
+            return false;
+        Frame(FrameTime, new FrameInput { Pointer = at, PointerPressed = true, PointerHeld = true });
+        Frame(FrameTime, new FrameInput { Pointer = at, PointerReleased = true });
+        return true;
+    }
+
+    /// <summary>Clicks a text field and types into it, then ends the edit; true when the field took the click.</summary>
+    public bool Type(string path, string text)
+    {
+        if (!Press(path))
+            return false;
+        Frame(FrameTime, new FrameInput { Typed = text, Pointer = SceneRuntime.CenterOf(Find(path)) });
+        Runtime.Input.SetFocus(null);
+        return true;
+    }
+
+    /// <summary>Opens a drop-down and clicks one of its entries; true when both clicks reached it.</summary>
+    public bool PickDropdown(string path, int index)
+    {
+        var obj = Find(path);
+        var dropdown = obj.GetComponent<Dropdown>() ?? throw new InvalidOperationException($"\"{path}\" has no drop-down.");
+        if (!Press(path))
+            return false;
+        return index >= 0 && index < dropdown.Options.Count
+            && Runtime.Input.Click(dropdown.ItemRect(index).Center, dropdown);
+    }
+
+    /// <summary>Runs frames of 1/60 s for the given game time, with no input.</summary>
+    public void Advance(double seconds)
+    {
+        var frames = (int)Math.Round(seconds / FrameTime);
+        for (var i = 0; i < frames; i++)
+            Frame(FrameTime, default);
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Frame(double dt, in FrameInput input) => Runtime.Frame(dt, input);
+
+    /// <summary>Quits as closing the window does: flushes the store.</summary>
+    public void Quit() => _store.Save();
+
+    /// <summary>Quits (flushing, or as a crash would) and starts again on the same store.</summary>
+    public void Relaunch(bool flush = true)
+    {
+        if (flush)
+            Quit();
+        else if (_store is ICrashableStore crashable)
+            crashable.DiscardUnsaved();
+        Runtime = Launch();
+    }
+
+    private SceneRuntime Launch()
+    {
+        // A new launch is a new process: class-wide instances start empty.
+        LocalizationManager.instance = null;
+        var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases);
+        var runtime = new SceneRuntime(services, Builders, ApplySceneData);
+        runtime.OpenScene(SceneNames.Main);
+        return runtime;
+    }
+
+    private void ApplySceneData(Scene scene)
+    {
+        var relative = Path.Combine("scenes", scene.Name + ".json");
+        var path = _files.PathOf(relative);
+        if (File.Exists(path))
+            SceneData.Apply(scene, path, "content/scenes/" + scene.Name + ".json");
+    }
+}
+
+/// <summary>The platform settings file: ad units and timings, store products.</summary>
+internal static class PlatformSettings
+{
+    private sealed record File(AdSettings Ads, PurchaseSettings Purchases);
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+        RespectNullableAnnotations = true,
+    };
+
+    public static (AdSettings, PurchaseSettings) Load(string path)
+    {
+        try
+        {
+            var file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllText(path), Options)
+                ?? throw new SceneDataException($"{path}: empty settings");
+            return (file.Ads, file.Purchases);
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            throw new SceneDataException($"content/platform.json: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using CodeCareer.Ads;
+using CodeCareer.Goals;
+using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
+
+namespace CodeCareer.Core;
+
+/// <summary>Five small ints that name the workplace's hardware levels.</summary>
+#pragma warning disable CS8981 // the record keeps the game's given lower-case name
+public sealed class level
+#pragma warning restore CS8981
+{
+    public int Monitor;
+    public int PC;
+    public int mouse;
+    public int table;
+    public int keyboard;
+}
+
+/// <summary>
+/// The player state and main screen: the five resources, the operations that credit, spend and store
+/// them, the main screen's menu toggles and the rewarded ad.
+/// </summary>
+public sealed partial class Game : Behaviour
+{
+    public AchievmentManager? achievmentManager;
+    public int X2Mode = 1;
+    public AdScript? adscript;
+    public bool firstWorkHelp = true;
+    public SceneObject? FirstHelp;
+    private RewardedAd? rewardedAd;
+    private string adUnitId = "";
+    public level levels = new();
+    public TextLabel? moneyText, expText;
+    public TextLabel? webFinishText, webFinishX2Text;
+    public TextLabel? monitorText;
+    public TextLabel? proffText, reputText, SkillText;
+    public int countOfMonitors;
+    public int proff, reput, money, skill, exp;
+    public int buf;
+    public int index;
+    public int countOfTup;
+    public double webbuf = 1.0;
+    public SceneObject? shopPartsMenu, shopMenuMain, mainMenu, statMenu, workMenu;
+    public SceneObject? webWork, webWorkFinish;
+    public SceneObject[] webObj = [];
+    public string[] webStringArray = [];
+    public SceneObject? loadingAnimation, loadingPanel;
+    public int[] webAns = [];
+    public bool statMenuFlag, workMenuFlag, shopMenuFlag, shopPartsMenuFlag;
+    public int BonusCounter;
+    public int playedGameCount;
+    public bool firstSession = true;
+    public SceneObject? BlockPanel;
+    public SceneObject? Helper;
+    public TextLabel? expFinishText, XexpFinishText;
+
+    private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown;
+
+    protected override void Awake() => adUnitId = Runtime.Ads.Settings.RewardedUnitId;
+
+    protected override void Start()
+    {
+        if (Store.GetInt(SaveKeys.FirstSession, 0) == 0)
+        {
+            Store.SetInt(SaveKeys.FirstSession, 1);
+            BlockPanel?.SetShown(true);
+            Helper?.SetShown(true);
+        }
+        firstSession = false;
+        firstWorkHelp = Store.GetInt(SaveKeys.FirstWorkHelp, 0) == 0;
+        money = Store.HasKey(SaveKeys.Money) ? Store.GetInt(SaveKeys.Money) : 0;
+        skill = Store.GetInt(SaveKeys.Skill, skill);
+        proff = Store.GetInt(SaveKeys.Proff, proff);
+        reput = Store.GetInt(SaveKeys.Reput, reput);
+        exp = Store.GetInt(SaveKeys.Exp, exp);
+
+        Runtime.Ads.Initialize(static () => { });
+        CreateAndLoadRewardedAd();
+
+        statMenu?.SetShown(false);
+        workMenu?.SetShown(false);
+        webWork?.SetShown(false);
+        webWorkFinish?.SetShown(false);
+        shopMenuMain?.SetShown(false);
+        shopPartsMenu?.SetShown(false);
+        mainMenu?.SetShown(true);
+    }
+
+    protected override void Update()
+    {
+        _moneyShown.Show(moneyText, money);
+        _expShown.Show(expText, exp);
+        _proffShown.Show(proffText, proff);
+        _reputShown.Show(reputText, reput);
+        _skillShown.Show(SkillText, skill);
+    }
+
+    /// <summary>Credits a money reward of at least 1 and reports it to the achievements.</summary>
+    public void GetReward(int reward)
+    {
+        if (reward < 1)
+        {
+            Log.Log("Reward should be > 0");
+            return;
+        }
+        money = Saturating.Add(money, reward);
+        achievmentManager?.addMoney(reward);
+        SaveMoney();
+    }
+
+    /// <summary>Takes an amount of money when there is enough; otherwise nothing happens.</summary>
+    public void WithdrawMoney(int WithMoney)
+    {
+        if (money < WithMoney)
+            return;
+        money = Saturating.Subtract(money, WithMoney);
+        SaveMoney();
+    }
+
+    /// <summary>Whether the player has at least <paramref name="AvMoney"/>.</summary>
+    public bool AvailabilityMoney(int AvMoney) => money >= AvMoney;
+
+    /// <summary>Adds experience (of any sign), stores it and reports it to the achievements.</summary>
+    public void AddRewardCoin(int coin)
+    {
+        exp = Saturating.Add(exp, coin);
+        SaveExp();
+        achievmentManager?.addCoins(coin);
+    }
+
+    public void SaveMoney() => Store.SetInt(SaveKeys.Money, money);
+
+    public void SaveExp() => Store.SetInt(SaveKeys.Exp, exp);
+
+    /// <summary>Adds the gains of a bought item to the three qualities and stores them.</summary>
+    public void QualityCounter(int NewProf, int NewReput, int NewSkill)
+    {
+        proff = Saturating.Add(proff, NewProf);
+        reput = Saturating.Add(reput, NewReput);
+        skill = Saturating.Add(skill, NewSkill);
+        Store.SetInt(SaveKeys.Proff, proff);
+        Store.SetInt(SaveKeys.Reput, reput);
+        Store.SetInt(SaveKeys.Skill, skill);
+    }
+
+    /// <summary>One tap of quick work: money for a tenth of the experience plus five, and one experience.</summary>
+    public void StartWork()
+    {
+        money = Saturating.Add(money, exp / 10 + 5);
+        // Stored at once, like every other change of money, so a crash cannot lose it.
+        SaveMoney();
+        AddRewardCoin(1);
+    }
+
+    public void shopMeinMenuHideAndOpen() => Toggle(ref shopMenuFlag, mainMenu, shopMenuMain);
+
+    public void shopPartMenuHideAndOpen() => Toggle(ref shopPartsMenuFlag, shopMenuMain, shopPartsMenu);
+
+    public void workMenuHideAndOpen() => Toggle(ref workMenuFlag, mainMenu, workMenu);
+
+    public void statMenuHideAndOpen() => Toggle(ref statMenuFlag, mainMenu, statMenu);
+
+    // Each toggle trusts its flag, not the panels' visible state.
+    private static void Toggle(ref bool flag, SceneObject? from, SceneObject? to)
+    {
+        if (!flag)
+        {
+            from?.SetShown(false);
+            to?.SetShown(true);
+        }
+        else
+        {
+            from?.SetShown(true);
+            to?.SetShown(false);
+        }
+        flag = !flag;
+    }
+}

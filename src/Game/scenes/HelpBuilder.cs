@@ -1,0 +1,29 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>The first-start help over an input blocker; its own button closes both.</summary>
+public static class HelpBuilder
+{
+    public static void Build(SceneObject root, Game game)
+    {
+        var block = Ui.Blocker(root, "BlockPanel");
+        var helper = Ui.Panel(root, "Helper", Placement.Centered(620, 640), Theme.SurfaceRaised);
+        Ui.Caption(helper, "Title", Placement.At(Theme.Margin, Theme.Margin, 620 - 2 * Theme.Margin, 72), "help_title", Theme.TitleSize);
+        var body = Ui.Caption(helper, "Text", Placement.Inset(Theme.Margin + 8, 110, Theme.Margin + 8, 150), "help_text", Theme.BodySize);
+        body.Align = TextAlign.Left;
+        body.VAlign = TextVAlign.Top;
+        Ui.Button(helper, "Close", new Placement(new(0.5f, 1), new(0.5f, 1), new(-160, -Theme.Margin - Theme.ButtonHeight), new(160, -Theme.Margin)),
+            () =>
+            {
+                helper.SetShown(false);
+                block.SetShown(false);
+            }, "help_close_button", Theme.Good);
+        game.BlockPanel = block;
+        game.Helper = helper;
+        block.SetShown(false);
+        helper.SetShown(false);
+    }
+}

@@ -1,0 +1,7 @@
+namespace CodeCareer.Scenes;
+
+/// <summary>The names scenes are opened by.</summary>
+public static class SceneNames
+{
+    public const string Main = "SampleScene";
+}

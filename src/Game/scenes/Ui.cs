@@ -1,0 +1,102 @@
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>Small builders for the objects every screen is made of.</summary>
+public static class Ui
+{
+    /// <summary>A rounded panel with a plain background.</summary>
+    public static SceneObject Panel(SceneObject parent, string name, Placement at, Rgba? color = null, bool blocksInput = true)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        var picture = obj.AddComponent<Picture>();
+        picture.PictureId = "panel";
+        picture.Tint = color ?? Theme.Surface;
+        picture.Rounding = Theme.Rounding;
+        picture.BlocksInput = blocksInput;
+        return obj;
+    }
+
+    /// <summary>An empty object that only groups its children.</summary>
+    public static SceneObject Group(SceneObject parent, string name, Placement at)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        return obj;
+    }
+
+    /// <summary>A picture drawn from its id; it lets input through unless told otherwise.</summary>
+    public static Picture Image(SceneObject parent, string name, Placement at, string pictureId, bool blocksInput = false)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        var picture = obj.AddComponent<Picture>();
+        picture.PictureId = pictureId;
+        picture.BlocksInput = blocksInput;
+        return picture;
+    }
+
+    /// <summary>A label whose text the game sets.</summary>
+    public static TextLabel Label(SceneObject parent, string name, Placement at, float size = Theme.BodySize,
+        TextAlign align = TextAlign.Center, Rgba? color = null)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        var label = obj.AddComponent<TextLabel>();
+        label.FontSize = size;
+        label.Align = align;
+        label.Color = color ?? Theme.Text;
+        return label;
+    }
+
+    /// <summary>A label that shows the text of a language key.</summary>
+    public static TextLabel Caption(SceneObject parent, string name, Placement at, string key, float size = Theme.BodySize,
+        TextAlign align = TextAlign.Center, Rgba? color = null)
+    {
+        var label = Label(parent, name, at, size, align, color);
+        label.Owner.AddComponent<LocalizedText>().key = key;
+        return label;
+    }
+
+    /// <summary>A button with a caption from a language key (none when null), bound to an operation.</summary>
+    public static Button Button(SceneObject parent, string name, Placement at, Action onClick, string? captionKey,
+        Rgba? color = null, float textSize = Theme.ButtonTextSize)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        var picture = obj.AddComponent<Picture>();
+        picture.PictureId = "button";
+        picture.Tint = color ?? Theme.Accent;
+        picture.Rounding = Theme.Rounding;
+        var button = obj.AddComponent<Button>();
+        button.Clicked += onClick;
+        if (captionKey is not null)
+            Caption(obj, "Label", Placement.Inset(12, 6, 12, 6), captionKey, textSize);
+        return button;
+    }
+
+    /// <summary>A full-screen blocker that dims and swallows input to everything under it.</summary>
+    public static SceneObject Blocker(SceneObject parent, string name)
+    {
+        var obj = parent.CreateChild(name);
+        var picture = obj.AddComponent<Picture>();
+        picture.PictureId = "panel";
+        picture.Tint = Theme.Dim;
+        obj.AddComponent<InputBlocker>();
+        return obj;
+    }
+
+    /// <summary>A menu panel below the resource bar, with a title and a back button that runs <paramref name="back"/>.</summary>
+    public static SceneObject MenuPanel(SceneObject parent, string name, string titleKey, Action back)
+    {
+        var panel = Panel(parent, name, Placement.Inset(Theme.Margin, Theme.TopBarHeight + Theme.Gap, Theme.Margin, Theme.Margin));
+        Caption(panel, "Title", Placement.At(Theme.Margin, Theme.Margin, 720 - 4 * Theme.Margin - 180, 80), titleKey,
+            Theme.TitleSize, TextAlign.Left);
+        Button(panel, "Back", new Placement(new(1, 0), new(1, 0), new(-Theme.Margin - 160, Theme.Margin), new(-Theme.Margin, Theme.Margin + 80)),
+            back, "back_button", Theme.SurfaceRaised, Theme.BodySize);
+        return panel;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Save;
+
+namespace CodeCareer.Text;
+
+/// <summary>One entry of a language file.</summary>
+public sealed class LocalizationItem
+{
+    public string key = "";
+    public string value = "";
+}
+
+/// <summary>The root of a language file.</summary>
+public sealed class LocalizationData
+{
+    public LocalizationItem[]? items;
+}
+
+/// <summary>
+/// The one key-to-text table of the run, loaded at creation from the language file that the saved
+/// language number selects. A key the table lacks gives "Not found!".
+/// </summary>
+public sealed class LocalizationManager : Behaviour
+{
+    public static LocalizationManager? instance;
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+
+    private Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
+    private readonly string NotFoundString = "Not found!";
+    public int languageID;
+
+    protected override void Awake()
+    {
+        if (instance is null)
+        {
+            instance = this;
+        }
+        else if (instance != this)
+        {
+            Runtime.Destroy(Owner);
+            return;
+        }
+        Runtime.KeepAcrossLoads(Owner);
+        languageID = Store.GetInt(SaveKeys.LanguageId);
+        if (languageID == 0)
+        {
+            languageID = 2;
+            Store.SetInt(SaveKeys.LanguageId, 2);
+        }
+        LoadLocalizedText(FileFor(languageID));
+    }
+
+    /// <summary>The language file of a language number; unknown numbers read English.</summary>
+    public static string FileFor(int id) => id switch
+    {
+        1 => "localizedText_ru.json",
+        3 => "localizedText_pr.json",
+        4 => "localizedText_in.json",
+        _ => "localizedText_en.json",
+    };
+
+    /// <summary>Builds a fresh table from a packaged language file; loading stops at the first fault.</summary>
+    public void LoadLocalizedText(string fileName)
+    {
+        localizedText = new Dictionary<string, string>(StringComparer.Ordinal);
+        // The packaged-file read completes before Request returns, so the request is done here.
+        var request = Runtime.Files.Request(Runtime.Files.Folder + "/" + fileName);
+        if (request.Error is not null)
+        {
+            Log.Log($"Language file {fileName} cannot be read: {request.Error}");
+            return;
+        }
+        LocalizationData? data;
+        try
+        {
+            data = JsonSerializer.Deserialize<LocalizationData>(request.Text, JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            Log.Log($"Language file {fileName} is not a language table: {e.Message}");
+            return;
+        }
+        if (data?.items is null)
+        {
+            Log.Log($"Language file {fileName} has no \"items\"");
+            return;
+        }
+        foreach (var item in data.items)
+        {
+            if (!localizedText.TryAdd(item.key, item.value))
+            {
+                Log.Log($"Language file {fileName} repeats the key \"{item.key}\"; the entries from there on are not loaded");
+                return;
+            }
+        }
+    }
+
+    /// <summary>The text of a key in the current language, or "Not found!".</summary>
+    public string GetLocalizedValue(string key) =>
+        localizedText.TryGetValue(key, out var value) ? value : NotFoundString;
+}
