@@ -49,12 +49,13 @@ public sealed class AdsSdk
     public const string OverlayName = "AdOverlay";
 
     private readonly SceneRuntime _runtime;
-    private AdOverlay? _overlay;
+    private readonly AdOverlay _overlay;
 
     internal AdsSdk(SceneRuntime runtime, AdSettings settings)
     {
         _runtime = runtime;
         Settings = settings;
+        _overlay = new AdOverlay(runtime);
     }
 
     /// <summary>The SDK's settings.</summary>
@@ -64,7 +65,7 @@ public sealed class AdsSdk
     public bool Initialized { get; private set; }
 
     /// <summary>An ad is on screen.</summary>
-    public bool Showing => _overlay?.Ad is not null;
+    public bool Showing => _overlay.Ad is not null;
 
     /// <summary>Initialises the SDK; the callback runs at once.</summary>
     public void Initialize(Action? onComplete)
@@ -83,7 +84,6 @@ public sealed class AdsSdk
 
     internal void Show(AdBase ad)
     {
-        _overlay ??= new AdOverlay(_runtime);
         _overlay.Open(ad, ad is RewardedAd ? Settings.RewardedSeconds : Settings.InterstitialSeconds);
     }
 

@@ -1,0 +1,108 @@
+using System.Collections;
+
+namespace CodeCareer.Tests.Platform;
+
+[Collection("Probe")]
+public class SceneRuntimeTests
+{
+    [Fact]
+    public void Every_creation_step_runs_before_any_start_step()
+    {
+        Probe.Calls.Clear();
+        PlatformFixture.Open(scene =>
+        {
+            scene.CreateObject("A").AddComponent<Probe>().Tag = "a";
+            scene.CreateObject("B").AddComponent<Probe>().Tag = "b";
+        });
+        Assert.Equal(["awake a", "awake b", "start a", "start b"], Probe.Calls);
+    }
+
+    [Fact]
+    public void Frames_run_physics_at_fifty_and_updates_at_sixty_per_second_for_shown_objects_only()
+    {
+        Probe? shown = null, hidden = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            shown = scene.CreateObject("Shown").AddComponent<Probe>();
+            var parent = scene.CreateObject("Parent");
+            hidden = parent.CreateChild("Child").AddComponent<Probe>();
+            parent.SetShown(false);
+        });
+        runtime.Run(2);
+        Assert.Equal(120, shown!.Updates);
+        Assert.Equal(100, shown.Steps);
+        Assert.Equal(0, hidden!.Updates);
+    }
+
+    private static IEnumerator Ticks(List<double> at, Probe p, double wait, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            at.Add(Math.Round(p.Owner.Scene.Runtime.Clock.Time, 4));
+            yield return Probe.WaitFor(wait);
+        }
+        at.Add(Math.Round(p.Owner.Scene.Runtime.Clock.Time, 4));
+    }
+
+    [Fact]
+    public void A_routine_runs_its_first_step_at_once_and_wakes_when_each_wait_is_over()
+    {
+        var at = new List<double>();
+        var runtime = PlatformFixture.Open(scene =>
+            scene.CreateObject("P").AddComponent<Probe>().Routine = p => Ticks(at, p, 0.5, 3));
+        Assert.Equal([0.0], at);
+        runtime.Run(2);
+        Assert.Equal([0.0, 0.5, 1.0, 1.5], at);
+    }
+
+    [Fact]
+    public void A_stopped_routine_never_wakes_again()
+    {
+        var at = new List<double>();
+        Probe? probe = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            probe = scene.CreateObject("P").AddComponent<Probe>();
+            probe.Routine = p => Ticks(at, p, 0.5, 5);
+        });
+        runtime.Run(0.6);
+        probe!.StopRoutine(probe.Handle);
+        probe.StopRoutine(probe.Handle);
+        runtime.Run(2);
+        Assert.Equal([0.0, 0.5], at);
+        Assert.False(probe.Handle!.IsRunning);
+    }
+
+    [Fact]
+    public void Destroying_an_object_stops_its_routines_and_removes_it_from_its_scene()
+    {
+        var at = new List<double>();
+        Probe? probe = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            probe = scene.CreateObject("P").AddComponent<Probe>();
+            probe.Routine = p => Ticks(at, p, 0.5, 5);
+        });
+        runtime.Destroy(probe!.Owner);
+        runtime.Run(1);
+        Assert.Equal([0.0], at);
+        Assert.Null(runtime.FindObject("P"));
+    }
+
+    [Fact]
+    public void Objects_kept_across_loads_survive_the_next_scene_and_others_do_not()
+    {
+        var loads = 0;
+        var runtime = PlatformFixture.Open(scene => scene.CreateObject("Load" + ++loads));
+        var kept = runtime.FindObject("Load1")!;
+        runtime.KeepAcrossLoads(kept);
+        runtime.FindObject("Load1")!.CreateChild("Child");
+        runtime.OpenScene("Test");
+        Assert.Equal(1, loads);
+        runtime.Run(1.0 / 60);
+        Assert.Equal(2, loads);
+        Assert.Same(kept, runtime.FindObject("Load1"));
+        Assert.NotNull(runtime.FindObject("Load2"));
+        Assert.Same(runtime.Persistent, kept.Scene);
+    }
+}
