@@ -36,6 +36,11 @@ public sealed class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Behaviour> Components => _components;
 
+    // The platform's per-frame walks use the lists themselves: their enumerators do not allocate.
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<Behaviour> ComponentList => _components;
+
     /// <summary>Placement in the parent's rectangle.</summary>
     public Placement Placement { get; set; } = Placement.Fill;
 

@@ -192,9 +192,9 @@ public sealed class SceneRuntime
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             into.Add(c);
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
             CollectShown(child, into);
     }
 

@@ -180,9 +180,9 @@ public sealed class InputRouter(SceneRuntime runtime)
             return null;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        for (var i = obj.Children.Count - 1; i >= 0; i--)
+        for (var i = obj.ChildList.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(obj.Children[i], layout, transform, point);
+            var hit = HitIn(obj.ChildList[i], layout, transform, point);
             if (hit is not null)
                 return hit;
         }
@@ -191,7 +191,7 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private static bool TakesInput(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             if (c is Control or InputBlocker || c is Picture { BlocksInput: true })
                 return true;
@@ -217,7 +217,7 @@ public sealed class InputRouter(SceneRuntime runtime)
             return null;
         if (obj.GetComponent<Dropdown>() is { Expanded: true } d)
             return d;
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
             if (FindOpenDropdown(child) is { } found)
                 return found;
         return null;
@@ -233,16 +233,16 @@ public sealed class InputRouter(SceneRuntime runtime)
     {
         if (obj.GetComponent<Dropdown>() is { } d && d != except)
             d.Expanded = false;
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
             CloseIn(child, except);
     }
 
     private static void ClearHover(SceneObject obj, Control? keep)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c is Control control && control != keep)
                 control.Hovered = false;
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
             ClearHover(child, keep);
     }
 
@@ -250,10 +250,10 @@ public sealed class InputRouter(SceneRuntime runtime)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c is Button b && b.Shortcut == key)
                 into.Add(b);
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
             CollectShortcuts(child, key, into);
     }
 }

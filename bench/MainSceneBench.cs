@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Attributes;
+using CodeCareer.Platform.Storage;
+
+namespace CodeCareer.Bench;
+
+/// <summary>The main scene in the headless host: a steady frame, and its creation and start.</summary>
+[MemoryDiagnoser]
+public class MainSceneBench
+{
+    private GameHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("firstSession", 1);
+        store.SetInt("languageID", 2);
+        store.SetInt("money", 1234);
+        _host = GameHost.Headless(store, 1);
+        // Let the ads load and every label settle, so the measured frames change nothing.
+        _host.Advance(3);
+    }
+
+    [Benchmark]
+    public void SteadyFrame() => _host.Frame(GameHost.FrameTime, default);
+
+    [Benchmark]
+    public GameHost CreateAndStartMainScene()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("languageID", 2);
+        return GameHost.Headless(store, 1);
+    }
+}
