@@ -43,11 +43,12 @@ public static class MainScreenBuilder
         return Ui.Label(chip, "Value", Placement.Inset(64, 0, 16, 0), Theme.BodySize, TextAlign.Left);
     }
 
+    // The notice's behaviour sits on an always-shown group so it keeps watching while the line is hidden.
     private static void BuildNotice(SceneObject root)
     {
-        var line = Ui.Panel(root, "Notice", Placement.At(Theme.Margin, Theme.TopBarHeight + 8, 720 - 2 * Theme.Margin, 44),
-            Theme.Bad.WithAlpha(220), blocksInput: false);
-        var notice = line.AddComponent<SaveNotice>();
+        var area = Ui.Group(root, "Notice", Placement.At(Theme.Margin, Theme.TopBarHeight + 8, 720 - 2 * Theme.Margin, 44));
+        var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad.WithAlpha(220), blocksInput: false);
+        var notice = area.AddComponent<SaveNotice>();
         notice.line = line;
         notice.label = Ui.Label(line, "Text", Placement.Inset(12, 0, 12, 0), Theme.SmallSize);
         line.SetShown(false);
