@@ -7,8 +7,9 @@ namespace CodeCareer.Text;
 /// <summary>One entry of a language file.</summary>
 public sealed class LocalizationItem
 {
-    public string key = "";
-    public string value = "";
+    // Null when the file leaves the member out, so that a broken entry is found rather than read as "".
+    public string? key;
+    public string? value;
 }
 
 /// <summary>The root of a language file.</summary>
@@ -87,11 +88,17 @@ public sealed class LocalizationManager : Behaviour
             Log.Log($"Language file {fileName} has no \"items\"");
             return;
         }
-        foreach (var item in data.items)
+        for (var i = 0; i < data.items.Length; i++)
         {
+            var item = data.items[i];
+            if (item?.key is null || item.value is null)
+            {
+                Log.Log($"Language file {fileName}: entry {i} lacks a \"key\" or a \"value\"; the entries from there on are not loaded");
+                return;
+            }
             if (!localizedText.TryAdd(item.key, item.value))
             {
-                Log.Log($"Language file {fileName} repeats the key \"{item.key}\"; the entries from there on are not loaded");
+                Log.Log($"Language file {fileName}: entry {i} repeats the key \"{item.key}\"; the entries from there on are not loaded");
                 return;
             }
         }
