@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Scenes;
@@ -11,6 +12,16 @@ namespace CodeCareer.Tests;
 /// <summary>Starts the headless game and walks it into the main scene as a player would.</summary>
 public static class TestHost
 {
+    /// <summary>A store of a player who has started before: language chosen, first-start help and what's new seen.</summary>
+    public static MemoryKeyValueStore ReturningPlayer(int languageId)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("languageID", languageId);
+        store.SetInt("firstSession", 1);
+        store.SetInt("FirstEnterAfterUpdate", 1);
+        return store;
+    }
+
     /// <summary>Launches on a store (a fresh one when null) and walks into the main scene, choosing English at a first launch.</summary>
     public static GameHost InMainScene(IKeyValueStore? store = null, int seed = 1)
     {
@@ -45,6 +56,23 @@ public static class TestHost
     /// <summary>The text of the label at a path.</summary>
     public static string Text(this GameHost host, string path) =>
         (host.Find(path).GetComponent<TextLabel>() ?? throw new InvalidOperationException($"\"{path}\" has no label.")).Text;
+
+    /// <summary>Every localized label of the open scenes, shown or hidden.</summary>
+    public static List<LocalizedText> LocalizedTexts(this GameHost host)
+    {
+        var found = new List<LocalizedText>();
+        foreach (var root in host.Runtime.Roots)
+            Collect(root, found);
+        return found;
+
+        static void Collect(SceneObject obj, List<LocalizedText> into)
+        {
+            if (obj.GetComponent<LocalizedText>() is { } text)
+                into.Add(text);
+            foreach (var child in obj.Children)
+                Collect(child, into);
+        }
+    }
 }
 
 /// <summary>A copy of the shipped content folder that a test may alter; deleted on dispose.</summary>

@@ -15,6 +15,7 @@ public class LanguageChoiceTests
         var store = new MemoryKeyValueStore();
         var host = GameHost.Headless(store, 1);
         Assert.Equal(SceneNames.Language, host.Runtime.Current!.Name);
+        var buttonName = host.Text($"Languages/{button}/Label");
 
         Assert.True(host.Press($"Languages/{button}"));
         Assert.Equal(languageId, store.GetInt("languageID"));
@@ -22,6 +23,8 @@ public class LanguageChoiceTests
 
         Assert.Equal(SceneNames.Main, host.Runtime.Current!.Name);
         Assert.Equal(LanguageFiles.Value(languageId, "start_work_button"), host.Text("MainMenu/StartWork/Label"));
+        // The first screen names each language as the in-game switch does.
+        Assert.Equal(buttonName, host.Text("SettingsMenu/Language/Name"));
     }
 
     [Fact]
