@@ -19,12 +19,10 @@ public static class SettingsPanelBuilder
         BuildLanguageSwitch(panel);
         panel.SetShown(false);
 
-        if (game.mainMenu is { } menu)
-        {
-            var corner = new Placement(new(1, 1), new(1, 1), new(-GearSize, -GearSize), new(0, 0));
-            var gear = Ui.Button(menu, "Settings", corner, Toggle, captionKey: null, Theme.SurfaceRaised);
-            Ui.Image(gear.Owner, "Icon", Placement.Inset(14, 14, 14, 14), "icon_gear");
-        }
+        var menu = game.mainMenu ?? throw new InvalidOperationException("The main menu is built before the settings panel.");
+        var corner = new Placement(new(1, 1), new(1, 1), new(-GearSize, -GearSize), new(0, 0));
+        var gear = Ui.Button(menu, "Settings", corner, Toggle, captionKey: null, Theme.SurfaceRaised);
+        Ui.Image(gear.Owner, "Icon", Placement.Inset(14, 14, 14, 14), "icon_gear");
     }
 
     private static void BuildLanguageSwitch(SceneObject panel)

@@ -23,36 +23,29 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
 
     protected override void Awake()
     {
-        languageID = Store.GetInt(SaveKeys.LanguageId);
-        if (languageID == 0)
-        {
-            languageID = 2;
-            Store.SetInt(SaveKeys.LanguageId, 2);
-        }
-        if (LanguageInfoText is not null)
-            LanguageInfoText.Text = LangNames[Index];
+        languageID = LocalizationManager.SavedLanguageID(Store);
+        ShowName();
     }
 
     /// <summary>1 steps to the previous language, 2 to the next (round the four); the number is saved in every case.</summary>
     public void SelectLanguage(int value)
     {
-        var before = languageID;
-        if (value == 1 && languageID is >= 1 and <= Languages)
-            languageID = languageID == 1 ? Languages : languageID - 1;
-        else if (value == 2 && languageID is >= 1 and <= Languages)
-            languageID = languageID == Languages ? 1 : languageID + 1;
-        if (languageID != before)
+        if (languageID is >= 1 and <= Languages && value is 1 or 2)
         {
-            if (LanguageInfoText is not null)
-                LanguageInfoText.Text = LangNames[Index];
+            languageID = value == 1 ? (languageID + Languages - 2) % Languages + 1 : languageID % Languages + 1;
+            ShowName();
             if (LanguageDescText is not null)
-                LanguageDescText.Text = LangDescription[Index];
+                LanguageDescText.Text = LangDescription[languageID - 1];
         }
         Store.SetInt(SaveKeys.LanguageId, languageID);
     }
 
     // A saved number outside 1 to 4 shows the nearest end of the list.
-    private int Index => Math.Clamp(languageID - 1, 0, Languages - 1);
+    private void ShowName()
+    {
+        if (LanguageInfoText is not null)
+            LanguageInfoText.Text = LangNames[Math.Clamp(languageID - 1, 0, Languages - 1)];
+    }
 
     public IEnumerable<DataProblem> CheckData()
     {

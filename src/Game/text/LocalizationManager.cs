@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
 
 namespace CodeCareer.Text;
@@ -44,13 +45,18 @@ public sealed class LocalizationManager : Behaviour
             return;
         }
         Runtime.KeepAcrossLoads(Owner);
-        languageID = Store.GetInt(SaveKeys.LanguageId);
-        if (languageID == 0)
-        {
-            languageID = 2;
-            Store.SetInt(SaveKeys.LanguageId, 2);
-        }
+        languageID = SavedLanguageID(Store);
         LoadLocalizedText(FileFor(languageID));
+    }
+
+    /// <summary>The saved language number; none or 0 reads as English (2), which is written back.</summary>
+    public static int SavedLanguageID(IKeyValueStore store)
+    {
+        var id = store.GetInt(SaveKeys.LanguageId);
+        if (id != 0)
+            return id;
+        store.SetInt(SaveKeys.LanguageId, 2);
+        return 2;
     }
 
     /// <summary>The language file of a language number; unknown numbers read English.</summary>
