@@ -5,6 +5,7 @@ using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
 using CodeCareer.Scenes;
 using CodeCareer.Text;
 
@@ -22,6 +23,8 @@ public sealed class GameHost
     private static readonly IReadOnlyDictionary<string, SceneBuilder> Builders = new Dictionary<string, SceneBuilder>
     {
         [SceneNames.Main] = MainSceneBuilder.Build,
+        [SceneNames.Language] = LanguageSceneBuilder.Build,
+        [SceneNames.Loading] = LoadingSceneBuilder.Build,
     };
 
     private readonly IKeyValueStore _store;
@@ -142,7 +145,8 @@ public sealed class GameHost
         LocalizationManager.instance = null;
         var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases);
         var runtime = new SceneRuntime(services, Builders, ApplySceneData);
-        runtime.OpenScene(SceneNames.Main);
+        // The first launch asks for the language; every later one shows the loading screen.
+        runtime.OpenScene(_store.HasKey(SaveKeys.LanguageId) ? SceneNames.Loading : SceneNames.Language);
         return runtime;
     }
 

@@ -1,5 +1,4 @@
 using CodeCareer.Core;
-using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Tests.Core;
 
@@ -8,7 +7,7 @@ public class MainScreenTests
     [Fact]
     public void First_start_shows_help_over_blocker_and_its_button_closes_it()
     {
-        var host = GameHost.Headless(new MemoryKeyValueStore(), 1);
+        var host = TestHost.InMainScene();
         Assert.True(host.Find("BlockPanel").ShownSelf);
         Assert.True(host.Find("Helper").ShownSelf);
         Assert.False(host.Press("MainMenu/StartWork"));
@@ -17,6 +16,6 @@ public class MainScreenTests
         Assert.True(host.Press("MainMenu/StartWork"));
         Assert.Equal(5, host.Get<Game>().money);
         host.Advance(0.1);
-        Assert.Equal("5", host.Find("TopBar/Money/Value").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!.Text);
+        Assert.Equal("5", host.Text("TopBar/Money/Value"));
     }
 }

@@ -11,6 +11,7 @@ public static class SaveKeys
     public const string Reput = "reput";
     public const string Skill = "skill";
     public const string LanguageId = "languageID";
+    public const string FirstEnterAfterUpdate = "FirstEnterAfterUpdate";
     public const string TotalEarnedMoney = "totalEarnedMoneyAchManager";
     public const string TotalEarnedCoins = "totalEarnedCoinsAchManager";
 

@@ -23,7 +23,9 @@ public static class MainSceneBuilder
         background.Tint = Theme.Background;
 
         MainScreenBuilder.Build(scene.Root, game);
+        WhatsNewBuilder.Build(scene.Root);
         MenuScreensBuilder.Build(scene.Root, game);
+        SettingsPanelBuilder.Build(scene.Root, game);
         HelpBuilder.Build(scene.Root, game);
     }
 }

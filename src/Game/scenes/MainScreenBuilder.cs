@@ -64,6 +64,7 @@ public static class MainScreenBuilder
         Ui.Image(place, "Keyboard", Placement.At(240, 318, 240, 40), "keyboard_1");
         Ui.Image(place, "Mouse", Placement.At(500, 322, 44, 34), "mouse_1");
         Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
+        DecorationBuilder.Build(place);
     }
 
     private static SceneObject BuildMainMenu(SceneObject root, Game game)

@@ -4,4 +4,6 @@ namespace CodeCareer.Scenes;
 public static class SceneNames
 {
     public const string Main = "SampleScene";
+    public const string Language = "LanguageScene";
+    public const string Loading = "LoadingScene";
 }

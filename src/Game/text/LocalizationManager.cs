@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
 
 namespace CodeCareer.Text;
@@ -7,8 +8,9 @@ namespace CodeCareer.Text;
 /// <summary>One entry of a language file.</summary>
 public sealed class LocalizationItem
 {
-    public string key = "";
-    public string value = "";
+    // Null when the file leaves the member out, so that a broken entry is found rather than read as "".
+    public string? key;
+    public string? value;
 }
 
 /// <summary>The root of a language file.</summary>
@@ -43,13 +45,18 @@ public sealed class LocalizationManager : Behaviour
             return;
         }
         Runtime.KeepAcrossLoads(Owner);
-        languageID = Store.GetInt(SaveKeys.LanguageId);
-        if (languageID == 0)
-        {
-            languageID = 2;
-            Store.SetInt(SaveKeys.LanguageId, 2);
-        }
+        languageID = SavedLanguageID(Store);
         LoadLocalizedText(FileFor(languageID));
+    }
+
+    /// <summary>The saved language number; none or 0 reads as English (2), which is written back.</summary>
+    public static int SavedLanguageID(IKeyValueStore store)
+    {
+        var id = store.GetInt(SaveKeys.LanguageId);
+        if (id != 0)
+            return id;
+        store.SetInt(SaveKeys.LanguageId, 2);
+        return 2;
     }
 
     /// <summary>The language file of a language number; unknown numbers read English.</summary>
@@ -87,11 +94,17 @@ public sealed class LocalizationManager : Behaviour
             Log.Log($"Language file {fileName} has no \"items\"");
             return;
         }
-        foreach (var item in data.items)
+        for (var i = 0; i < data.items.Length; i++)
         {
+            var item = data.items[i];
+            if (item?.key is null || item.value is null)
+            {
+                Log.Log($"Language file {fileName}: entry {i} lacks a \"key\" or a \"value\"; the entries from there on are not loaded");
+                return;
+            }
             if (!localizedText.TryAdd(item.key, item.value))
             {
-                Log.Log($"Language file {fileName} repeats the key \"{item.key}\"; the entries from there on are not loaded");
+                Log.Log($"Language file {fileName}: entry {i} repeats the key \"{item.key}\"; the entries from there on are not loaded");
                 return;
             }
         }

@@ -21,6 +21,9 @@ public sealed class FileRequest
 /// <summary>Reads the application's packaged files (the content folder beside the executable).</summary>
 public sealed class PackagedFiles(string folder)
 {
+    // Packaged texts are UTF-8; a file saved in another encoding fails to read instead of showing garbled text.
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>The packaged-files folder path.</summary>
     public string Folder { get; } = Path.GetFullPath(folder);
 
@@ -34,7 +37,11 @@ public sealed class PackagedFiles(string folder)
             if (!full.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
                 request.Error = $"{address} lies outside the packaged files";
             else
-                request.Text = File.ReadAllText(full);
+                request.Text = File.ReadAllText(full, StrictUtf8);
+        }
+        catch (System.Text.DecoderFallbackException e)
+        {
+            request.Error = "not UTF-8 text: " + e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

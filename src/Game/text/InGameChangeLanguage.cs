@@ -1,0 +1,57 @@
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
+
+namespace CodeCareer.Text;
+
+/// <summary>
+/// The language switch of the settings panel: the arrows step through the four languages and save
+/// the choice at once; the table is built at launch, so the new language shows from the next start.
+/// </summary>
+public sealed class InGameChangeLanguage : Behaviour, ICheckedData
+{
+    private const int Languages = 4;
+
+    public TextLabel? LanguageInfoText;
+    public TextLabel? LanguageDescText;
+    /// <summary>The languages' names, index = language number − 1.</summary>
+    [RequiredData] public string[] LangNames = [];
+    /// <summary>Per language, the text that says the change applies at the next start; same index.</summary>
+    [RequiredData] public string[] LangDescription = [];
+    public int languageID;
+
+    protected override void Awake()
+    {
+        languageID = LocalizationManager.SavedLanguageID(Store);
+        ShowName();
+    }
+
+    /// <summary>1 steps to the previous language, 2 to the next (round the four); the number is saved in every case.</summary>
+    public void SelectLanguage(int value)
+    {
+        if (languageID is >= 1 and <= Languages && value is 1 or 2)
+        {
+            languageID = value == 1 ? (languageID + Languages - 2) % Languages + 1 : languageID % Languages + 1;
+            ShowName();
+            if (LanguageDescText is not null)
+                LanguageDescText.Text = LangDescription[languageID - 1];
+        }
+        Store.SetInt(SaveKeys.LanguageId, languageID);
+    }
+
+    // A saved number outside 1 to 4 shows the nearest end of the list.
+    private void ShowName()
+    {
+        if (LanguageInfoText is not null)
+            LanguageInfoText.Text = LangNames[Math.Clamp(languageID - 1, 0, Languages - 1)];
+    }
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        if (LangNames.Length != Languages)
+            yield return new DataProblem(nameof(LangNames), $"needs one name per language ({Languages})");
+        if (LangDescription.Length != Languages)
+            yield return new DataProblem(nameof(LangDescription), $"needs one text per language ({Languages})");
+    }
+}

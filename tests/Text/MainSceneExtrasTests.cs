@@ -1,0 +1,55 @@
+using CodeCareer.Platform.Storage;
+using CodeCareer.Text;
+
+namespace CodeCareer.Tests.Text;
+
+public class MainSceneExtrasTests
+{
+    [Fact]
+    public void The_whats_new_card_shows_at_the_first_start_under_the_help_and_never_again()
+    {
+        var store = new MemoryKeyValueStore();
+        var host = TestHost.InMainScene(store);
+        Assert.True(host.Find("MenuFirst").ShownSelf);
+        Assert.False(host.Press("MenuFirst/Close"));
+
+        Assert.True(host.Press("Helper/Close"));
+        Assert.True(host.Press("MenuFirst/Close"));
+        Assert.False(host.Find("MenuFirst").ShownSelf);
+        Assert.Equal(1, store.GetInt("FirstEnterAfterUpdate"));
+
+        host.RelaunchIntoMain();
+        Assert.False(host.Find("MenuFirst").ShownSelf);
+    }
+
+    [Fact]
+    public void One_decoration_shows_for_5_s_out_of_every_9_s_from_9_s_after_launch()
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        var anim = host.Get<HellowweenAnimation>().Anim;
+        var shows = new List<(double From, double To, int Index)>();
+        int? current = null;
+        double since = 0;
+        while (host.Runtime.Clock.Time < 97)
+        {
+            host.Advance(GameHost.FrameTime);
+            var shown = Enumerable.Range(0, anim.Length).Where(i => anim[i].ShownSelf).ToArray();
+            Assert.True(shown.Length <= 1, "two decorations at once");
+            int? now = shown.Length == 1 ? shown[0] : null;
+            if (now == current)
+                continue;
+            if (current is int index)
+                shows.Add((since, host.Runtime.Clock.Time, index));
+            since = host.Runtime.Clock.Time;
+            current = now;
+        }
+
+        // A show lands on the first frame at or after its time; the clock's sums of 1/60 may put that one frame late.
+        const double frame = GameHost.FrameTime;
+        Assert.Equal(10, shows.Count);
+        Assert.InRange(shows[0].From, 9, 9 + 1.5 * frame);
+        Assert.All(shows, s => Assert.Equal(5, s.To - s.From, 1.5 * frame));
+        Assert.All(shows.Zip(shows.Skip(1)), pair => Assert.InRange(pair.Second.From - pair.First.From, 9 - 0.5 * frame, 9 + 1.5 * frame));
+        Assert.True(shows.Select(s => s.Index).Distinct().Count() > 1, "always the same decoration");
+    }
+}
