@@ -11,7 +11,7 @@ public class AdTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("firstSession", 1);
-        return GameHost.Headless(store, 3);
+        return TestHost.InMainScene(store, 3);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class PlayerStateTests
     {
         var store = new MemoryKeyValueStore();
         seed?.Invoke(store);
-        var host = GameHost.Headless(store, 7);
+        var host = TestHost.InMainScene(store, 7);
         return (host, host.Get<Game>(), store);
     }
 
@@ -121,8 +121,8 @@ public class PlayerStateTests
         game.money = 1234;
         game.skill = -7;
         host.Advance(1.0 / 60);
-        Assert.Equal("1234", Text(host, "TopBar/Money/Value"));
-        Assert.Equal("-7", Text(host, "TopBar/Skill/Value"));
+        Assert.Equal("1234", host.Text("TopBar/Money/Value"));
+        Assert.Equal("-7", host.Text("TopBar/Skill/Value"));
     }
 
     [Fact]
@@ -154,15 +154,13 @@ public class PlayerStateTests
     {
         var (host, game, store) = Start();
         game.GetReward(50);
-        host.Relaunch();
+        host.RelaunchIntoMain();
         Assert.Equal(50, host.Get<Game>().money);
 
         host.Get<Game>().GetReward(25);
         host.Relaunch(flush: false);
+        host.IntoMain();
         Assert.Equal(50, host.Get<Game>().money);
         Assert.Equal(1, store.GetInt("firstSession"));
     }
-
-    private static string Text(GameHost host, string path) =>
-        host.Find(path).GetComponent<CodeCareer.Platform.Ui.TextLabel>()!.Text;
 }
