@@ -1,4 +1,3 @@
-
 namespace CodeCareer.Tests.Core;
 
 public class SaveNoticeTests
