@@ -63,11 +63,7 @@ public sealed class CockroachMech : Behaviour
         CountOfTap += 1;
         if (CountOfTap >= NeedCountOfTap)
         {
-            AllButtonsAndMoneyText?.SetShown(true);
-            BackGround?.SetShown(false);
-            FixBug?.SetShown(false);
-            BlockPanel?.SetShown(false);
-            TopBackButtons?.SetShown(true);
+            StopBug();
             CountOfTap = 0;
         }
     }
