@@ -79,10 +79,10 @@ public class LanguageFilesTests
         }
     }
 
-    // Basic Latin, Latin-1, Latin Extended-A and Cyrillic, the dash, the ellipsis and typographic quotes.
+    // Basic Latin, Latin-1, Latin Extended-A, Cyrillic and General Punctuation (dashes, ellipsis, quotes).
     private static bool Drawable(char c) =>
         c is '\n' or >= ' ' and <= '~' or >= '\u00A0' and <= '\u017F' or >= '\u0400' and <= '\u04FF'
-            or '—' or '…' or '‘' or '’' or '“' or '”';
+            or >= '\u2000' and <= '\u206F';
 
     private static IEnumerable<string> Strings(JsonElement element) => element.ValueKind switch
     {

@@ -24,7 +24,13 @@ public sealed partial class Game
             rewardedAd.Show();
     }
 
-    public void HandleUserEarnedReward() => X2Mode = 1;
+    /// <summary>A fully watched rewarded ad: doubles the finished shift's collect.</summary>
+    public void HandleUserEarnedReward()
+    {
+        if (X2Mode == 1)
+            Collect(2);
+        X2Mode = 1;
+    }
 
     public void HandleRewardedAdClosed() => CreateAndLoadRewardedAd();
 }

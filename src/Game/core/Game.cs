@@ -1,9 +1,11 @@
 using CodeCareer.Ads;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 
 namespace CodeCareer.Core;
 
@@ -21,17 +23,24 @@ public sealed class level
 
 /// <summary>
 /// The player state and main screen: the five resources, the operations that credit, spend and store
-/// them, the main screen's menu toggles and the rewarded ad.
+/// them, the main screen's menu toggles, the work shift and the rewarded ad.
 /// </summary>
-public sealed partial class Game : Behaviour
+public sealed partial class Game : Behaviour, ICheckedData
 {
+    public PrintMainGameText? printMainGameText;
     public AchievmentManager? achievmentManager;
     public int X2Mode = 1;
+    public SkinManager? skinmanager;
     public AdScript? adscript;
+    public WorkCommercial? workcommercial;
     public bool firstWorkHelp = true;
     public SceneObject? FirstHelp;
     private RewardedAd? rewardedAd;
     private string adUnitId = "";
+    public FillBar? workBar;
+    public Particles? partics;
+    public BonusInGame? bonusgame;
+    public CockroachMech? cockroach;
     public level levels = new();
     public TextLabel? moneyText, expText;
     public TextLabel? webFinishText, webFinishX2Text;
@@ -46,18 +55,33 @@ public sealed partial class Game : Behaviour
     public SceneObject? shopPartsMenu, shopMenuMain, mainMenu, statMenu, workMenu;
     public SceneObject? webWork, webWorkFinish;
     public SceneObject[] webObj = [];
-    public string[] webStringArray = [];
+    [RequiredData] public string[] webStringArray = [];
     public SceneObject? loadingAnimation, loadingPanel;
-    public int[] webAns = [];
+    [RequiredData] public int[] webAns = [];
     public bool statMenuFlag, workMenuFlag, shopMenuFlag, shopPartsMenuFlag;
+    private int BugSeanceCount;
+    private int OldIndex;
+    private int BugBadAnswersCount;
+    private bool WithMoney = true;
+    private SceneObject? Copy;
     public int BonusCounter;
     public int playedGameCount;
     public bool firstSession = true;
     public SceneObject? BlockPanel;
     public SceneObject? Helper;
     public TextLabel? expFinishText, XexpFinishText;
+    private int PlayCount;
 
-    private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown;
+    /// <summary>The texts of the four answer buttons of each question, in button order.</summary>
+    [RequiredData] public string[][] webAnswerTexts = [];
+
+    /// <summary>The labels of the four answer buttons.</summary>
+    public TextLabel[] answerLabels = [];
+
+    /// <summary>The work screen's money text: what the running paid shift pays so far.</summary>
+    public TextLabel? webPayText;
+
+    private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown;
 
     protected override void Awake() => adUnitId = Runtime.Ads.Settings.RewardedUnitId;
 
@@ -96,6 +120,11 @@ public sealed partial class Game : Behaviour
         _proffShown.Show(proffText, proff);
         _reputShown.Show(reputText, reput);
         _skillShown.Show(SkillText, skill);
+        if (webPayText is not null)
+        {
+            webPayText.Owner.SetShown(WithMoney);
+            _payShown.Show(webPayText, Pay(), "$");
+        }
     }
 
     /// <summary>Credits a money reward of at least 1 and reports it to the achievements.</summary>

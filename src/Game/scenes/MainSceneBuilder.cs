@@ -2,6 +2,7 @@ using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
@@ -18,6 +19,7 @@ public static class MainSceneBuilder
         var game = managers.AddComponent<Game>();
         game.adscript = managers.AddComponent<AdScript>();
         game.achievmentManager = managers.AddComponent<AchievmentManager>();
+        game.skinmanager = managers.AddComponent<SkinManager>();
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
@@ -25,6 +27,8 @@ public static class MainSceneBuilder
         MainScreenBuilder.Build(scene.Root, game);
         WhatsNewBuilder.Build(scene.Root);
         MenuScreensBuilder.Build(scene.Root, game);
+        WorkMenuBuilder.Build(game);
+        WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, game);
         HelpBuilder.Build(scene.Root, game);
     }

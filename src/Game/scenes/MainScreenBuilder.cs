@@ -16,7 +16,7 @@ public static class MainScreenBuilder
     {
         BuildTopBar(root, game);
         BuildNotice(root);
-        BuildWorkplace(root);
+        BuildWorkplace(root, game);
         game.mainMenu = BuildMainMenu(root, game);
     }
 
@@ -54,7 +54,7 @@ public static class MainScreenBuilder
         line.SetShown(false);
     }
 
-    private static void BuildWorkplace(SceneObject root)
+    private static void BuildWorkplace(SceneObject root, Game game)
     {
         var place = Ui.Group(root, "Workplace", Placement.At(0, WorkplaceTop, 720, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
@@ -63,7 +63,9 @@ public static class MainScreenBuilder
         Ui.Image(place, "Computer", Placement.At(540, 170, 110, 170), "pc_1");
         Ui.Image(place, "Keyboard", Placement.At(240, 318, 240, 40), "keyboard_1");
         Ui.Image(place, "Mouse", Placement.At(500, 322, 44, 34), "mouse_1");
-        Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
+        var player = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
+        if (game.skinmanager is { } skins)
+            skins.playerFigure = player;
         DecorationBuilder.Build(place);
     }
 

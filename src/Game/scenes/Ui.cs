@@ -78,6 +78,17 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A button drawn as a picture from its id, bound to an operation.</summary>
+    public static Button ImageButton(SceneObject parent, string name, Placement at, string pictureId, Action onClick)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        obj.AddComponent<Picture>().PictureId = pictureId;
+        var button = obj.AddComponent<Button>();
+        button.Clicked += onClick;
+        return button;
+    }
+
     /// <summary>A full-screen blocker that dims and swallows input to everything under it.</summary>
     public static SceneObject Blocker(SceneObject parent, string name)
     {

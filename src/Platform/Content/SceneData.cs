@@ -26,6 +26,8 @@ public sealed class SceneDataException(string message) : Exception(message);
 /// Applies a scene data file to the components of a built scene, by type and member name.
 /// The file is an object: "components" maps a component type (one instance in the scene) to its
 /// values; "objects" maps an object path to component types and values. Loading is strict.
+/// A list of records that hold scene references is built and wired by the scene builder; the file
+/// gives one object per built record, whose values are filled into it member by member.
 /// </summary>
 public static class SceneData
 {
@@ -97,15 +99,32 @@ public static class SceneData
 
     private static Behaviour ApplyTo(Behaviour component, JsonElement values, string file, string shownComponent)
     {
+        ApplyMembers(component, values, file, shownComponent);
+        foreach (var required in RequiredMembers(component.GetType()))
+        {
+            if (!values.TryGetProperty(required, out _))
+                throw new SceneDataException($"{file}: {shownComponent}.{required}: required but missing");
+        }
+        return component;
+    }
+
+    private static void ApplyMembers(object target, JsonElement values, string file, string shown)
+    {
         if (values.ValueKind != JsonValueKind.Object)
-            throw new SceneDataException($"{file}: {shownComponent}: expected an object of member values");
-        var type = component.GetType();
+            throw new SceneDataException($"{file}: {shown}: expected an object of member values");
+        var type = target.GetType();
         foreach (var member in values.EnumerateObject())
         {
-            var (memberType, set) = Configurable(type, member.Name)
-                ?? throw new SceneDataException($"{file}: {shownComponent}.{member.Name}: unknown member");
+            var shownMember = $"{shown}.{member.Name}";
+            var (memberType, get, set) = Configurable(type, member.Name)
+                ?? throw new SceneDataException($"{file}: {shownMember}: unknown member");
             if (IsWired(memberType))
-                throw new SceneDataException($"{file}: {shownComponent}.{member.Name}: a scene reference, wired by the scene, not data");
+                throw new SceneDataException($"{file}: {shownMember}: a scene reference, wired by the scene, not data");
+            if (IsWiredRecordList(memberType))
+            {
+                FillRecords((Array?)get(target) ?? Array.CreateInstance(memberType.GetElementType()!, 0), member.Value, file, shownMember);
+                continue;
+            }
             object? value;
             try
             {
@@ -113,18 +132,27 @@ public static class SceneData
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
             {
-                throw new SceneDataException($"{file}: {shownComponent}.{member.Name}: expected {Describe(memberType)}: {e.Message}");
+                throw new SceneDataException($"{file}: {shownMember}: expected {Describe(memberType)}: {e.Message}");
             }
             if (value is null && memberType.IsValueType is false)
-                throw new SceneDataException($"{file}: {shownComponent}.{member.Name}: may not be null");
-            set(component, value);
+                throw new SceneDataException($"{file}: {shownMember}: may not be null");
+            set(target, value);
         }
-        foreach (var required in RequiredMembers(type))
+    }
+
+    // The builder made and wired the records; the file fills in their values, one object per record.
+    private static void FillRecords(Array built, JsonElement values, string file, string shown)
+    {
+        if (values.ValueKind != JsonValueKind.Array || values.GetArrayLength() != built.Length)
+            throw new SceneDataException($"{file}: {shown}: expected a list of {built.Length} entries, one for each record the scene builds");
+        var i = 0;
+        foreach (var entry in values.EnumerateArray())
         {
-            if (!values.TryGetProperty(required, out _))
-                throw new SceneDataException($"{file}: {shownComponent}.{required}: required but missing");
+            var record = built.GetValue(i)
+                ?? throw new SceneDataException($"{file}: {shown}[{i}]: the scene built no record here");
+            ApplyMembers(record, entry, file, $"{shown}[{i}]");
+            i++;
         }
-        return component;
     }
 
     private static void CheckRequiredAndValid(Scene scene, HashSet<Behaviour> applied, string file)
@@ -153,13 +181,13 @@ public static class SceneData
             .Where(m => m.IsDefined(typeof(RequiredDataAttribute)))
             .Select(m => m.Name);
 
-    private static (Type Type, Action<object, object?> Set)? Configurable(Type type, string name)
+    private static (Type Type, Func<object, object?> Get, Action<object, object?> Set)? Configurable(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
         if (type.GetField(name, flags) is { IsInitOnly: false } field)
-            return (field.FieldType, field.SetValue);
-        if (type.GetProperty(name, flags) is { CanWrite: true } property && property.SetMethod!.IsPublic)
-            return (property.PropertyType, property.SetValue);
+            return (field.FieldType, field.GetValue, field.SetValue);
+        if (type.GetProperty(name, flags) is { CanWrite: true, CanRead: true } property && property.SetMethod!.IsPublic)
+            return (property.PropertyType, property.GetValue, property.SetValue);
         return null;
     }
 
@@ -167,6 +195,16 @@ public static class SceneData
     {
         var element = t.IsArray ? t.GetElementType()! : t;
         return typeof(Behaviour).IsAssignableFrom(element) || element == typeof(SceneObject);
+    }
+
+    // A list of plain records at least one of whose public members is a scene reference.
+    private static bool IsWiredRecordList(Type t)
+    {
+        if (!t.IsArray || t.GetElementType() is not { IsClass: true } element || element == typeof(string) || element.IsArray)
+            return false;
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        return element.GetFields(flags).Any(f => IsWired(f.FieldType))
+            || element.GetProperties(flags).Any(p => IsWired(p.PropertyType));
     }
 
     private static string Describe(Type t) => t.IsArray ? $"a list of {Describe(t.GetElementType()!)}" : t.Name;

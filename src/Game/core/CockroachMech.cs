@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Numerics;
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Core;
+
+/// <summary>
+/// The bug hunt: a turning bug covers the work screen until it has been tapped enough times.
+/// It comes by force after every third wrong answer and by chance once per shift.
+/// </summary>
+public sealed class CockroachMech : Behaviour
+{
+    private static readonly Vector3 Squeeze = new(10, 10, 0);
+
+    public int CountOfTap;
+    [RequiredData] public int NeedCountOfTap;
+    public SceneObject? FixBug;
+    public SceneObject? BackGround;
+    public ParticleEmitter? Particles;
+    public SceneObject? AllButtonsAndMoneyText;
+    [RequiredData] public int Percent;
+    public SceneObject? TopBackButtons;
+    public SceneObject? BlockPanel;
+
+    /// <summary>The forced hunt, which also blocks the rest of the screen.</summary>
+    public void StartBugNoPercent()
+    {
+        AllButtonsAndMoneyText?.SetShown(false);
+        BackGround?.SetShown(true);
+        FixBug?.SetShown(true);
+        TopBackButtons?.SetShown(false);
+        BlockPanel?.SetShown(true);
+    }
+
+    /// <summary>The chance hunt; true when it came up.</summary>
+    public bool StartBug()
+    {
+        if (!RandomPercent(Percent))
+            return false;
+        AllButtonsAndMoneyText?.SetShown(false);
+        BackGround?.SetShown(true);
+        FixBug?.SetShown(true);
+        return true;
+    }
+
+    /// <summary>Ends a hunt; the tap count is kept for the next one.</summary>
+    public void StopBug()
+    {
+        AllButtonsAndMoneyText?.SetShown(true);
+        FixBug?.SetShown(false);
+        BlockPanel?.SetShown(false);
+        TopBackButtons?.SetShown(true);
+        BackGround?.SetShown(false);
+    }
+
+    /// <summary>One tap on the bug: a burst, a squeeze, and the end of the hunt once enough taps are in.</summary>
+    public void PlusTap()
+    {
+        Particles?.Emit(30);
+        StartRoutine(Shrink());
+        CountOfTap += 1;
+        if (CountOfTap >= NeedCountOfTap)
+        {
+            StopBug();
+            CountOfTap = 0;
+        }
+    }
+
+    /// <summary>Draws r from 1 to 99 and succeeds when r is at most <paramref name="Percentlocal"/>.</summary>
+    public bool RandomPercent(int Percentlocal) => Random.Range(1, 100) <= Percentlocal;
+
+    protected override void FixedUpdate()
+    {
+        // Kept within one turn so that the angle never loses float precision.
+        if (FixBug is not null)
+            FixBug.Rotation = (FixBug.Rotation - 0.3f) % 360f;
+    }
+
+    // Each tap's routine gives back exactly what it took, so overlapping taps cancel out.
+    private IEnumerator Shrink()
+    {
+        if (FixBug is null)
+            yield break;
+        FixBug.LocalScale -= Squeeze;
+        yield return Wait(0.15);
+        FixBug.LocalScale += Squeeze;
+    }
+}

@@ -1,0 +1,256 @@
+using System.Collections;
+using System.Globalization;
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
+
+namespace CodeCareer.Core;
+
+// The work shift: 20 answers to typed code questions, then the finish screen and the collect.
+public sealed partial class Game
+{
+    private const int QuestionCount = 4;
+    private const int AnswerCount = 4;
+    private const int ShiftSteps = 20;
+    private const int PauseEvery = 5;
+    private const int BadAnswersPerBug = 3;
+    private const double AnswerWeight = 0.05;
+    private const double LoadingSeconds = 1.5;
+    private const int PaidShiftsPerAd = 5;
+    private const int ProjectShiftsPerAd = 7;
+    // Far above the drift of 20 additions (about 1e-15), far below the 0.05 steps of the multiplier.
+    private const double PayDrift = 1e-12;
+
+    /// <summary>A step of a paid shift: its start, and the step after each answer.</summary>
+    public void webWorkHideAndOpen()
+    {
+        skinmanager?.StartMoveAndWorkAnimation();
+        WithMoney = true;
+        if (firstWorkHelp)
+        {
+            firstWorkHelp = false;
+            Store.SetInt(SaveKeys.FirstWorkHelp, 1);
+            FirstHelp?.SetShown(true);
+        }
+        var pay = Pay();
+        OpenWorkScreen();
+        NextQuestion();
+        if (countOfTup <= ShiftSteps)
+        {
+            if (countOfTup % PauseEvery != 0)
+            {
+                printMainGameText?.StartPrinting(webStringArray[index]);
+            }
+            else
+            {
+                printMainGameText?.StopPrinting();
+                StartLoading();
+            }
+            return;
+        }
+        FirstHelp?.SetShown(false);
+        EndShift();
+        webWorkFinish?.SetShown(true);
+        SetText(webFinishText, Money(pay));
+        SetText(expFinishText, "1");
+        SetText(XexpFinishText, "2");
+        SetText(webFinishX2Text, Money(Doubled(pay)));
+        CountPlayed(PaidShiftsPerAd);
+    }
+
+    /// <summary>The answer button <paramref name="i"/> (1 to 4) was pressed.</summary>
+    public void WebWorkTypeButton(int i)
+    {
+        printMainGameText?.StopPrinting();
+        if (i == webAns[index])
+        {
+            if (WithMoney)
+            {
+                if (BonusCounter <= 1)
+                    bonusgame?.MoneyPlusEventSpawn();
+                webbuf += AnswerWeight;
+            }
+            partics?.StartPlusParticle();
+        }
+        else
+        {
+            if (WithMoney)
+                webbuf -= AnswerWeight;
+            BugBadAnswersCount += 1;
+            if (BugBadAnswersCount >= BadAnswersPerBug)
+            {
+                cockroach?.StartBugNoPercent();
+                BugBadAnswersCount = 0;
+            }
+            partics?.StartMinusParticle();
+        }
+        if (BugSeanceCount <= 0 && cockroach is not null && cockroach.StartBug())
+        {
+            BugSeanceCount += 1;
+            bonusgame?.MoneyPlusBonusDelete();
+        }
+        if (WithMoney)
+            webWorkHideAndOpen();
+        else if (Copy is not null)
+            CreateMyProject(Copy);
+    }
+
+    /// <summary>Collects the finished shift's pay.</summary>
+    public void OKbutton() => Collect(1);
+
+    /// <summary>The finish screen's doubling button: asks for a rewarded ad that doubles this shift.</summary>
+    public void X2Button()
+    {
+        X2Mode = 1;
+        watchAd();
+    }
+
+    /// <summary>A step of an own-project shift, which hides the project's panel until its 20 answers are in.</summary>
+    public void CreateMyProject(SceneObject MyProject)
+    {
+        skinmanager?.StartMoveAndWorkAnimation();
+        WithMoney = false;
+        Copy = MyProject;
+        MyProject.SetShown(false);
+        OpenWorkScreen();
+        NextQuestion();
+        if (countOfTup <= ShiftSteps)
+        {
+            if (countOfTup % PauseEvery != 0)
+                webObj[index].SetShown(true);
+            else
+                StartLoading();
+            return;
+        }
+        EndShift();
+        MyProject.SetShown(true);
+        Store.Save();
+        CountPlayed(ProjectShiftsPerAd);
+    }
+
+    /// <summary>Starts the loading pause: the answer buttons are covered for 1.5 s, then the question is typed.</summary>
+    public void StartLoading() => StartRoutine(Loading());
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        var n = webStringArray.Length;
+        if (n < QuestionCount)
+            yield return new(nameof(webStringArray), $"needs at least {QuestionCount} questions, has {n}");
+        if (webAns.Length != n)
+            yield return new(nameof(webAns), $"has {webAns.Length} entries, webStringArray has {n}");
+        if (webAnswerTexts.Length != n)
+            yield return new(nameof(webAnswerTexts), $"has {webAnswerTexts.Length} entries, webStringArray has {n}");
+        if (webObj.Length != n)
+            yield return new(nameof(webStringArray), $"has {n} questions, the scene builds {webObj.Length} question pictures");
+        for (var q = 0; q < n; q++)
+        {
+            if (PrintMainGameText.Malformed(webStringArray[q]) is { } problem)
+                yield return new(nameof(webStringArray), $"entry {q}: {problem}");
+        }
+        for (var q = 0; q < webAns.Length; q++)
+        {
+            if (webAns[q] is < 1 or > AnswerCount)
+                yield return new(nameof(webAns), $"entry {q}: the right answer must be a button number from 1 to {AnswerCount}, is {webAns[q]}");
+        }
+        for (var q = 0; q < webAnswerTexts.Length; q++)
+        {
+            if (webAnswerTexts[q].Length != AnswerCount)
+                yield return new(nameof(webAnswerTexts), $"entry {q}: needs {AnswerCount} answer texts, has {webAnswerTexts[q].Length}");
+        }
+    }
+
+    // The pay: the multiplier times the qualities' tenths plus five, truncated toward zero. The sums of
+    // 0.05 drift by a few ulps (0.8 is 0.7999999999999998 after 8 right and 12 wrong answers), so a
+    // product within that drift of a whole number counts as that number instead of losing 1$.
+    private int Pay()
+    {
+        var s = proff / 10 + reput / 10 + exp / 10 + skill / 10 + 5;
+        var product = webbuf * s;
+        var whole = Math.Round(product);
+        if (Math.Abs(product - whole) <= PayDrift * Math.Max(1, Math.Abs(product)))
+            product = whole;
+        return (int)product;
+    }
+
+    private void Collect(int times)
+    {
+        skinmanager?.StopMoveAndWorkAnimation();
+        PlayCount += 1;
+        var pay = Pay();
+        money = Saturating.Add(money, times == 2 ? Doubled(pay) : pay);
+        SaveMoney();
+        webbuf = 1.0;
+        AddRewardCoin(times);
+        webWorkFinish?.SetShown(false);
+        mainMenu?.SetShown(true);
+        workcommercial?.StartReward();
+        BonusCounter = 0;
+        Store.Save();
+    }
+
+    private void OpenWorkScreen()
+    {
+        webWork?.SetShown(true);
+        workMenu?.SetShown(false);
+        workMenuFlag = false;
+    }
+
+    // Counts the step and moves to a question other than the one just shown.
+    private void NextQuestion()
+    {
+        workBar?.SetSliderValue(countOfTup);
+        countOfTup += 1;
+        webObj[index].SetShown(false);
+        if (OldIndex == index)
+        {
+            while (index == OldIndex)
+                index = Random.Range(0, QuestionCount);
+        }
+        OldIndex = index;
+        for (var b = 0; b < answerLabels.Length && b < webAnswerTexts[index].Length; b++)
+            answerLabels[b].Text = webAnswerTexts[index][b];
+    }
+
+    private void EndShift()
+    {
+        BugBadAnswersCount = 0;
+        BugSeanceCount = 0;
+        cockroach?.StopBug();
+        bonusgame?.MoneyPlusBonusDelete();
+        partics?.StopAllParticle();
+        workBar?.SetSliderValue(ShiftSteps + 1);
+        countOfTup = 0;
+        webWork?.SetShown(false);
+    }
+
+    private void CountPlayed(int perAd)
+    {
+        playedGameCount += 1;
+        if (playedGameCount >= perAd)
+        {
+            playedGameCount = 0;
+            adscript?.ShowListAd();
+        }
+    }
+
+    private IEnumerator Loading()
+    {
+        loadingPanel?.SetShown(true);
+        loadingAnimation?.SetShown(true);
+        yield return Wait(LoadingSeconds);
+        loadingPanel?.SetShown(false);
+        printMainGameText?.StartPrinting(webStringArray[index]);
+        loadingAnimation?.SetShown(false);
+    }
+
+    private static int Doubled(int pay) => Saturating.Add(pay, pay);
+
+    private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
+
+    private static void SetText(TextLabel? label, string value)
+    {
+        if (label is not null)
+            label.Text = value;
+    }
+}

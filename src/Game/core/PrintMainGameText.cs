@@ -1,0 +1,118 @@
+using System.Collections;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Core;
+
+/// <summary>
+/// Types a code text onto the work screen one character at a time, with "|" as the cursor.
+/// A colour tag is skipped whole; the first coloured region of a text appears at once when its
+/// closing tag is reached, later ones are typed like plain text. The last character is never shown.
+/// </summary>
+public sealed class PrintMainGameText : Behaviour
+{
+    /// <summary>The tag that opens a red region, as the routine skips it.</summary>
+    public const string OpenTag = "<color=red>";
+
+    /// <summary>The tag that closes a colour region.</summary>
+    public const string CloseTag = "</color>";
+
+    public float printSpeed = 0.5f;
+    private int selectedLength;
+    private bool printingRed;
+    private bool redRegionIsFinish;
+    public TextLabel? text;
+    public SceneObject? textObj;
+    private char[] charArray = [];
+    private RoutineHandle? _typing;
+
+    /// <summary>Begins typing <paramref name="str"/>; a text still typing is stopped first.</summary>
+    public void StartPrinting(string str)
+    {
+        StopRoutine(_typing);
+        textObj?.SetShown(true);
+        selectedLength = 0;
+        charArray = new char[str.Length];
+        redRegionIsFinish = false;
+        // A text stopped inside a later red region would otherwise hide the next text up to its first closing tag.
+        printingRed = false;
+        _typing = StartRoutine(Type(str, charArray));
+    }
+
+    /// <summary>Stops the typing at once, hides the label and clears it.</summary>
+    public void StopPrinting()
+    {
+        if (_typing is not null)
+        {
+            StopRoutine(_typing);
+            _typing = null;
+        }
+        textObj?.SetShown(false);
+        if (text is not null)
+            text.Text = "";
+    }
+
+    /// <summary>Why a text would be typed wrongly (a tag the routine cannot skip whole, a tag at the very end); null when it is sound.</summary>
+    public static string? Malformed(string str)
+    {
+        var inRegion = false;
+        for (var p = 0; p < str.Length; p++)
+        {
+            if (Opens(str, p))
+            {
+                if (inRegion || string.CompareOrdinal(str, p, OpenTag, 0, OpenTag.Length) != 0)
+                    return $"at {p}: a colour region must open with {OpenTag} outside another region";
+                inRegion = true;
+            }
+            else if (Closes(str, p))
+            {
+                if (!inRegion || string.CompareOrdinal(str, p, CloseTag, 0, CloseTag.Length) != 0)
+                    return $"at {p}: {CloseTag} must close an open region";
+                if (p + CloseTag.Length >= str.Length)
+                    return $"at {p}: {CloseTag} must be followed by at least one more character";
+                inRegion = false;
+            }
+        }
+        if (inRegion)
+            return "a colour region is not closed";
+        return str.Length > 0 && !char.IsWhiteSpace(str[^1]) ? "must end with a space or a newline, since the last character is never shown" : null;
+    }
+
+    private IEnumerator Type(string str, char[] buffer)
+    {
+        while (selectedLength < str.Length)
+        {
+            var p = selectedLength;
+            if (Opens(str, p))
+            {
+                printingRed = true;
+                selectedLength += OpenTag.Length;
+            }
+            else if (Closes(str, p))
+            {
+                printingRed = false;
+                redRegionIsFinish = true;
+                selectedLength += CloseTag.Length;
+            }
+            var shown = Math.Min(selectedLength, str.Length);
+            str.CopyTo(0, buffer, 0, shown);
+            if (selectedLength < buffer.Length)
+                buffer[selectedLength] = '|';
+            if (!printingRed || redRegionIsFinish)
+            {
+                if (text is not null)
+                    text.Text = new string(buffer);
+                yield return Wait(printSpeed);
+            }
+            selectedLength += 1;
+        }
+    }
+
+    // The routine's own test: '<', 'c', 'o' and '=' six on; a character past the end differs.
+    private static bool Opens(string s, int p) => At(s, p) == '<' && At(s, p + 1) == 'c' && At(s, p + 2) == 'o' && At(s, p + 6) == '=';
+
+    private static bool Closes(string s, int p) =>
+        At(s, p) == '<' && At(s, p + 1) == '/' && At(s, p + 2) == 'c' && At(s, p + 3) == 'o' && At(s, p + 7) == '>';
+
+    private static char At(string s, int i) => i < s.Length ? s[i] : '\0';
+}

@@ -1,0 +1,202 @@
+using System.Globalization;
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
+
+namespace CodeCareer.Core;
+
+/// <summary>
+/// The three commercial orders of the work menu. Each collected shift adds 10 % to the order that
+/// started it; at 100 % the order pays its reward and a new order of another kind takes its place.
+/// </summary>
+public sealed class WorkCommercial : Behaviour, ICheckedData
+{
+    // Order kinds 1 to 5 are drawn; entry 0 of the table never is.
+    private const int FirstKind = 1;
+    private const int KindsEnd = 6;
+    private const int IconsPerButton = 5;
+
+    [RequiredData] public IconButton[] icon_1_Button = [];
+    [RequiredData] public IconButton[] icon_2_Button = [];
+    [RequiredData] public IconButton[] icon_3_Button = [];
+    public Game? game;
+    public Buts[] But = [];
+    [RequiredData] public WorkType[] workTypes = [];
+    public int Button_1_Percents, Button_2_Percents, Button_3_Percents;
+    public string Button_1_Name = "", Button_2_Name = "", Button_3_Name = "";
+    public int Button_1_Reward, Button_2_Reward, Button_3_Reward;
+    public int FirstEnterStatus;
+    public int Buffer;
+    public int ButtonNumGlobal;
+    public SceneObject? MainButtons;
+    public SceneObject? CommercialFinish;
+    public TextLabel? RewardText;
+
+    protected override void Start()
+    {
+        FirstEnterStatus = Store.GetInt(WorkKeys.FirstEnterStatus, FirstEnterStatus);
+        if (FirstEnterStatus != 0)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                PercentOf(k) = Store.GetInt(WorkKeys.Percents[k], PercentOf(k));
+                RewardOf(k) = Store.GetInt(WorkKeys.Rewards[k], RewardOf(k));
+                NameOf(k) = Store.GetString(WorkKeys.Names[k], NameOf(k));
+            }
+        }
+        else
+        {
+            FirstEnterStatus = 1;
+            Store.SetInt(WorkKeys.FirstEnterStatus, 1);
+            var a = DrawKind();
+            Take(0, a);
+            int b;
+            do
+                b = DrawKind();
+            while (b == a);
+            Take(1, b);
+            int c;
+            do
+                c = DrawKind();
+            while (c == b || c == a);
+            Take(2, c);
+            Buffer = c;
+        }
+        for (var k = 0; k < 3; k++)
+        {
+            ShowOrder(k);
+            ShowIcons(k, NameOf(k), true);
+        }
+    }
+
+    /// <summary>The order buttons' handler: starts a paid shift for order 0, 1 or 2.</summary>
+    public void StartCommercialWork(int ButtonNum)
+    {
+        game?.webWorkHideAndOpen();
+        ButtonNumGlobal = ButtonNum;
+    }
+
+    /// <summary>Advances the order whose shift was collected; completes and replaces it at 100 %.</summary>
+    public void StartReward()
+    {
+        var k = ButtonNumGlobal;
+        if (k is < 0 or > 2)
+            return;
+        ref var percent = ref PercentOf(k);
+        percent += 10;
+        Store.SetInt(WorkKeys.Percents[k], percent);
+        if (percent >= 100)
+        {
+            var oldName = NameOf(k);
+            game?.GetReward(RewardOf(k));
+            game?.SaveMoney();
+            CommercialFinish?.SetShown(true);
+            if (RewardText is not null)
+                RewardText.Text = "You have completed work on " + oldName + ". And earned: " + RewardOf(k).ToString(CultureInfo.InvariantCulture);
+            MainButtons?.SetShown(false);
+            percent = 0;
+            Store.SetInt(WorkKeys.Percents[k], 0);
+            int d;
+            do
+                d = DrawKind();
+            while (workTypes[d].SiteName == NameOf((k + 1) % 3) || workTypes[d].SiteName == NameOf((k + 2) % 3) || workTypes[d].SiteName == oldName);
+            Buffer = d;
+            ShowIcons(k, oldName, false);
+            Take(k, d);
+            ShowIcons(k, NameOf(k), true);
+        }
+        ShowOrder(k);
+    }
+
+    /// <summary>Closes the completion notice and shows the order buttons again.</summary>
+    public void CloseCommercialFinish()
+    {
+        CommercialFinish?.SetShown(false);
+        MainButtons?.SetShown(true);
+    }
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        if (workTypes.Length < KindsEnd)
+        {
+            yield return new(nameof(workTypes), $"needs at least {KindsEnd} order kinds (entry 0 is never drawn), has {workTypes.Length}");
+            yield break;
+        }
+        var names = workTypes[FirstKind..KindsEnd].Select(w => w.SiteName).Distinct(StringComparer.Ordinal).Count();
+        if (names < 4)
+            yield return new(nameof(workTypes), $"entries 1 to 5 need at least four different SiteName values so that a completed order can always be replaced, have {names}");
+    }
+
+    private int DrawKind() => Random.Range(FirstKind, KindsEnd);
+
+    // The order takes kind d and stores its percent, reward and name, in this order.
+    private void Take(int k, int d)
+    {
+        var kind = workTypes[d];
+        PercentOf(k) = kind.Percents;
+        NameOf(k) = kind.SiteName;
+        RewardOf(k) = kind.RewardPrice;
+        Store.SetInt(WorkKeys.Percents[k], PercentOf(k));
+        Store.SetInt(WorkKeys.Rewards[k], RewardOf(k));
+        Store.SetString(WorkKeys.Names[k], NameOf(k));
+    }
+
+    private void ShowOrder(int k)
+    {
+        if (k >= But.Length)
+            return;
+        var labels = But[k];
+        if (labels.SiteName is not null)
+            labels.SiteName.Text = NameOf(k);
+        if (labels.RewardPrice is not null)
+            labels.RewardPrice.Text = RewardOf(k).ToString(CultureInfo.InvariantCulture) + "$";
+        if (labels.Percents is not null)
+            labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private void ShowIcons(int k, string name, bool shown)
+    {
+        var icons = IconsOf(k);
+        for (var i = 0; i < IconsPerButton && i < icons.Length; i++)
+            if (icons[i].name == name)
+                icons[i].icon?.SetShown(shown);
+    }
+
+    private IconButton[] IconsOf(int k) => k switch
+    {
+        0 => icon_1_Button,
+        1 => icon_2_Button,
+        _ => icon_3_Button,
+    };
+
+    private ref int PercentOf(int k)
+    {
+        switch (k)
+        {
+            case 0: return ref Button_1_Percents;
+            case 1: return ref Button_2_Percents;
+            default: return ref Button_3_Percents;
+        }
+    }
+
+    private ref int RewardOf(int k)
+    {
+        switch (k)
+        {
+            case 0: return ref Button_1_Reward;
+            case 1: return ref Button_2_Reward;
+            default: return ref Button_3_Reward;
+        }
+    }
+
+    private ref string NameOf(int k)
+    {
+        switch (k)
+        {
+            case 0: return ref Button_1_Name;
+            case 1: return ref Button_2_Name;
+            default: return ref Button_3_Name;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>The work menu's content: the three commercial orders and the notice of a completed order.</summary>
+public static class WorkMenuBuilder
+{
+    private const float Top = 128;
+    private const float Width = 720 - 4 * Theme.Margin;
+    private const float OrderHeight = 260;
+    private const float IconSize = 200;
+    private const float TextLeft = IconSize + 2 * Theme.Margin;
+    private const int KindCount = 5;
+
+    public static void Build(Game game)
+    {
+        var menu = game.workMenu ?? throw new InvalidOperationException("The work menu panel is built before its content.");
+        var orders = menu.AddComponent<WorkCommercial>();
+        orders.game = game;
+        game.workcommercial = orders;
+
+        var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, 3 * OrderHeight + 2 * Theme.Margin));
+        orders.MainButtons = main;
+        orders.But = new Buts[3];
+        var icons = new IconButton[3][];
+        for (var k = 0; k < 3; k++)
+            (orders.But[k], icons[k]) = BuildOrder(main, k, orders);
+        orders.icon_1_Button = icons[0];
+        orders.icon_2_Button = icons[1];
+        orders.icon_3_Button = icons[2];
+
+        BuildFinishNotice(menu, orders);
+    }
+
+    private static (Buts, IconButton[]) BuildOrder(SceneObject main, int k, WorkCommercial orders)
+    {
+        var name = "Order" + (k + 1).ToString(CultureInfo.InvariantCulture);
+        var button = Ui.Button(main, name, Placement.At(0, k * (OrderHeight + Theme.Margin), Width, OrderHeight),
+            () => orders.StartCommercialWork(k), null, Theme.SurfaceRaised);
+        var obj = button.Owner;
+
+        // One picture per order kind; the order shows the one named after its kind.
+        var pictures = Ui.Group(obj, "Icons", Placement.At(Theme.Margin, (OrderHeight - IconSize) / 2, IconSize, IconSize));
+        var icons = new IconButton[KindCount];
+        for (var i = 0; i < KindCount; i++)
+        {
+            var n = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var icon = Ui.Image(pictures, "Kind" + n, Placement.Fill, "order_kind_" + n).Owner;
+            icon.SetShown(false);
+            icons[i] = new IconButton { icon = icon };
+        }
+
+        const float textWidth = Width - TextLeft - Theme.Margin;
+        const float captionWidth = 170;
+        var labels = new Buts
+        {
+            SiteName = Ui.Label(obj, "SiteName", Placement.At(TextLeft, 28, textWidth, 64), 36, TextAlign.Left),
+            RewardPrice = Ui.Label(obj, "RewardPrice", Placement.At(TextLeft + captionWidth, 112, textWidth - captionWidth, 48),
+                Theme.BodySize, TextAlign.Right, Theme.AccentWarm),
+            Percents = Ui.Label(obj, "Percents", Placement.At(TextLeft + captionWidth, 176, textWidth - captionWidth, 48),
+                Theme.BodySize, TextAlign.Right, Theme.Good),
+        };
+        Ui.Caption(obj, "RewardCaption", Placement.At(TextLeft, 112, captionWidth, 48), "order_reward_text", Theme.SmallSize,
+            TextAlign.Left, Theme.TextDim);
+        Ui.Caption(obj, "PercentsCaption", Placement.At(TextLeft, 176, captionWidth, 48), "order_done_text", Theme.SmallSize,
+            TextAlign.Left, Theme.TextDim);
+        return (labels, icons);
+    }
+
+    private static void BuildFinishNotice(SceneObject menu, WorkCommercial orders)
+    {
+        const float height = 440;
+        var notice = Ui.Panel(menu, "CommercialFinish", Placement.At(Theme.Margin, Top, Width, height), Theme.SurfaceRaised);
+        Ui.Caption(notice, "Title", Placement.At(Theme.Margin, Theme.Margin, Width - 2 * Theme.Margin, 64), "commercial_finish_title",
+            Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
+        orders.RewardText = Ui.Label(notice, "RewardText", Placement.At(Theme.Margin, 112, Width - 2 * Theme.Margin, 180));
+        Ui.Button(notice, "Close", Placement.At(Width / 2 - 160, height - Theme.Margin - Theme.ButtonHeight, 320, Theme.ButtonHeight),
+            orders.CloseCommercialFinish, "commercial_finish_button", Theme.Good);
+        orders.CommercialFinish = notice;
+        notice.SetShown(false);
+    }
+}

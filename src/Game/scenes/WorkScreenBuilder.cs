@@ -1,0 +1,238 @@
+using System.Globalization;
+using System.Numerics;
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>
+/// The work shift's screens: the work screen (code, answers, progress, pay), its loading pause,
+/// bonus pop-up and particles, the bug hunt over it, the first-work help and the finish screen.
+/// </summary>
+public static class WorkScreenBuilder
+{
+    // The work screen overlaps the front of the desk, so the typing figure above it stays in view.
+    private const float Top = 672;
+    private const float Width = 720 - 2 * Theme.Margin;
+    private const float Height = 1280 - Top - Theme.Margin;
+    private const float Inner = Width - 2 * Theme.Gap;
+    private const float RowHeight = 36;
+    private const float CodeTop = 60;
+    private const float CodeHeight = 240;
+    private const float AnswersTop = CodeTop + CodeHeight + Theme.Gap;
+    private const float AnswersHeight = Height - AnswersTop - Theme.Gap;
+    private const float CodeSize = 22;
+    // One picture per question; the scene data must hold as many questions, which is checked when it loads.
+    private const int QuestionPictures = 4;
+
+    private static readonly Rgba CodeBackground = new(14, 18, 28);
+    private static readonly Rgba BugBackground = new(48, 14, 20, 235);
+
+    public static void Build(SceneObject root, Game game)
+    {
+        game.FirstHelp = BuildFirstHelp(root);
+
+        var work = Ui.Panel(root, "WebWork", Placement.At(Theme.Margin, Top, Width, Height));
+        game.webWork = work;
+        game.workBar = BuildProgress(work);
+        BuildCode(work, game);
+        var controls = BuildAnswers(work, game);
+        BuildLoadingPanel(work, game);
+        game.bonusgame = BuildBonus(work, game);
+        game.partics = BuildParticles(work);
+        game.cockroach = BuildBugHunt(root, controls);
+        game.webWorkFinish = BuildFinish(root, game);
+    }
+
+    private static SceneObject BuildFirstHelp(SceneObject root)
+    {
+        // Beside the figure, over the monitor; it lets every tap through.
+        const float left = 250;
+        const float width = 720 - left - Theme.Margin;
+        var help = Ui.Panel(root, "FirstHelp", Placement.At(left, Theme.TopBarHeight + 64, width, 300),
+            Theme.SurfaceRaised.WithAlpha(235), blocksInput: false);
+        Ui.Caption(help, "Title", Placement.At(Theme.Gap, 12, width - 2 * Theme.Gap, 44), "first_work_help_title", Theme.BodySize,
+            TextAlign.Left, Theme.AccentWarm);
+        var text = Ui.Caption(help, "Text", Placement.Inset(Theme.Gap, 64, Theme.Gap, 12), "first_work_help_text", 22, TextAlign.Left);
+        text.VAlign = TextVAlign.Top;
+        help.SetShown(false);
+        return help;
+    }
+
+    private static FillBar BuildProgress(SceneObject work)
+    {
+        var obj = Ui.Group(work, "Progress", Placement.At(272, 20, Width - 272 - Theme.Gap, 28));
+        var slider = obj.AddComponent<Slider>();
+        slider.MinValue = 0;
+        slider.MaxValue = 21;
+        slider.WholeNumbers = true;
+        // It shows progress; the player does not drag it.
+        slider.Interactable = false;
+        var bar = obj.AddComponent<FillBar>();
+        bar.slider = slider;
+        return bar;
+    }
+
+    private static void BuildCode(SceneObject work, Game game)
+    {
+        var code = Ui.Panel(work, "Code", Placement.At(Theme.Gap, CodeTop, Inner, CodeHeight), CodeBackground);
+        var label = Ui.Label(code, "Text", Placement.Inset(Theme.Gap, 12, Theme.Gap, 12), CodeSize, TextAlign.Left);
+        label.VAlign = TextVAlign.Top;
+        label.Mono = true;
+        label.RichText = true;
+        label.Owner.SetShown(false);
+        var printer = code.AddComponent<PrintMainGameText>();
+        printer.text = label;
+        printer.textObj = label.Owner;
+        game.printMainGameText = printer;
+
+        // Shown instead of the code in own-project shifts.
+        game.webObj = new SceneObject[QuestionPictures];
+        for (var q = 0; q < game.webObj.Length; q++)
+        {
+            var n = (q + 1).ToString(CultureInfo.InvariantCulture);
+            var picture = Ui.Image(code, "Question" + n, Placement.Inset(Theme.Gap, 12, Theme.Gap, 12), "question_" + n);
+            picture.Owner.SetShown(false);
+            game.webObj[q] = picture.Owner;
+        }
+
+        var spinner = Ui.Image(code, "Loading", Placement.Centered(120, 120), "loading");
+        spinner.Owner.SetShown(false);
+        game.loadingAnimation = spinner.Owner;
+    }
+
+    // The answer buttons and the pay: what a bug hunt hides.
+    private static SceneObject BuildAnswers(SceneObject work, Game game)
+    {
+        var controls = Ui.Group(work, "AllButtonsAndMoneyText", Placement.Fill);
+        Ui.Caption(controls, "PayCaption", Placement.At(Theme.Gap, 16, 110, RowHeight), "shift_pay_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        game.webPayText = Ui.Label(controls, "Pay", Placement.At(Theme.Gap + 110, 16, 130, RowHeight), Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
+
+        var answers = Ui.Group(controls, "Answers", Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight));
+        var width = (Inner - Theme.Gap) / 2;
+        var height = (AnswersHeight - Theme.Gap) / 2;
+        game.answerLabels = new TextLabel[4];
+        for (var b = 0; b < 4; b++)
+        {
+            var number = b + 1;
+            var n = number.ToString(CultureInfo.InvariantCulture);
+            var at = Placement.At(b % 2 * (width + Theme.Gap), b / 2 * (height + Theme.Gap), width, height);
+            var button = Ui.Button(answers, "Answer" + n, at, () => game.WebWorkTypeButton(number), null, Theme.SurfaceRaised);
+            button.Shortcut = Key.Digit1 + b;
+            Ui.Label(button.Owner, "Key", Placement.At(10, 6, 30, 30), Theme.SmallSize, TextAlign.Left, Theme.TextDim).Text = n;
+            var label = Ui.Label(button.Owner, "Label", Placement.Inset(36, 8, 16, 8), 26);
+            label.Mono = true;
+            game.answerLabels[b] = label;
+        }
+        return controls;
+    }
+
+    // Covers the answer buttons during the pause, so no answer can be given.
+    private static void BuildLoadingPanel(SceneObject work, Game game)
+    {
+        var panel = Ui.Blocker(work, "LoadingPanel");
+        panel.Placement = Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight);
+        panel.GetComponent<Picture>()!.Rounding = Theme.Rounding;
+        Ui.Caption(panel, "Text", Placement.Fill, "loading_text", Theme.TitleSize, TextAlign.Center, Theme.TextDim);
+        panel.SetShown(false);
+        game.loadingPanel = panel;
+    }
+
+    private static BonusInGame BuildBonus(SceneObject work, Game game)
+    {
+        var bonus = work.AddComponent<BonusInGame>();
+        bonus.game = game;
+        var button = Ui.ImageButton(work, "MoneyPlus", Placement.At(Width - Theme.Gap - 150, CodeTop + 12, 140, 140), "money_plus",
+            bonus.MoneyPlusBonusTake);
+        Ui.Caption(button.Owner, "Label", new Placement(new(0, 1), new(1, 1), new(0, -34), Vector2.Zero), "bonus_text", Theme.SmallSize,
+            TextAlign.Center, Theme.AccentWarm);
+        button.Owner.SetShown(false);
+        bonus.MoneyPlusObject = button.Owner;
+        return bonus;
+    }
+
+    private static Particles BuildParticles(SceneObject work)
+    {
+        var particles = work.AddComponent<Particles>();
+        var at = Placement.Centered(40, 40, 0.5f, (AnswersTop + AnswersHeight / 2) / Height);
+        var plus = Emitter(work, "PlusParticles", at, Theme.Good, "particle_plus");
+        var minus = Emitter(work, "MinusParticles", at, Theme.Bad, "particle_minus");
+        plus.PlayOnShow = minus.PlayOnShow = true;
+        particles.particlesPlus = plus.Owner;
+        particles.particlesMinus = minus.Owner;
+        return particles;
+    }
+
+    // The bug covers everything below the resource bar; the forced hunt also blocks the rest.
+    private static CockroachMech BuildBugHunt(SceneObject root, SceneObject controls)
+    {
+        var hunt = Ui.Group(root, "BugHunt", Placement.Fill);
+        var mech = hunt.AddComponent<CockroachMech>();
+        mech.AllButtonsAndMoneyText = controls;
+        mech.BlockPanel = Ui.Blocker(hunt, "BlockPanel");
+
+        var background = Ui.Panel(hunt, "BackGround", Placement.Inset(0, Theme.TopBarHeight, 0, 0), BugBackground);
+        Ui.Caption(background, "Text", Placement.At(Theme.Margin, 48, 720 - 2 * Theme.Margin, 96), "bug_hunt_text", Theme.TitleSize);
+        mech.BackGround = background;
+
+        // A tiny rectangle at a large scale, so that each tap's squeeze of 10 takes a tenth of its size.
+        var bug = Ui.ImageButton(hunt, "FixBug", Placement.Centered(4, 4, 0.5f, 0.58f), "bug", mech.PlusTap);
+        bug.Owner.LocalScale = new Vector3(100, 100, 1);
+        bug.Shortcut = Key.Space;
+        mech.FixBug = bug.Owner;
+
+        mech.Particles = Emitter(hunt, "BugParticles", Placement.Centered(40, 40, 0.5f, 0.58f), Theme.AccentWarm, "particle_bug");
+
+        foreach (var part in new[] { mech.BlockPanel, background, bug.Owner })
+            part.SetShown(false);
+        return mech;
+    }
+
+    private static SceneObject BuildFinish(SceneObject root, Game game)
+    {
+        const float width = 720 - 2 * Theme.Margin;
+        const float cardWidth = (width - 3 * Theme.Margin) / 2;
+        var finish = Ui.Panel(root, "WebWorkFinish", Placement.At(Theme.Margin, 300, width, 640), Theme.SurfaceRaised);
+        Ui.Caption(finish, "Title", Placement.At(Theme.Margin, Theme.Margin, width - 2 * Theme.Margin, 72), "work_finish_title", Theme.TitleSize);
+
+        var plain = Card(finish, "Plain", Theme.Margin, cardWidth, "work_finish_pay_text", out game.webFinishText, out game.expFinishText);
+        var ok = Ui.Button(plain, "OK", CardButton(cardWidth), game.OKbutton, "ok_button", Theme.Good);
+        ok.Shortcut = Key.Enter;
+
+        var doubled = Card(finish, "Double", 2 * Theme.Margin + cardWidth, cardWidth, "work_finish_x2_text", out game.webFinishX2Text, out game.XexpFinishText);
+        var x2 = Ui.Button(doubled, "X2", CardButton(cardWidth), game.X2Button, "x2_button", Theme.Accent);
+        var look = x2.Owner.AddComponent<RewardedAdButton>();
+        look.game = game;
+        look.button = x2;
+
+        finish.SetShown(false);
+        return finish;
+    }
+
+    // One way to take the pay: a heading, the money, the experience and the button below.
+    private static SceneObject Card(SceneObject finish, string name, float x, float width, string captionKey, out TextLabel? money, out TextLabel? exp)
+    {
+        var card = Ui.Panel(finish, name, Placement.At(x, 120, width, 480), Theme.Surface);
+        Ui.Caption(card, "Caption", Placement.At(12, 20, width - 24, 44), captionKey, Theme.SmallSize, TextAlign.Center, Theme.TextDim);
+        money = Ui.Label(card, "Money", Placement.At(12, 76, width - 24, 96), 64, TextAlign.Center, Theme.AccentWarm);
+        var icon = Ui.Image(card, "ExpIcon", Placement.At(width / 2 - 64, 210, 48, 48), "icon_exp");
+        icon.Tint = Theme.Accent;
+        exp = Ui.Label(card, "Exp", Placement.At(width / 2 - 8, 202, 120, 64), Theme.TitleSize, TextAlign.Left, Theme.Accent);
+        return card;
+    }
+
+    private static Placement CardButton(float cardWidth) =>
+        Placement.At(Theme.Gap, 480 - Theme.Gap - Theme.ButtonHeight, cardWidth - 2 * Theme.Gap, Theme.ButtonHeight);
+
+    private static ParticleEmitter Emitter(SceneObject parent, string name, Placement at, Rgba color, string pictureId)
+    {
+        var obj = Ui.Group(parent, name, at);
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        emitter.Color = color;
+        emitter.PictureId = pictureId;
+        emitter.BurstCount = 40;
+        emitter.Size = 28;
+        return emitter;
+    }
+}
