@@ -55,6 +55,19 @@ internal static class SaveFileFormat
         return null;
     }
 
+    /// <summary>
+    /// Marks a closed copy of a save as using a rollback journal instead of a write-ahead log (header
+    /// bytes 18 and 19, as SQLite sets them on leaving WAL mode), so it opens read-only with no files
+    /// made beside it; then flushes the file to disk.
+    /// </summary>
+    public static void ClearLogFlagAndFlush(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        file.Position = 18;
+        file.Write([1, 1]);
+        file.Flush(flushToDisk: true);
+    }
+
     private static bool HasLog(string path)
     {
         var log = new FileInfo(path + "-wal");

@@ -367,11 +367,12 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
             DeleteWithSidecars(staging);
             using (var destination = Connect(staging, SqliteOpenMode.ReadWriteCreate))
             {
+                // The staging file goes into place only when complete, so it needs no journal, and one
+                // flush at the end makes it durable instead of one at every step.
+                Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
                 _connection.BackupDatabase(destination);
-                // The copy carries our write-ahead-log flag; without it the backup opens read-only with no
-                // files made beside it.
-                Execute(destination, "PRAGMA journal_mode = DELETE");
             }
+            SaveFileFormat.ClearLogFlagAndFlush(staging);
             File.Move(staging, backup, overwrite: true);
         }
         catch (Exception e) when (e is SqliteException or IOException)
