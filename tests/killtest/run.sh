@@ -1,0 +1,12 @@
+#!/usr/bin/env bash
+# Kills a process that is saving, again and again, and checks the save after every kill.
+# Usage: tests/killtest/run.sh [KILLS=300] [SEED]
+set -euo pipefail
+here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+for project in KillChild KillParent; do
+    dotnet build "$here/$project/$project.csproj" -c Release -warnaserror -nologo -v q >/dev/null \
+        || { dotnet build "$here/$project/$project.csproj" -c Release -warnaserror -nologo -v q; exit 1; }
+done
+folder="$(mktemp -d)"
+trap 'rm -rf "$folder"' EXIT
+dotnet "$here/KillParent/bin/Release/net10.0/KillParent.dll" "$here/KillChild/bin/Release/net10.0/KillChild.dll" "$folder" "$@"
