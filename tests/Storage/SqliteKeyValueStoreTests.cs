@@ -123,6 +123,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [Fact]
     public void A_first_open_is_a_new_game_and_a_later_one_leaves_the_save_its_log_and_one_backup()
     {
+        Directory.Delete(_save.Folder);
         var result = _save.Open();
         Assert.Equal((SaveOpenOutcome.NewGame, ""), (result.Outcome, result.Notice));
         result.Store.SetInt("a", 1);

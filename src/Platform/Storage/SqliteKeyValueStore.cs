@@ -63,11 +63,11 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
     public event Action<string>? SaveFailed;
 
     /// <summary>
-    /// Opens the save at <paramref name="path"/>, creating it when there is none. A damaged save (or
-    /// a file that is not one of ours) is never overwritten: it is renamed to
-    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> and the backup <c>&lt;path&gt;.bak</c> restored when it
-    /// passes the check, else an empty save is started. After a save passes its check, the backup is
-    /// renewed from it.
+    /// Opens the save at <paramref name="path"/>, creating it (and its folder) when there is none. A
+    /// damaged save (or a file that is not one of ours) is never overwritten: it is renamed to
+    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> and the backup <c>&lt;path&gt;.bak</c> restored when
+    /// it passes the check, else an empty save is started. A missing save with a backup beside it is
+    /// restored too. After a save passes its check, the backup is renewed from it.
     /// </summary>
     /// <param name="path">The save file.</param>
     /// <param name="log">Receives one line for each recovery and failure.</param>
@@ -217,6 +217,7 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
 
     private static SaveOpenResult OpenClaimed(string path, IDebugLog log, TimeProvider time)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var backup = path + ".bak";
         string? damage = null;
         if (File.Exists(path))
