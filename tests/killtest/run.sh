@@ -4,8 +4,10 @@
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 for project in KillChild KillParent; do
-    dotnet build "$here/$project/$project.csproj" -c Release -warnaserror -nologo -v q >/dev/null \
-        || { dotnet build "$here/$project/$project.csproj" -c Release -warnaserror -nologo -v q; exit 1; }
+    if ! output="$(dotnet build "$here/$project/$project.csproj" -c Release -warnaserror -nologo -v q 2>&1)"; then
+        echo "$output"
+        exit 1
+    fi
 done
 folder="$(mktemp -d)"
 trap 'rm -rf "$folder"' EXIT
