@@ -26,7 +26,7 @@ public sealed class SaveRecoveryTests : IDisposable
         ["key byte flipped"] = path => FlipEvery(path, "key-077", 5),
         ["a database without application id"] = path => Foreign(path, 0),
         ["another application's database"] = path => Foreign(path, 0x12345678),
-        ["our id on an empty database"] = path => Foreign(path, 0x43436172),
+        ["our id on an empty database"] = path => Foreign(path, SaveFileFormat.ApplicationId),
     };
 
     private readonly SaveFolder _save = new();
