@@ -40,23 +40,36 @@ public abstract class Behaviour
         Runtime.Routines.StopAll(this);
     }
 
+    // The runtime's entry points to the hooks, which stay protected to the components themselves.
+    internal void RunAwake() => Awake();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunFixedUpdate() => FixedUpdate();
+
+    internal void RunShown() => OnShown();
+
+    internal void RunHidden() => OnHidden();
+
     /// <summary>Creation step; every component of a scene is created before any is started.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
     /// <summary>Start step, once, after every creation step of the scene.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
     /// <summary>Every frame while the object is shown in the hierarchy.</summary>
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
     /// <summary>Every physics step (fixed rate) while the object is shown in the hierarchy.</summary>
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
     /// <summary>The object became shown in the hierarchy.</summary>
-    protected internal virtual void OnShown() { }
+    protected virtual void OnShown() { }
 
     /// <summary>The object stopped being shown in the hierarchy.</summary>
-    protected internal virtual void OnHidden() { }
+    protected virtual void OnHidden() { }
 
     /// <summary>Starts a timed routine; it runs up to its first wait at once.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);

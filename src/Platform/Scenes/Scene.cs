@@ -31,7 +31,7 @@ public sealed class Scene
     {
         if (!IsLive)
             return;
-        component.Awake();
+        component.RunAwake();
         _newComponents.Add(component);
     }
 
@@ -40,13 +40,13 @@ public sealed class Scene
         var all = new List<Behaviour>();
         Root.CollectComponents(all);
         foreach (var c in all)
-            c.Awake();
+            c.RunAwake();
         foreach (var c in all)
         {
             if (!c.Destroyed)
             {
                 c.Started = true;
-                c.Start();
+                c.RunStart();
             }
         }
         IsLive = true;
@@ -63,7 +63,7 @@ public sealed class Scene
             if (!c.Destroyed && !c.Started)
             {
                 c.Started = true;
-                c.Start();
+                c.RunStart();
             }
         }
     }

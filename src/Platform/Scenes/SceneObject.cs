@@ -175,9 +175,9 @@ public sealed class SceneObject
         foreach (var c in _components)
         {
             if (nowShown)
-                c.OnShown();
+                c.RunShown();
             else
-                c.OnHidden();
+                c.RunHidden();
         }
         foreach (var child in _children)
             if (child._shown)

@@ -130,9 +130,9 @@ public sealed class SceneRuntime
         while (_physicsAccumulator + 1e-9 >= step)
         {
             _physicsAccumulator -= step;
-            ForEachShown(static b => b.FixedUpdate());
+            ForEachShown(static b => b.RunFixedUpdate());
         }
-        ForEachShown(static b => b.Update());
+        ForEachShown(static b => b.RunUpdate());
         Routines.Tick();
 
         if (_pendingScene is not null)

@@ -91,17 +91,17 @@ public sealed class ParticleEmitter : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         if (PlayOnShow)
             Emit(BurstCount);
     }
 
     /// <inheritdoc />
-    protected internal override void OnHidden() => Array.Clear(_particles);
+    protected override void OnHidden() => Array.Clear(_particles);
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = (float)Runtime.Clock.DeltaTime;
         for (var i = 0; i < Capacity; i++)

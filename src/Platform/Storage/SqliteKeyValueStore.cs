@@ -1,0 +1,498 @@
+using System.Globalization;
+using CodeCareer.Platform.Services;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace CodeCareer.Platform.Storage;
+
+/// <summary>
+/// The save on disk: a SQLite database read whole into memory when opened. Writes stay in memory,
+/// seen at once by reads, until <see cref="Save"/> writes every changed key in one transaction.
+/// The connection holds the file exclusively while the store is open, so a second running copy of
+/// the game cannot open the same save.
+/// </summary>
+public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
+{
+    private const int BusyTimeoutMs = 250;
+
+    private const string Upsert =
+        "INSERT INTO kv (key, type, value, sum) VALUES ($key, $type, $value, $sum) " +
+        "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value, sum = excluded.sum";
+
+    // SQLite's locks are per process, so a second open of the same path in this process is caught here.
+    private static readonly HashSet<string> OpenPaths = new(StringComparer.Ordinal);
+    private static readonly Lock OpenPathsGate = new();
+
+    private readonly IDebugLog _log;
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteParameter _key;
+    private readonly SqliteParameter _type;
+    private readonly SqliteParameter _value;
+    private readonly SqliteParameter _sum;
+    private readonly Dictionary<string, StoredValue> _live;
+    private readonly Dictionary<string, StoredValue> _saved;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private bool _disposed;
+
+    private SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values)
+    {
+        SavePath = path;
+        _log = log;
+        _connection = connection;
+        _saved = values;
+        _live = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText = Upsert;
+        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _type = _upsert.Parameters.Add("$type", SqliteType.Integer);
+        _value = _upsert.Parameters.AddWithValue("$value", 0L);
+        _sum = _upsert.Parameters.Add("$sum", SqliteType.Integer);
+    }
+
+    /// <summary>The full path of the save file.</summary>
+    public string SavePath { get; }
+
+    /// <summary>The last <see cref="Save"/> could not write; the changes are still in memory.</summary>
+    public bool LastSaveFailed { get; private set; }
+
+    /// <summary>Some writes have not reached the file yet.</summary>
+    public bool HasUnsavedChanges => _unsaved.Count > 0;
+
+    /// <summary>Raised when a <see cref="Save"/> fails, with the line written to the log.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>
+    /// Opens the save at <paramref name="path"/>, creating it (and its folder) when there is none. A
+    /// damaged save (or a file that is not one of ours) is never overwritten: it is renamed to
+    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> and the backup <c>&lt;path&gt;.bak</c> restored when
+    /// it passes the check, else an empty save is started. A missing save with a backup beside it is
+    /// restored too. After a save passes its check, the backup is renewed from it.
+    /// </summary>
+    /// <param name="path">The save file.</param>
+    /// <param name="log">Receives one line for each recovery and failure.</param>
+    /// <param name="time">Stamps the name of a damaged file kept aside; the system clock by default.</param>
+    /// <exception cref="SaveInUseException">Another running copy of the game holds the save.</exception>
+    /// <exception cref="IOException">The folder cannot be read or written.</exception>
+    /// <exception cref="SqliteException">SQLite failed for a reason other than a damaged file.</exception>
+    public static SaveOpenResult Open(string path, IDebugLog log, TimeProvider? time = null)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var full = Path.GetFullPath(path);
+        lock (OpenPathsGate)
+        {
+            if (!OpenPaths.Add(full))
+                throw new SaveInUseException(full);
+        }
+        try
+        {
+            return OpenClaimed(full, log, time ?? TimeProvider.System);
+        }
+        catch
+        {
+            lock (OpenPathsGate)
+                OpenPaths.Remove(full);
+            throw;
+        }
+    }
+
+    /// <inheritdoc />
+    public int GetInt(string key, int defaultValue) =>
+        _live.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;
+
+    /// <inheritdoc />
+    public int GetInt(string key) => GetInt(key, 0);
+
+    /// <inheritdoc />
+    public float GetFloat(string key, float defaultValue) =>
+        _live.TryGetValue(key, out var v) && v.Type == StoredType.Float ? v.Float : defaultValue;
+
+    /// <inheritdoc />
+    public string GetString(string key, string defaultValue) =>
+        _live.TryGetValue(key, out var v) && v.Type == StoredType.String ? v.String! : defaultValue;
+
+    /// <inheritdoc />
+    public string GetString(string key) => GetString(key, "");
+
+    /// <inheritdoc />
+    public bool HasKey(string key) => _live.ContainsKey(key);
+
+    /// <inheritdoc />
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    /// <inheritdoc />
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    /// <inheritdoc />
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.Of(value));
+    }
+
+    /// <summary>
+    /// Writes every key changed since the last successful save, all or nothing. A failure does not
+    /// throw: it is logged, <see cref="LastSaveFailed"/> is set, <see cref="SaveFailed"/> is raised,
+    /// and the changes stay in memory for the next save.
+    /// </summary>
+    public void Save()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_unsaved.Count > 0)
+        {
+            try
+            {
+                WriteUnsaved();
+            }
+            catch (Exception e) when (e is SqliteException or IOException)
+            {
+                var message = $"Saving {SavePath} failed ({e.Message}); {_unsaved.Count} changed values are kept for the next save";
+                _log.Log(message);
+                LastSaveFailed = true;
+                SaveFailed?.Invoke(message);
+                return;
+            }
+            foreach (var key in _unsaved)
+                _saved[key] = _live[key];
+            _unsaved.Clear();
+        }
+        LastSaveFailed = false;
+    }
+
+    /// <inheritdoc />
+    public void DiscardUnsaved()
+    {
+        foreach (var key in _unsaved)
+        {
+            if (_saved.TryGetValue(key, out var value))
+                _live[key] = value;
+            else
+                _live.Remove(key);
+        }
+        _unsaved.Clear();
+    }
+
+    /// <summary>Closes the file without saving; call <see cref="Save"/> first to keep unsaved writes.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _upsert.Dispose();
+        _connection.Dispose();
+        lock (OpenPathsGate)
+            OpenPaths.Remove(SavePath);
+    }
+
+    /// <summary>Caps the file's growth, so a save that needs more room fails as on a full disk.</summary>
+    internal void SetMaxPageCount(long pages) => Execute(_connection, $"PRAGMA max_page_count = {pages}");
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _live[key] = value;
+        _unsaved.Add(key);
+    }
+
+    private void WriteUnsaved()
+    {
+        using var transaction = _connection.BeginTransaction();
+        _upsert.Transaction = transaction;
+        foreach (var key in _unsaved)
+        {
+            var value = _live[key];
+            _key.Value = key;
+            _type.Value = (long)value.Type;
+            _value.Value = value.Type switch
+            {
+                StoredType.Int => value.Int,
+                StoredType.Float => BitConverter.SingleToInt32Bits(value.Float),
+                _ => value.String!,
+            };
+            _sum.Value = SaveFileFormat.Checksum(key, value);
+            _upsert.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+
+    private static SaveOpenResult OpenClaimed(string path, IDebugLog log, TimeProvider time)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var backup = path + ".bak";
+        string? damage = null;
+        if (File.Exists(path))
+        {
+            try
+            {
+                var store = Attach(path, log);
+                store.WriteBackup(backup);
+                return new SaveOpenResult(store, SaveOpenOutcome.Opened, "");
+            }
+            catch (DamagedSaveException e)
+            {
+                damage = e.Message;
+            }
+        }
+
+        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        // Whatever is left under the save's name (a damaged file, or the log of a vanished one) must
+        // not be read into the save that replaces it.
+        var kept = SetAside(path, stamp);
+        if (damage is null && !File.Exists(backup))
+        {
+            if (kept is not null)
+                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
+            Create(path);
+            return new SaveOpenResult(Attach(path, log), SaveOpenOutcome.NewGame, "");
+        }
+
+        var what = damage is null ? $"Save {path} is missing" : $"Save {path} is damaged ({damage}); kept it as {kept}";
+        var keptName = Path.GetFileName(kept);
+        var backupTime = File.Exists(backup)
+            ? TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
+                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+            : "";
+        var backupProblem = Restore(backup, path, stamp);
+        if (backupProblem is null)
+        {
+            log.Log($"{what}; restored the backup {backup}");
+            var notice = damage is null
+                ? $"Your save was missing; restored from the backup of {backupTime}."
+                : $"Your save was damaged; restored from the backup of {backupTime}. The damaged file was kept as {keptName}.";
+            return new SaveOpenResult(Attach(path, log), SaveOpenOutcome.Recovered, notice);
+        }
+
+        log.Log($"{what}; {backupProblem}; started a new game");
+        Create(path);
+        var fresh = damage is null
+            ? "Your save was missing and its backup could not be used; a new game was started."
+            : $"Your save was damaged and no backup could be used; a new game was started. The damaged file was kept as {keptName}.";
+        return new SaveOpenResult(Attach(path, log), SaveOpenOutcome.StartedFresh, fresh);
+    }
+
+    /// <summary>
+    /// Opens our own save for use: checks the header, takes the exclusive lock, runs SQLite's check
+    /// and loads every value, each checked against its checksum.
+    /// </summary>
+    private static SqliteKeyValueStore Attach(string path, IDebugLog log)
+    {
+        var problem = SaveFileFormat.CheckHeader(path);
+        if (problem is not null)
+            throw new DamagedSaveException(problem);
+        var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        try
+        {
+            // Until the check passes, closing must not fold the log into a file that may be set aside.
+            SetCheckpointOnClose(connection, false);
+            // Exclusive mode before the first access keeps the log index in our memory (no -shm file)
+            // and holds the file lock from that access until close.
+            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA locking_mode = EXCLUSIVE");
+            TakeLock(connection, path);
+            var values = Load(connection);
+            // Only now, with the file known to be ours and sound, may anything be written to it.
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            SetCheckpointOnClose(connection, true);
+            return new SqliteKeyValueStore(path, log, connection, values);
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            connection.Dispose();
+            throw new DamagedSaveException(e.Message);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The first access, which takes the write lock without writing. It runs outside the library's
+    /// retry loop (which waits whole seconds), so a save held by another copy is refused after the
+    /// busy timeout.
+    /// </summary>
+    private static void TakeLock(SqliteConnection connection, string path)
+    {
+        var rc = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE; COMMIT");
+        if ((rc & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+            throw new SaveInUseException(path);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    /// <summary>Checks a database and reads all its values; throws <see cref="DamagedSaveException"/> on any fault.</summary>
+    private static Dictionary<string, StoredValue> Load(SqliteConnection connection)
+    {
+        if (Scalar(connection, "PRAGMA application_id") is not long id || id != SaveFileFormat.ApplicationId)
+            throw new DamagedSaveException("the database is not a save of this game");
+        if (Scalar(connection, "PRAGMA encoding") is not "UTF-8")
+            throw new DamagedSaveException("the database header gives the wrong text encoding");
+        if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
+            throw new DamagedSaveException($"the integrity check failed: {finding}");
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") is not 1L)
+            throw new DamagedSaveException("the value table is missing");
+
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, type, value, sum FROM kv";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var value = (StoredType)reader.GetInt64(1) switch
+            {
+                StoredType.Int => StoredValue.Of(ReadInt(reader, key)),
+                StoredType.Float => StoredValue.Of(BitConverter.Int32BitsToSingle(ReadInt(reader, key))),
+                StoredType.String when reader.GetFieldType(2) == typeof(string) => StoredValue.Of(reader.GetString(2)),
+                var type => throw new DamagedSaveException($"the value of \"{key}\" has a wrong type ({type})"),
+            };
+            if (reader.GetInt64(3) != SaveFileFormat.Checksum(key, value))
+                throw new DamagedSaveException($"the value of \"{key}\" fails its checksum");
+            values[key] = value;
+        }
+        return values;
+    }
+
+    private static int ReadInt(SqliteDataReader reader, string key)
+    {
+        if (reader.GetFieldType(2) != typeof(long) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue)
+            throw new DamagedSaveException($"the value of \"{key}\" is not a 32-bit number");
+        return (int)reader.GetInt64(2);
+    }
+
+    /// <summary>Renews the backup through SQLite's backup API, staged and renamed into place.</summary>
+    private void WriteBackup(string backup)
+    {
+        var staging = backup + ".tmp";
+        try
+        {
+            DeleteWithSidecars(staging);
+            using (var destination = Connect(staging, SqliteOpenMode.ReadWriteCreate))
+            {
+                // The staging file goes into place only when complete, so it needs no journal, and one
+                // flush at the end makes it durable instead of one at every step.
+                Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
+                _connection.BackupDatabase(destination);
+            }
+            SaveFileFormat.ClearLogFlagAndFlush(staging);
+            File.Move(staging, backup, overwrite: true);
+        }
+        catch (Exception e) when (e is SqliteException or IOException)
+        {
+            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}");
+        }
+    }
+
+    /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
+    private static string? Restore(string backup, string path, string stamp)
+    {
+        if (!File.Exists(backup))
+            return "there is no backup";
+        try
+        {
+            var problem = SaveFileFormat.CheckHeader(backup);
+            if (problem is not null)
+                throw new DamagedSaveException(problem);
+            using var source = Connect(backup, SqliteOpenMode.ReadOnly);
+            try
+            {
+                Load(source);
+            }
+            catch (SqliteException e) when (IsDamage(e))
+            {
+                throw new DamagedSaveException(e.Message);
+            }
+            var staging = path + ".new";
+            DeleteWithSidecars(staging);
+            using (var destination = Connect(staging, SqliteOpenMode.ReadWriteCreate))
+                source.BackupDatabase(destination);
+            File.Move(staging, path);
+            return null;
+        }
+        catch (DamagedSaveException e)
+        {
+            return $"the backup {backup} is damaged too ({e.Message}); kept it as {SetAside(backup, stamp)}";
+        }
+        catch (Exception e) when (e is SqliteException or IOException)
+        {
+            return $"the backup {backup} could not be used ({e.Message})";
+        }
+    }
+
+    /// <summary>Creates an empty save, staged and renamed into place so a crash never leaves half a file.</summary>
+    private static void Create(string path)
+    {
+        var staging = path + ".new";
+        DeleteWithSidecars(staging);
+        using (var connection = Connect(staging, SqliteOpenMode.ReadWriteCreate))
+            Execute(connection, $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; {SaveFileFormat.CreateTable}; COMMIT");
+        File.Move(staging, path);
+    }
+
+    /// <summary>Renames a file and its sidecars to <c>&lt;path&gt;.corrupt-&lt;stamp&gt;</c>; the new name, or null when nothing was there.</summary>
+    private static string? SetAside(string path, string stamp)
+    {
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target) || File.Exists(target + "-wal"); n++)
+            target = $"{path}.corrupt-{stamp}.{n}";
+        var moved = false;
+        if (File.Exists(path))
+        {
+            File.Move(path, target);
+            moved = true;
+        }
+        foreach (var sidecar in SaveFileFormat.Sidecars)
+        {
+            if (File.Exists(path + sidecar))
+            {
+                File.Move(path + sidecar, target + sidecar);
+                moved = true;
+            }
+        }
+        return moved ? target : null;
+    }
+
+    private static void DeleteWithSidecars(string path)
+    {
+        File.Delete(path);
+        foreach (var sidecar in SaveFileFormat.Sidecars)
+            File.Delete(path + sidecar);
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = 1,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static void SetCheckpointOnClose(SqliteConnection connection, bool on) =>
+        SqliteException.ThrowExceptionForRC(
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _),
+            connection.Handle);
+
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT or raw.SQLITE_ERROR;
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>A save that fails a check; the message says which.</summary>
+    private sealed class DamagedSaveException(string reason) : Exception(reason);
+}

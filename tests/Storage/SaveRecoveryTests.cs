@@ -1,0 +1,191 @@
+using CodeCareer.Platform.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace CodeCareer.Tests.Storage;
+
+public sealed class SaveRecoveryTests : IDisposable
+{
+    private const int Keys = 200;
+
+    private static readonly Dictionary<string, Action<string>> Damages = new()
+    {
+        ["zero bytes"] = path => File.WriteAllBytes(path, []),
+        ["a text file"] = path => File.WriteAllText(path, "money=100\nlevel=3\n"),
+        ["random bytes"] = path => File.WriteAllBytes(path, RandomBytes(8192)),
+        ["cut to its first page"] = path => Cut(path, _ => 4096),
+        ["last page cut off"] = path => Cut(path, length => length - 4096),
+        ["cut mid-page"] = path => Cut(path, length => length - 1000),
+        ["magic byte flipped"] = path => Flip(path, 0, 0x20),
+        ["page size byte flipped"] = path => Flip(path, 17, 0x01),
+        ["payload fraction byte flipped"] = path => Flip(path, 21, 0x01),
+        ["page count byte flipped"] = path => Flip(path, 28, 0x40),
+        ["text encoding byte flipped"] = path => Flip(path, 59, 0x02),
+        ["application id byte flipped"] = path => Flip(path, 71, 0x01),
+        ["page type byte flipped"] = path => Flip(path, 4096, 0xFF),
+        ["value byte flipped"] = path => FlipEvery(path, "value-123-gen2", 8),
+        ["key byte flipped"] = path => FlipEvery(path, "key-077", 5),
+        ["a database without application id"] = path => Foreign(path, 0),
+        ["another application's database"] = path => Foreign(path, 0x12345678),
+        ["our id on an empty database"] = path => Foreign(path, SaveFileFormat.ApplicationId),
+    };
+
+    private readonly SaveFolder _save = new();
+
+    public void Dispose() => _save.Dispose();
+
+    public static TheoryData<string, bool> DamagesWithAndWithoutBackup()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var name in Damages.Keys)
+        {
+            data.Add(name, true);
+            data.Add(name, false);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagesWithAndWithoutBackup))]
+    public void A_damaged_save_is_kept_aside_and_replaced_by_the_backup_or_a_new_game(string damage, bool withBackup)
+    {
+        WriteBackupOfFirstAndSaveOfSecondGeneration();
+        if (!withBackup)
+            File.Delete(_save.BackupPath);
+        Damages[damage](_save.SavePath);
+        var damaged = File.ReadAllBytes(_save.SavePath);
+
+        var result = _save.Open();
+
+        Assert.Equal(damaged, File.ReadAllBytes(_save.CorruptPath));
+        var line = Assert.Single(_save.Log.Lines);
+        Assert.Contains(_save.SavePath, line);
+        Assert.Contains(_save.CorruptPath, line);
+        Assert.Contains("kept as save.db.corrupt-20261223T061500Z.", result.Notice);
+        if (withBackup)
+        {
+            Assert.Equal(SaveOpenOutcome.Recovered, result.Outcome);
+            Assert.StartsWith("Your save was damaged; restored from the backup of ", result.Notice);
+            Assert.Contains(_save.BackupPath, line);
+            AssertGeneration(1, result.Store);
+        }
+        else
+        {
+            Assert.Equal(SaveOpenOutcome.StartedFresh, result.Outcome);
+            Assert.StartsWith("Your save was damaged and no backup could be used; a new game was started.", result.Notice);
+            Assert.False(result.Store.HasKey("key-000"));
+        }
+        result.Store.SetInt("after", 1);
+        result.Store.Save();
+        var reopened = _save.Reopen(result.Store);
+        Assert.Equal(1, reopened.GetInt("after"));
+    }
+
+    [Fact]
+    public void A_damaged_backup_is_kept_aside_too_and_a_new_game_started()
+    {
+        WriteBackupOfFirstAndSaveOfSecondGeneration();
+        Flip(_save.SavePath, 0, 0x20);
+        FlipEvery(_save.BackupPath, "value-5-gen1", 6);
+        var backup = File.ReadAllBytes(_save.BackupPath);
+
+        var result = _save.Open();
+
+        Assert.Equal(SaveOpenOutcome.StartedFresh, result.Outcome);
+        Assert.False(result.Store.HasKey("key-000"));
+        var keptBackup = _save.BackupPath + ".corrupt-20261223T061500Z";
+        Assert.Equal(backup, File.ReadAllBytes(keptBackup));
+        Assert.Contains(keptBackup, Assert.Single(_save.Log.Lines));
+    }
+
+    [Fact]
+    public void A_missing_save_is_restored_from_its_backup_without_replaying_a_log_left_beside_it()
+    {
+        WriteBackupOfFirstAndSaveOfSecondGeneration();
+        var store = _save.Open().Store;
+        WriteGeneration(store, 3);
+        store.Save();
+        var orphanLog = File.ReadAllBytes(_save.SavePath + "-wal");
+        store.Dispose();
+        File.Delete(_save.SavePath);
+        File.WriteAllBytes(_save.SavePath + "-wal", orphanLog);
+
+        var result = _save.Open();
+
+        Assert.Equal(SaveOpenOutcome.Recovered, result.Outcome);
+        Assert.StartsWith("Your save was missing; restored from the backup of ", result.Notice);
+        AssertGeneration(2, result.Store);
+        Assert.Equal(orphanLog, File.ReadAllBytes(_save.CorruptPath + "-wal"));
+    }
+
+    /// <summary>Leaves the backup holding generation 1 and the save generation 2.</summary>
+    private void WriteBackupOfFirstAndSaveOfSecondGeneration()
+    {
+        _save.Write(store => WriteGeneration(store, 1));
+        _save.Write(store => WriteGeneration(store, 2));
+        Assert.False(File.Exists(_save.SavePath + "-wal"));
+    }
+
+    private static void WriteGeneration(SqliteKeyValueStore store, int generation)
+    {
+        for (var i = 0; i < Keys; i++)
+            store.SetString($"key-{i:000}", $"value-{i}-gen{generation}-" + new string('.', 40));
+    }
+
+    private static void AssertGeneration(int generation, SqliteKeyValueStore store)
+    {
+        for (var i = 0; i < Keys; i++)
+            Assert.Equal($"value-{i}-gen{generation}-" + new string('.', 40), store.GetString($"key-{i:000}"));
+    }
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(7).NextBytes(bytes);
+        return bytes;
+    }
+
+    private static void Cut(string path, Func<long, long> length)
+    {
+        using var file = File.OpenWrite(path);
+        file.SetLength(length(file.Length));
+    }
+
+    private static void Flip(string path, long offset, byte mask)
+    {
+        using var file = File.Open(path, FileMode.Open);
+        file.Position = offset;
+        var b = (byte)file.ReadByte();
+        file.Position = offset;
+        file.WriteByte((byte)(b ^ mask));
+    }
+
+    /// <summary>
+    /// Flips a bit at <paramref name="at"/> in every copy of the text, so the live copy is hit whatever
+    /// stale copies lie in free space.
+    /// </summary>
+    private static void FlipEvery(string path, string text, int at)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var pattern = System.Text.Encoding.UTF8.GetBytes(text);
+        var found = 0;
+        var start = 0;
+        while (bytes.AsSpan(start).IndexOf(pattern) is var index and >= 0)
+        {
+            bytes[start + index + at] ^= 0x01;
+            start += index + 1;
+            found++;
+        }
+        Assert.True(found > 0, $"{text} not found in {path}");
+        File.WriteAllBytes(path, bytes);
+    }
+
+    private static void Foreign(string path, int applicationId)
+    {
+        File.Delete(path);
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"PRAGMA application_id = {applicationId}; CREATE TABLE settings (name TEXT, value TEXT); INSERT INTO settings VALUES ('volume', '7')";
+        command.ExecuteNonQuery();
+    }
+}
