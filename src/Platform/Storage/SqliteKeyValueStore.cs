@@ -11,7 +11,7 @@ namespace CodeCareer.Platform.Storage;
 /// The connection holds the file exclusively while the store is open, so a second running copy of
 /// the game cannot open the same save.
 /// </summary>
-public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
+public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IDisposable
 {
     private const int BusyTimeoutMs = 250;
 
@@ -30,18 +30,17 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
     private readonly SqliteParameter _type;
     private readonly SqliteParameter _value;
     private readonly SqliteParameter _sum;
-    private readonly Dictionary<string, StoredValue> _live;
     private readonly Dictionary<string, StoredValue> _saved;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private bool _disposed;
 
     private SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values)
+        : base(values)
     {
         SavePath = path;
         _log = log;
         _connection = connection;
         _saved = values;
-        _live = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
         _upsert = connection.CreateCommand();
         _upsert.CommandText = Upsert;
         _key = _upsert.Parameters.Add("$key", SqliteType.Text);
@@ -96,46 +95,12 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
         }
     }
 
-    /// <inheritdoc />
-    public int GetInt(string key, int defaultValue) =>
-        _live.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;
-
-    /// <inheritdoc />
-    public int GetInt(string key) => GetInt(key, 0);
-
-    /// <inheritdoc />
-    public float GetFloat(string key, float defaultValue) =>
-        _live.TryGetValue(key, out var v) && v.Type == StoredType.Float ? v.Float : defaultValue;
-
-    /// <inheritdoc />
-    public string GetString(string key, string defaultValue) =>
-        _live.TryGetValue(key, out var v) && v.Type == StoredType.String ? v.String! : defaultValue;
-
-    /// <inheritdoc />
-    public string GetString(string key) => GetString(key, "");
-
-    /// <inheritdoc />
-    public bool HasKey(string key) => _live.ContainsKey(key);
-
-    /// <inheritdoc />
-    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
-
-    /// <inheritdoc />
-    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
-
-    /// <inheritdoc />
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        Set(key, StoredValue.Of(value));
-    }
-
     /// <summary>
     /// Writes every key changed since the last successful save, all or nothing. A failure does not
     /// throw: it is logged, <see cref="LastSaveFailed"/> is set, <see cref="SaveFailed"/> is raised,
     /// and the changes stay in memory for the next save.
     /// </summary>
-    public void Save()
+    public override void Save()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_unsaved.Count > 0)
@@ -153,7 +118,7 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
                 return;
             }
             foreach (var key in _unsaved)
-                _saved[key] = _live[key];
+                _saved[key] = Live[key];
             _unsaved.Clear();
         }
         LastSaveFailed = false;
@@ -165,9 +130,9 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
         foreach (var key in _unsaved)
         {
             if (_saved.TryGetValue(key, out var value))
-                _live[key] = value;
+                Live[key] = value;
             else
-                _live.Remove(key);
+                Live.Remove(key);
         }
         _unsaved.Clear();
     }
@@ -187,10 +152,10 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
     /// <summary>Caps the file's growth, so a save that needs more room fails as on a full disk.</summary>
     internal void SetMaxPageCount(long pages) => Execute(_connection, $"PRAGMA max_page_count = {pages}");
 
-    private void Set(string key, StoredValue value)
+    /// <inheritdoc />
+    protected override void Set(string key, StoredValue value)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        _live[key] = value;
+        base.Set(key, value);
         _unsaved.Add(key);
     }
 
@@ -200,7 +165,7 @@ public sealed class SqliteKeyValueStore : ICrashableStore, IDisposable
         _upsert.Transaction = transaction;
         foreach (var key in _unsaved)
         {
-            var value = _live[key];
+            var value = Live[key];
             _key.Value = key;
             _type.Value = (long)value.Type;
             _value.Value = value.Type switch
