@@ -1,0 +1,104 @@
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using Raylib_cs;
+
+namespace CodeCareer.Desktop.Art;
+
+/// <summary>The kinds of picture the art knows; numbered families share one kind.</summary>
+internal enum ArtKind
+{
+    Unknown, Panel, Button, Room, AdBackdrop, Wall, Table, Monitor, Pc, Keyboard, Mouse, Skin, Bug,
+    IconMoney, IconExp, IconProff, IconReput, IconSkill, Plus, Minus, MoneyPlus, Loading, SiteIcon, OrderKind,
+}
+
+/// <summary>A parsed picture id: its kind, the number of a family ("monitor_3" → 3) and the pose of a figure.</summary>
+internal readonly record struct ArtId(ArtKind Kind, int Number, bool Working)
+{
+    /// <summary>
+    /// Reads an id: "skin_N_stand" / "skin_N_work", "family_N" for numbered families, else the plain name.
+    /// </summary>
+    public static ArtId Parse(string id)
+    {
+        var parts = id.Split('_');
+        if (parts.Length >= 2 && parts[0] == "skin" && TryNumber(parts[1], out var skin))
+            return new ArtId(ArtKind.Skin, skin, parts.Length > 2 && parts[2] == "work");
+        var number = 0;
+        var numbered = parts.Length >= 2 && TryNumber(parts[^1], out number);
+        var family = numbered ? string.Join('_', parts[..^1]) : id;
+        var kind = family switch
+        {
+            "panel" => ArtKind.Panel,
+            "button" => ArtKind.Button,
+            "room" => ArtKind.Room,
+            "ad_backdrop" => ArtKind.AdBackdrop,
+            "wall" => ArtKind.Wall,
+            "table" => ArtKind.Table,
+            "monitor" => ArtKind.Monitor,
+            "pc" => ArtKind.Pc,
+            "keyboard" => ArtKind.Keyboard,
+            "mouse" => ArtKind.Mouse,
+            "bug" => ArtKind.Bug,
+            "icon_money" => ArtKind.IconMoney,
+            "icon_exp" => ArtKind.IconExp,
+            "icon_proff" => ArtKind.IconProff,
+            "icon_reput" => ArtKind.IconReput,
+            "icon_skill" => ArtKind.IconSkill,
+            "plus" => ArtKind.Plus,
+            "minus" => ArtKind.Minus,
+            "money_plus" => ArtKind.MoneyPlus,
+            "loading" => ArtKind.Loading,
+            "site_icon" => ArtKind.SiteIcon,
+            "order_kind" => ArtKind.OrderKind,
+            _ => ArtKind.Unknown,
+        };
+        return new ArtId(kind, number, false);
+    }
+
+    private static bool TryNumber(string text, out int number) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+}
+
+/// <summary>
+/// Draws every picture id in code, straight into the canvas each frame (the shapes are cheap):
+/// surfaces, the workplace, the figure, icons. An id it does not know draws as a plain tinted tile.
+/// </summary>
+internal sealed class ArtBook
+{
+    private readonly Dictionary<string, ArtId> _ids = new(StringComparer.Ordinal);
+
+    /// <summary>Draws a picture into a canvas rectangle.</summary>
+    public void Draw(string id, Rect r, Color tint, float rounding)
+    {
+        if (id.Length == 0 || r.Width <= 0 || r.Height <= 0 || tint.A == 0)
+            return;
+        if (!_ids.TryGetValue(id, out var art))
+            _ids[id] = art = ArtId.Parse(id);
+        switch (art.Kind)
+        {
+            case ArtKind.Panel: Surfaces.Panel(r, tint, rounding); break;
+            case ArtKind.Button: Surfaces.Button(r, tint, rounding); break;
+            case ArtKind.Room: Surfaces.Room(r, tint); break;
+            case ArtKind.AdBackdrop: Surfaces.AdBackdrop(r, tint); break;
+            case ArtKind.Wall: Workplace.Wall(r, tint); break;
+            case ArtKind.Table: Workplace.Table(r, tint, art.Number); break;
+            case ArtKind.Monitor: Hardware.Monitor(r, tint, art.Number); break;
+            case ArtKind.Pc: Hardware.Tower(r, tint, art.Number); break;
+            case ArtKind.Keyboard: Hardware.Keyboard(r, tint, art.Number); break;
+            case ArtKind.Mouse: Hardware.Mouse(r, tint, art.Number); break;
+            case ArtKind.Skin: Figures.Programmer(r, tint, art.Number, art.Working); break;
+            case ArtKind.Bug: Figures.Bug(r, tint); break;
+            case ArtKind.IconMoney: Icons.Coin(r, tint); break;
+            case ArtKind.IconExp: Icons.Star(r, tint); break;
+            case ArtKind.IconProff: Icons.Briefcase(r, tint); break;
+            case ArtKind.IconReput: Icons.Heart(r, tint); break;
+            case ArtKind.IconSkill: Icons.Lightning(r, tint); break;
+            case ArtKind.Plus: Icons.Plus(r, tint, vertical: true); break;
+            case ArtKind.Minus: Icons.Plus(r, tint, vertical: false); break;
+            case ArtKind.MoneyPlus: Icons.MoneyPlus(r, tint); break;
+            case ArtKind.Loading: Icons.Spinner(r, tint); break;
+            case ArtKind.SiteIcon: Icons.Site(r, tint, art.Number); break;
+            case ArtKind.OrderKind: Icons.OrderKind(r, tint, art.Number); break;
+            default: Surfaces.Tile(r, tint, rounding); break;
+        }
+    }
+}
