@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace CodeCareer.Desktop.Text;
+
+/// <summary>One glyph's metrics at the face's base size.</summary>
+internal readonly record struct GlyphMetric(float Advance, float OffsetX, float OffsetY, Rectangle Source);
+
+/// <summary>
+/// Glyphs of a TTF face rasterised into an atlas image. Built on a worker thread while the window
+/// opens (it needs no graphics context); <see cref="FontFace.Upload"/> then makes the texture.
+/// </summary>
+internal sealed unsafe class RasterisedFace
+{
+    private RasterisedFace(string path, GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas, double milliseconds)
+    {
+        Path = path;
+        Glyphs = glyphs;
+        Recs = recs;
+        Count = count;
+        Atlas = atlas;
+        Milliseconds = milliseconds;
+    }
+
+    public string Path { get; }
+
+    public GlyphInfo* Glyphs { get; }
+
+    public Rectangle* Recs { get; }
+
+    public int Count { get; }
+
+    public Image Atlas { get; }
+
+    /// <summary>How long the rasterising took.</summary>
+    public double Milliseconds { get; }
+
+    /// <summary>Rasterises the face's glyphs for <paramref name="codepoints"/>; null when the file cannot be read.</summary>
+    public static RasterisedFace? Rasterise(string path, int[] codepoints)
+    {
+        var started = Stopwatch.GetTimestamp();
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, FontFace.BaseSize, points, codepoints.Length, FontType.Default);
+        if (glyphs is null)
+            return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFace.BaseSize, FontFace.Padding, 0);
+        // Mipmaps made here rather than by the GPU driver, whose first mipmap pass can take longer than the whole launch.
+        Raylib.ImageMipmaps(ref atlas);
+        return new RasterisedFace(path, glyphs, recs, codepoints.Length, atlas, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+}
+
+/// <summary>
+/// A font ready for drawing: the atlas texture (mipmapped, so small sizes stay smooth) and each
+/// glyph's metrics, looked up by codepoint. Codepoints the face lacks draw as '?'.
+/// </summary>
+internal sealed class FontFace : IDisposable
+{
+    /// <summary>The size glyphs are rasterised at; text is drawn scaled down from it.</summary>
+    public const int BaseSize = 64;
+
+    /// <summary>Space around each glyph in the atlas, so that filtering does not bleed between glyphs.</summary>
+    public const int Padding = 6;
+
+    private readonly Font _font;
+    private readonly bool _owned;
+    private readonly Dictionary<int, int> _indexOf = [];
+    private readonly GlyphMetric[] _metrics;
+    private readonly int _fallback;
+
+    private unsafe FontFace(Font font, bool owned)
+    {
+        _font = font;
+        _owned = owned;
+        _metrics = new GlyphMetric[font.GlyphCount];
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            var rec = font.Recs[i];
+            var pad = font.GlyphPadding;
+            _metrics[i] = new GlyphMetric(g.AdvanceX > 0 ? g.AdvanceX : rec.Width, g.OffsetX - pad, g.OffsetY - pad,
+                new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad));
+            if (g.AdvanceX > 0 || g.Image.Width > 0)
+                _indexOf.TryAdd(g.Value, i);
+        }
+        _fallback = _indexOf.GetValueOrDefault('?');
+        Height = font.BaseSize;
+    }
+
+    /// <summary>The atlas.</summary>
+    public Texture2D Texture => _font.Texture;
+
+    /// <summary>The size the metrics are given at.</summary>
+    public float Height { get; }
+
+    /// <summary>The glyph drawn for a codepoint.</summary>
+    public int IndexOf(int codepoint) => _indexOf.TryGetValue(codepoint, out var i) ? i : _fallback;
+
+    /// <summary>A glyph's metrics at <see cref="Height"/>.</summary>
+    public ref readonly GlyphMetric Metric(int index) => ref _metrics[index];
+
+    /// <summary>Makes the atlas texture of rasterised glyphs; needs the window.</summary>
+    public static unsafe FontFace Upload(RasterisedFace face)
+    {
+        var texture = Raylib.LoadTextureFromImage(face.Atlas);
+        Raylib.UnloadImage(face.Atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = face.Count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = face.Recs,
+            Glyphs = face.Glyphs,
+        };
+        return new FontFace(font, owned: true);
+    }
+
+    /// <summary>Raylib's small built-in font, for when no face file could be loaded.</summary>
+    public static FontFace Builtin() => new(Raylib.GetFontDefault(), owned: false);
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_owned)
+            Raylib.UnloadFont(_font);
+    }
+}

@@ -1,0 +1,86 @@
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Services;
+
+namespace CodeCareer.Desktop.Text;
+
+/// <summary>
+/// The two faces labels are drawn in: DejaVu Sans, and DejaVu Sans Mono for code. Both are
+/// rasterised on workers from the start; the code face is uploaded only when a label first needs it.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    private readonly Face _monoFace;
+    private readonly IDebugLog _log;
+    private FontFace? _mono;
+
+    private FontSet(FontFace regular, Face mono, IDebugLog log)
+    {
+        Regular = regular;
+        _monoFace = mono;
+        _log = log;
+    }
+
+    public FontFace Regular { get; }
+
+    /// <summary>The code face; the first use waits for its glyphs and makes its texture.</summary>
+    public FontFace Mono => _mono ??= _monoFace.Upload(_log);
+
+    /// <summary>The face of a label.</summary>
+    public FontFace For(bool mono) => mono ? Mono : Regular;
+
+    /// <summary>
+    /// Starts finding and rasterising both faces on worker threads, with the codepoints of the base
+    /// ranges and of the content files in <paramref name="contentFolder"/>.
+    /// </summary>
+    public static Pending StartLoading(string contentFolder)
+    {
+        var charset = Task.Run(() => FontCharset.ForContent(contentFolder));
+        return new Pending(Face.Start("DejaVu Sans", "DejaVuSans.ttf", charset), Face.Start("DejaVu Sans Mono", "DejaVuSansMono.ttf", charset));
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Regular.Dispose();
+        _mono?.Dispose();
+    }
+
+    /// <summary>Faces being rasterised; <see cref="Finish"/> waits for the main face and makes its texture.</summary>
+    public sealed class Pending
+    {
+        private readonly Face _regular;
+        private readonly Face _mono;
+
+        internal Pending(Face regular, Face mono)
+        {
+            _regular = regular;
+            _mono = mono;
+        }
+
+        /// <summary>How long rasterising the main face took on its worker.</summary>
+        public double WorkerMilliseconds => _regular.Milliseconds;
+
+        /// <summary>Waits for the main face and uploads it; needs the window.</summary>
+        public FontSet Finish(IDebugLog log) => new(_regular.Upload(log), _mono, log);
+    }
+
+    internal sealed class Face(string family, Task<RasterisedFace?> rasterising)
+    {
+        public double Milliseconds { get; private set; }
+
+        public static Face Start(string family, string fileName, Task<int[]> charset) =>
+            new(family, Task.Run(async () => FontFiles.Find(family, fileName) is { } path ? RasterisedFace.Rasterise(path, await charset) : null));
+
+        public FontFace Upload(IDebugLog log)
+        {
+            var face = rasterising.GetAwaiter().GetResult();
+            if (face is null)
+            {
+                log.Log($"Font {family} not found or unreadable; using the built-in font");
+                return FontFace.Builtin();
+            }
+            Milliseconds = face.Milliseconds;
+            return FontFace.Upload(face);
+        }
+    }
+}
