@@ -2,5 +2,5 @@ namespace CodeCareer.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args) => Launch.Run(args);
 }

@@ -1,0 +1,73 @@
+using System.CommandLine;
+
+namespace CodeCareer.Desktop;
+
+/// <summary>The command line: its options, and what a parse of them asks for.</summary>
+internal sealed class CommandLine
+{
+    private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version"];
+
+    private readonly Option<string> _save = new("--save")
+    {
+        Description = "The save file; the log and window settings are kept beside it",
+        HelpName = "PATH",
+        DefaultValueFactory = _ => LaunchOptions.DefaultSavePath(),
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Seed of the game's random source [default: from the clock]",
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Render the frames given by --frames, save the canvas as a PNG to FILE and exit",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<int> _frames = new("--frames")
+    {
+        Description = "Frames to render before the screenshot",
+        HelpName = "N",
+        DefaultValueFactory = _ => 30,
+    };
+
+    private readonly Option<bool> _timings = new("--timings") { Description = "Print the launch-to-first-frame time and its phases" };
+
+    private readonly RootCommand _root;
+
+    public CommandLine()
+    {
+        _frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError("--frames must be at least 1.");
+        });
+        _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
+        {
+            _save, _seed, _screenshot, _frames, _timings,
+        };
+        _root.Validators.Add(result =>
+        {
+            if (result.GetResult(_frames) is { Implicit: false } && result.GetValue(_screenshot) is null)
+                result.AddError("--frames needs --screenshot.");
+        });
+    }
+
+    /// <summary>True when the arguments may only ask for text (help, version), so that no window should open before they are read.</summary>
+    public static bool MayOnlyPrint(string[] args) => args.Any(a => PrintingTokens.Contains(a, StringComparer.Ordinal));
+
+    public ParseResult Parse(string[] args) => _root.Parse(args);
+
+    /// <summary>The parse asks to play: no errors, no help or version.</summary>
+    public static bool StartsGame(ParseResult parsed) => parsed.Errors.Count == 0 && parsed.Action is null;
+
+    /// <summary>The options of a parse that starts the game.</summary>
+    public LaunchOptions Read(ParseResult parsed) => new(
+        parsed.GetValue(_save)!,
+        parsed.GetValue(_seed) ?? LaunchOptions.ClockSeed(),
+        parsed.GetValue(_screenshot),
+        parsed.GetValue(_frames),
+        parsed.GetValue(_timings));
+}

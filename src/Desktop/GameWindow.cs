@@ -1,0 +1,97 @@
+using CodeCareer.Desktop.Art;
+using CodeCareer.Desktop.Rendering;
+using CodeCareer.Desktop.Text;
+using CodeCareer.Desktop.Window;
+using CodeCareer.Platform.Services;
+using CodeCareer.Scenes;
+
+namespace CodeCareer.Desktop;
+
+/// <summary>
+/// The game in its window: each frame reads input, runs the host and draws the scene. Closing the
+/// window, SIGTERM or SIGINT end the loop, and the save is flushed on the way out.
+/// </summary>
+internal static class GameWindow
+{
+    /// <summary>The longest frame handed to the game, so that a stall does not fast-forward it.</summary>
+    private const double MaxFrameSeconds = 0.25;
+
+    public static int Run(ReadyGame game, AppWindow window, FontSet.Pending fonts, StartupTimings timings)
+    {
+        var (options, log, host) = (game.Options, game.Log, game.Host);
+        using var logOwner = log;
+        using var save = game.Save;
+        using var windowOwner = window;
+        var settings = game.Settings;
+        AppWindow.Show(settings.Fullscreen);
+        using var fontSet = fonts.Finish(log);
+        timings.Mark("fonts", $"rasterised on a worker in {fonts.WorkerMilliseconds:F0} ms");
+
+        using var signals = ShutdownSignals.Listen();
+        var renderer = new SceneRenderer(fontSet);
+        var input = new InputReader();
+        var exitCode = 0;
+        try
+        {
+            for (var frame = 1; !AppWindow.CloseRequested && !signals.Requested; frame++)
+            {
+                var frameInput = input.Read(AppWindow.Letterbox);
+                if (input.FullscreenToggled)
+                {
+                    AppWindow.ToggleFullscreen();
+                    settings = new WindowSettings(AppWindow.IsFullscreen);
+                    settings.Save(options.DataFolder, log);
+                }
+                // A screenshot is of a fixed moment of game time, whatever the machine's speed.
+                var dt = options.ScreenshotPath is null ? Math.Min(AppWindow.FrameSeconds, MaxFrameSeconds) : GameHost.FrameTime;
+                host.Frame(dt, frameInput);
+                window.BeginCanvas(Palette.Of(Theme.Background));
+                renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds);
+                AppWindow.EndCanvas();
+                window.Present();
+                if (frame == 1)
+                {
+                    timings.Mark("first frame");
+                    if (options.Timings)
+                        Console.Out.Write(timings.Report());
+                }
+                if (options.ScreenshotPath is { } shot && frame >= options.Frames)
+                {
+                    if (!window.SaveCanvas(shot))
+                    {
+                        log.Log($"The screenshot {shot} cannot be written");
+                        exitCode = 1;
+                    }
+                    break;
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            log.Log($"Crashed: {e}");
+            throw;
+        }
+        finally
+        {
+            if (!Flush(host, log))
+                exitCode = 1;
+        }
+        return exitCode;
+    }
+
+    private static bool Flush(GameHost host, IDebugLog log)
+    {
+        try
+        {
+            host.Quit();
+            log.Log("Closed; the save is flushed");
+            return true;
+        }
+        catch (Exception e)
+        {
+            // On the way out there is no screen to tell the player; the log keeps it.
+            log.Log($"The save could not be written: {e.Message}");
+            return false;
+        }
+    }
+}

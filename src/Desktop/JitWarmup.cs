@@ -1,0 +1,61 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace CodeCareer.Desktop;
+
+/// <summary>
+/// Compiles the methods of the given assemblies on worker threads while the window opens, so that
+/// the first frame does not stop to compile the drawing and frame code one method at a time.
+/// </summary>
+internal static class JitWarmup
+{
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>Starts compiling; the work is only a head start, so nothing waits for it.</summary>
+    public static void Start(params Assembly[] assemblies) => Task.Run(() => Compile(assemblies));
+
+    private static void Compile(Assembly[] assemblies)
+    {
+        var methods = new List<RuntimeMethodHandle>();
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.ContainsGenericParameters)
+                    continue;
+                foreach (var method in type.GetMethods(Declared))
+                    if (HasIl(method) && !method.ContainsGenericParameters)
+                        methods.Add(method.MethodHandle);
+                foreach (var constructor in type.GetConstructors(Declared))
+                    if (HasIl(constructor) && !constructor.IsStatic)
+                        methods.Add(constructor.MethodHandle);
+            }
+        }
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        for (var w = 0; w < workers; w++)
+        {
+            var first = w;
+            new Thread(() =>
+            {
+                for (var i = first; i < methods.Count; i += workers)
+                {
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(methods[i]);
+                    }
+                    catch (Exception e) when (e is PlatformNotSupportedException or ArgumentException or TypeLoadException)
+                    {
+                        // A method the runtime will not compile ahead is compiled when first called, as usual.
+                    }
+                }
+            })
+            { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "JIT warm-up" }.Start();
+        }
+    }
+
+    // Abstract, runtime-provided (delegates) and native methods have no IL to compile.
+    private static bool HasIl(MethodBase method) =>
+        !method.IsAbstract
+        && (method.MethodImplementationFlags & (MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall)) == 0
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
+}

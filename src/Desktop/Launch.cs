@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.Diagnostics;
+using CodeCareer.Desktop.Text;
+using CodeCareer.Desktop.Window;
+using CodeCareer.Platform.Content;
+
+namespace CodeCareer.Desktop;
+
+/// <summary>
+/// Starts the game quickly: opening a window is the slowest step, so it runs first, hidden, on the
+/// main thread, while workers read the command line, open the save, build the game host, rasterise
+/// the fonts and compile the code. Arguments that only ask for help or the version open no window.
+/// </summary>
+internal static class Launch
+{
+    public static int Run(string[] args)
+    {
+        var timings = StartupTimings.Begin();
+        var early = !CommandLine.MayOnlyPrint(args);
+        var content = GameHost.DefaultContentFolder;
+        var fonts = early ? FontSet.StartLoading(content) : null;
+        if (early)
+            JitWarmup.Start(typeof(Launch).Assembly);
+        var preparing = Task.Run(() => Prepare(args, content));
+        var window = early ? new AppWindow() : null;
+        var prepared = preparing.GetAwaiter().GetResult();
+        timings.Mark("window init", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
+        if (prepared.Game is not { } game)
+        {
+            window?.Dispose();
+            return prepared.ExitCode ?? prepared.Parsed.Invoke();
+        }
+        return GameWindow.Run(game, window ?? new AppWindow(), fonts ?? FontSet.StartLoading(content), timings);
+    }
+
+    private static Prepared Prepare(string[] args, string content)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var commandLine = new CommandLine();
+        var parsed = commandLine.Parse(args);
+        if (!CommandLine.StartsGame(parsed))
+            return new Prepared(parsed, null, null, 0);
+        var options = commandLine.Read(parsed);
+        var folder = options.DataFolder;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The save folder {folder} cannot be created: {e.Message}");
+            return new Prepared(parsed, null, 1, 0);
+        }
+        var log = FileDebugLog.Open(folder);
+        try
+        {
+            var save = SaveStore.Open(options.SavePath, log);
+            var host = GameHost.Create(save.Store, options.Seed, log, content);
+            host.Runtime.Notice = save.Notice;
+            var game = new ReadyGame(options, log, save, host, WindowSettings.Load(folder, log));
+            return new Prepared(parsed, game, null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        catch (Exception e) when (e is IOException or SceneDataException)
+        {
+            log.Log($"The game cannot start: {e.Message}");
+            log.Dispose();
+            return new Prepared(parsed, null, 1, 0);
+        }
+    }
+
+    /// <summary>What the worker made of the command line: a game ready to run, or an exit code, or a parse to print.</summary>
+    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, int? ExitCode, double Milliseconds);
+}
+
+/// <summary>A game prepared to run: its options, log, save and host, and the window's remembered settings.</summary>
+internal sealed record ReadyGame(LaunchOptions Options, FileDebugLog Log, OpenedSave Save, GameHost Host, WindowSettings Settings);
