@@ -221,7 +221,11 @@ internal sealed class AdOverlay
 
         var close = _root.CreateChild("Close");
         close.Placement = Placement.Centered(300, 96, 0.5f, 0.78f);
-        close.AddComponent<Picture>().PictureId = "button";
+        var closePicture = close.AddComponent<Picture>();
+        closePicture.PictureId = "button";
+        // The white default tint would hide the white caption.
+        closePicture.Tint = new Rgba(80, 160, 255);
+        closePicture.Rounding = 18;
         close.AddComponent<Button>().Clicked += Close;
         var label = close.CreateChild("Label");
         _closeLabel = label.AddComponent<TextLabel>();
