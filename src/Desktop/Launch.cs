@@ -16,6 +16,7 @@ internal static class Launch
     public static int Run(string[] args)
     {
         var timings = StartupTimings.Begin();
+        RaylibLog.Install();
         var early = !CommandLine.MayOnlyPrint(args);
         var content = GameHost.DefaultContentFolder;
         var fonts = early ? FontSet.StartLoading(content) : null;
@@ -52,6 +53,7 @@ internal static class Launch
             return new Prepared(parsed, null, 1, 0);
         }
         var log = FileDebugLog.Open(folder);
+        RaylibLog.Attach(log);
         try
         {
             var save = SaveStore.Open(options.SavePath, log);

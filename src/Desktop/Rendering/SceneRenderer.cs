@@ -60,9 +60,10 @@ internal sealed class SceneRenderer
             Rlgl.Rotatef(-transform.Rotation, 0, 0, 1);
             Rlgl.Translatef(-c.X, -c.Y, 0);
         }
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case Picture picture:
                     DrawPicture(picture, rect, control, tone);

@@ -19,7 +19,6 @@ internal sealed class AppWindow : IDisposable
 
     public AppWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "CodeCareer");
         Raylib.SetExitKey(KeyboardKey.Null);
