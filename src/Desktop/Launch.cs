@@ -23,7 +23,7 @@ internal static class Launch
         if (early)
             JitWarmup.Start(typeof(Launch).Assembly);
         var preparing = Task.Run(() => Prepare(args, content));
-        var window = early ? new AppWindow() : null;
+        var window = early ? AppWindow.Open() : null;
         var prepared = preparing.GetAwaiter().GetResult();
         timings.Mark("window init", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
         if (prepared.Game is not { } game)
@@ -31,7 +31,14 @@ internal static class Launch
             window?.Dispose();
             return prepared.ExitCode ?? prepared.Parsed.Invoke();
         }
-        return GameWindow.Run(game, window ?? new AppWindow(), fonts ?? FontSet.StartLoading(content), timings);
+        window ??= AppWindow.Open();
+        if (window is null)
+        {
+            game.Log.Log("The window cannot open: no display");
+            game.Log.Dispose();
+            return 1;
+        }
+        return GameWindow.Run(game, window, fonts ?? FontSet.StartLoading(content), timings);
     }
 
     private static Prepared Prepare(string[] args, string content)

@@ -12,17 +12,14 @@ internal readonly record struct GlyphMetric(float Advance, float OffsetX, float 
 /// </summary>
 internal sealed unsafe class RasterisedFace
 {
-    private RasterisedFace(string path, GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas, double milliseconds)
+    private RasterisedFace(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas, double milliseconds)
     {
-        Path = path;
         Glyphs = glyphs;
         Recs = recs;
         Count = count;
         Atlas = atlas;
         Milliseconds = milliseconds;
     }
-
-    public string Path { get; }
 
     public GlyphInfo* Glyphs { get; }
 
@@ -58,7 +55,7 @@ internal sealed unsafe class RasterisedFace
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFace.BaseSize, FontFace.Padding, 0);
         // Mipmaps made here rather than by the GPU driver, whose first mipmap pass can take longer than the whole launch.
         Raylib.ImageMipmaps(ref atlas);
-        return new RasterisedFace(path, glyphs, recs, codepoints.Length, atlas, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        return new RasterisedFace(glyphs, recs, codepoints.Length, atlas, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 }
 

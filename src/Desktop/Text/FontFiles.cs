@@ -35,14 +35,17 @@ internal static class FontFiles
             using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", family])
             {
                 RedirectStandardOutput = true,
-                RedirectStandardError = true,
                 UseShellExecute = false,
             });
             if (process is null)
                 return null;
-            var path = process.StandardOutput.ReadToEnd().Trim();
+            // The answer is one short line, well within the pipe's buffer, so waiting first cannot block the child.
             if (!process.WaitForExit(2000))
+            {
+                process.Kill();
                 return null;
+            }
+            var path = process.StandardOutput.ReadToEnd().Trim();
             // stb_truetype reads TrueType and OpenType outlines only.
             return File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
                 ? path

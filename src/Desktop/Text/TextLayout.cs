@@ -70,9 +70,11 @@ internal sealed class TextLayout(FontSet fonts)
             {
                 if (rune.Value == '\r')
                     continue;
-                var index = face.IndexOf(rune.Value);
-                var advance = rune.Value == '\n' ? 0 : face.Metric(index).Advance * scale;
-                _items.Add(new Item(rune.Value, index, advance, run.Color, run.Color == labelColor));
+                // A tab spaces like a space; the faces have no glyph for it.
+                var codepoint = rune.Value == '\t' ? ' ' : rune.Value;
+                var index = face.IndexOf(codepoint);
+                var advance = codepoint == '\n' ? 0 : face.Metric(index).Advance * scale;
+                _items.Add(new Item(codepoint, index, advance, run.Color, run.Color == labelColor));
             }
         }
 

@@ -17,17 +17,28 @@ internal sealed class AppWindow : IDisposable
     private static readonly Color Bars = new(10, 12, 18, 255);
     private readonly RenderTexture2D _canvas;
 
-    public AppWindow()
+    private AppWindow()
     {
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "CodeCareer");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(StartWidth / 3, StartHeight / 3);
-        Raylib.SetTargetFPS(60);
         _canvas = Raylib.LoadRenderTexture((int)Geometry.Canvas.X, (int)Geometry.Canvas.Y);
         Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         // Shapes are built from triangles of either winding.
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Opens the window, hidden; null when there is no display to open it on.</summary>
+    public static AppWindow? Open()
+    {
+        // Raylib's X11 build crashes inside InitWindow when there is no display, so look first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, "CodeCareer");
+        if (!Raylib.IsWindowReady())
+            return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(StartWidth / 3, StartHeight / 3);
+        Raylib.SetTargetFPS(60);
+        return new AppWindow();
     }
 
     /// <summary>Shows the window, filling the monitor when <paramref name="fullscreen"/>.</summary>
