@@ -21,7 +21,7 @@ internal static class Launch
         var content = GameHost.DefaultContentFolder;
         var fonts = early ? FontSet.StartLoading(content) : null;
         if (early)
-            JitWarmup.Start(typeof(Launch).Assembly);
+            JitWarmup.Start(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
         var preparing = Task.Run(() => Prepare(args, content));
         var window = early ? AppWindow.Open() : null;
         var prepared = preparing.GetAwaiter().GetResult();
