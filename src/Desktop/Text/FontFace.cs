@@ -87,7 +87,9 @@ internal sealed class FontFace : IDisposable
             var g = font.Glyphs[i];
             var rec = font.Recs[i];
             var pad = font.GlyphPadding;
-            _metrics[i] = new GlyphMetric(g.AdvanceX > 0 ? g.AdvanceX : rec.Width, g.OffsetX - pad, g.OffsetY - pad,
+            // Glyphs without an advance (the built-in bitmap font) are spaced by a tenth of the size, as Raylib spaces them.
+            var advance = g.AdvanceX > 0 ? g.AdvanceX : rec.Width + font.BaseSize / 10f;
+            _metrics[i] = new GlyphMetric(advance, g.OffsetX - pad, g.OffsetY - pad,
                 new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad));
             if (g.AdvanceX > 0 || g.Image.Width > 0)
                 _indexOf.TryAdd(g.Value, i);
