@@ -8,7 +8,8 @@ namespace CodeCareer.Desktop.Art;
 internal enum ArtKind
 {
     Unknown, Panel, Button, Room, AdBackdrop, Wall, Table, Monitor, Pc, Keyboard, Mouse, Skin, Bug,
-    IconMoney, IconExp, IconProff, IconReput, IconSkill, Plus, Minus, MoneyPlus, Loading, SiteIcon, OrderKind,
+    IconMoney, IconExp, IconProff, IconReput, IconSkill, IconGear, ArrowLeft, ArrowRight, Plus, Minus, MoneyPlus, Loading,
+    SiteIcon, OrderKind, Question, Decoration, ParticleBug,
 }
 
 /// <summary>A parsed picture id: its kind, the number of a family ("monitor_3" → 3) and the pose of a figure.</summary>
@@ -43,12 +44,18 @@ internal readonly record struct ArtId(ArtKind Kind, int Number, bool Working)
             "icon_proff" => ArtKind.IconProff,
             "icon_reput" => ArtKind.IconReput,
             "icon_skill" => ArtKind.IconSkill,
-            "plus" => ArtKind.Plus,
-            "minus" => ArtKind.Minus,
+            "icon_gear" => ArtKind.IconGear,
+            "icon_arrow_left" => ArtKind.ArrowLeft,
+            "icon_arrow_right" => ArtKind.ArrowRight,
+            "plus" or "particle_plus" => ArtKind.Plus,
+            "minus" or "particle_minus" => ArtKind.Minus,
+            "particle_bug" => ArtKind.ParticleBug,
             "money_plus" => ArtKind.MoneyPlus,
             "loading" => ArtKind.Loading,
             "site_icon" => ArtKind.SiteIcon,
             "order_kind" => ArtKind.OrderKind,
+            "question" => ArtKind.Question,
+            "deco" => ArtKind.Decoration,
             _ => ArtKind.Unknown,
         };
         return new ArtId(kind, number, false);
@@ -92,6 +99,12 @@ internal sealed class ArtBook
             case ArtKind.IconProff: Icons.Briefcase(r, tint); break;
             case ArtKind.IconReput: Icons.Heart(r, tint); break;
             case ArtKind.IconSkill: Icons.Lightning(r, tint); break;
+            case ArtKind.IconGear: Symbols.Gear(r, tint); break;
+            case ArtKind.ArrowLeft: Symbols.Arrow(r, tint, left: true); break;
+            case ArtKind.ArrowRight: Symbols.Arrow(r, tint, left: false); break;
+            case ArtKind.ParticleBug: Symbols.Splat(r, tint); break;
+            case ArtKind.Question: Symbols.Question(r, tint, art.Number); break;
+            case ArtKind.Decoration: Decorations.Draw(r, tint, art.Number); break;
             case ArtKind.Plus: Icons.Plus(r, tint, vertical: true); break;
             case ArtKind.Minus: Icons.Plus(r, tint, vertical: false); break;
             case ArtKind.MoneyPlus: Icons.MoneyPlus(r, tint); break;
