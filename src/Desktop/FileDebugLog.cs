@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using CodeCareer.Platform.Services;
 
 namespace CodeCareer.Desktop;
@@ -6,15 +7,16 @@ namespace CodeCareer.Desktop;
 /// <summary>
 /// The window's debug log: each line goes to stderr and to codecareer.log beside the save.
 /// The file carries on from earlier launches until it passes a size limit, then starts over.
-/// Lines may come from worker threads during the launch.
+/// Lines may come from worker threads during the launch, and from a second copy of the game
+/// that found the save in use, so each line is written at the file's end as it is then.
 /// </summary>
 internal sealed class FileDebugLog : IDebugLog, IDisposable
 {
     private const long MaxBytesKept = 1 << 20;
     private readonly Lock _gate = new();
-    private readonly StreamWriter? _file;
+    private readonly FileStream? _file;
 
-    private FileDebugLog(StreamWriter? file) => _file = file;
+    private FileDebugLog(FileStream? file) => _file = file;
 
     /// <summary>Opens the log file in <paramref name="folder"/>; when it cannot be opened, logs to stderr only.</summary>
     public static FileDebugLog Open(string folder)
@@ -22,8 +24,10 @@ internal sealed class FileDebugLog : IDebugLog, IDisposable
         var path = Path.Combine(folder, "codecareer.log");
         try
         {
-            var append = File.Exists(path) && new FileInfo(path).Length < MaxBytesKept;
-            return new FileDebugLog(new StreamWriter(path, append) { AutoFlush = true });
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            if (file.Length >= MaxBytesKept)
+                file.SetLength(0);
+            return new FileDebugLog(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,9 +44,13 @@ internal sealed class FileDebugLog : IDebugLog, IDisposable
         lock (_gate)
         {
             Console.Error.WriteLine(line);
+            if (_file is null)
+                return;
             try
             {
-                _file?.WriteLine(line);
+                _file.Seek(0, SeekOrigin.End);
+                _file.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                _file.Flush();
             }
             catch (IOException e)
             {

@@ -2,7 +2,6 @@ using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Rendering;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
-using CodeCareer.Platform.Services;
 using CodeCareer.Scenes;
 
 namespace CodeCareer.Desktop;
@@ -73,25 +72,13 @@ internal static class GameWindow
         }
         finally
         {
-            if (!Flush(host, log))
+            // On the way out there is no screen to tell the player of a failed flush; the store has logged it.
+            host.Quit();
+            if (save.LastSaveFailed)
                 exitCode = 1;
+            else
+                log.Log("Closed; the save is flushed");
         }
         return exitCode;
-    }
-
-    private static bool Flush(GameHost host, IDebugLog log)
-    {
-        try
-        {
-            host.Quit();
-            log.Log("Closed; the save is flushed");
-            return true;
-        }
-        catch (Exception e)
-        {
-            // On the way out there is no screen to tell the player; the log keeps it.
-            log.Log($"The save could not be written: {e.Message}");
-            return false;
-        }
     }
 }

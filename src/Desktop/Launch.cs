@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Data.Common;
 using System.Diagnostics;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
@@ -13,6 +14,9 @@ namespace CodeCareer.Desktop;
 /// </summary>
 internal static class Launch
 {
+    /// <summary>The main screen's line when the game could not be saved; the store keeps the changes and tries again at the next save.</summary>
+    private const string SaveFailedNotice = "The game could not be saved; it will try again.";
+
     public static int Run(string[] args)
     {
         var timings = StartupTimings.Begin();
@@ -66,10 +70,11 @@ internal static class Launch
             var save = SaveStore.Open(options.SavePath, log);
             var host = GameHost.Create(save.Store, options.Seed, log, content);
             host.Runtime.Notice = save.Notice;
+            save.WhenSaveFails(() => host.Runtime.Notice = SaveFailedNotice);
             var game = new ReadyGame(options, log, save, host, WindowSettings.Load(folder, log));
             return new Prepared(parsed, game, null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
-        catch (Exception e) when (e is IOException or SceneDataException)
+        catch (Exception e) when (e is IOException or DbException or SceneDataException)
         {
             log.Log($"The game cannot start: {e.Message}");
             log.Dispose();

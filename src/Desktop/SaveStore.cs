@@ -3,23 +3,35 @@ using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Desktop;
 
-/// <summary>An opened save: the store, the one-line notice about how opening went (empty when all is well), and its owner.</summary>
-internal sealed record OpenedSave(IKeyValueStore Store, string Notice, IDisposable? Owner) : IDisposable
+/// <summary>The opened save file: the store the game plays on, and the one-line notice about how opening went (empty when all is well).</summary>
+internal sealed class OpenedSave(SqliteKeyValueStore store, string notice) : IDisposable
 {
-    /// <inheritdoc />
-    public void Dispose() => Owner?.Dispose();
+    public IKeyValueStore Store => store;
+
+    public string Notice => notice;
+
+    /// <summary>The last flush failed; its changes are still in memory.</summary>
+    public bool LastSaveFailed => store.LastSaveFailed;
+
+    /// <summary>Runs <paramref name="react"/> whenever a flush fails (the store has logged why).</summary>
+    public void WhenSaveFails(Action react) => store.SaveFailed += _ => react();
+
+    /// <summary>Closes the file; flush first.</summary>
+    public void Dispose() => store.Dispose();
 }
 
 /// <summary>Opens the save the window plays on.</summary>
 internal static class SaveStore
 {
     /// <summary>
-    /// Opens the save at <paramref name="path"/>. For now the store lives in memory and
-    /// <paramref name="path"/> only places the log and settings; throws IOException when the save cannot be used.
+    /// Opens (or creates) the save at <paramref name="path"/>, restoring its backup when it is damaged.
+    /// Throws IOException when it cannot be used (another running copy holds it, the folder is not writable)
+    /// and DbException when SQLite fails otherwise.
     /// </summary>
     public static OpenedSave Open(string path, IDebugLog log)
     {
-        log.Log($"Save: {path} (kept in memory in this build)");
-        return new OpenedSave(new MemoryKeyValueStore(), "", null);
+        var opened = SqliteKeyValueStore.Open(path, log);
+        log.Log($"Save {path}: {opened.Outcome}");
+        return new OpenedSave(opened.Store, opened.Notice);
     }
 }
