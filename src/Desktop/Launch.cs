@@ -10,7 +10,7 @@ namespace CodeCareer.Desktop;
 /// <summary>
 /// Starts the game quickly: opening a window is the slowest step, so it runs first, hidden, on the
 /// main thread, while workers read the command line, open the save, build the game host, rasterise
-/// the fonts and compile the code. Arguments that only ask for help or the version open no window.
+/// the fonts, compile the code and load SQLite. Arguments that only ask for help or the version open no window.
 /// </summary>
 internal static class Launch
 {
@@ -25,7 +25,10 @@ internal static class Launch
         var content = GameHost.DefaultContentFolder;
         var fonts = early ? FontSet.StartLoading(content) : null;
         if (early)
-            JitWarmup.Start(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
+        {
+            Warmup.Compile(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
+            Warmup.Sqlite();
+        }
         var preparing = Task.Run(() => Prepare(args, content));
         var window = early ? AppWindow.Open() : null;
         var prepared = preparing.GetAwaiter().GetResult();

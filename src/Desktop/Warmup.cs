@@ -1,20 +1,31 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Microsoft.Data.Sqlite;
 
 namespace CodeCareer.Desktop;
 
 /// <summary>
-/// Compiles the methods of the given assemblies on worker threads while the window opens, so that
-/// the first frame does not stop to compile the drawing and frame code one method at a time.
+/// Head starts taken on worker threads while the window opens: compiling the code the first frame
+/// runs, and loading SQLite before the save is opened. Each is only a head start, so nothing waits for it.
 /// </summary>
-internal static class JitWarmup
+internal static class Warmup
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    /// <summary>Starts compiling; the work is only a head start, so nothing waits for it.</summary>
-    public static void Start(params Assembly[] assemblies) => Task.Run(() => Compile(assemblies));
+    /// <summary>Compiles the methods of the given assemblies, so that the first frame does not stop to compile them one at a time.</summary>
+    public static void Compile(params Assembly[] assemblies) => Task.Run(() => CompileAll(assemblies));
 
-    private static void Compile(Assembly[] assemblies)
+    /// <summary>Loads the SQLite library and runs its open-and-query path once on a database in memory.</summary>
+    public static void Sqlite() => Task.Run(() =>
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1";
+        command.ExecuteScalar();
+    });
+
+    private static void CompileAll(Assembly[] assemblies)
     {
         var methods = new List<RuntimeMethodHandle>();
         foreach (var assembly in assemblies)
