@@ -74,6 +74,11 @@ internal static class Launch
             var host = GameHost.Create(save.Store, options.Seed, log, content);
             host.Runtime.Notice = save.Notice;
             save.WhenSaveFails(() => host.Runtime.Notice = SaveFailedNotice);
+            save.WhenSaveRecovers(() =>
+            {
+                if (host.Runtime.Notice == SaveFailedNotice)
+                    host.Runtime.Notice = "";
+            });
             var game = new ReadyGame(options, log, save, host, WindowSettings.Load(folder, log));
             return new Prepared(parsed, game, null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }

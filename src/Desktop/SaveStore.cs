@@ -16,6 +16,9 @@ internal sealed class OpenedSave(SqliteKeyValueStore store, string notice) : IDi
     /// <summary>Runs <paramref name="react"/> whenever a flush fails (the store has logged why).</summary>
     public void WhenSaveFails(Action react) => store.SaveFailed += _ => react();
 
+    /// <summary>Runs <paramref name="react"/> when a flush succeeds after a failed one.</summary>
+    public void WhenSaveRecovers(Action react) => store.SaveRecovered += react;
+
     /// <summary>Closes the file; flush first.</summary>
     public void Dispose() => store.Dispose();
 }

@@ -142,7 +142,9 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     {
         var store = _save.Open().Store;
         var reported = new List<string>();
+        var recovered = 0;
         store.SaveFailed += reported.Add;
+        store.SaveRecovered += () => recovered++;
         FillPastTheCap(store);
 
         store.Save();
@@ -156,8 +158,10 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
 
         store.SetMaxPageCount(1_000_000);
         store.Save();
+        store.Save();
 
         Assert.False(store.LastSaveFailed);
+        Assert.Equal(1, recovered);
         Assert.False(store.HasUnsavedChanges);
         store = _save.Reopen(store);
         Assert.Equal(2, store.GetInt("before"));

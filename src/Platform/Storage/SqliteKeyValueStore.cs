@@ -61,6 +61,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     /// <summary>Raised when a <see cref="Save"/> fails, with the line written to the log.</summary>
     public event Action<string>? SaveFailed;
 
+    /// <summary>Raised when a save succeeds after one that failed: everything kept in memory is on disk now.</summary>
+    public event Action? SaveRecovered;
+
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating it (and its folder) when there is none. A
     /// damaged save (or a file that is not one of ours) is never overwritten: it is renamed to
@@ -121,7 +124,11 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
                 _saved[key] = Live[key];
             _unsaved.Clear();
         }
-        LastSaveFailed = false;
+        if (LastSaveFailed)
+        {
+            LastSaveFailed = false;
+            SaveRecovered?.Invoke();
+        }
     }
 
     /// <inheritdoc />
