@@ -33,6 +33,12 @@ internal sealed class CommandLine
         DefaultValueFactory = _ => 30,
     };
 
+    private readonly Option<string?> _script = new("--script")
+    {
+        Description = "Steps played before the screenshot's frames: \"press PATH\", \"key NAME\", \"wait SECONDS\", separated by ';'",
+        HelpName = "STEPS",
+    };
+
     private readonly Option<bool> _timings = new("--timings") { Description = "Print the launch-to-first-frame time and its phases" };
 
     private readonly RootCommand _root;
@@ -46,12 +52,14 @@ internal sealed class CommandLine
         });
         _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
         {
-            _save, _seed, _screenshot, _frames, _timings,
+            _save, _seed, _screenshot, _frames, _script, _timings,
         };
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_frames) is { Implicit: false } && result.GetValue(_screenshot) is null)
                 result.AddError("--frames needs --screenshot.");
+            if (result.GetValue(_script) is not null && result.GetValue(_screenshot) is null)
+                result.AddError("--script needs --screenshot.");
         });
     }
 
@@ -69,5 +77,6 @@ internal sealed class CommandLine
         parsed.GetValue(_seed) ?? LaunchOptions.ClockSeed(),
         parsed.GetValue(_screenshot),
         parsed.GetValue(_frames),
+        parsed.GetValue(_script),
         parsed.GetValue(_timings));
 }

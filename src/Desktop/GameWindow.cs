@@ -29,7 +29,7 @@ internal static class GameWindow
         using var signals = ShutdownSignals.Listen();
         var renderer = new SceneRenderer(fontSet);
         var input = new InputReader();
-        var exitCode = 0;
+        var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;
         try
         {
             for (var frame = 1; !AppWindow.CloseRequested && !signals.Requested; frame++)
