@@ -10,16 +10,20 @@ public class MainSceneExtrasTests
     {
         var store = new MemoryKeyValueStore();
         var host = TestHost.InMainScene(store);
-        Assert.True(host.Find("MenuFirst").ShownSelf);
-        Assert.False(host.Press("MenuFirst/Close"));
+        Assert.True(host.Find("MainMenu/MenuFirst").ShownSelf);
+        Assert.False(host.Press("MainMenu/MenuFirst/Close"));
 
         Assert.True(host.Press("Helper/Close"));
-        Assert.True(host.Press("MenuFirst/Close"));
-        Assert.False(host.Find("MenuFirst").ShownSelf);
+        // It steps aside with the main menu, so it never lies over a menu or a shift.
+        Assert.True(host.Press("MainMenu/Work"));
+        Assert.False(host.Find("MainMenu/MenuFirst").ShownInHierarchy);
+        Assert.True(host.Press("WorkMenu/Back"));
+        Assert.True(host.Press("MainMenu/MenuFirst/Close"));
+        Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
         Assert.Equal(1, store.GetInt("FirstEnterAfterUpdate"));
 
         host.RelaunchIntoMain();
-        Assert.False(host.Find("MenuFirst").ShownSelf);
+        Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public static class MainSceneBuilder
         background.Tint = Theme.Background;
 
         MainScreenBuilder.Build(scene.Root, game);
-        WhatsNewBuilder.Build(scene.Root);
+        WhatsNewBuilder.Build(game.mainMenu!);
         MenuScreensBuilder.Build(scene.Root, game);
         WorkMenuBuilder.Build(game);
         WorkScreenBuilder.Build(scene.Root, game);

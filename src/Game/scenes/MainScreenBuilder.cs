@@ -8,9 +8,9 @@ namespace CodeCareer.Scenes;
 /// <summary>The main screen: the resource bar, the workplace and the main menu.</summary>
 public static class MainScreenBuilder
 {
-    private const float WorkplaceTop = Theme.TopBarHeight + 56;
-    private const float WorkplaceHeight = 520;
-    private const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
+    internal const float WorkplaceTop = Theme.TopBarHeight + 56;
+    internal const float WorkplaceHeight = 520;
+    internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
 
     public static void Build(SceneObject root, Game game)
     {
