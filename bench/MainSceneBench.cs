@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Scenes;
+using CodeCareer.Text;
 
 namespace CodeCareer.Bench;
 
@@ -24,11 +26,13 @@ public class MainSceneBench
     [Benchmark]
     public void SteadyFrame() => _host.Frame(GameHost.FrameTime, default);
 
+    // Opens the main scene anew, as after the loading screen: its objects, scene data, creation and
+    // start steps, the language table included (the class-wide manager is dropped first, as in a new process).
     [Benchmark]
-    public GameHost CreateAndStartMainScene()
+    public void CreateAndStartMainScene()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("languageID", 2);
-        return GameHost.Headless(store, 1);
+        LocalizationManager.instance = null;
+        _host.Runtime.OpenScene(SceneNames.Main);
+        _host.Frame(GameHost.FrameTime, default);
     }
 }
