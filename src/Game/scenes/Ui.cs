@@ -10,13 +10,8 @@ public static class Ui
     /// <summary>A rounded panel with a plain background.</summary>
     public static SceneObject Panel(SceneObject parent, string name, Placement at, Rgba? color = null, bool blocksInput = true)
     {
-        var obj = parent.CreateChild(name);
-        obj.Placement = at;
-        var picture = obj.AddComponent<Picture>();
-        picture.PictureId = "panel";
-        picture.Tint = color ?? Theme.Surface;
-        picture.Rounding = Theme.Rounding;
-        picture.BlocksInput = blocksInput;
+        var obj = Rounded(parent, name, at, "panel", color ?? Theme.Surface);
+        obj.GetComponent<Picture>()!.BlocksInput = blocksInput;
         return obj;
     }
 
@@ -65,12 +60,7 @@ public static class Ui
     public static Button Button(SceneObject parent, string name, Placement at, Action onClick, string? captionKey,
         Rgba? color = null, float textSize = Theme.ButtonTextSize)
     {
-        var obj = parent.CreateChild(name);
-        obj.Placement = at;
-        var picture = obj.AddComponent<Picture>();
-        picture.PictureId = "button";
-        picture.Tint = color ?? Theme.Accent;
-        picture.Rounding = Theme.Rounding;
+        var obj = Rounded(parent, name, at, "button", color ?? Theme.Accent);
         var button = obj.AddComponent<Button>();
         button.Clicked += onClick;
         if (captionKey is not null)
@@ -109,5 +99,17 @@ public static class Ui
         Button(panel, "Back", new Placement(new(1, 0), new(1, 0), new(-Theme.Margin - 160, Theme.Margin), new(-Theme.Margin, Theme.Margin + 80)),
             back, "back_button", Theme.SurfaceRaised, Theme.BodySize);
         return panel;
+    }
+
+    // An object with a rounded, tinted picture filling it.
+    private static SceneObject Rounded(SceneObject parent, string name, Placement at, string pictureId, Rgba tint)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        var picture = obj.AddComponent<Picture>();
+        picture.PictureId = pictureId;
+        picture.Tint = tint;
+        picture.Rounding = Theme.Rounding;
+        return obj;
     }
 }

@@ -54,6 +54,9 @@ public static class SceneData
         }
         using (doc)
         {
+            // One walk of the scene serves every lookup and the final checks.
+            var all = new List<Behaviour>();
+            scene.Root.CollectComponents(all);
             var applied = new HashSet<Behaviour>();
             foreach (var section in doc.RootElement.EnumerateObject())
             {
@@ -61,7 +64,7 @@ public static class SceneData
                 {
                     case "components":
                         foreach (var entry in section.Value.EnumerateObject())
-                            applied.Add(ApplyTo(FindSingle(scene, entry.Name, shownName), entry.Value, shownName, entry.Name));
+                            applied.Add(ApplyTo(FindSingle(scene, all, entry.Name, shownName), entry.Value, shownName, entry.Name));
                         break;
                     case "objects":
                         foreach (var obj in section.Value.EnumerateObject())
@@ -80,14 +83,12 @@ public static class SceneData
                         throw new SceneDataException($"{shownName}: unknown section \"{section.Name}\"");
                 }
             }
-            CheckRequiredAndValid(scene, applied, shownName);
+            CheckRequiredAndValid(all, applied, shownName);
         }
     }
 
-    private static Behaviour FindSingle(Scene scene, string typeName, string file)
+    private static Behaviour FindSingle(Scene scene, List<Behaviour> all, string typeName, string file)
     {
-        var all = new List<Behaviour>();
-        scene.Root.CollectComponents(all);
         var matches = all.Where(c => c.GetType().Name == typeName).ToList();
         return matches.Count switch
         {
@@ -155,10 +156,8 @@ public static class SceneData
         }
     }
 
-    private static void CheckRequiredAndValid(Scene scene, HashSet<Behaviour> applied, string file)
+    private static void CheckRequiredAndValid(List<Behaviour> all, HashSet<Behaviour> applied, string file)
     {
-        var all = new List<Behaviour>();
-        scene.Root.CollectComponents(all);
         foreach (var c in all)
         {
             var type = c.GetType();
