@@ -1,0 +1,101 @@
+#pragma warning disable CS8981 // the level records keep the game's given lower-case names
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Shops;
+
+/// <summary>What the hardware shop reads of one level, whichever line it belongs to.</summary>
+public readonly record struct ShopLevel(SceneObject? Image, int Price, int Rep, int Prof, int Skill, string Name);
+
+/// <summary>A level record of one hardware line.</summary>
+public interface IShopLevel
+{
+    /// <summary>The level's price, bonuses, name and workplace object (none for the lines without one).</summary>
+    ShopLevel Level { get; }
+}
+
+// One level of a hardware line: price, bonuses, the name shown on the offer (a language key) and the
+// picture of the level (the workplace object's look, or the offer's icon for the lines without one).
+// `exp` is carried but never read.
+
+/// <summary>One level of the mouse line.</summary>
+public struct mouse : IShopLevel
+{
+    public SceneObject image;
+    public int price, rep, prof, skill, exp;
+    public string name;
+    public string picture;
+
+    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+}
+
+/// <summary>One level of the keyboard line.</summary>
+public struct keyboard : IShopLevel
+{
+    public SceneObject image;
+    public int price, rep, prof, skill, exp;
+    public string name;
+    public string picture;
+
+    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+}
+
+/// <summary>One level of the desk line.</summary>
+public struct table : IShopLevel
+{
+    public SceneObject image;
+    public int price, rep, prof, skill, exp;
+    public string name;
+    public string picture;
+
+    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+}
+
+/// <summary>One level of the monitor line.</summary>
+public struct monitor : IShopLevel
+{
+    public SceneObject image;
+    public int price, rep, prof, skill, exp;
+    public string name;
+    public string picture;
+
+    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+}
+
+/// <summary>One level of the processor line.</summary>
+public struct CPU : IShopLevel
+{
+    public int price, rep, prof, skill, exp;
+    public string name;
+    public string picture;
+
+    public readonly ShopLevel Level => new(null, price, rep, prof, skill, name);
+}
+
+/// <summary>One level of the memory line.</summary>
+public struct RAM : IShopLevel
+{
+    public int price, rep, prof, skill, exp;
+    public string name;
+    public string picture;
+
+    public readonly ShopLevel Level => new(null, price, rep, prof, skill, name);
+}
+
+/// <summary>One level of the video card line.</summary>
+public struct Video : IShopLevel
+{
+    public int price, rep, prof, skill, exp;
+    public string name;
+    public string picture;
+
+    public readonly ShopLevel Level => new(null, price, rep, prof, skill, name);
+}
+
+/// <summary>The offer panel of one hardware line.</summary>
+public struct StrForShopSale
+{
+    public TextLabel DescriptionText, ProffText, RepText, PriceText;
+    public SceneObject AllContainer;
+    public SceneObject MaxLevel;
+}
