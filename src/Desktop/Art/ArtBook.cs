@@ -10,6 +10,7 @@ internal enum ArtKind
     Unknown, Panel, Button, Room, AdBackdrop, Wall, Table, Monitor, Pc, Keyboard, Mouse, Skin, Bug,
     IconMoney, IconExp, IconProff, IconReput, IconSkill, IconGear, ArrowLeft, ArrowRight, Plus, Minus, MoneyPlus, Loading,
     SiteIcon, OrderKind, Question, Decoration, ParticleBug,
+    Cpu, Ram, Video, Bone, Bowl, Item, OfficeLamp, OfficeArt, OfficePlant, SkinPreview,
 }
 
 /// <summary>A parsed picture id: its kind, the number of a family ("monitor_3" → 3) and the pose of a figure.</summary>
@@ -22,7 +23,11 @@ internal readonly record struct ArtId(ArtKind Kind, int Number, bool Working)
     {
         var parts = id.Split('_');
         if (parts.Length >= 2 && parts[0] == "skin" && TryNumber(parts[1], out var skin))
-            return new ArtId(ArtKind.Skin, skin, parts.Length > 2 && parts[2] == "work");
+        {
+            return parts.Length > 2 && parts[2] == "preview"
+                ? new ArtId(ArtKind.SkinPreview, skin, false)
+                : new ArtId(ArtKind.Skin, skin, parts.Length > 2 && parts[2] == "work");
+        }
         var number = 0;
         var numbered = parts.Length >= 2 && TryNumber(parts[^1], out number);
         var family = numbered ? string.Join('_', parts[..^1]) : id;
@@ -56,6 +61,15 @@ internal readonly record struct ArtId(ArtKind Kind, int Number, bool Working)
             "order_kind" => ArtKind.OrderKind,
             "question" => ArtKind.Question,
             "deco" => ArtKind.Decoration,
+            "cpu" => ArtKind.Cpu,
+            "ram" => ArtKind.Ram,
+            "video" => ArtKind.Video,
+            "bone" => ArtKind.Bone,
+            "bowl" => ArtKind.Bowl,
+            "item" => ArtKind.Item,
+            "office_lamp" => ArtKind.OfficeLamp,
+            "office_art" => ArtKind.OfficeArt,
+            "office_plant" => ArtKind.OfficePlant,
             _ => ArtKind.Unknown,
         };
         return new ArtId(kind, number, false);
@@ -111,6 +125,16 @@ internal sealed class ArtBook
             case ArtKind.Loading: Icons.Spinner(r, tint); break;
             case ArtKind.SiteIcon: Icons.Site(r, tint, art.Number); break;
             case ArtKind.OrderKind: Icons.OrderKind(r, tint, art.Number); break;
+            case ArtKind.Cpu: Components.Cpu(r, tint, art.Number); break;
+            case ArtKind.Ram: Components.Ram(r, tint, art.Number); break;
+            case ArtKind.Video: Components.Video(r, tint, art.Number); break;
+            case ArtKind.Bone: Pets.Bone(r, tint); break;
+            case ArtKind.Bowl: Pets.Bowl(r, tint); break;
+            case ArtKind.Item: Items.Draw(r, tint, art.Number); break;
+            case ArtKind.OfficeLamp: Office.Lamp(r, tint, art.Number); break;
+            case ArtKind.OfficeArt: Office.WallArt(r, tint, art.Number); break;
+            case ArtKind.OfficePlant: Office.Plant(r, tint, art.Number); break;
+            case ArtKind.SkinPreview: Previews.Skin(r, tint, art.Number); break;
             default: Surfaces.Tile(r, tint, rounding); break;
         }
     }
