@@ -8,6 +8,7 @@ internal static class Components
 {
     // Lid colours from an old grey chip to a black one with a lit edge.
     private static readonly uint[] CpuLids = [0x8C9096, 0xC3C8D2, 0x6FA0D8, 0x9C7BE0, 0xE2B64C, 0x2A2C34, 0x1A1B20, 0x101116];
+    private static readonly int[] Cores = [1, 2, 4, 6, 8, 12, 16, 16];
     private static readonly uint[] BoardColors = [0x2E7D4F, 0x2E6F7D, 0x2B3F7A, 0x3A2E6E, 0x202228, 0x16171C, 0x101014, 0x0C0C10];
 
     /// <summary>A processor (100 × 100) seen from above: pins, the package and its lid; more cores per level.</summary>
@@ -30,8 +31,8 @@ internal static class Components
         var lid = s.C(CpuLids[l - 1]);
         s.Box(20, 20, 60, 60, 5, Palette.Lighten(lid, 0.15f), Palette.Darken(lid, 0.15f));
         // The cores: a grid that fills up level by level.
-        var cores = Math.Min(l * 2, 16);
-        var side = cores <= 4 ? 2 : 4;
+        var cores = Cores[l - 1];
+        var side = cores switch { 1 => 1, <= 4 => 2, <= 9 => 3, _ => 4 };
         var cell = 40f / side;
         for (var i = 0; i < cores; i++)
             s.Box(30 + i % side * cell + 1.5f, 30 + i / side * cell + 1.5f, cell - 3, cell - 3, 1.5f, Palette.Darken(lid, 0.35f));
