@@ -19,83 +19,86 @@ public interface IShopLevel
 // `exp` is carried but never read.
 
 /// <summary>One level of the mouse line.</summary>
-public struct mouse : IShopLevel
+public sealed class mouse : IShopLevel
 {
-    public SceneObject image;
+    public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
-    public string name;
-    public string picture;
+    public string name = "";
+    public string picture = "";
 
-    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name);
 }
 
 /// <summary>One level of the keyboard line.</summary>
-public struct keyboard : IShopLevel
+public sealed class keyboard : IShopLevel
 {
-    public SceneObject image;
+    public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
-    public string name;
-    public string picture;
+    public string name = "";
+    public string picture = "";
 
-    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name);
 }
 
 /// <summary>One level of the desk line.</summary>
-public struct table : IShopLevel
+public sealed class table : IShopLevel
 {
-    public SceneObject image;
+    public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
-    public string name;
-    public string picture;
+    public string name = "";
+    public string picture = "";
 
-    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name);
 }
 
 /// <summary>One level of the monitor line.</summary>
-public struct monitor : IShopLevel
+public sealed class monitor : IShopLevel
 {
-    public SceneObject image;
+    public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
-    public string name;
-    public string picture;
+    public string name = "";
+    public string picture = "";
 
-    public readonly ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name);
 }
 
 /// <summary>One level of the processor line.</summary>
-public struct CPU : IShopLevel
+public sealed class CPU : IShopLevel
 {
     public int price, rep, prof, skill, exp;
-    public string name;
-    public string picture;
+    public string name = "";
+    public string picture = "";
 
-    public readonly ShopLevel Level => new(null, price, rep, prof, skill, name);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name);
 }
 
 /// <summary>One level of the memory line.</summary>
-public struct RAM : IShopLevel
+public sealed class RAM : IShopLevel
 {
     public int price, rep, prof, skill, exp;
-    public string name;
-    public string picture;
+    public string name = "";
+    public string picture = "";
 
-    public readonly ShopLevel Level => new(null, price, rep, prof, skill, name);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name);
 }
 
 /// <summary>One level of the video card line.</summary>
-public struct Video : IShopLevel
+public sealed class Video : IShopLevel
 {
     public int price, rep, prof, skill, exp;
-    public string name;
-    public string picture;
+    public string name = "";
+    public string picture = "";
 
-    public readonly ShopLevel Level => new(null, price, rep, prof, skill, name);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name);
 }
 
 /// <summary>The offer panel of one hardware line.</summary>
-public struct StrForShopSale
+public sealed class StrForShopSale
 {
-    public TextLabel DescriptionText, ProffText, RepText, PriceText;
-    public SceneObject AllContainer;
-    public SceneObject MaxLevel;
+    public TextLabel DescriptionText = null!;
+    public TextLabel ProffText = null!;
+    public TextLabel RepText = null!;
+    public TextLabel PriceText = null!;
+    public SceneObject AllContainer = null!;
+    public SceneObject MaxLevel = null!;
 }

@@ -40,27 +40,27 @@ public sealed class Shop : Behaviour, ICheckedData
     public int RAMSize;
     public RAM[] rams = [];
     public int RAMLevel;
-    public StrForShopSale RAMStr;
+    public StrForShopSale RAMStr = new();
 
     public int VideoSize;
     public Video[] videos = [];
     public int VideoLevel;
-    public StrForShopSale VideoStr;
+    public StrForShopSale VideoStr = new();
 
     public int tableSize;
     public table[] tables = [];
     public int tableLevel;
-    public StrForShopSale tableStr;
+    public StrForShopSale tableStr = new();
 
     public int monitorSize;
     public monitor[] monitors = [];
     public int monitorLevel;
-    public StrForShopSale monitorStr;
+    public StrForShopSale monitorStr = new();
 
     public int CPUSize;
     public CPU[] cpus = [];
     public int CPULevel;
-    public StrForShopSale CPUStr;
+    public StrForShopSale CPUStr = new();
 
     public int KeyboardSize;
     public keyboard[] keyboards = [];
@@ -72,13 +72,15 @@ public sealed class Shop : Behaviour, ICheckedData
     public SceneObject KeyboardAllCont = null!;
     public SceneObject KeyboardMaxLevelText = null!;
 
+    private StrForShopSale? _keyboardStr;
+
     public int MouseSize;
     public mouse[] mouses = [];
     public int MouseLevel;
-    public StrForShopSale mouseStr;
+    public StrForShopSale mouseStr = new();
 
     // The keyboard's six label fields, seen as the offer panel every other line has.
-    private StrForShopSale KeyboardStr => new()
+    private StrForShopSale KeyboardStr => _keyboardStr ??= new()
     {
         DescriptionText = KeyboardText,
         ProffText = KeyboardProffText,
@@ -166,7 +168,7 @@ public sealed class Shop : Behaviour, ICheckedData
     // A stored level above the top (after a list was shortened) reads as the top, one below 0 as 0.
     private int LoadLevel(string key, int current, int size) => Math.Clamp(Store.GetInt(key, current), 0, Math.Max(size - 1, 0));
 
-    private void BuyNext<T>(T[] list, ref int level, int size, string key, in StrForShopSale offer) where T : struct, IShopLevel
+    private void BuyNext<T>(T[] list, ref int level, int size, string key, StrForShopSale offer) where T : IShopLevel
     {
         if (level >= size - 1)
             return;
@@ -183,7 +185,7 @@ public sealed class Shop : Behaviour, ICheckedData
         Refresh(list, level, size, offer);
     }
 
-    private static void Refresh<T>(T[] list, int level, int size, in StrForShopSale offer) where T : struct, IShopLevel
+    private static void Refresh<T>(T[] list, int level, int size, StrForShopSale offer) where T : IShopLevel
     {
         if (level < size - 1)
         {
