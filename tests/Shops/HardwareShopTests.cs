@@ -21,18 +21,18 @@ public class HardwareShopTests
         shop.game = game;
         var place = root.CreateChild("Workplace");
         var offers = root.CreateChild("Offers");
-        shop.mouses = Levels(place, "Mouse", (image, l) => new mouse { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name });
-        shop.keyboards = Levels(place, "Keyboard", (image, l) => new keyboard { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name });
-        shop.tables = Levels(place, "Table", (image, l) => new table { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name });
-        shop.monitors = Levels(place, "Monitor", (image, l) => new monitor { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name });
-        shop.cpus = Levels(null, "CPU", (_, l) => new CPU { price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name });
-        shop.rams = Levels(null, "RAM", (_, l) => new RAM { price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name });
-        shop.videos = Levels(null, "Video", (_, l) => new Video { price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name });
+        shop.mouses = Levels(place, "Mouse", (image, l) => new mouse { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name, picture = l.Picture });
+        shop.keyboards = Levels(place, "Keyboard", (image, l) => new keyboard { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name, picture = l.Picture });
+        shop.tables = Levels(place, "Table", (image, l) => new table { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name, picture = l.Picture });
+        shop.monitors = Levels(place, "Monitor", (image, l) => new monitor { image = image!, price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name, picture = l.Picture });
+        shop.cpus = Levels(null, "CPU", (_, l) => new CPU { price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name, picture = l.Picture });
+        shop.rams = Levels(null, "RAM", (_, l) => new RAM { price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name, picture = l.Picture });
+        shop.videos = Levels(null, "Video", (_, l) => new Video { price = l.Price, prof = l.Prof, rep = l.Rep, skill = l.Skill, name = l.Name, picture = l.Picture });
         shop.MouseSize = shop.KeyboardSize = shop.CPUSize = shop.RAMSize = shop.VideoSize = shop.tableSize = shop.monitorSize = size;
         shop.mouseStr = Offer(offers, "Mouse");
         var keyboard = Offer(offers, "Keyboard");
-        (shop.KeyboardText, shop.KeyboardProffText, shop.KeyboardRepText, shop.KeyboardPriceText, shop.KeyboardAllCont, shop.KeyboardMaxLevelText) =
-            (keyboard.DescriptionText, keyboard.ProffText, keyboard.RepText, keyboard.PriceText, keyboard.AllContainer, keyboard.MaxLevel);
+        (shop.KeyboardText, shop.KeyboardProffText, shop.KeyboardRepText, shop.KeyboardPriceText, shop.KeyboardAllCont, shop.KeyboardMaxLevelText, shop.KeyboardIcon) =
+            (keyboard.DescriptionText, keyboard.ProffText, keyboard.RepText, keyboard.PriceText, keyboard.AllContainer, keyboard.MaxLevel, keyboard.Icon);
         shop.CPUStr = Offer(offers, "CPU");
         shop.RAMStr = Offer(offers, "RAM");
         shop.VideoStr = Offer(offers, "Video");
@@ -51,7 +51,7 @@ public class HardwareShopTests
     {
         var group = place?.CreateChild(line);
         return [.. Prices.Select((price, i) => make(group is null ? null : Obj(group, "L" + i, false),
-            new ShopLevel(null, price, i, 2 * i, 1, Names[i])))];
+            new ShopLevel(null, price, i, 2 * i, 1, Names[i], "look_" + i)))];
     }
 
     private static StrForShopSale Offer(SceneObject offers, string line)
@@ -66,6 +66,7 @@ public class HardwareShopTests
             PriceText = Label(all, "Price"),
             AllContainer = all,
             MaxLevel = Obj(panel, "Max", false),
+            Icon = panel.CreateChild("Icon").AddComponent<CodeCareer.Platform.Ui.Picture>(),
         };
     }
 
@@ -83,6 +84,9 @@ public class HardwareShopTests
         };
         buy();
     }
+
+    private static string Icon(ShopScene scene, string line) =>
+        scene.Runtime.FindObject($"Offers/{line}/Icon")!.GetComponent<CodeCareer.Platform.Ui.Picture>()!.PictureId;
 
     private static bool Swaps(string line) => line is "Mouse" or "Keyboard" or "Table" or "Monitor";
 
@@ -113,6 +117,7 @@ public class HardwareShopTests
         Assert.Equal((2, 1, 1), (game.proff, game.reput, game.skill));
         Assert.Equal((2, 1, 1), (scene.Store.GetInt("proff"), scene.Store.GetInt("reput"), scene.Store.GetInt("skill")));
         Assert.Equal(("Shop", "30$"), (scene.Text($"Offers/{line}/All/Name"), scene.Text($"Offers/{line}/All/Price")));
+        Assert.Equal("look_2", Icon(scene, line));
         if (Swaps(line))
             Assert.Equal((false, true), (scene.Shown($"Workplace/{line}/L0"), scene.Shown($"Workplace/{line}/L1")));
 
@@ -125,6 +130,7 @@ public class HardwareShopTests
         // Prof after levels 1 to 3: 2 + 4 + 6.
         Assert.Equal(12, game.proff);
         Assert.Equal((false, true), (scene.Shown($"Offers/{line}/All"), scene.Shown($"Offers/{line}/Max")));
+        Assert.Equal("look_3", Icon(scene, line));
         if (Swaps(line))
             Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(i => scene.Shown($"Workplace/{line}/L{i}")));
     }

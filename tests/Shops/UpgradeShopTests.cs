@@ -27,6 +27,7 @@ public class UpgradeShopTests
                     firstReward = level,
                     secondReward = 2 * level,
                     name = "shop_button",
+                    picture = $"look{line}_{level}",
                     lastLevelId = level == 0 ? -1 : items.Count - 2,
                 });
             }
@@ -52,6 +53,9 @@ public class UpgradeShopTests
         };
     }
 
+    private static string Icon(ShopScene scene, int line) =>
+        scene.Runtime.FindObject($"Cell{line}/All/Image")!.GetComponent<CodeCareer.Platform.Ui.Picture>()!.PictureId;
+
     private static bool[] Looks(ShopScene scene, int line) => [.. Enumerable.Range(0, 4).Select(l => scene.Shown($"Office/L{line}_{l}"))];
 
     [Fact]
@@ -62,6 +66,7 @@ public class UpgradeShopTests
         Assert.Equal([true, false, false, false], Looks(scene, 7));
         Assert.Equal(("Shop", "10$", "1", "2"), (scene.Text("Cell7/All/Name"), scene.Text("Cell7/All/Price"),
             scene.Text("Cell7/All/First"), scene.Text("Cell7/All/Second")));
+        Assert.Equal("look7_1", Icon(scene, 7));
     }
 
     [Fact]
@@ -98,8 +103,11 @@ public class UpgradeShopTests
         Assert.Equal(1000 - 60 - 10, scene.Game.money);
         Assert.Equal((false, true), (scene.Shown("Cell7/All"), scene.Shown("Cell7/Done")));
 
+        Assert.Equal("look7_3", Icon(scene, 7));
+
         scene.Relaunch();
         Assert.Equal([false, false, false, true], Looks(scene, 7));
+        Assert.Equal(("look7_3", "look5_2"), (Icon(scene, 7), Icon(scene, 5)));
         Assert.Equal((false, true), (scene.Shown("Cell7/All"), scene.Shown("Cell7/Done")));
         Assert.Equal([false, true, false, false], Looks(scene, 5));
         Assert.Equal("20$", scene.Text("Cell5/All/Price"));

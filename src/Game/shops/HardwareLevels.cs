@@ -5,7 +5,7 @@ using CodeCareer.Platform.Ui;
 namespace CodeCareer.Shops;
 
 /// <summary>What the hardware shop reads of one level, whichever line it belongs to.</summary>
-public readonly record struct ShopLevel(SceneObject? Image, int Price, int Rep, int Prof, int Skill, string Name);
+public readonly record struct ShopLevel(SceneObject? Image, int Price, int Rep, int Prof, int Skill, string Name, string Picture);
 
 /// <summary>A level record of one hardware line.</summary>
 public interface IShopLevel
@@ -26,7 +26,7 @@ public sealed class mouse : IShopLevel
     public string name = "";
     public string picture = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
 }
 
 /// <summary>One level of the keyboard line.</summary>
@@ -37,7 +37,7 @@ public sealed class keyboard : IShopLevel
     public string name = "";
     public string picture = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
 }
 
 /// <summary>One level of the desk line.</summary>
@@ -48,7 +48,7 @@ public sealed class table : IShopLevel
     public string name = "";
     public string picture = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
 }
 
 /// <summary>One level of the monitor line.</summary>
@@ -59,7 +59,7 @@ public sealed class monitor : IShopLevel
     public string name = "";
     public string picture = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
 }
 
 /// <summary>One level of the processor line.</summary>
@@ -69,7 +69,7 @@ public sealed class CPU : IShopLevel
     public string name = "";
     public string picture = "";
 
-    public ShopLevel Level => new(null, price, rep, prof, skill, name);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name, picture);
 }
 
 /// <summary>One level of the memory line.</summary>
@@ -79,7 +79,7 @@ public sealed class RAM : IShopLevel
     public string name = "";
     public string picture = "";
 
-    public ShopLevel Level => new(null, price, rep, prof, skill, name);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name, picture);
 }
 
 /// <summary>One level of the video card line.</summary>
@@ -89,7 +89,7 @@ public sealed class Video : IShopLevel
     public string name = "";
     public string picture = "";
 
-    public ShopLevel Level => new(null, price, rep, prof, skill, name);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name, picture);
 }
 
 /// <summary>The offer panel of one hardware line.</summary>
@@ -101,4 +101,7 @@ public sealed class StrForShopSale
     public TextLabel PriceText = null!;
     public SceneObject AllContainer = null!;
     public SceneObject MaxLevel = null!;
+
+    /// <summary>The offer's picture: the next level's look, or the owned one at the top level.</summary>
+    public Picture Icon = null!;
 }

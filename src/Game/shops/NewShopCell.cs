@@ -8,6 +8,7 @@ public sealed class NewShopCell
 {
     public SceneObject AllObj = null!;
     public SceneObject IsBuyObj = null!;
+    /// <summary>The cell's picture: the next level's look, or the top level's once the line is complete.</summary>
     public Picture imageSprite = null!;
     public TextLabel nameText = null!;
     public TextLabel priceText = null!;
@@ -19,4 +20,7 @@ public sealed class NewShopCell
 
     /// <summary>Levels bought in this cell's line.</summary>
     public int openItemLevel;
+
+    /// <summary>The line's name, a language key, shown above the offer.</summary>
+    public string caption = "";
 }

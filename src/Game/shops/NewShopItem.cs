@@ -24,4 +24,7 @@ public sealed class NewShopItem
 
     /// <summary>The level's picture id.</summary>
     public string picture = "";
+
+    /// <summary>Where the level's object stands at the workplace: x, y, width and height.</summary>
+    public float[] spot = [];
 }

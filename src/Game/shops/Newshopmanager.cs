@@ -53,10 +53,10 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
                 shopItems[next.lastLevelId].obj.SetShown(true);
                 ShowOffer(cell, next);
             }
-            else
+            else if (owned is not null)
             {
-                owned?.obj.SetShown(true);
-                ShowComplete(cell);
+                owned.obj.SetShown(true);
+                ShowComplete(cell, owned);
             }
         }
     }
@@ -86,7 +86,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
                 if (Find(TypeId, cell.openItemLevel + 1) is { } after)
                     ShowOffer(cell, after);
                 else
-                    ShowComplete(cell);
+                    ShowComplete(cell, e);
                 break;
             }
         }
@@ -115,14 +115,16 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
 
     private static void ShowOffer(NewShopCell cell, NewShopItem next)
     {
+        cell.imageSprite.PictureId = next.picture;
         cell.nameText.Text = ShopText.Name(next.name);
         PriceTag.Show(cell.priceText, next.price);
         cell.firstRewardText.Text = ShopText.Number(next.firstReward);
         cell.secondRewardText.Text = ShopText.Number(next.secondReward);
     }
 
-    private static void ShowComplete(NewShopCell cell)
+    private static void ShowComplete(NewShopCell cell, NewShopItem top)
     {
+        cell.imageSprite.PictureId = top.picture;
         cell.AllObj.SetShown(false);
         cell.IsBuyObj.SetShown(true);
     }

@@ -72,6 +72,9 @@ public sealed class Shop : Behaviour, ICheckedData
     public SceneObject KeyboardAllCont = null!;
     public SceneObject KeyboardMaxLevelText = null!;
 
+    /// <summary>The keyboard offer's picture, as <see cref="StrForShopSale.Icon"/> is for the other lines.</summary>
+    public Picture KeyboardIcon = null!;
+
     private StrForShopSale? _keyboardStr;
 
     public int MouseSize;
@@ -88,6 +91,7 @@ public sealed class Shop : Behaviour, ICheckedData
         PriceText = KeyboardPriceText,
         AllContainer = KeyboardAllCont,
         MaxLevel = KeyboardMaxLevelText,
+        Icon = KeyboardIcon,
     };
 
     protected override void Start()
@@ -190,12 +194,14 @@ public sealed class Shop : Behaviour, ICheckedData
         if (level < size - 1)
         {
             var next = list[level + 1].Level;
+            offer.Icon.PictureId = next.Picture;
             offer.DescriptionText.Text = ShopText.Name(next.Name);
             PriceTag.Show(offer.PriceText, next.Price);
             offer.ProffText.Text = ShopText.Number(next.Prof);
             offer.RepText.Text = ShopText.Number(next.Rep);
             return;
         }
+        offer.Icon.PictureId = list[level].Level.Picture;
         offer.AllContainer.SetShown(false);
         offer.MaxLevel.SetShown(true);
     }
