@@ -46,11 +46,14 @@ internal sealed class Probe : Behaviour
     public Func<Probe, IEnumerator>? Routine;
     public RoutineHandle? Handle;
 
-    protected override void Awake() => Calls.Add("awake " + Tag);
+    // A probe added to a live scene is created before its tag can be set: it goes by its object's name.
+    private string Name => Tag == "" ? Owner.Name : Tag;
+
+    protected override void Awake() => Calls.Add("awake " + Name);
 
     protected override void Start()
     {
-        Calls.Add("start " + Tag);
+        Calls.Add("start " + Name);
         if (Routine is not null)
             Handle = StartRoutine(Routine(this));
     }

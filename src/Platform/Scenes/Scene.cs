@@ -4,6 +4,7 @@ namespace CodeCareer.Platform.Scenes;
 public sealed class Scene
 {
     private readonly List<Behaviour> _newComponents = [];
+    private bool _goingLive;
 
     internal Scene(string name, SceneRuntime runtime)
     {
@@ -27,9 +28,11 @@ public sealed class Scene
     /// <summary>Creates an object under the root.</summary>
     public SceneObject CreateObject(string name) => Root.CreateChild(name);
 
+    // Until the scene starts going live the builder is still adding, and the walk in GoLive collects
+    // everything; from then on a new component is created at once and started with the next batch.
     internal void OnComponentAdded(Behaviour component)
     {
-        if (!IsLive)
+        if (!IsLive && !_goingLive)
             return;
         component.RunAwake();
         _newComponents.Add(component);
@@ -39,16 +42,16 @@ public sealed class Scene
     {
         var all = new List<Behaviour>();
         Root.CollectComponents(all);
+        _goingLive = true;
         foreach (var c in all)
             c.RunAwake();
         foreach (var c in all)
-        {
-            if (!c.Destroyed)
-            {
-                c.Started = true;
-                c.RunStart();
-            }
-        }
+            StartOnce(c);
+        // Components added by a creation or start step: each round's creations ran as they were added,
+        // before any start of that round; their own additions join the next round.
+        while (_newComponents.Count > 0)
+            StartNewComponents();
+        _goingLive = false;
         IsLive = true;
     }
 
@@ -59,12 +62,14 @@ public sealed class Scene
         var batch = _newComponents.ToArray();
         _newComponents.Clear();
         foreach (var c in batch)
-        {
-            if (!c.Destroyed && !c.Started)
-            {
-                c.Started = true;
-                c.RunStart();
-            }
-        }
+            StartOnce(c);
+    }
+
+    private static void StartOnce(Behaviour c)
+    {
+        if (c.Destroyed || c.Started)
+            return;
+        c.Started = true;
+        c.RunStart();
     }
 }
