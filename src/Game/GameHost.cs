@@ -150,13 +150,9 @@ public sealed class GameHost
         return runtime;
     }
 
-    private void ApplySceneData(Scene scene)
-    {
-        var relative = Path.Combine("scenes", scene.Name + ".json");
-        var path = _files.PathOf(relative);
-        if (File.Exists(path))
-            SceneData.Apply(scene, path, "content/scenes/" + scene.Name + ".json");
-    }
+    // A scene's data is its folder of files, one per subsystem.
+    private void ApplySceneData(Scene scene) =>
+        SceneData.ApplyFolder(scene, _files.PathOf(Path.Combine("scenes", scene.Name)), "content/scenes/" + scene.Name);
 }
 
 /// <summary>The platform settings file: ad units and timings, store products.</summary>

@@ -20,25 +20,29 @@ public class SceneDataTests
         }
     }
 
-    private static Tuned Apply(string json)
+    private static Tuned Apply(string json) => ApplyFolder(("Test.json", json)).Tuned;
+
+    // Writes the files into a scene folder of their own and applies it to a scene of a Tuned box and a label.
+    private static (Tuned Tuned, SceneObject Root) ApplyFolder(params (string Name, string Json)[] files)
     {
         Tuned? tuned = null;
-        PlatformFixture.Open(scene =>
+        var folder = Directory.CreateTempSubdirectory("codecareer-scene-").FullName;
+        try
         {
-            tuned = scene.CreateObject("Box").AddComponent<Tuned>();
-            scene.CreateObject("Label").AddComponent<TextLabel>();
-            var path = Path.GetTempFileName();
-            File.WriteAllText(path, json);
-            try
+            foreach (var (name, json) in files)
+                File.WriteAllText(Path.Combine(folder, name), json);
+            PlatformFixture.Open(scene =>
             {
-                SceneData.Apply(scene, path, "content/scenes/Test.json");
-            }
-            finally
-            {
-                File.Delete(path);
-            }
-        });
-        return tuned!;
+                tuned = scene.CreateObject("Box").AddComponent<Tuned>();
+                scene.CreateObject("Label").AddComponent<TextLabel>();
+                SceneData.ApplyFolder(scene, folder, "content/scenes");
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        return (tuned!, tuned!.Owner.Scene.Root);
     }
 
     [Fact]
@@ -59,7 +63,7 @@ public class SceneDataTests
     [InlineData("""{ "components": { "Tuned": { "names": [], "speed": "fast" } } }""", "content/scenes/Test.json: Tuned.speed: expected Int32")]
     [InlineData("""{ "components": { "Tuned": { "names": [], "speed": 1.5 } } }""", "content/scenes/Test.json: Tuned.speed: expected Int32")]
     [InlineData("""{ "components": { "Tuned": { "speed": 1 } } }""", "content/scenes/Test.json: Tuned.names: required but missing")]
-    [InlineData("""{ "components": { } }""", "content/scenes/Test.json: Tuned.names: required but missing")]
+    [InlineData("""{ "components": { } }""", "content/scenes: Tuned.names: required but missing")]
     [InlineData("""{ "components": { "Tuned": { "names": [""] } } }""", "content/scenes/Test.json: Tuned.names: entry 0 is empty")]
     [InlineData("""{ "components": { "Tuned": { "names": [], "label": null } } }""", "content/scenes/Test.json: Tuned.label: a scene reference")]
     [InlineData("""{ "components": { "Missing": { } } }""", "content/scenes/Test.json: Missing: no such component")]
@@ -69,6 +73,26 @@ public class SceneDataTests
     public void Bad_data_fails_with_one_error_naming_file_component_and_member(string json, string expectedStart)
     {
         var e = Assert.Throws<SceneDataException>(() => Apply(json));
+        Assert.StartsWith(expectedStart, e.Message);
+    }
+
+    [Fact]
+    public void The_files_of_a_scene_folder_are_merged()
+    {
+        var (tuned, root) = ApplyFolder(
+            ("a.json", """{ "components": { "Tuned": { "speed": 3, "names": ["a"] } } }"""),
+            ("b.json", """{ "objects": { "Label": { "TextLabel": { "Text": "Hi" } } } }"""));
+        Assert.Equal(3, tuned.speed);
+        Assert.Equal("Hi", root.Find("Label")!.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("""{ "components": { "Tuned": { "speed": 1 } } }""", "content/scenes/b.json: Tuned: already set in content/scenes/a.json")]
+    [InlineData("""{ "objects": { "Box": { "Tuned": { "speed": 1 } } } }""", "content/scenes/b.json: Box/Tuned: already set in content/scenes/a.json")]
+    public void A_component_set_in_two_files_is_an_error_naming_both(string second, string expectedStart)
+    {
+        var e = Assert.Throws<SceneDataException>(() =>
+            ApplyFolder(("a.json", """{ "components": { "Tuned": { "names": ["a"] } } }"""), ("b.json", second)));
         Assert.StartsWith(expectedStart, e.Message);
     }
 }

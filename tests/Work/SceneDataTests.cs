@@ -5,7 +5,7 @@ namespace CodeCareer.Tests.Work;
 
 public class SceneDataTests
 {
-    private const string File = "content/scenes/SampleScene.json: ";
+    private const string File = "content/scenes/SampleScene/work.json: ";
 
     private static JsonNode Game(JsonNode json) => json["components"]!["Game"]!;
 

@@ -23,8 +23,9 @@ public interface ICheckedData
 public sealed class SceneDataException(string message) : Exception(message);
 
 /// <summary>
-/// Applies a scene data file to the components of a built scene, by type and member name.
-/// The file is an object: "components" maps a component type (one instance in the scene) to its
+/// Applies scene data files to the components of a built scene, by type and member name. A scene's
+/// data is a folder of files, one per subsystem, merged: each component is set by one file only.
+/// A file is an object: "components" maps a component type (one instance in the scene) to its
 /// values; "objects" maps an object path to component types and values. Loading is strict.
 /// A list of records that hold scene references is built and wired by the scene builder; the file
 /// gives one object per built record, whose values are filled into it member by member.
@@ -41,7 +42,36 @@ public static class SceneData
     };
 
     /// <summary>Applies the file at <paramref name="path"/>, naming it <paramref name="shownName"/> in errors.</summary>
-    public static void Apply(Scene scene, string path, string shownName)
+    public static void Apply(Scene scene, string path, string shownName) => Apply(scene, [(path, shownName)], shownName);
+
+    /// <summary>
+    /// Applies every .json file of <paramref name="folder"/> (none when it is missing), named in errors as
+    /// <paramref name="shownFolder"/>/file; a required member that no file sets is reported against the folder.
+    /// </summary>
+    public static void ApplyFolder(Scene scene, string folder, string shownFolder)
+    {
+        var files = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(f => (f, shownFolder + "/" + Path.GetFileName(f))).ToList()
+            : [];
+        Apply(scene, files, shownFolder);
+    }
+
+    /// <summary>
+    /// Applies several files as one: the same component set in two of them is an error naming both.
+    /// <paramref name="shownAll"/> names the whole in errors that belong to no one file.
+    /// </summary>
+    public static void Apply(Scene scene, IReadOnlyList<(string Path, string ShownName)> files, string shownAll)
+    {
+        // One walk of the scene serves every lookup and the final checks.
+        var all = new List<Behaviour>();
+        scene.Root.CollectComponents(all);
+        var setBy = new Dictionary<Behaviour, string>();
+        foreach (var (path, shownName) in files)
+            ApplyFile(scene, all, setBy, path, shownName);
+        CheckRequiredAndValid(all, setBy, shownAll);
+    }
+
+    private static void ApplyFile(Scene scene, List<Behaviour> all, Dictionary<Behaviour, string> setBy, string path, string shownName)
     {
         JsonDocument doc;
         try
@@ -54,17 +84,17 @@ public static class SceneData
         }
         using (doc)
         {
-            // One walk of the scene serves every lookup and the final checks.
-            var all = new List<Behaviour>();
-            scene.Root.CollectComponents(all);
-            var applied = new HashSet<Behaviour>();
             foreach (var section in doc.RootElement.EnumerateObject())
             {
                 switch (section.Name)
                 {
                     case "components":
                         foreach (var entry in section.Value.EnumerateObject())
-                            applied.Add(ApplyTo(FindSingle(scene, all, entry.Name, shownName), entry.Value, shownName, entry.Name));
+                        {
+                            var component = FindSingle(scene, all, entry.Name, shownName);
+                            Claim(setBy, component, shownName, entry.Name);
+                            ApplyTo(component, entry.Value, shownName, entry.Name);
+                        }
                         break;
                     case "objects":
                         foreach (var obj in section.Value.EnumerateObject())
@@ -75,7 +105,9 @@ public static class SceneData
                             {
                                 var component = target.Components.FirstOrDefault(c => c.GetType().Name == entry.Name)
                                     ?? throw new SceneDataException($"{shownName}: {obj.Name}: no component {entry.Name}");
-                                applied.Add(ApplyTo(component, entry.Value, shownName, $"{obj.Name}/{entry.Name}"));
+                                var shownComponent = $"{obj.Name}/{entry.Name}";
+                                Claim(setBy, component, shownName, shownComponent);
+                                ApplyTo(component, entry.Value, shownName, shownComponent);
                             }
                         }
                         break;
@@ -83,8 +115,15 @@ public static class SceneData
                         throw new SceneDataException($"{shownName}: unknown section \"{section.Name}\"");
                 }
             }
-            CheckRequiredAndValid(all, applied, shownName);
         }
+    }
+
+    // Each component's values come from one file, so that no file silently overrides another.
+    private static void Claim(Dictionary<Behaviour, string> setBy, Behaviour component, string file, string shownComponent)
+    {
+        if (setBy.TryGetValue(component, out var other) && other != file)
+            throw new SceneDataException($"{file}: {shownComponent}: already set in {other}; each component belongs to one file");
+        setBy[component] = file;
     }
 
     private static Behaviour FindSingle(Scene scene, List<Behaviour> all, string typeName, string file)
@@ -98,7 +137,7 @@ public static class SceneData
         };
     }
 
-    private static Behaviour ApplyTo(Behaviour component, JsonElement values, string file, string shownComponent)
+    private static void ApplyTo(Behaviour component, JsonElement values, string file, string shownComponent)
     {
         ApplyMembers(component, values, file, shownComponent);
         foreach (var required in RequiredMembers(component.GetType()))
@@ -106,7 +145,6 @@ public static class SceneData
             if (!values.TryGetProperty(required, out _))
                 throw new SceneDataException($"{file}: {shownComponent}.{required}: required but missing");
         }
-        return component;
     }
 
     private static void ApplyMembers(object target, JsonElement values, string file, string shown)
@@ -156,13 +194,14 @@ public static class SceneData
         }
     }
 
-    private static void CheckRequiredAndValid(List<Behaviour> all, HashSet<Behaviour> applied, string file)
+    private static void CheckRequiredAndValid(List<Behaviour> all, Dictionary<Behaviour, string> setBy, string shownAll)
     {
         foreach (var c in all)
         {
             var type = c.GetType();
-            if (!applied.Contains(c))
+            if (!setBy.TryGetValue(c, out var file))
             {
+                file = shownAll;
                 var missing = RequiredMembers(type).FirstOrDefault();
                 if (missing is not null)
                     throw new SceneDataException($"{file}: {type.Name}.{missing}: required but missing");
