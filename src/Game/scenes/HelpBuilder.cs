@@ -12,11 +12,11 @@ public static class HelpBuilder
         var block = Ui.Blocker(root, "BlockPanel");
         var helper = Ui.Panel(root, "Helper", Placement.Centered(620, 640), Theme.SurfaceRaised);
         // Room for a title of two lines: some languages need them.
-        Ui.Caption(helper, "Title", Placement.At(Theme.Margin, Theme.Margin, 620 - 2 * Theme.Margin, 120), "help_title", Theme.TitleSize);
+        Ui.Caption(helper, "Title", Layout.TopBand(Theme.Margin, 120, Theme.Margin, Theme.Margin), "help_title", Theme.TitleSize);
         var body = Ui.Caption(helper, "Text", Placement.Inset(Theme.Margin + 8, 160, Theme.Margin + 8, 150), "help_text", Theme.BodySize);
         body.Align = TextAlign.Left;
         body.VAlign = TextVAlign.Top;
-        Ui.Button(helper, "Close", new Placement(new(0.5f, 1), new(0.5f, 1), new(-160, -Theme.Margin - Theme.ButtonHeight), new(160, -Theme.Margin)),
+        Ui.Button(helper, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
             () =>
             {
                 helper.SetShown(false);

@@ -10,7 +10,7 @@ public static class MenuScreensBuilder
     {
         game.workMenu = Ui.MenuPanel(root, "WorkMenu", "work_menu_title", game.workMenuHideAndOpen);
         game.shopMenuMain = Ui.MenuPanel(root, "ShopMenu", "shop_menu_title", game.shopMeinMenuHideAndOpen);
-        Ui.Button(game.shopMenuMain, "Parts", Placement.At(Theme.Margin, 140, 720 - 4 * Theme.Margin, Theme.ButtonHeight),
+        Ui.Button(game.shopMenuMain, "Parts", Layout.TopBand(140, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
             game.shopPartMenuHideAndOpen, "parts_shop_button");
         game.shopPartsMenu = Ui.MenuPanel(root, "PartsMenu", "parts_menu_title", game.shopPartMenuHideAndOpen);
         game.statMenu = Ui.MenuPanel(root, "StatMenu", "stat_menu_title", game.statMenuHideAndOpen);

@@ -9,7 +9,7 @@ namespace CodeCareer.Scenes;
 public static class WorkMenuBuilder
 {
     private const float Top = 128;
-    private const float Width = 720 - 4 * Theme.Margin;
+    private const float Width = Layout.PanelContentWidth;
     private const float OrderHeight = 260;
     private const float IconSize = 200;
     private const float TextLeft = IconSize + 2 * Theme.Margin;
@@ -22,12 +22,13 @@ public static class WorkMenuBuilder
         orders.game = game;
         game.workcommercial = orders;
 
-        var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, 3 * OrderHeight + 2 * Theme.Margin));
+        var column = Layout.Column(0, 0, Width, OrderHeight, Theme.Margin);
+        var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, column.HeightOf(3)));
         orders.MainButtons = main;
         orders.But = new Buts[3];
         var icons = new IconButton[3][];
         for (var k = 0; k < 3; k++)
-            (orders.But[k], icons[k]) = BuildOrder(main, k, orders);
+            (orders.But[k], icons[k]) = BuildOrder(main, column.Cell(k), k, orders);
         orders.icon_1_Button = icons[0];
         orders.icon_2_Button = icons[1];
         orders.icon_3_Button = icons[2];
@@ -35,10 +36,10 @@ public static class WorkMenuBuilder
         BuildFinishNotice(menu, orders);
     }
 
-    private static (Buts, IconButton[]) BuildOrder(SceneObject main, int k, WorkCommercial orders)
+    private static (Buts, IconButton[]) BuildOrder(SceneObject main, Placement at, int k, WorkCommercial orders)
     {
         var name = "Order" + (k + 1).ToString(CultureInfo.InvariantCulture);
-        var button = Ui.Button(main, name, Placement.At(0, k * (OrderHeight + Theme.Margin), Width, OrderHeight),
+        var button = Ui.Button(main, name, at,
             () => orders.StartCommercialWork(k), null, Theme.SurfaceRaised);
         var obj = button.Owner;
 
@@ -74,10 +75,10 @@ public static class WorkMenuBuilder
     {
         const float height = 440;
         var notice = Ui.Panel(menu, "CommercialFinish", Placement.At(Theme.Margin, Top, Width, height), Theme.SurfaceRaised);
-        Ui.Caption(notice, "Title", Placement.At(Theme.Margin, Theme.Margin, Width - 2 * Theme.Margin, 64), "commercial_finish_title",
+        Ui.Caption(notice, "Title", Layout.TopBand(Theme.Margin, 64, Theme.Margin, Theme.Margin), "commercial_finish_title",
             Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
-        orders.RewardText = Ui.Label(notice, "RewardText", Placement.At(Theme.Margin, 112, Width - 2 * Theme.Margin, 180));
-        Ui.Button(notice, "Close", Placement.At(Width / 2 - 160, height - Theme.Margin - Theme.ButtonHeight, 320, Theme.ButtonHeight),
+        orders.RewardText = Ui.Label(notice, "RewardText", Layout.TopBand(112, 180, Theme.Margin, Theme.Margin));
+        Ui.Button(notice, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
             orders.CloseCommercialFinish, "commercial_finish_button", Theme.Good);
         orders.CommercialFinish = notice;
         notice.SetShown(false);
