@@ -4,10 +4,13 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
+/// <summary>What the help builder made: the blocker and the help panel over it.</summary>
+public sealed record HelpScreen(SceneObject Blocker, SceneObject Helper);
+
 /// <summary>The first-start help over an input blocker; its own button closes both.</summary>
 public static class HelpBuilder
 {
-    public static void Build(SceneObject root, Game game)
+    public static HelpScreen Build(SceneObject root, Game game)
     {
         var block = Ui.Blocker(root, "BlockPanel");
         var helper = Ui.Panel(root, "Helper", Placement.Centered(620, 640), Theme.SurfaceRaised);
@@ -26,5 +29,6 @@ public static class HelpBuilder
         game.Helper = helper;
         block.SetShown(false);
         helper.SetShown(false);
+        return new HelpScreen(block, helper);
     }
 }

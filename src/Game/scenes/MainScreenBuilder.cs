@@ -2,8 +2,12 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
+
+/// <summary>What the main screen builder made: the main menu (which other screens hang from) and the workplace.</summary>
+public sealed record MainScreen(SceneObject Menu, SceneObject Workplace);
 
 /// <summary>The main screen: the resource bar, the workplace and the main menu.</summary>
 public static class MainScreenBuilder
@@ -12,12 +16,13 @@ public static class MainScreenBuilder
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
 
-    public static void Build(SceneObject root, Game game)
+    public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
     {
         BuildTopBar(root, game);
         BuildNotice(root);
-        BuildWorkplace(root, game);
+        var workplace = BuildWorkplace(root, skins);
         game.mainMenu = BuildMainMenu(root, game);
+        return new MainScreen(game.mainMenu, workplace);
     }
 
     private static void BuildTopBar(SceneObject root, Game game)
@@ -53,7 +58,7 @@ public static class MainScreenBuilder
         line.SetShown(false);
     }
 
-    private static void BuildWorkplace(SceneObject root, Game game)
+    private static SceneObject BuildWorkplace(SceneObject root, SkinManager skins)
     {
         var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
@@ -62,10 +67,9 @@ public static class MainScreenBuilder
         Ui.Image(place, "Computer", Placement.At(540, 170, 110, 170), "pc_1");
         Ui.Image(place, "Keyboard", Placement.At(240, 318, 240, 40), "keyboard_1");
         Ui.Image(place, "Mouse", Placement.At(500, 322, 44, 34), "mouse_1");
-        var player = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
-        if (game.skinmanager is { } skins)
-            skins.playerFigure = player;
+        skins.playerFigure = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
         DecorationBuilder.Build(place);
+        return place;
     }
 
     private static SceneObject BuildMainMenu(SceneObject root, Game game)

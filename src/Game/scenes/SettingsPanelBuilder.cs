@@ -1,4 +1,3 @@
-using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -11,7 +10,7 @@ public static class SettingsPanelBuilder
     private const float GearSize = 96;
     private const float Width = Layout.PanelContentWidth;
 
-    public static void Build(SceneObject root, Game game)
+    public static SceneObject Build(SceneObject root, SceneObject mainMenu)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
@@ -19,9 +18,9 @@ public static class SettingsPanelBuilder
         BuildLanguageSwitch(panel);
         panel.SetShown(false);
 
-        var menu = game.mainMenu ?? throw new InvalidOperationException("The main menu is built before the settings panel.");
-        var gear = Ui.Button(menu, "Settings", Layout.BottomRight(0, 0, GearSize, GearSize), Toggle, captionKey: null, Theme.SurfaceRaised);
+        var gear = Ui.Button(mainMenu, "Settings", Layout.BottomRight(0, 0, GearSize, GearSize), Toggle, captionKey: null, Theme.SurfaceRaised);
         Ui.Image(gear.Owner, "Icon", Layout.Padded(14), "icon_gear");
+        return panel;
     }
 
     private static void BuildLanguageSwitch(SceneObject panel)

@@ -14,7 +14,7 @@ public static class WhatsNewBuilder
     private const float Width = 600;
     private const float Height = 330;
 
-    public static void Build(SceneObject mainMenu)
+    public static SceneObject Build(SceneObject mainMenu)
     {
         // Centred over the workplace, measured from the top of the main menu below it.
         var centerY = MainScreenBuilder.WorkplaceTop + MainScreenBuilder.WorkplaceHeight / 2 - MainScreenBuilder.MenuTop;
@@ -28,5 +28,6 @@ public static class WhatsNewBuilder
             () => card.SetShown(false), "whats_new_close_button", Theme.Good, Theme.BodySize);
         card.AddComponent<FirstTimeEnter>().MenuFirst = card;
         card.SetShown(false);
+        return card;
     }
 }

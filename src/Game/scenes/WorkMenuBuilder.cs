@@ -5,6 +5,9 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
+/// <summary>What the work menu builder made: the group of order buttons and the completion notice.</summary>
+public sealed record WorkMenu(SceneObject Orders, SceneObject FinishNotice);
+
 /// <summary>The work menu's content: the three commercial orders and the notice of a completed order.</summary>
 public static class WorkMenuBuilder
 {
@@ -15,13 +18,8 @@ public static class WorkMenuBuilder
     private const float TextLeft = IconSize + 2 * Theme.Margin;
     private const int KindCount = 5;
 
-    public static void Build(Game game)
+    public static WorkMenu Build(SceneObject menu, WorkCommercial orders)
     {
-        var menu = game.workMenu ?? throw new InvalidOperationException("The work menu panel is built before its content.");
-        var orders = menu.AddComponent<WorkCommercial>();
-        orders.game = game;
-        game.workcommercial = orders;
-
         var column = Layout.Column(0, 0, Width, OrderHeight, Theme.Margin);
         var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, column.HeightOf(3)));
         orders.MainButtons = main;
@@ -33,7 +31,7 @@ public static class WorkMenuBuilder
         orders.icon_2_Button = icons[1];
         orders.icon_3_Button = icons[2];
 
-        BuildFinishNotice(menu, orders);
+        return new WorkMenu(main, BuildFinishNotice(menu, orders));
     }
 
     private static (Buts, IconButton[]) BuildOrder(SceneObject main, Placement at, int k, WorkCommercial orders)
@@ -71,7 +69,7 @@ public static class WorkMenuBuilder
         return (labels, icons);
     }
 
-    private static void BuildFinishNotice(SceneObject menu, WorkCommercial orders)
+    private static SceneObject BuildFinishNotice(SceneObject menu, WorkCommercial orders)
     {
         const float height = 440;
         var notice = Ui.Panel(menu, "CommercialFinish", Placement.At(Theme.Margin, Top, Width, height), Theme.SurfaceRaised);
@@ -82,5 +80,6 @@ public static class WorkMenuBuilder
             orders.CloseCommercialFinish, "commercial_finish_button", Theme.Good);
         orders.CommercialFinish = notice;
         notice.SetShown(false);
+        return notice;
     }
 }

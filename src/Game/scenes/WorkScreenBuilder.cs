@@ -6,6 +6,9 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
+/// <summary>What the work screen builder made: the work screen, the finish screen and the bug hunt.</summary>
+public sealed record WorkScreen(SceneObject Screen, SceneObject Finish, CockroachMech BugHunt);
+
 /// <summary>
 /// The work shift's screens: the work screen (code, answers, progress, pay), its loading pause,
 /// bonus pop-up and particles, the bug hunt over it, the first-work help and the finish screen.
@@ -30,7 +33,7 @@ public static class WorkScreenBuilder
     private static readonly Rgba CodeBackground = new(14, 18, 28);
     private static readonly Rgba BugBackground = new(48, 14, 20, 235);
 
-    public static void Build(SceneObject root, Game game)
+    public static WorkScreen Build(SceneObject root, Game game)
     {
         game.FirstHelp = BuildFirstHelp(root);
 
@@ -44,6 +47,7 @@ public static class WorkScreenBuilder
         game.partics = BuildParticles(work);
         game.cockroach = BuildBugHunt(root, controls);
         game.webWorkFinish = BuildFinish(root, game);
+        return new WorkScreen(work, game.webWorkFinish, game.cockroach);
     }
 
     private static SceneObject BuildFirstHelp(SceneObject root)
