@@ -11,7 +11,7 @@ public class SceneDataTests
         public int speed;
         public float[] steps = [];
         [RequiredData] public string[] names = [];
-        public TextLabel? label;
+        [OptionalWire] public TextLabel? label;
 
         public IEnumerable<DataProblem> CheckData()
         {

@@ -173,6 +173,7 @@ public sealed class SceneRuntime
         var scene = new Scene(name, this);
         _builders[name](scene);
         _afterBuild(scene);
+        Wiring.Check(scene);
         Current = scene;
         _roots = [scene.Root, Persistent.Root];
         scene.GoLive();
