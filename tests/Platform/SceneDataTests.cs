@@ -20,29 +20,44 @@ public class SceneDataTests
         }
     }
 
+    public sealed class Offer
+    {
+        public string title = "";
+        public TextLabel? label;
+    }
+
+    public sealed class Catalog : Behaviour
+    {
+        public Offer[] offers = [];
+    }
+
     private static Tuned Apply(string json) => ApplyFolder(("Test.json", json)).Tuned;
 
-    // Writes the files into a scene folder of their own and applies it to a scene of a Tuned box and a label.
+    // Writes the files into a scene folder of their own and opens a scene of a Tuned box and a label on it.
     private static (Tuned Tuned, SceneObject Root) ApplyFolder(params (string Name, string Json)[] files)
     {
         Tuned? tuned = null;
+        Open(files, scene =>
+        {
+            tuned = scene.CreateObject("Box").AddComponent<Tuned>();
+            scene.CreateObject("Label").AddComponent<TextLabel>();
+        });
+        return (tuned!, tuned!.Owner.Scene.Root);
+    }
+
+    private static SceneRuntime Open((string Name, string Json)[] files, SceneBuilder build)
+    {
         var folder = Directory.CreateTempSubdirectory("codecareer-scene-").FullName;
         try
         {
             foreach (var (name, json) in files)
                 File.WriteAllText(Path.Combine(folder, name), json);
-            PlatformFixture.Open(scene =>
-            {
-                tuned = scene.CreateObject("Box").AddComponent<Tuned>();
-                scene.CreateObject("Label").AddComponent<TextLabel>();
-                SceneData.ApplyFolder(scene, folder, "content/scenes");
-            });
+            return PlatformFixture.Open(build, SceneData.LoadFolder(folder, "content/scenes"));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
-        return (tuned!, tuned!.Owner.Scene.Root);
     }
 
     [Fact]
@@ -84,6 +99,28 @@ public class SceneDataTests
             ("b.json", """{ "objects": { "Label": { "TextLabel": { "Text": "Hi" } } } }"""));
         Assert.Equal(3, tuned.speed);
         Assert.Equal("Hi", root.Find("Label")!.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_manager_configured_while_the_scene_is_built_sizes_the_rows_built_after_it()
+    {
+        var rows = new List<SceneObject>();
+        var runtime = Open([("shop.json", """{ "components": { "Catalog": { "offers": [{ "title": "a" }, { "title": "b" }, { "title": "c" }] } } }""")],
+            scene =>
+            {
+                var managers = scene.CreateObject("Managers");
+                var catalog = managers.AddComponent<Catalog>();
+                scene.ApplyData(managers);
+                foreach (var offer in catalog.offers)
+                {
+                    var row = scene.CreateObject("Offer" + rows.Count);
+                    offer.label = row.AddComponent<TextLabel>();
+                    offer.label.Text = offer.title;
+                    rows.Add(row);
+                }
+            });
+        Assert.Equal(["a", "b", "c"], rows.Select(r => r.GetComponent<TextLabel>()!.Text));
+        Assert.Same(runtime.Find<Catalog>()!.offers[2].label, rows[2].GetComponent<TextLabel>());
     }
 
     [Theory]

@@ -11,7 +11,8 @@ public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, Ac
 
 /// <summary>
 /// The always-shown "Managers" object: every behaviour that is not a screen lives here, so that its
-/// per-frame and physics steps run whatever screen is open. Managers are wired to each other here.
+/// per-frame and physics steps run whatever screen is open. Managers are wired to each other here, and
+/// their scene data is applied before any screen is built.
 /// </summary>
 public static class ManagersBuilder
 {
@@ -30,6 +31,8 @@ public static class ManagersBuilder
         game.skinmanager = managers.Skins;
         game.workcommercial = managers.Orders;
         managers.Orders.game = game;
+        // The managers' values now, so that the screens built next make one row per entry of their lists.
+        scene.ApplyData(obj);
         return managers;
     }
 }

@@ -16,7 +16,6 @@ public static class WorkMenuBuilder
     private const float OrderHeight = 260;
     private const float IconSize = 200;
     private const float TextLeft = IconSize + 2 * Theme.Margin;
-    private const int KindCount = 5;
 
     public static WorkMenu Build(SceneObject menu, WorkCommercial orders)
     {
@@ -24,32 +23,28 @@ public static class WorkMenuBuilder
         var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, column.HeightOf(3)));
         orders.MainButtons = main;
         orders.But = new Buts[3];
-        var icons = new IconButton[3][];
+        IconButton[][] icons = [orders.icon_1_Button, orders.icon_2_Button, orders.icon_3_Button];
         for (var k = 0; k < 3; k++)
-            (orders.But[k], icons[k]) = BuildOrder(main, column.Cell(k), k, orders);
-        orders.icon_1_Button = icons[0];
-        orders.icon_2_Button = icons[1];
-        orders.icon_3_Button = icons[2];
+            orders.But[k] = BuildOrder(main, column.Cell(k), k, icons[k], orders);
 
         return new WorkMenu(main, BuildFinishNotice(menu, orders));
     }
 
-    private static (Buts, IconButton[]) BuildOrder(SceneObject main, Placement at, int k, WorkCommercial orders)
+    private static Buts BuildOrder(SceneObject main, Placement at, int k, IconButton[] icons, WorkCommercial orders)
     {
         var name = "Order" + (k + 1).ToString(CultureInfo.InvariantCulture);
         var button = Ui.Button(main, name, at,
             () => orders.StartCommercialWork(k), null, Theme.SurfaceRaised);
         var obj = button.Owner;
 
-        // One picture per order kind; the order shows the one named after its kind.
+        // One picture per entry of the order's icon list (the scene data names them); the order shows the one named after its kind.
         var pictures = Ui.Group(obj, "Icons", Placement.At(Theme.Margin, (OrderHeight - IconSize) / 2, IconSize, IconSize));
-        var icons = new IconButton[KindCount];
-        for (var i = 0; i < KindCount; i++)
+        for (var i = 0; i < icons.Length; i++)
         {
             var n = (i + 1).ToString(CultureInfo.InvariantCulture);
             var icon = Ui.Image(pictures, "Kind" + n, Placement.Fill, "order_kind_" + n).Owner;
             icon.SetShown(false);
-            icons[i] = new IconButton { icon = icon };
+            icons[i].icon = icon;
         }
 
         const float textWidth = Width - TextLeft - Theme.Margin;
@@ -66,7 +61,7 @@ public static class WorkMenuBuilder
             TextAlign.Left, Theme.TextDim);
         Ui.Caption(obj, "PercentsCaption", Placement.At(TextLeft, 176, captionWidth, 48), "order_done_text", Theme.SmallSize,
             TextAlign.Left, Theme.TextDim);
-        return (labels, icons);
+        return labels;
     }
 
     private static SceneObject BuildFinishNotice(SceneObject menu, WorkCommercial orders)

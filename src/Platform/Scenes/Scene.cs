@@ -1,3 +1,5 @@
+using CodeCareer.Platform.Content;
+
 namespace CodeCareer.Platform.Scenes;
 
 /// <summary>One open scene: a root object on the 720×1280 canvas and everything below it.</summary>
@@ -6,10 +8,11 @@ public sealed class Scene
     private readonly List<Behaviour> _newComponents = [];
     private bool _goingLive;
 
-    internal Scene(string name, SceneRuntime runtime)
+    internal Scene(string name, SceneRuntime runtime, SceneData data)
     {
         Name = name;
         Runtime = runtime;
+        Data = data;
         Root = new SceneObject(name, this, null);
     }
 
@@ -25,8 +28,17 @@ public sealed class Scene
     /// <summary>True once the scene's creation and start steps have run.</summary>
     public bool IsLive { get; private set; }
 
+    /// <summary>The scene's configured values; applied to whatever is not yet configured once the scene is built.</summary>
+    internal SceneData Data { get; }
+
     /// <summary>Creates an object under the root.</summary>
     public SceneObject CreateObject(string name) => Root.CreateChild(name);
+
+    /// <summary>
+    /// Applies the scene data of the components on <paramref name="obj"/> now, while the scene is being
+    /// built: the managers' lists are then known to the builders that make one row per entry.
+    /// </summary>
+    public void ApplyData(SceneObject obj) => Data.ApplyTo(this, obj);
 
     // Until the scene starts going live the builder is still adding, and the walk in GoLive collects
     // everything; from then on a new component is created at once and started with the next batch.
