@@ -1,7 +1,6 @@
-using CodeCareer.Platform.Scenes;
+using System.Text.Json.Nodes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Shops;
-using static CodeCareer.Tests.Shops.ShopScene;
 
 namespace CodeCareer.Tests.Shops;
 
@@ -10,60 +9,42 @@ public class ItemShopTests
     // Item i: price 10 (i + 1), reputation i, professionalism 2 (i + 1); eleven items, so that index 10 has two digits.
     private const int Count = 11;
 
-    private static ShopScene Open(MemoryKeyValueStore? store = null) => ShopScene.Open((root, game) =>
+    private static ShopScene Open(MemoryKeyValueStore? store = null) => ShopScene.Open(c => c["ShopManager"] = new JsonObject
     {
-        var shop = root.CreateChild("Items").AddComponent<ShopManager>();
-        shop.game = game;
-        shop.SaveItemArray = new bool[Count];
-        shop.shopitem = [.. Enumerable.Range(0, Count).Select(i => Item(root, i))];
-    }, store);
-
-    private static ShopItem Item(SceneObject root, int i)
-    {
-        var row = Obj(root, "Item" + i);
-        var all = Obj(row, "All");
-        return new ShopItem
+        ["shopitem"] = new JsonArray([.. Enumerable.Range(0, Count).Select(i => (JsonNode)new JsonObject
         {
-            ID = i,
-            Name = "work_button",
-            Price = 10 * (i + 1),
-            ReputatinReward = i,
-            ProffReward = 2 * (i + 1),
-            NameText = Label(all, "Name"),
-            PriceText = Label(all, "Price"),
-            ReputText = Label(all, "Reput"),
-            ProffText = Label(all, "Proff"),
-            Image = Obj(row, "Image"),
-            AllContainer = all,
-            FinishText = Obj(row, "Bought", false),
-        };
-    }
+            ["ID"] = i, ["Name"] = "work_button", ["Price"] = 10 * (i + 1), ["ReputatinReward"] = i, ["ProffReward"] = 2 * (i + 1),
+            ["picture"] = "item_1",
+        })]),
+    }, store);
 
     [Fact]
     public void Every_item_is_offered_with_its_name_price_and_rewards_on_a_fresh_store()
     {
-        var scene = Open();
-        Assert.Equal(("Work", "30$", "2", "6"), (scene.Text("Item2/All/Name"), scene.Text("Item2/All/Price"),
-            scene.Text("Item2/All/Reput"), scene.Text("Item2/All/Proff")));
-        Assert.All(Enumerable.Range(0, Count), i => Assert.False(scene.Shown($"Item{i}/Bought")));
+        using var scene = Open();
+        Assert.Equal(("Work", "30$", "2", "6"), (scene.Text("ItemsMenu/Item2/Offer/Name"), scene.Text("ItemsMenu/Item2/Offer/Buy/Price"),
+            scene.Text("ItemsMenu/Item2/Offer/First/Value"), scene.Text("ItemsMenu/Item2/Offer/Second/Value")));
+        Assert.All(Enumerable.Range(0, Count), i => Assert.False(scene.Shown($"ItemsMenu/Item{i}/Marker")));
     }
 
     [Fact]
     public void A_purchase_with_exact_money_marks_the_item_and_rewrites_every_items_key()
     {
-        var scene = Open();
+        using var scene = Open();
         var (shop, game) = (scene.Get<ShopManager>(), scene.Game);
+        scene.OpenShop("Items");
         game.money = 29;
-        shop.BuyButtonPush(2);
+        Assert.True(scene.Host.Press("ItemsMenu/Item2/Offer/Buy"));
         shop.BuyButtonPush(99);
         Assert.Equal(29, game.money);
         Assert.False(scene.Store.HasKey("SaveItemArray2"));
 
         game.money = 30;
-        shop.BuyButtonPush(2);
+        Assert.True(scene.Host.Press("ItemsMenu/Item2/Offer/Buy"));
         Assert.Equal(0, scene.Store.GetInt("money", -1));
-        Assert.Equal((6, 2, 0), (game.proff, game.reput, game.skill));
-        Assert.Equal((false, true), (scene.Shown("Item2/All"), scene.Shown("Item2/Bought")));
+        Assert.Equal((7, 3, 1), (game.proff, game.reput, game.skill));
+        Assert.Equal((false, true), (scene.Shown("ItemsMenu/Item2/Offer"), scene.Shown("ItemsMenu/Item2/Marker")));
+        Assert.Equal("Work", scene.Text("ItemsMenu/Item2/Marker/Name"));
         Assert.Equal([0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0], Enumerable.Range(0, Count).Select(i => scene.Store.GetInt("SaveItemArray" + i, -1)));
 
         game.money = 500;
@@ -80,12 +61,12 @@ public class ItemShopTests
         var store = TestHost.ReturningPlayer(2);
         store.SetInt("SaveItemArray4", 1);
         store.SetInt("SaveItemArray5", 2);
-        var scene = Open(store);
+        using var scene = Open(store);
         var shop = scene.Get<ShopManager>();
         Assert.True(shop.CheckIsBuyStatus(4));
         Assert.False(shop.CheckIsBuyStatus(5));
-        Assert.Equal((false, true), (scene.Shown("Item4/All"), scene.Shown("Item4/Bought")));
-        Assert.Equal((true, false), (scene.Shown("Item5/All"), scene.Shown("Item5/Bought")));
-        Assert.Equal("60$", scene.Text("Item5/All/Price"));
+        Assert.Equal((false, true), (scene.Shown("ItemsMenu/Item4/Offer"), scene.Shown("ItemsMenu/Item4/Marker")));
+        Assert.Equal((true, false), (scene.Shown("ItemsMenu/Item5/Offer"), scene.Shown("ItemsMenu/Item5/Marker")));
+        Assert.Equal("60$", scene.Text("ItemsMenu/Item5/Offer/Buy/Price"));
     }
 }

@@ -1,73 +1,57 @@
+using System.Text.Json.Nodes;
 using CodeCareer.Core;
-using CodeCareer.Platform.Ads;
-using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
-using CodeCareer.Text;
 
 namespace CodeCareer.Tests.Shops;
 
 /// <summary>
-/// A small headless scene with the texts, the player state and the one shop a test builds, on a store
-/// that survives relaunches.
+/// The main scene on a copy of the content whose shop data a test has replaced, component by component,
+/// with a small table of its own; the store survives relaunches.
 /// </summary>
-internal sealed class ShopScene
+internal sealed class ShopScene : IDisposable
 {
-    private readonly Action<SceneObject, Game> _build;
+    private readonly TempContent _content = new();
 
-    private ShopScene(MemoryKeyValueStore store, Action<SceneObject, Game> build)
+    private ShopScene(MemoryKeyValueStore store, Action<JsonObject> edit)
     {
         Store = store;
-        _build = build;
-        Runtime = Launch();
+        var path = _content.PathOf(Path.Combine("scenes", "SampleScene", "shops.json"));
+        var json = JsonNode.Parse(File.ReadAllText(path))!;
+        edit(json["components"]!.AsObject());
+        File.WriteAllText(path, json.ToJsonString());
+        Host = GameHost.Create(store, 1, new MemoryLog(), _content.Folder);
+        Host.IntoMain();
     }
 
     public MemoryKeyValueStore Store { get; }
 
-    public SceneRuntime Runtime { get; private set; }
+    public GameHost Host { get; }
 
-    public Game Game => Runtime.Find<Game>()!;
+    public Game Game => Host.Get<Game>();
 
-    public T Get<T>() where T : class => Runtime.Find<T>()!;
+    public T Get<T>() where T : class => Host.Get<T>();
 
-    /// <summary>Opens the scene on a store (English unless the store says otherwise); the builder adds the shop.</summary>
-    public static ShopScene Open(Action<SceneObject, Game> build, MemoryKeyValueStore? store = null) =>
-        new(store ?? TestHost.ReturningPlayer(2), build);
+    /// <summary>Opens the scene on a store (a returning English player's unless given) with the shop data edited.</summary>
+    public static ShopScene Open(Action<JsonObject> edit, MemoryKeyValueStore? store = null) =>
+        new(store ?? TestHost.ReturningPlayer(2), edit);
 
-    /// <summary>Starts again on the same store, as a new launch would.</summary>
-    public void Relaunch() => Runtime = Launch();
+    /// <summary>Quits and starts again on the same store.</summary>
+    public void Relaunch() => Host.RelaunchIntoMain();
 
-    public bool Shown(string path) => Runtime.FindObject(path)!.ShownSelf;
+    public bool Shown(string path) => Host.Find(path).ShownSelf;
 
-    public string Text(string path) => Runtime.FindObject(path)!.GetComponent<TextLabel>()!.Text;
+    public string Text(string path) => Host.Text(path);
 
-    private SceneRuntime Launch()
+    public string Picture(string path) => Host.Find(path).GetComponent<Picture>()!.PictureId;
+
+    /// <summary>Opens one of the four shops from the main menu, as a player would.</summary>
+    public void OpenShop(string button)
     {
-        LocalizationManager.instance = null;
-        var services = new PlatformServices(Store, new RandomSource(1), new MemoryLog(), new PackagedFiles(GameHost.DefaultContentFolder),
-            new AdSettings { RewardedUnitId = "r", InterstitialUnitId = "i" }, new PurchaseSettings(["p"]));
-        var runtime = new SceneRuntime(services, new Dictionary<string, SceneBuilder> { ["Shop"] = Build }, _ => { });
-        runtime.OpenScene("Shop");
-        runtime.Frame(1.0 / 60, default);
-        return runtime;
+        Assert.True(Host.Press("MainMenu/Shop"));
+        Assert.True(Host.Press("ShopMenu/" + button));
     }
 
-    private void Build(Scene scene)
-    {
-        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
-        var game = scene.CreateObject("Managers").AddComponent<Game>();
-        _build(scene.Root, game);
-    }
-
-    /// <summary>An object, hidden or shown, under a parent.</summary>
-    public static SceneObject Obj(SceneObject parent, string name, bool shown = true)
-    {
-        var obj = parent.CreateChild(name);
-        obj.SetShown(shown);
-        return obj;
-    }
-
-    /// <summary>A label on its own object.</summary>
-    public static TextLabel Label(SceneObject parent, string name) => parent.CreateChild(name).AddComponent<TextLabel>();
+    public void Dispose() => _content.Dispose();
 }

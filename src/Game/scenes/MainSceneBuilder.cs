@@ -19,10 +19,14 @@ public static class MainSceneBuilder
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
 
-        var main = MainScreenBuilder.Build(scene.Root, game, managers.Skins);
+        var main = MainScreenBuilder.Build(scene.Root, game, managers);
         WhatsNewBuilder.Build(main.Menu);
         var menus = MenuScreensBuilder.Build(scene.Root, game);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
+        PartsShopBuilder.Build(menus.Parts, managers.Parts, game);
+        ItemShopBuilder.Build(menus.Items, managers.Items, game);
+        UpgradeShopBuilder.Build(menus.Office, managers.Upgrades, game);
+        SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
         HelpBuilder.Build(scene.Root, game);

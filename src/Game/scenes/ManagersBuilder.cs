@@ -7,7 +7,8 @@ using CodeCareer.Shops;
 namespace CodeCareer.Scenes;
 
 /// <summary>The manager behaviours of the main scene, built first; the screen builders take them from here.</summary>
-public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, AchievmentManager Achievments, SkinManager Skins);
+public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, AchievmentManager Achievments, SkinManager Skins,
+    Shop Parts, ShopManager Items, Newshopmanager Upgrades);
 
 /// <summary>
 /// The always-shown "Managers" object: every behaviour that is not a screen lives here, so that its
@@ -25,12 +26,20 @@ public static class ManagersBuilder
             obj.AddComponent<WorkCommercial>(),
             obj.AddComponent<AdScript>(),
             obj.AddComponent<AchievmentManager>(),
-            obj.AddComponent<SkinManager>());
+            obj.AddComponent<SkinManager>(),
+            obj.AddComponent<Shop>(),
+            obj.AddComponent<ShopManager>(),
+            obj.AddComponent<Newshopmanager>());
         game.adscript = managers.Ads;
         game.achievmentManager = managers.Achievments;
         game.skinmanager = managers.Skins;
         game.workcommercial = managers.Orders;
         managers.Orders.game = game;
+        managers.Skins.game = game;
+        managers.Skins.achievmentManager = managers.Achievments;
+        managers.Parts.game = game;
+        managers.Items.game = game;
+        managers.Upgrades.game = game;
         // The managers' values now, so that the screens built next make one row per entry of their lists.
         scene.ApplyData(obj);
         return managers;

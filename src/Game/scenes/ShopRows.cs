@@ -1,0 +1,89 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Shops;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>
+/// One offer row of a shop: the thing's picture and caption on the left, then (in <see cref="Offer"/>, hidden
+/// once there is nothing left to buy) its name, two bonuses and the buy button that shows the price, and in
+/// its place the marker.
+/// </summary>
+public sealed record OfferRow(SceneObject Row, Picture Icon, SceneObject Offer, TextLabel Name, TextLabel First, TextLabel Second,
+    TextLabel Price, Button Buy, SceneObject Marker);
+
+/// <summary>The shops' rows and their column, laid out alike in every shop.</summary>
+public static class ShopRows
+{
+    /// <summary>The height of one offer row.</summary>
+    public const float Height = 96;
+
+    /// <summary>The gap between rows.</summary>
+    public const float Gap = 8;
+
+    /// <summary>Where a shop panel's rows start, below its title.</summary>
+    public const float Top = 120;
+
+    private const float IconSize = 76;
+    private const float Pad = 10;
+    private const float TextLeft = IconSize + 2 * Pad;
+    private const float BuyWidth = 150;
+    private const float BonusWidth = 96;
+    private const float TextWidth = Layout.PanelContentWidth - TextLeft - BonusWidth - BuyWidth - 3 * Pad - Pad;
+    private const float BonusIcon = 28;
+
+    /// <summary>The column of rows inside a shop panel.</summary>
+    public static Grid Column => Layout.Column(Theme.Margin, Top, Layout.PanelContentWidth, Height, Gap);
+
+    /// <summary>
+    /// Builds a row. The caption (a language key; none when null) names the line above the offer's name;
+    /// <paramref name="first"/> and <paramref name="second"/> are the icons of the two bonuses shown; the marker
+    /// shows the text of <paramref name="markerKey"/>, and, when <paramref name="markerName"/> is given, that
+    /// name where the offer's name was.
+    /// </summary>
+    public static OfferRow Offer(SceneObject parent, string name, Placement at, Game game, string? captionKey, string iconId,
+        string first, string second, string markerKey, Action buy, string? markerName = null)
+    {
+        var row = Ui.Panel(parent, name, at, Theme.SurfaceRaised, blocksInput: false);
+        var icon = Ui.Image(row, "Icon", Placement.At(Pad, (Height - IconSize) / 2, IconSize, IconSize), iconId);
+        if (captionKey is not null)
+            Ui.Caption(row, "Caption", Placement.At(TextLeft, 6, TextWidth + BonusWidth, 28), captionKey, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+
+        var offer = Ui.Group(row, "Offer", Placement.Fill);
+        var nameAt = captionKey is null ? Placement.At(TextLeft, 6, TextWidth, Height - 12) : Placement.At(TextLeft, 34, TextWidth, Height - 40);
+        var nameText = Ui.Label(offer, "Name", nameAt, Theme.SmallSize, TextAlign.Left);
+        nameText.VAlign = captionKey is null ? TextVAlign.Middle : TextVAlign.Top;
+        var bonusLeft = TextLeft + TextWidth + Pad;
+        var firstText = Bonus(offer, "First", bonusLeft, 14, first);
+        var secondText = Bonus(offer, "Second", bonusLeft, 52, second);
+        var button = Ui.Button(offer, "Buy", Layout.TopRight(Pad, (Height - 72) / 2, BuyWidth, 72), buy, null, Theme.Good);
+        var price = Ui.Label(button.Owner, "Price", Ui.CaptionInset, Theme.BodySize);
+        var tag = price.Owner.AddComponent<PriceTag>();
+        tag.game = game;
+        tag.normal = Theme.Text;
+        tag.muted = Theme.TextDim.WithAlpha(150);
+
+        var marker = Ui.Group(row, "Marker", Placement.Fill);
+        Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
+            TextAlign.Right, Theme.Good);
+        if (markerName is not null)
+            Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        marker.SetShown(false);
+        return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker);
+    }
+
+    // A bonus: its icon and the number beside it.
+    private static TextLabel Bonus(SceneObject parent, string name, float left, float top, string iconId)
+    {
+        var group = Ui.Group(parent, name, Placement.At(left, top, BonusWidth, BonusIcon + 2));
+        var icon = Ui.Image(group, "Icon", Placement.At(0, 1, BonusIcon, BonusIcon), iconId);
+        icon.Tint = iconId switch
+        {
+            "icon_proff" => Theme.Good,
+            "icon_reput" => Theme.AccentWarm,
+            _ => Theme.Accent,
+        };
+        return Ui.Label(group, "Value", Placement.Inset(BonusIcon + 6, 0, 0, 0), Theme.SmallSize, TextAlign.Left);
+    }
+}

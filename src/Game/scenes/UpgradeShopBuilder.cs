@@ -1,0 +1,29 @@
+using System.Globalization;
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Shops;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>What the upgrade shop builder made: one row per upgrade line of the scene data.</summary>
+public sealed record UpgradeShop(OfferRow[] Cells);
+
+/// <summary>The office upgrades: one cell per line, offering its next level, or the marker once the line is complete.</summary>
+public static class UpgradeShopBuilder
+{
+    public static UpgradeShop Build(SceneObject panel, Newshopmanager shop, Game game)
+    {
+        var column = ShopRows.Column;
+        var rows = new OfferRow[shop.shopCells.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var cell = shop.shopCells[i];
+            var row = ShopRows.Offer(panel, "Cell" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, cell.caption, "",
+                "icon_reput", "icon_proff", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId));
+            (cell.AllObj, cell.IsBuyObj, cell.imageSprite) = (row.Offer, row.Marker, row.Icon);
+            (cell.nameText, cell.priceText, cell.firstRewardText, cell.secondRewardText) = (row.Name, row.Price, row.First, row.Second);
+            rows[i] = row;
+        }
+        return new UpgradeShop(rows);
+    }
+}
