@@ -22,7 +22,7 @@ public class ItemShopTests
     public void Every_item_is_offered_with_its_name_price_and_rewards_on_a_fresh_store()
     {
         using var scene = Open();
-        Assert.Equal(("Work", "30$", "2", "6"), (scene.Text("ItemsMenu/Item2/Offer/Name"), scene.Text("ItemsMenu/Item2/Offer/Buy/Price"),
+        Assert.Equal(("Work", "30$", "6", "2"), (scene.Text("ItemsMenu/Item2/Offer/Name"), scene.Text("ItemsMenu/Item2/Offer/Buy/Price"),
             scene.Text("ItemsMenu/Item2/Offer/First/Value"), scene.Text("ItemsMenu/Item2/Offer/Second/Value")));
         Assert.All(Enumerable.Range(0, Count), i => Assert.False(scene.Shown($"ItemsMenu/Item{i}/Marker")));
     }

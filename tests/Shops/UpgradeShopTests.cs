@@ -40,7 +40,7 @@ public class UpgradeShopTests
         using var scene = Open();
         Assert.Equal([true, false, false, false], Looks(scene, 5));
         Assert.Equal([true, false, false, false], Looks(scene, 7));
-        Assert.Equal(("Shop", "10$", "1", "2"), (scene.Text("OfficeMenu/Cell0/Offer/Name"), scene.Text("OfficeMenu/Cell0/Offer/Buy/Price"),
+        Assert.Equal(("Shop", "10$", "2", "1"), (scene.Text("OfficeMenu/Cell0/Offer/Name"), scene.Text("OfficeMenu/Cell0/Offer/Buy/Price"),
             scene.Text("OfficeMenu/Cell0/Offer/First/Value"), scene.Text("OfficeMenu/Cell0/Offer/Second/Value")));
         Assert.Equal(("Plant", "office_plant_1"), (scene.Text("OfficeMenu/Cell0/Caption"), scene.Picture("OfficeMenu/Cell0/Icon")));
     }

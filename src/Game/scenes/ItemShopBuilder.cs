@@ -19,9 +19,9 @@ public static class ItemShopBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var item = shop.shopitem[i];
-            var row = ShopRows.Offer(panel, "Item" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, null, item.picture,
-                "icon_reput", "icon_proff", "bought_text", () => shop.BuyButtonPush(item.ID), item.Name);
-            (item.NameText, item.ReputText, item.ProffText, item.PriceText) = (row.Name, row.First, row.Second, row.Price);
+            var row = ShopRows.Offer(panel, "Item" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, null, item.picture, 1,
+                "icon_proff", "icon_reput", "bought_text", () => shop.BuyButtonPush(item.ID), item.Name);
+            (item.NameText, item.ProffText, item.ReputText, item.PriceText) = (row.Name, row.First, row.Second, row.Price);
             (item.Image, item.AllContainer, item.FinishText) = (row.Icon.Owner, row.Offer, row.Marker);
             rows[i] = row;
         }

@@ -13,12 +13,14 @@ public static class PartsShopBuilder
     public static PartsShop Build(SceneObject panel, Shop shop, Game game)
     {
         var column = ShopRows.Column;
-        OfferRow Line(int i, string name, Action buy) =>
-            ShopRows.Offer(panel, name, column.Cell(i), game, "line_" + name.ToLowerInvariant(), "", "icon_proff", "icon_reput", "max_level_text", buy);
+        OfferRow Line(int i, string name, float aspect, Action buy) =>
+            ShopRows.Offer(panel, name, column.Cell(i), game, "line_" + name.ToLowerInvariant(), "", aspect, "icon_proff", "icon_reput",
+                "max_level_text", buy);
 
-        var mouse = Line(0, "Mouse", shop.MouseBuy);
+        // The proportions of each line's pictures.
+        var mouse = Line(0, "Mouse", 44f / 34, shop.MouseBuy);
         shop.mouseStr = Offer(mouse);
-        var keyboard = Line(1, "Keyboard", shop.KeyboardBuy);
+        var keyboard = Line(1, "Keyboard", 240f / 40, shop.KeyboardBuy);
         shop.KeyboardText = keyboard.Name;
         shop.KeyboardProffText = keyboard.First;
         shop.KeyboardRepText = keyboard.Second;
@@ -26,21 +28,21 @@ public static class PartsShopBuilder
         shop.KeyboardAllCont = keyboard.Offer;
         shop.KeyboardMaxLevelText = keyboard.Marker;
         shop.KeyboardIcon = keyboard.Icon;
-        var cpu = Line(2, "CPU", shop.CPUBuy);
+        var cpu = Line(2, "CPU", 1, shop.CPUBuy);
         shop.CPUStr = Offer(cpu);
-        var ram = Line(3, "RAM", shop.RAMBuy);
+        var ram = Line(3, "RAM", 140f / 60, shop.RAMBuy);
         shop.RAMStr = Offer(ram);
-        var video = Line(4, "Video", shop.VideoBuy);
+        var video = Line(4, "Video", 160f / 90, shop.VideoBuy);
         shop.VideoStr = Offer(video);
-        var table = Line(5, "Table", shop.TableBuy);
+        var table = Line(5, "Table", 640f / 190, shop.TableBuy);
         shop.tableStr = Offer(table);
-        var monitor = Line(6, "Monitor", shop.MonitorBuy);
+        var monitor = Line(6, "Monitor", 300f / 210, shop.MonitorBuy);
         shop.monitorStr = Offer(monitor);
 
-        var bone = ShopRows.Offer(panel, "Bone", column.Cell(7), game, "line_bone", "bone", "icon_proff", "icon_skill", "bought_text", shop.BoneBuy);
+        var bone = ShopRows.Offer(panel, "Bone", column.Cell(7), game, "line_bone", "bone", 80f / 30, "icon_proff", "icon_skill", "bought_text", shop.BoneBuy);
         (shop.BonePriceText, shop.BoneProfText, shop.BoneSkillText, shop.BoneNotBuy, shop.BonelBuyObj) =
             (bone.Price, bone.First, bone.Second, bone.Offer, bone.Marker);
-        var bowl = ShopRows.Offer(panel, "Bowl", column.Cell(8), game, "line_bowl", "bowl", "icon_proff", "icon_skill", "bought_text", shop.BowlBuy);
+        var bowl = ShopRows.Offer(panel, "Bowl", column.Cell(8), game, "line_bowl", "bowl", 90f / 40, "icon_proff", "icon_skill", "bought_text", shop.BowlBuy);
         (shop.BowlPriceText, shop.BowleProfText, shop.BowleSkillText, shop.BowlNotBuy, shop.BowlBuyObj) =
             (bowl.Price, bowl.First, bowl.Second, bowl.Offer, bowl.Marker);
         return new PartsShop([mouse, keyboard, cpu, ram, video, table, monitor], bone, bowl);

@@ -26,8 +26,9 @@ public static class ShopRows
     public const float Top = 120;
 
     private const float IconSize = 76;
+    private const float IconWidth = 96;
     private const float Pad = 10;
-    private const float TextLeft = IconSize + 2 * Pad;
+    private const float TextLeft = IconWidth + 2 * Pad;
     private const float BuyWidth = 150;
     private const float BonusWidth = 96;
     private const float TextWidth = Layout.PanelContentWidth - TextLeft - BonusWidth - BuyWidth - 3 * Pad - Pad;
@@ -37,16 +38,18 @@ public static class ShopRows
     public static Grid Column => Layout.Column(Theme.Margin, Top, Layout.PanelContentWidth, Height, Gap);
 
     /// <summary>
-    /// Builds a row. The caption (a language key; none when null) names the line above the offer's name;
+    /// Builds a row; its picture, of the given width-to-height proportion, is fitted into the icon box. The caption (a language key; none when null) names the line above the offer's name;
     /// <paramref name="first"/> and <paramref name="second"/> are the icons of the two bonuses shown; the marker
     /// shows the text of <paramref name="markerKey"/>, and, when <paramref name="markerName"/> is given, that
     /// name where the offer's name was.
     /// </summary>
-    public static OfferRow Offer(SceneObject parent, string name, Placement at, Game game, string? captionKey, string iconId,
+    public static OfferRow Offer(SceneObject parent, string name, Placement at, Game game, string? captionKey, string iconId, float iconAspect,
         string first, string second, string markerKey, Action buy, string? markerName = null)
     {
         var row = Ui.Panel(parent, name, at, Theme.SurfaceRaised, blocksInput: false);
-        var icon = Ui.Image(row, "Icon", Placement.At(Pad, (Height - IconSize) / 2, IconSize, IconSize), iconId);
+        // The picture keeps its own proportions inside the icon box.
+        var (iconWidth, iconHeight) = iconAspect >= IconWidth / IconSize ? (IconWidth, IconWidth / iconAspect) : (IconSize * iconAspect, IconSize);
+        var icon = Ui.Image(row, "Icon", Placement.At(Pad + (IconWidth - iconWidth) / 2, (Height - iconHeight) / 2, iconWidth, iconHeight), iconId);
         if (captionKey is not null)
             Ui.Caption(row, "Caption", Placement.At(TextLeft, 6, TextWidth + BonusWidth, 28), captionKey, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
 
@@ -58,11 +61,7 @@ public static class ShopRows
         var firstText = Bonus(offer, "First", bonusLeft, 14, first);
         var secondText = Bonus(offer, "Second", bonusLeft, 52, second);
         var button = Ui.Button(offer, "Buy", Layout.TopRight(Pad, (Height - 72) / 2, BuyWidth, 72), buy, null, Theme.Good);
-        var price = Ui.Label(button.Owner, "Price", Ui.CaptionInset, Theme.BodySize);
-        var tag = price.Owner.AddComponent<PriceTag>();
-        tag.game = game;
-        tag.normal = Theme.Text;
-        tag.muted = Theme.TextDim.WithAlpha(150);
+        var price = PriceLabel(button, game, Theme.BodySize);
 
         var marker = Ui.Group(row, "Marker", Placement.Fill);
         Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
@@ -71,6 +70,18 @@ public static class ShopRows
             Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
         marker.SetShown(false);
         return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker);
+    }
+
+    /// <summary>The price label of a buy button, muted with its button while the money does not cover the price.</summary>
+    public static TextLabel PriceLabel(Button button, Game game, float size)
+    {
+        var price = Ui.Label(button.Owner, "Price", Ui.CaptionInset, size);
+        var tag = price.Owner.AddComponent<PriceTag>();
+        tag.game = game;
+        tag.backing = button.Owner.GetComponent<Picture>()!;
+        (tag.normal, tag.muted) = (Theme.Text, Theme.TextDim);
+        (tag.normalBacking, tag.mutedBacking) = (tag.backing.Tint, Theme.SurfaceRaised);
+        return price;
     }
 
     // A bonus: its icon and the number beside it.

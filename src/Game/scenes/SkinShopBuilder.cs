@@ -41,9 +41,7 @@ public static class SkinShopBuilder
         var action = Ui.Button(panel, "Action", Layout.TopCenter(ShopRows.Top + PreviewHeight + 60 + Theme.Margin, ActionWidth, Theme.ButtonHeight),
             skins.BuyOrUseButton, null, Theme.Good);
         action.Shortcut = Key.Enter;
-        var label = Ui.Label(action.Owner, "Text", Ui.CaptionInset, Theme.ButtonTextSize);
-        var tag = label.Owner.AddComponent<PriceTag>();
-        (tag.game, tag.normal, tag.muted) = (game, Theme.Text, Theme.TextDim.WithAlpha(150));
+        var label = ShopRows.PriceLabel(action, game, Theme.ButtonTextSize);
 
         skins.ButtonText = label;
         skins.LeftButton = left.Owner;

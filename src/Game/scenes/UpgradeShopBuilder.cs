@@ -19,11 +19,22 @@ public static class UpgradeShopBuilder
         {
             var cell = shop.shopCells[i];
             var row = ShopRows.Offer(panel, "Cell" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, cell.caption, "",
-                "icon_reput", "icon_proff", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId));
+                Aspect(shop, cell.itemTypeId), "icon_proff", "icon_reput", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId));
             (cell.AllObj, cell.IsBuyObj, cell.imageSprite) = (row.Offer, row.Marker, row.Icon);
-            (cell.nameText, cell.priceText, cell.firstRewardText, cell.secondRewardText) = (row.Name, row.Price, row.First, row.Second);
+            (cell.nameText, cell.priceText, cell.secondRewardText, cell.firstRewardText) = (row.Name, row.Price, row.First, row.Second);
             rows[i] = row;
         }
         return new UpgradeShop(rows);
+    }
+
+    // A line's pictures have the proportions of the spot its objects stand in.
+    private static float Aspect(Newshopmanager shop, int line)
+    {
+        foreach (var item in shop.shopItems)
+        {
+            if (item.itemTypeId == line && item.spot is [_, _, var width, var height] && height > 0)
+                return width / height;
+        }
+        return 1;
     }
 }

@@ -6,14 +6,17 @@ using CodeCareer.Platform.Ui;
 namespace CodeCareer.Shops;
 
 /// <summary>
-/// Shows a price label in a muted look while the player's money does not cover it, so a buy press
-/// that does nothing explains itself. Sits on the price label's own object; runs only while shown.
+/// Shows a price label, and the button behind it, in a muted look while the player's money does not
+/// cover the price, so a buy press that does nothing explains itself. Sits on the price label's own
+/// object; runs only while shown.
 /// </summary>
 public sealed class PriceTag : Behaviour
 {
     public Game game = null!;
-    public Rgba normal;
-    public Rgba muted;
+
+    /// <summary>The button's picture behind the label.</summary>
+    public Picture backing = null!;
+    public Rgba normal, muted, normalBacking, mutedBacking;
 
     /// <summary>The price the label shows; negative while it shows no price.</summary>
     public int price = -1;
@@ -23,7 +26,12 @@ public sealed class PriceTag : Behaviour
     protected override void Awake() =>
         _label = Owner.GetComponent<TextLabel>() ?? throw new InvalidOperationException($"{Owner.Path}: a price tag needs a label on its object.");
 
-    protected override void Update() => _label.Color = price >= 0 && game.money < price ? muted : normal;
+    protected override void Update()
+    {
+        var unpaid = price >= 0 && game.money < price;
+        _label.Color = unpaid ? muted : normal;
+        backing.Tint = unpaid ? mutedBacking : normalBacking;
+    }
 
     /// <summary>Shows a price ("120$") on a label, and tells the label's tag, if it has one.</summary>
     public static void Show(TextLabel label, int price)
