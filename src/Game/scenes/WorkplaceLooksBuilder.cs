@@ -36,8 +36,9 @@ public static class WorkplaceLooksBuilder
         for (var i = 0; i < upgrades.shopItems.Length; i++)
         {
             var item = upgrades.shopItems[i];
-            var s = item.spot;
-            item.obj = Hidden(office, "Item" + Number(i), Placement.At(s[0], s[1], s[2], s[3]), item.picture);
+            // A spot that is not four numbers is reported by the shop's data check once the scene is built.
+            var at = item.spot is [var x, var y, var width, var height] ? Placement.At(x, y, width, height) : Placement.Fill;
+            item.obj = Hidden(office, "Item" + Number(i), at, item.picture);
         }
 
         shop.Bowl = Hidden(place, "Bowl", BowlSpot, "bowl");

@@ -1,5 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Goals;
+using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
@@ -11,7 +12,7 @@ namespace CodeCareer.Shops;
 /// The player's skins: browsed one at a time in the skin shop, bought, and worn. The worn skin's figure
 /// stands at the workplace and switches to its working look while a shift runs.
 /// </summary>
-public sealed class SkinManager : Behaviour
+public sealed class SkinManager : Behaviour, ICheckedData
 {
     public AchievmentManager achievmentManager = null!;
     public Game game = null!;
@@ -160,4 +161,10 @@ public sealed class SkinManager : Behaviour
     }
 
     private static string Localized(string key) => ShopText.Name(key);
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        if (skin.Length == 0)
+            yield return new DataProblem(nameof(skin), "needs at least one skin, the free one the player starts in");
+    }
 }
