@@ -48,6 +48,25 @@ public class InputRouterTests
     }
 
     [Fact]
+    public void Only_the_control_under_the_pointer_looks_hovered()
+    {
+        Button? left = null, right = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            left = PlatformFixture.AddButton(scene.Root, "Left", Placement.At(0, 0, 100, 100), () => { });
+            right = PlatformFixture.AddButton(scene.Root, "Right", Placement.At(200, 0, 100, 100), () => { });
+        });
+        runtime.Frame(0.016, new FrameInput { Pointer = new(50, 50) });
+        Assert.Equal((true, false), (left!.Hovered, right!.Hovered));
+        runtime.Frame(0.016, new FrameInput { Pointer = new(250, 50) });
+        Assert.Equal((false, true), (left.Hovered, right.Hovered));
+        right.Owner.SetShown(false);
+        runtime.Frame(0.016, new FrameInput { Pointer = new(250, 50) });
+        runtime.Frame(0.016, new FrameInput { Pointer = new(500, 500) });
+        Assert.Equal((false, false), (left.Hovered, right.Hovered));
+    }
+
+    [Fact]
     public void A_press_and_release_clicks_only_when_released_over_the_same_control()
     {
         var clicks = 0;

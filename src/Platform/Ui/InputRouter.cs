@@ -28,6 +28,7 @@ public sealed class InputRouter(SceneRuntime runtime)
 {
     private readonly List<Button> _shortcutButtons = [];
     private Control? _down;
+    private Control? _hovered;
     private InputField? _focus;
 
     /// <summary>The input field that has the keyboard, if any.</summary>
@@ -67,12 +68,14 @@ public sealed class InputRouter(SceneRuntime runtime)
     /// <summary>Handles one frame's input.</summary>
     public void Process(in FrameInput input)
     {
+        // Only the router sets the hover look, so only the control it last set can need clearing:
+        // no walk over every object of the scene each frame.
         var over = HitTest(input.Pointer);
-        var roots = runtime.Roots;
-        for (var i = 0; i < roots.Count; i++)
-            ClearHover(roots[i], over);
+        if (_hovered is not null && _hovered != over)
+            _hovered.Hovered = false;
         if (over is not null)
             over.Hovered = over.Interactable;
+        _hovered = over;
 
         if (input.PointerPressed)
         {
@@ -235,15 +238,6 @@ public sealed class InputRouter(SceneRuntime runtime)
             d.Expanded = false;
         foreach (var child in obj.ChildList)
             CloseIn(child, except);
-    }
-
-    private static void ClearHover(SceneObject obj, Control? keep)
-    {
-        foreach (var c in obj.ComponentList)
-            if (c is Control control && control != keep)
-                control.Hovered = false;
-        foreach (var child in obj.ChildList)
-            ClearHover(child, keep);
     }
 
     private static void CollectShortcuts(SceneObject obj, Key key, List<Button> into)
