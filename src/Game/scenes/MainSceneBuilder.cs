@@ -2,8 +2,10 @@ using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Realty;
 using CodeCareer.Shops;
 using CodeCareer.Text;
+using CodeCareer.Website;
 
 namespace CodeCareer.Scenes;
 
@@ -30,6 +32,15 @@ public static class MainSceneBuilder
         WorkMenuBuilder.Build(game);
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, game);
+        var website = WebsiteBuilder.Build(scene, managers, game, game.achievmentManager,
+            SceneRows.Count(scene, nameof(SiteManager), nameof(SiteManager.researchblock)));
+        var realty = RealtyBuilder.Build(scene.Root, managers, game, MainScreenBuilder.RealtyEntry,
+            SceneRows.Count(scene, nameof(RealtManger), nameof(RealtManger.buissnees)));
         HelpBuilder.Build(scene.Root, game);
+        var payout = PayoutWindowBuilder.Build(scene.Root, managers, game);
+        payout.realrmanger = realty;
+        payout.sitemanager = website.Manager;
+        payout.sitestat = website.Stat;
+        game.timemanager = DayClockBuilder.Build(scene.Root.Find("Workplace")!, managers, payout).Clock;
     }
 }

@@ -12,6 +12,15 @@ public static class MainScreenBuilder
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
 
+    // The lower area of the main menu: a grid of entries three across (studio, realty, quests above; website,
+    // own projects below), clear of the settings gear in the bottom right corner.
+    private const float EntriesTop = 120 + Theme.Gap + 110 + Theme.Gap;
+    private const float EntryHeight = 104;
+    private const float EntryWidth = (720 - 2 * Theme.Margin - 2 * Theme.Gap) / 3;
+
+    /// <summary>The realty entry: two cells of the entries' first row, so its summary lines fit.</summary>
+    internal static Placement RealtyEntry => Placement.At(0, EntriesTop, 2 * EntryWidth + Theme.Gap, EntryHeight);
+
     public static void Build(SceneObject root, Game game)
     {
         BuildTopBar(root, game);

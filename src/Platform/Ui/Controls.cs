@@ -152,6 +152,10 @@ public sealed class InputField : Control
         }
     }
 
+    /// <summary>Sets the text (cut to the limit) without raising the edit event.</summary>
+    public void SetTextWithoutNotify(string value) =>
+        _text = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+
     internal void TypeChar(char c)
     {
         if (char.IsControl(c) || (CharacterLimit > 0 && _text.Length >= CharacterLimit))
