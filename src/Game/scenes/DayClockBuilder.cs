@@ -32,8 +32,9 @@ public static class DayClockBuilder
             new Placement(new(1, 0.5f), new(1, 0.5f), new(-8 - SaveSize, -SaveSize / 2), new(-8, SaveSize / 2)),
             timer.SaveScreen, captionKey: null, Theme.SurfaceRaised);
         Ui.Image(save.Owner, "Icon", Placement.Inset(10, 10, 10, 10), "icon_save");
-        timer.firstSaveBack = Indicator(save.Owner, "Saving", Theme.Accent, "icon_save");
+        // The second image first, so that a new press's first image draws over it.
         timer.secondSaveBack = Indicator(save.Owner, "Saved", Theme.Good, "icon_saved");
+        timer.firstSaveBack = Indicator(save.Owner, "Saving", Theme.Accent, "icon_save");
         timer.failedSaveBack = Indicator(save.Owner, "Failed", Theme.Bad, "icon_save_failed");
         return new DayClockParts(clock, timer);
     }
