@@ -44,7 +44,7 @@ public static class SiteSettingsBuilder
         y += 56;
         settings.IncomeCountText = Value(panel, "IncomePerUser", "site_income_per_user_caption", y);
         y += 56 + Theme.Gap;
-        manager.IncomeText_2 = Ui.Label(panel, "Income", Placement.At(Theme.Margin, y, Inner, 48), Theme.ButtonTextSize, TextAlign.Left, Theme.Good);
+        manager.IncomeText_2 = Ui.Label(panel, "SiteIncome", Placement.At(Theme.Margin, y, Inner, 48), Theme.ButtonTextSize, TextAlign.Left, Theme.Good);
     }
 
     // An indicator bar set by the settings, not by the player: 30 to 80 fill it from a third to most of the way.

@@ -27,7 +27,7 @@ public static class SiteShopBuilder
         shop.IncomeLeftArrow = income.Less(() => shop.IncomeButtonArrowClick(1));
         shop.IncomerightArrow = income.More(() => shop.IncomeButtonArrowClick(2));
 
-        manager.IncomeText_3 = Ui.Label(panel, "Income", Placement.At(Theme.Margin, 150 + 2 * (OfferHeight + Theme.Gap), Inner, 48),
+        manager.IncomeText_3 = Ui.Label(panel, "SiteIncome", Placement.At(Theme.Margin, 150 + 2 * (OfferHeight + Theme.Gap), Inner, 48),
             Theme.ButtonTextSize, TextAlign.Left, Theme.Good);
     }
 

@@ -21,7 +21,7 @@ public static class SiteStatBuilder
         stat.MaxUserText = Row(panel, "MaxUsers", ref y, Theme.TextDim);
         stat.MaxIncomePerUserText = Row(panel, "MaxIncomePerUser", ref y, Theme.TextDim);
         y += Theme.Gap;
-        manager.IncomeText_4 = Row(panel, "Income", ref y, Theme.Good);
+        manager.IncomeText_4 = Row(panel, "SiteIncome", ref y, Theme.Good);
     }
 
     private static TextLabel Row(SceneObject panel, string name, ref float y, Rgba color)

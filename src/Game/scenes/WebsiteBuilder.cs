@@ -88,7 +88,7 @@ public static class WebsiteBuilder
         const float textLeft = Theme.Margin + 112 + Theme.Gap;
         manager.NameText_1 = Ui.Label(panel, "Name", Placement.At(textLeft, ContentTop, Inner - 112 - Theme.Gap, 56),
             Theme.ButtonTextSize, TextAlign.Left);
-        manager.IncomeText_1 = Ui.Label(panel, "Income", Placement.At(textLeft, ContentTop + 60, Inner - 112 - Theme.Gap, 48),
+        manager.IncomeText_1 = Ui.Label(panel, "SiteIncome", Placement.At(textLeft, ContentTop + 60, Inner - 112 - Theme.Gap, 48),
             Theme.BodySize, TextAlign.Left, Theme.Good);
 
         const float fieldTop = ContentTop + 112 + Theme.Margin;
