@@ -10,7 +10,7 @@ public class RealtyTests
     private const string Info = "RealtyMenu/Info";
     private const string Upgrade = Info + "/UpgradeView/Upgrade";
 
-    private static string Point(int i) => "RealtyMenu/Map/Point" + i;
+    private static string Point(int i) => "RealtyMenu/Map/Lot" + i + "/Point";
 
     private static string Picture(GameHost host, string path) => host.Find(path).GetComponent<Picture>()!.PictureId;
 

@@ -6,16 +6,16 @@ namespace CodeCareer.Tests.Website;
 
 public class SiteDataTests
 {
-    private const string File = "content/scenes/SampleScene.json: ";
+    private const string Folder = "content/scenes/SampleScene/";
 
     private static JsonNode Component(JsonNode json, string name) => json["components"]![name]!;
 
     [Theory]
-    [InlineData("unlock 99", "SiteManager.researchblock[3].IdToUnlock: 99 is not the index of a research block")]
-    [InlineData("site price text", "SiteManager.site.price: expected Int32")]
-    [InlineData("site unknown member", "SiteManager.site.owner: unknown member")]
-    [InlineData("property price negative", "RealtManger.buissnees[2]: prices, income and rating may not be negative")]
-    public void Unsound_site_or_property_data_stops_the_start_naming_file_component_and_member(string change, string message)
+    [InlineData("unlock 99", "website.json", "SiteManager.researchblock[3].IdToUnlock: 99 is not the index of a research block")]
+    [InlineData("site price text", "website.json", "SiteManager.site.price: expected Int32")]
+    [InlineData("site unknown member", "website.json", "SiteManager.site.owner: unknown member")]
+    [InlineData("property price negative", "realty.json", "RealtManger.buissnees[2]: prices, income and rating may not be negative")]
+    public void Unsound_site_or_property_data_stops_the_start_naming_file_component_and_member(string change, string file, string message)
     {
         using var content = new ContentCopy(json =>
         {
@@ -34,24 +34,26 @@ public class SiteDataTests
                     Component(json, "RealtManger")["buissnees"]![2]!["price"] = -1;
                     break;
             }
-        });
+        }, file);
         var error = Assert.Throws<SceneDataException>(() => content.Host(Sites.Store()));
-        Assert.StartsWith(File + message, error.Message);
+        Assert.StartsWith(Folder + file + ": " + message, error.Message);
     }
 
     [Fact]
     public void The_rows_follow_the_data_one_research_tile_and_one_map_point_per_entry()
     {
-        using var content = new ContentCopy(json =>
+        using (var content = new ContentCopy(json => Component(json, "SiteManager")["researchblock"]!.AsArray().RemoveAt(11), "website.json"))
         {
-            Component(json, "SiteManager")["researchblock"]!.AsArray().RemoveAt(11);
-            Component(json, "RealtManger")["buissnees"]!.AsArray().RemoveAt(7);
-        });
-        var host = content.Host(Sites.Store());
-        Assert.Equal(11, host.Get<CodeCareer.Website.SiteManager>().researchblock.Length);
-        Assert.NotNull(host.Runtime.FindObject("SiteResearch/Tiles/Block10"));
-        Assert.Null(host.Runtime.FindObject("SiteResearch/Tiles/Block11"));
-        Assert.NotNull(host.Runtime.FindObject("RealtyMenu/Map/Point6"));
-        Assert.Null(host.Runtime.FindObject("RealtyMenu/Map/Point7"));
+            var host = content.Host(Sites.Store());
+            Assert.Equal(11, host.Get<CodeCareer.Website.SiteManager>().researchblock.Length);
+            Assert.NotNull(host.Runtime.FindObject("SiteResearch/Tiles/Block10"));
+            Assert.Null(host.Runtime.FindObject("SiteResearch/Tiles/Block11"));
+        }
+        using (var content = new ContentCopy(json => Component(json, "RealtManger")["buissnees"]!.AsArray().RemoveAt(7), "realty.json"))
+        {
+            var host = content.Host(Sites.Store());
+            Assert.NotNull(host.Runtime.FindObject("RealtyMenu/Map/Lot6/Point"));
+            Assert.Null(host.Runtime.FindObject("RealtyMenu/Map/Lot7"));
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace CodeCareer.Tests.Website;
 
 public class SiteSettingsTests
 {
-    private static float Bar(GameHost host, string name) => host.Find("SiteSettings/" + name).GetComponent<Slider>()!.Value;
+    private static float Bar(GameHost host, string name) => host.Find("SiteSettings/Mood/" + name).GetComponent<Slider>()!.Value;
 
     [Theory]
     [InlineData(80, 2)]
@@ -39,7 +39,7 @@ public class SiteSettingsTests
             var row = rows[count];
             Assert.Equal(count, host.Get<SiteManager>().ReclamBlockCount);
             Assert.Equal(count, store.GetInt("ReclamBlockCount"));
-            Assert.Equal(row.Face, Sites.Picture(host, "SiteSettings/Face"));
+            Assert.Equal(row.Face, Sites.Picture(host, "SiteSettings/Mood/Face"));
             Assert.Equal((row.UserBar, row.IncomeBar), ((int)Bar(host, "UserBar"), (int)Bar(host, "IncomeBar")));
             Assert.Equal(row.Users, settings.BonusedUserPerDay);
             Assert.Equal(row.Users.ToString(), host.Text("SiteSettings/Users"));
@@ -74,20 +74,20 @@ public class SiteSettingsTests
         var host = TestHost.InMainScene(store);
         var settings = host.Get<SiteSettings>();
         var icons = settings.IconSprites;
-        Assert.Equal(icons[0], Sites.Picture(host, "SiteSettings/Icon"));
+        Assert.Equal(icons[0], Sites.Picture(host, "SiteSettings/IconRow/Icon"));
         Assert.Equal(icons[0], Sites.Picture(host, "SiteMenu/Icon"));
-        Assert.Equal("face_good", Sites.Picture(host, "SiteSettings/Face"));
+        Assert.Equal("face_good", Sites.Picture(host, "SiteSettings/Mood/Face"));
         Assert.Equal((80f, 30f), (Bar(host, "UserBar"), Bar(host, "IncomeBar")));
         Assert.Equal(2, settings.BonusedUserPerDay);
         Sites.Open(host, "Settings");
 
-        Assert.True(host.Press("SiteSettings/IconPrevious"));
-        Assert.Equal(icons[^1], Sites.Picture(host, "SiteSettings/Icon"));
+        Assert.True(host.Press("SiteSettings/IconRow/IconPrevious"));
+        Assert.Equal(icons[^1], Sites.Picture(host, "SiteSettings/IconRow/Icon"));
         Assert.Equal(icons.Length - 1, store.GetInt("SiteIconUse"));
-        Assert.True(host.Press("SiteSettings/IconNext"));
+        Assert.True(host.Press("SiteSettings/IconRow/IconNext"));
         Assert.Equal(icons[0], Sites.Picture(host, "SiteMenu/Icon"));
         Assert.Equal(0, store.GetInt("SiteIconUse"));
-        Assert.True(host.Press("SiteSettings/IconNext"));
+        Assert.True(host.Press("SiteSettings/IconRow/IconNext"));
         host.RelaunchIntoMain();
         Assert.Equal(icons[1], Sites.Picture(host, "SiteMenu/Icon"));
     }
@@ -105,6 +105,6 @@ public class SiteSettingsTests
         settings.slider.Value = 7;
         Assert.Equal(7, store.GetInt("ReclamBlockCount"));
         Assert.Equal(users, settings.BonusedUserPerDay);
-        Assert.Equal("face_good", Sites.Picture(host, "SiteSettings/Face"));
+        Assert.Equal("face_good", Sites.Picture(host, "SiteSettings/Mood/Face"));
     }
 }

@@ -18,7 +18,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
     public const int TopRating = 100;
 
     public Game game = null!;
-    public Buisnees[] buissnees = [];
+    [RequiredData] public Buisnees[] buissnees = [];
     public SceneObject InfoMenu = null!;
     public SceneObject BuyInfoMenu = null!;
     public SceneObject UpdateInfoMenu = null!;
@@ -37,10 +37,6 @@ public sealed class RealtManger : Behaviour, ICheckedData
 
     protected override void Start()
     {
-        // The stored lists hold one entry per property.
-        SaveBoolArray = new bool[buissnees.Length];
-        SaveUpdateArray = new int[buissnees.Length];
-        SaveIncomePerDayArray = new int[buissnees.Length];
         RealtLoadLocalization();
         for (var i = 0; i < SaveBoolArray.Length; i++)
         {
@@ -181,6 +177,9 @@ public sealed class RealtManger : Behaviour, ICheckedData
 
     public IEnumerable<DataProblem> CheckData()
     {
+        if (SaveBoolArray.Length != buissnees.Length || SaveUpdateArray.Length != buissnees.Length
+            || SaveIncomePerDayArray.Length != buissnees.Length)
+            yield return new DataProblem(nameof(SaveBoolArray), "the three stored lists need one entry per property");
         for (var i = 0; i < buissnees.Length; i++)
         {
             var b = buissnees[i];

@@ -1,4 +1,3 @@
-using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
@@ -11,18 +10,17 @@ namespace CodeCareer.Scenes;
 /// </summary>
 public static class RealtyBuilder
 {
-    private const float Inner = 720 - 4 * Theme.Margin;
     private const int MapColumns = 3;
     private const float MapTop = 128;
     private const float MapHeight = 560;
     private const float PointSize = 96;
     private const float InfoHeight = 380;
+    private const float CloseSize = 64;
+    private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
 
-    public static RealtManger Build(SceneObject root, SceneObject managers, Game game, Placement entry, int properties)
+    /// <summary>Builds the entry in the main menu and the map screen; returns the map screen.</summary>
+    public static SceneObject Build(SceneObject root, SceneObject mainMenu, Placement entry, RealtManger realty)
     {
-        var realty = managers.AddComponent<RealtManger>();
-        realty.game = game;
-        var mainMenu = game.mainMenu ?? throw new InvalidOperationException("The main menu is built before the realty entry.");
         SceneObject? menu = null;
         void Show(bool open)
         {
@@ -31,82 +29,86 @@ public static class RealtyBuilder
         }
         menu = Ui.MenuPanel(root, "RealtyMenu", "realty_title", () => Show(false));
         BuildEntry(mainMenu, realty, entry, () => Show(true));
-        BuildMap(menu, realty, properties);
+        BuildMap(menu, realty);
         BuildInfo(menu, realty);
         menu.SetShown(false);
-        return realty;
+        return menu;
     }
 
     // The main menu's entry: a card that opens the map and shows the day's income and the properties owned.
     private static void BuildEntry(SceneObject mainMenu, RealtManger realty, Placement entry, Action open)
     {
-        var card = Ui.Button(mainMenu, "Realty", entry, open, captionKey: null, Theme.SurfaceRaised);
-        Ui.Image(card.Owner, "Icon", Placement.At(Theme.Gap, Theme.Gap, 72, 72), "icon_realty");
-        const float textLeft = 72 + 2 * Theme.Gap;
-        Ui.Caption(card.Owner, "Label", Placement.Inset(textLeft, 6, Theme.Gap, 62), "realty_button", Theme.BodySize, TextAlign.Left);
-        realty.TotalIncomeText = Ui.Label(card.Owner, "Income", new Placement(new(0, 1), new(1, 1), new(textLeft, -60), new(-Theme.Gap, -32)),
-            Theme.SmallSize - 2, TextAlign.Left, Theme.Good);
-        realty.ReatCountText = Ui.Label(card.Owner, "Count", new Placement(new(0, 1), new(1, 1), new(textLeft, -32), new(-Theme.Gap, -4)),
-            Theme.SmallSize - 2, TextAlign.Left, Theme.TextDim);
+        const float icon = 72;
+        const float textLeft = icon + 2 * Theme.Gap;
+        var card = Ui.Button(mainMenu, "Realty", entry, open, captionKey: null, Theme.SurfaceRaised).Owner;
+        Ui.Image(card, "Icon", Layout.TopLeft(Theme.Gap, Theme.Gap, icon, icon), "icon_realty");
+        Ui.Caption(card, "Label", Layout.TopBand(4, 40, textLeft, Theme.Gap), "realty_button", Theme.BodySize, TextAlign.Left);
+        realty.TotalIncomeText = Ui.Label(card, "Income", Layout.BottomBand(30, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
+            TextAlign.Left, Theme.Good);
+        realty.ReatCountText = Ui.Label(card, "Count", Layout.BottomBand(4, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
+            TextAlign.Left, Theme.TextDim);
     }
 
-    private static void BuildMap(SceneObject menu, RealtManger realty, int properties)
+    // One point per property of the data, on the city blocks between the map's streets.
+    private static void BuildMap(SceneObject menu, RealtManger realty)
     {
-        var map = Ui.Image(menu, "Map", Placement.At(Theme.Margin, MapTop, Inner, MapHeight), "realty_map").Owner;
-        var rows = Math.Max(1, (properties + MapColumns - 1) / MapColumns);
-        var cellWidth = Inner / MapColumns;
-        var cellHeight = MapHeight / rows;
-        realty.buissnees = new Buisnees[properties];
-        for (var i = 0; i < properties; i++)
+        var properties = realty.buissnees;
+        var map = Ui.Image(menu, "Map", Layout.TopLeft(Theme.Margin, MapTop, Layout.PanelContentWidth, MapHeight), "realty_map").Owner;
+        var rows = Math.Max(1, (properties.Length + MapColumns - 1) / MapColumns);
+        var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, (MapHeight - (rows - 1) * Theme.Gap) / rows);
+        for (var i = 0; i < properties.Length; i++)
         {
-            // Points sit on the city blocks between the streets, every other row shifted a little.
-            var x = (i % MapColumns + 0.5f) * cellWidth + (i / MapColumns % 2 == 0 ? -20 : 20);
-            var y = (i / MapColumns + 0.5f) * cellHeight;
             var index = i;
-            var point = Ui.ImageButton(map, WebsiteBuilder.Indexed("Point", i),
-                Placement.At(x - PointSize / 2, y - PointSize / 2, PointSize, PointSize), "", () => realty.PointCliked(index));
-            realty.buissnees[i] = new Buisnees { icon = point.Owner.GetComponent<Picture>()! };
+            var lot = Ui.Group(map, WebsiteBuilder.Indexed("Lot", i), lots.Cell(i));
+            var point = Ui.ImageButton(lot, "Point", Placement.Centered(PointSize, PointSize), "", () => realty.PointCliked(index));
+            properties[i].icon = point.Owner.GetComponent<Picture>()!;
         }
+        realty.SaveBoolArray = new bool[properties.Length];
+        realty.SaveUpdateArray = new int[properties.Length];
+        realty.SaveIncomePerDayArray = new int[properties.Length];
     }
 
     private static void BuildInfo(SceneObject menu, RealtManger realty)
     {
-        var info = Ui.Panel(menu, "Info", Placement.At(Theme.Margin, MapTop + MapHeight + Theme.Gap, Inner, InfoHeight), Theme.SurfaceRaised);
+        var info = Ui.Panel(menu, "Info", Layout.TopLeft(Theme.Margin, MapTop + MapHeight + Theme.Gap, Layout.PanelContentWidth, InfoHeight),
+            Theme.SurfaceRaised);
         realty.InfoMenu = info;
-        const float width = Inner - 2 * Theme.Margin;
-        var close = Ui.Button(info, "Close", Placement.At(Inner - Theme.Gap - 64, Theme.Gap, 64, 64), realty.CloseInfoMenu, captionKey: null,
-            Theme.Surface);
-        Ui.Image(close.Owner, "Icon", Placement.Inset(16, 16, 16, 16), "icon_close");
+        var close = Ui.Button(info, "Close", Layout.TopRight(Theme.Gap, Theme.Gap, CloseSize, CloseSize), realty.CloseInfoMenu,
+            captionKey: null, Theme.Surface);
+        Ui.Image(close.Owner, "Icon", Layout.Padded(16), "icon_close");
         close.Shortcut = Key.Escape;
 
         var buy = Ui.Group(info, "BuyView", Placement.Fill);
         realty.BuyInfoMenu = buy;
-        realty.AdresText = Ui.Label(buy, "Address", Placement.At(Theme.Margin, Theme.Gap, width - 80, 56), Theme.ButtonTextSize, TextAlign.Left);
-        var description = Ui.Label(buy, "Description", Placement.At(Theme.Margin, 80, width, 110), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
+        realty.AdresText = Ui.Label(buy, "Address", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
+        var description = Ui.Label(buy, "Description", rows.Next(110), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
-        realty.EarnPerDayText = Ui.Label(buy, "Income", Placement.At(Theme.Margin, 196, width, 44), Theme.BodySize, TextAlign.Left, Theme.Good);
-        var buyButton = Ui.Button(buy, "Buy", Placement.At(Theme.Margin, InfoHeight - Theme.Margin - Theme.ButtonHeight, width, Theme.ButtonHeight),
-            realty.Buybutton, captionKey: null, Theme.Good);
-        Ui.Caption(buyButton.Owner, "Label", Placement.Inset(Theme.Margin, 0, width / 2, 0), "buy_button", Theme.ButtonTextSize, TextAlign.Left);
-        realty.PriceText = Ui.Label(buyButton.Owner, "Price", Placement.Inset(width / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right);
+        realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Good);
+        var buyButton = ActionButton(buy, "Buy", "buy_button", realty.Buybutton, Theme.Good);
+        realty.PriceText = buyButton;
 
         var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);
         realty.UpdateInfoMenu = upgrade;
-        realty.RatingText = Ui.Label(upgrade, "Rating", Placement.At(Theme.Margin, Theme.Gap, width - 80, 56), Theme.ButtonTextSize, TextAlign.Left);
-        var bar = Ui.Group(upgrade, "RatingBar", Placement.At(Theme.Margin, 84, width, 40)).AddComponent<Slider>();
+        rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
+        realty.RatingText = Ui.Label(upgrade, "Rating", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
+        var bar = Ui.Group(upgrade, "RatingBar", rows.Next(40)).AddComponent<Slider>();
         bar.MinValue = 0;
         bar.MaxValue = RealtManger.TopRating;
         bar.Interactable = false;
         realty.slider = bar;
-        realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", Placement.At(Theme.Margin, 140, width, 48), Theme.BodySize, TextAlign.Left, Theme.Good);
-        var upgradeButton = Ui.Button(upgrade, "Upgrade",
-            Placement.At(Theme.Margin, InfoHeight - Theme.Margin - Theme.ButtonHeight, width, Theme.ButtonHeight), realty.UpdateButtonClick,
-            captionKey: null, Theme.Accent);
-        Ui.Caption(upgradeButton.Owner, "Label", Placement.Inset(Theme.Margin, 0, width / 2, 0), "realty_upgrade_button", Theme.ButtonTextSize,
-            TextAlign.Left);
-        realty.UpdateButtonText = Ui.Label(upgradeButton.Owner, "Price", Placement.Inset(width / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize,
-            TextAlign.Right);
+        realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Good);
+        realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.UpdateButtonClick, Theme.Accent);
         info.SetShown(false);
+    }
+
+    // A wide button at the bottom of a view: its caption on the left, a price (the returned label) on the right.
+    private static TextLabel ActionButton(SceneObject view, string name, string captionKey, Action onClick, Rgba color)
+    {
+        var button = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), onClick,
+            captionKey: null, color).Owner;
+        Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left);
+        return Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right);
     }
 }

@@ -10,64 +10,55 @@ public static class SiteResearchBuilder
     private const int Columns = 3;
     private const float TileHeight = 150;
     private const float BadgeHeight = 40;
-    private const float TilesTop = 200;
+    private const float BadgeWidth = 140;
+    private const float ExpWidth = 220;
+    private const float TilesTop = WebsiteBuilder.ContentTop;
+    private const float InfoHeight = 620;
 
-    public static void Build(SceneObject panel, SiteManager manager, int blocks)
+    public static void Build(SceneObject panel, SiteManager manager)
     {
-        const float inner = WebsiteBuilder.Inner;
-        var exp = Ui.Panel(panel, "Exp", Placement.At(inner + Theme.Margin - 220, 140, 220, 52), Theme.SurfaceRaised, blocksInput: false);
-        Ui.Image(exp, "Icon", Placement.At(8, 6, 40, 40), "icon_exp").Tint = Theme.Accent;
+        var exp = Ui.Panel(panel, "Exp", Layout.TopRight(Theme.Margin, 92, ExpWidth, 52), Theme.SurfaceRaised, blocksInput: false);
+        Ui.Image(exp, "Icon", Layout.TopLeft(8, 6, 40, 40), "icon_exp").Tint = Theme.Accent;
         manager.ExpText = Ui.Label(exp, "Value", Placement.Inset(56, 0, 12, 0), Theme.BodySize, TextAlign.Left);
 
-        var tiles = Ui.Group(panel, "Tiles", Placement.At(Theme.Margin, TilesTop, inner, 1000));
-        var cellWidth = (inner - (Columns - 1) * Theme.Gap) / Columns;
-        manager.researchblock = new ResearchBlock[blocks];
-        for (var i = 0; i < blocks; i++)
+        // One tile per block of the data, in rows of three: each column of the data is a branch of the tree.
+        var blocks = manager.researchblock;
+        var grid = Layout.Grid(0, 0, Layout.PanelContentWidth, Columns, TileHeight);
+        var tiles = Ui.Group(panel, "Tiles", Layout.TopLeft(Theme.Margin, TilesTop, Layout.PanelContentWidth, grid.HeightOf(blocks.Length)));
+        for (var i = 0; i < blocks.Length; i++)
         {
-            var at = Placement.At(i % Columns * (cellWidth + Theme.Gap), i / Columns * (TileHeight + Theme.Gap), cellWidth, TileHeight);
             var index = i;
-            var tile = Ui.ImageButton(tiles, WebsiteBuilder.Indexed("Block", i), at, "", () => manager.ResearchClickButton(index));
-            var badge = Ui.Panel(tile.Owner, "Price",
-                new Placement(new(0.5f, 1), new(0.5f, 1), new(-70, -BadgeHeight - 8), new(70, -8)), Theme.Background.WithAlpha(220),
+            var tile = Ui.ImageButton(tiles, WebsiteBuilder.Indexed("Block", i), grid.Cell(i), "", () => manager.ResearchClickButton(index));
+            var badge = Ui.Panel(tile.Owner, "Price", Layout.BottomCenter(8, BadgeWidth, BadgeHeight), Theme.Background.WithAlpha(220),
                 blocksInput: false);
-            Ui.Image(badge, "Icon", Placement.At(8, 4, 32, 32), "icon_exp").Tint = Theme.Accent;
-            manager.researchblock[i] = new ResearchBlock
-            {
-                Button = tile.Owner.GetComponent<Picture>()!,
-                PriceObj = badge,
-                PriceText = Ui.Label(badge, "Value", Placement.Inset(44, 0, 8, 0), Theme.SmallSize, TextAlign.Left, Theme.AccentWarm),
-            };
+            Ui.Image(badge, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Accent;
+            blocks[i].Button = tile.Owner.GetComponent<Picture>()!;
+            blocks[i].PriceObj = badge;
+            blocks[i].PriceText = Ui.Label(badge, "Value", Placement.Inset(44, 0, 8, 0), Theme.SmallSize, TextAlign.Left, Theme.AccentWarm);
         }
-        manager.ResBlockBool = new bool[blocks];
+        manager.ResBlockBool = new bool[blocks.Length];
         BuildInfo(panel, manager);
     }
 
     private static void BuildInfo(SceneObject panel, SiteManager manager)
     {
-        const float width = WebsiteBuilder.Inner;
-        const float height = 620;
-        var info = Ui.Panel(panel, "Info", new Placement(new(0, 1), new(1, 1), new(Theme.Margin, -Theme.Margin - height), new(-Theme.Margin, -Theme.Margin)),
-            Theme.SurfaceRaised);
+        const float picture = 140;
+        const float inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+        var info = Ui.Panel(panel, "Info", Layout.BottomBand(Theme.Margin, InfoHeight, Theme.Margin, Theme.Margin), Theme.SurfaceRaised);
         manager.InfoMenu = info;
-        manager.BuyBottonRes = Ui.Image(info, "Picture", Placement.At(Theme.Margin, Theme.Margin, 140, 140), "");
-        const float textLeft = Theme.Margin + 140 + Theme.Gap;
-        manager.NameText = Ui.Label(info, "Name", Placement.At(textLeft, Theme.Margin, width - textLeft - Theme.Margin, 140),
+        manager.BuyBottonRes = Ui.Image(info, "Picture", Layout.TopLeft(Theme.Margin, Theme.Margin, picture, picture), "");
+        manager.NameText = Ui.Label(info, "Name", Layout.TopBand(Theme.Margin, picture, Theme.Margin + picture + Theme.Gap, Theme.Margin),
             Theme.ButtonTextSize, TextAlign.Left);
-        var description = Ui.Label(info, "Description", Placement.At(Theme.Margin, 190, width - 2 * Theme.Margin, 170),
-            Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var text = Layout.Rows(Theme.Margin, Theme.Margin + picture + Theme.Gap, inner);
+        var description = Ui.Label(info, "Description", text.Next(170), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         manager.descrtiprionText = description;
-        manager.rewardTetxt = Ui.Label(info, "Reward", Placement.At(Theme.Margin, 370, width - 2 * Theme.Margin, 80), Theme.BodySize,
-            TextAlign.Left, Theme.Good);
+        manager.rewardTetxt = Ui.Label(info, "Reward", text.Next(80), Theme.BodySize, TextAlign.Left, Theme.Good);
 
-        var buttonWidth = (width - 2 * Theme.Margin - Theme.Gap) / 2;
-        var top = height - Theme.Margin - Theme.ButtonHeight;
-        var close = Ui.Button(info, "Close", Placement.At(Theme.Margin, top, buttonWidth, Theme.ButtonHeight), manager.CloseInfoMenu,
-            "close_button", Theme.Surface);
-        close.Shortcut = Key.Escape;
-        var buy = Ui.Button(info, "Buy", Placement.At(Theme.Margin + buttonWidth + Theme.Gap, top, buttonWidth, Theme.ButtonHeight),
-            manager.BuyButtonClick, captionKey: null, Theme.Good);
-        Ui.Image(buy.Owner, "Icon", Placement.At(Theme.Gap, (Theme.ButtonHeight - 48) / 2, 48, 48), "icon_exp");
+        var buttons = Layout.Row(Theme.Margin, InfoHeight - Theme.Margin - Theme.ButtonHeight, inner, 2, Theme.ButtonHeight);
+        Ui.Button(info, "Close", buttons.Cell(0), manager.CloseInfoMenu, "close_button", Theme.Surface).Shortcut = Key.Escape;
+        var buy = Ui.Button(info, "Buy", buttons.Cell(1), manager.BuyButtonClick, captionKey: null, Theme.Good);
+        Ui.Image(buy.Owner, "Icon", Layout.TopLeft(Theme.Gap, (Theme.ButtonHeight - 48) / 2, 48, 48), "icon_exp");
         manager.BuyButtonPriceText = Ui.Label(buy.Owner, "Price", Placement.Inset(48 + 2 * Theme.Gap, 0, Theme.Gap, 0),
             Theme.ButtonTextSize, TextAlign.Left);
         manager.BuyButton = buy.Owner;

@@ -17,7 +17,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
     public Game game = null!;
     public Site site = new();
     public SiteSettings sitesettings = null!;
-    public ResearchBlock[] researchblock = [];
+    [RequiredData] public ResearchBlock[] researchblock = [];
     public TextLabel PriceText = null!;
     public SceneObject BuyText = null!, UseText = null!;
     public SceneObject MySiteMenu = null!, CommercialMenu = null!;
@@ -223,8 +223,6 @@ public sealed class SiteManager : Behaviour, ICheckedData
         // A slider that stays at 0 reports no change, yet the daily values are computed once at load.
         if (slider.Value == 0)
             sitesettings.SliderValueChanged();
-        if (ResBlockBool.Length != researchblock.Length)
-            ResBlockBool = new bool[researchblock.Length];
         for (var i = 0; i < ResBlockBool.Length; i++)
         {
             ResBlockBool[i] = Store.GetInt(SaveKeys.ListKey(SiteKeys.ResBlockBool, i), 0) == 1;
@@ -235,6 +233,8 @@ public sealed class SiteManager : Behaviour, ICheckedData
 
     public IEnumerable<DataProblem> CheckData()
     {
+        if (ResBlockBool.Length != researchblock.Length)
+            yield return new DataProblem(nameof(ResBlockBool), "needs one entry per research block");
         for (var i = 0; i < researchblock.Length; i++)
         {
             var unlock = researchblock[i].IdToUnlock;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
@@ -10,20 +11,20 @@ namespace CodeCareer.Website;
 /// The website's settings: the icon choice, and the ad-block slider that turns the number of ad blocks
 /// into the effective daily users and income per user, shown as a face, two bars and number labels.
 /// </summary>
-public sealed class SiteSettings : Behaviour
+public sealed class SiteSettings : Behaviour, ICheckedData
 {
     public SiteManager sitemanager = null!;
     public Slider slider = null!;
     public Slider UserSlider = null!;
     public Slider IncomePerUser = null!;
     public Picture Smile = null!;
-    public string GoodSpriteSmile = "", NormalSpriteSmile = "", BadSpriteSmile = "";
+    [RequiredData] public string GoodSpriteSmile = "", NormalSpriteSmile = "", BadSpriteSmile = "";
     public TextLabel userCountText = null!;
     public TextLabel IncomeCountText = null!;
     public int BonusedUserPerDay;
     public float BonusedIncomePerDay;
     public int SiteIconUse;
-    public string[] IconSprites = [];
+    [RequiredData] public string[] IconSprites = [];
     public Picture[] iconImage = [];
 
     // One row per ad-block count: more ad blocks pay more per user and draw fewer new users.
@@ -130,5 +131,11 @@ public sealed class SiteSettings : Behaviour
         sitemanager.IncomeText_2.Text = line;
         sitemanager.IncomeText_3.Text = line;
         sitemanager.IncomeText_4.Text = line;
+    }
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        if (IconSprites.Length == 0)
+            yield return new DataProblem(nameof(IconSprites), "needs at least one icon");
     }
 }
