@@ -111,7 +111,7 @@ internal sealed class ArtBook
             case ArtKind.Loading: Icons.Spinner(r, tint); break;
             case ArtKind.SiteIcon: Icons.Site(r, tint, art.Number); break;
             case ArtKind.OrderKind: Icons.OrderKind(r, tint, art.Number); break;
-            default: Surfaces.Tile(r, tint, rounding); break;
+            default: if (!DayArt.TryDraw(id, r, tint)) Surfaces.Tile(r, tint, rounding); break;
         }
     }
 }

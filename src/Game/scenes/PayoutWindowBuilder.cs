@@ -7,7 +7,7 @@ namespace CodeCareer.Scenes;
 /// <summary>The day's payout window over its blocker: four lines, the take button (Enter) and the doubling button.</summary>
 public static class PayoutWindowBuilder
 {
-    private const float Height = 640;
+    private const float Height = 580;
     private const float TitleHeight = 64;
     private const float LineHeight = 56;
 

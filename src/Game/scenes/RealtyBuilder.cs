@@ -12,9 +12,9 @@ public static class RealtyBuilder
 {
     private const int MapColumns = 3;
     private const float MapTop = 128;
-    private const float MapHeight = 560;
+    private const float MapHeight = 520;
     private const float PointSize = 96;
-    private const float InfoHeight = 380;
+    private const float InfoHeight = 360;
     private const float CloseSize = 64;
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
 
@@ -82,7 +82,7 @@ public static class RealtyBuilder
         realty.BuyInfoMenu = buy;
         var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
         realty.AdresText = Ui.Label(buy, "Address", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
-        var description = Ui.Label(buy, "Description", rows.Next(110), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var description = Ui.Label(buy, "Description", rows.Next(96), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
         realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Good);

@@ -17,8 +17,8 @@ public static class SiteResearchBuilder
 
     public static void Build(SceneObject panel, SiteManager manager)
     {
-        var exp = Ui.Panel(panel, "Exp", Layout.TopRight(Theme.Margin, 92, ExpWidth, 52), Theme.SurfaceRaised, blocksInput: false);
-        Ui.Image(exp, "Icon", Layout.TopLeft(8, 6, 40, 40), "icon_exp").Tint = Theme.Accent;
+        var exp = Ui.Panel(panel, "Exp", Layout.TopRight(Theme.Margin, 106, ExpWidth, 44), Theme.SurfaceRaised, blocksInput: false);
+        Ui.Image(exp, "Icon", Layout.TopLeft(8, 4, 36, 36), "icon_exp").Tint = Theme.Accent;
         manager.ExpText = Ui.Label(exp, "Value", Placement.Inset(56, 0, 12, 0), Theme.BodySize, TextAlign.Left);
 
         // One tile per block of the data, in rows of three: each column of the data is a branch of the tree.
