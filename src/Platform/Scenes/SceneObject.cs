@@ -50,6 +50,13 @@ public sealed class SceneObject
     /// <summary>Turn about the axis perpendicular to the screen, in degrees; positive is anticlockwise.</summary>
     public float Rotation { get; set; }
 
+    /// <summary>
+    /// Children are drawn and hit only inside this object's rectangle (a scrolling list's viewport).
+    /// A descendant lying wholly outside it is skipped with everything below it, so parts of a row
+    /// should lie within the row.
+    /// </summary>
+    public bool ClipsChildren { get; set; }
+
     /// <summary>True when destroyed; a destroyed object is no longer part of its scene.</summary>
     public bool IsDestroyed { get; private set; }
 

@@ -14,6 +14,8 @@ public struct FrameInput
     public bool PointerHeld;
     /// <summary>The pointer button went up this frame.</summary>
     public bool PointerReleased;
+    /// <summary>Mouse wheel notches turned this frame; positive is away from the player, towards the top of a list.</summary>
+    public float Wheel;
     /// <summary>Characters typed this frame, or null.</summary>
     public string? Typed;
     /// <summary>Keys pressed this frame, or null.</summary>
@@ -23,12 +25,20 @@ public struct FrameInput
 /// <summary>
 /// Routes pointer and keys to controls through one hit test: the topmost shown object that takes
 /// input under the point receives it, passed up to the nearest control among it and its parents.
+/// The wheel goes to the list under the pointer; a press that moves past a small threshold inside a
+/// list scrolls it instead of clicking. Keys go to the focused text field, else to the list or pager
+/// last pressed, else to the list under the pointer, else to the buttons bound to them.
 /// </summary>
 public sealed class InputRouter(SceneRuntime runtime)
 {
     private readonly List<Button> _shortcutButtons = [];
     private Control? _down;
     private InputField? _focus;
+    private IKeyTarget? _keyTarget;
+    private ScrollList? _pressList;
+    private Vector2 _pressAt;
+    private bool _dragging;
+    private Vector2 _pointer;
 
     /// <summary>The input field that has the keyboard, if any.</summary>
     public InputField? Focus => _focus;
@@ -41,6 +51,12 @@ public sealed class InputRouter(SceneRuntime runtime)
             return null;
         return hit is SceneObject obj ? ControlOf(obj) : null;
     }
+
+    /// <summary>The topmost shown object that takes input at <paramref name="point"/>, or null (an open drop-down's list too).</summary>
+    public SceneObject? ObjectAt(Vector2 point) => HitObject(point) as SceneObject;
+
+    /// <summary>The innermost scrolling list under <paramref name="point"/>, or null when none (or a blocker) is there.</summary>
+    public ScrollList? ListAt(Vector2 point) => HitObject(point) is SceneObject obj ? Nearest<ScrollList>(obj) : null;
 
     /// <summary>Clicks at a point as a press and release would; true when <paramref name="expected"/> (or any control, if null) took it.</summary>
     public bool Click(Vector2 point, Control? expected = null)
@@ -55,6 +71,7 @@ public sealed class InputRouter(SceneRuntime runtime)
             return true;
         }
         CloseDropdowns(except: null);
+        _keyTarget = hit is SceneObject target ? Nearest<IKeyTarget>(target) : null;
         var control = hit is SceneObject obj ? ControlOf(obj) : null;
         if (control is null || !control.Interactable || (expected is not null && control != expected))
             return false;
@@ -67,6 +84,9 @@ public sealed class InputRouter(SceneRuntime runtime)
     /// <summary>Handles one frame's input.</summary>
     public void Process(in FrameInput input)
     {
+        _pointer = input.Pointer;
+        if (input.Wheel != 0)
+            ListAt(input.Pointer)?.Wheel(input.Wheel);
         var over = HitTest(input.Pointer);
         var roots = runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -87,6 +107,11 @@ public sealed class InputRouter(SceneRuntime runtime)
                 if (_down is not Dropdown)
                     CloseDropdowns(except: null);
                 SetFocus(_down as InputField);
+                _keyTarget = hit is SceneObject target ? Nearest<IKeyTarget>(target) : null;
+                _pressList = hit is SceneObject obj && _down is not { TakesDrag: true } ? Nearest<ScrollList>(obj) : null;
+                _pressAt = input.Pointer;
+                _dragging = false;
+                _pressList?.BeginDrag();
                 if (_down is not null)
                 {
                     _down.Held = true;
@@ -94,10 +119,13 @@ public sealed class InputRouter(SceneRuntime runtime)
                 }
             }
         }
-        else if (input.PointerHeld && _down is not null)
+        else if (input.PointerHeld)
         {
-            _down.PointerDrag(input.Pointer);
+            DragList(input.Pointer);
+            _down?.PointerDrag(input.Pointer);
         }
+        if (input.PointerReleased)
+            _pressList = null;
         if (input.PointerReleased && _down is not null)
         {
             var down = _down;
@@ -128,6 +156,10 @@ public sealed class InputRouter(SceneRuntime runtime)
                 SetFocus(null);
             return true;
         }
+        if (_keyTarget is not null && IsLive(_keyTarget) && _keyTarget.HandleKey(key))
+            return true;
+        if (ListAt(_pointer) is IKeyTarget under && under != _keyTarget && under.HandleKey(key))
+            return true;
         _shortcutButtons.Clear();
         foreach (var root in runtime.Roots)
             CollectShortcuts(root, key, _shortcutButtons);
@@ -151,6 +183,43 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private sealed record DropdownEntry(Dropdown Dropdown, int Index);
 
+    // Past the threshold a press in a list that can scroll becomes a drag: the list follows the pointer
+    // and the control the press went down on is let go without a click.
+    private void DragList(Vector2 pointer)
+    {
+        if (_pressList is null || _pressList.Destroyed || !_pressList.Interactable)
+            return;
+        var distance = pointer.Y - _pressAt.Y;
+        if (!_dragging)
+        {
+            if (MathF.Abs(distance) <= ScrollList.DragThreshold || _pressList.MaxOffset <= 0)
+                return;
+            _dragging = true;
+            if (_down is not null)
+            {
+                _down.Held = false;
+                _down = null;
+            }
+        }
+        _pressList.DragBy(distance);
+    }
+
+    private static bool IsLive(IKeyTarget target) =>
+        target is Behaviour { Destroyed: false } b && b.Owner.ShownInHierarchy;
+
+    // The first component of type T on the object or a parent, stopping at a blocker.
+    private static T? Nearest<T>(SceneObject obj) where T : class
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<InputBlocker>() is not null)
+                return null;
+            if (o.GetComponent<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
+
     private object? HitObject(Vector2 point)
     {
         var roots = runtime.Roots;
@@ -166,27 +235,38 @@ public sealed class InputRouter(SceneRuntime runtime)
         }
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(roots[i], Geometry.Root, ScreenTransform.Identity, point);
+            var hit = HitIn(roots[i], Geometry.Root, ScreenTransform.Identity, null, point);
             if (hit is not null)
                 return hit;
         }
         return null;
     }
 
-    // Depth first, last child first: the topmost drawn object that takes input wins.
-    private static SceneObject? HitIn(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Vector2 point)
+    // Depth first, last child first: the topmost drawn object that takes input wins. Below a clipping
+    // object only what lies inside its rectangle counts, and nothing outside it is walked.
+    private static SceneObject? HitIn(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Rect? clip, Vector2 point)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return null;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
+        var rect = transform.Apply(layout);
+        if (clip is { } outer && !outer.Overlaps(rect))
+            return null;
+        var childClip = clip;
+        if (obj.ClipsChildren)
+        {
+            childClip = clip is { } c ? c.Intersect(rect) : rect;
+            if (!childClip.Value.Contains(point))
+                return null;
+        }
         for (var i = obj.ChildList.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(obj.ChildList[i], layout, transform, point);
+            var hit = HitIn(obj.ChildList[i], layout, transform, childClip, point);
             if (hit is not null)
                 return hit;
         }
-        return TakesInput(obj) && transform.Apply(layout).Contains(point) ? obj : null;
+        return TakesInput(obj) && rect.Contains(point) && (clip is not { } inside || inside.Contains(point)) ? obj : null;
     }
 
     private static bool TakesInput(SceneObject obj)
