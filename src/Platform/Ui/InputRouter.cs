@@ -33,6 +33,7 @@ public sealed class InputRouter(SceneRuntime runtime)
 {
     private readonly List<Button> _shortcutButtons = [];
     private Control? _down;
+    private Control? _hovered;
     private InputField? _focus;
     private IKeyTarget? _keyTarget;
     private ScrollList? _pressList;
@@ -88,9 +89,10 @@ public sealed class InputRouter(SceneRuntime runtime)
         if (input.Wheel != 0)
             ListAt(input.Pointer)?.Wheel(input.Wheel);
         var over = HitTest(input.Pointer);
-        var roots = runtime.Roots;
-        for (var i = 0; i < roots.Count; i++)
-            ClearHover(roots[i], over);
+        // Only the router sets the hover flag, so only the control it last set needs clearing.
+        if (_hovered is not null && _hovered != over)
+            _hovered.Hovered = false;
+        _hovered = over;
         if (over is not null)
             over.Hovered = over.Interactable;
 
@@ -315,15 +317,6 @@ public sealed class InputRouter(SceneRuntime runtime)
             d.Expanded = false;
         foreach (var child in obj.ChildList)
             CloseIn(child, except);
-    }
-
-    private static void ClearHover(SceneObject obj, Control? keep)
-    {
-        foreach (var c in obj.ComponentList)
-            if (c is Control control && control != keep)
-                control.Hovered = false;
-        foreach (var child in obj.ChildList)
-            ClearHover(child, keep);
     }
 
     private static void CollectShortcuts(SceneObject obj, Key key, List<Button> into)
