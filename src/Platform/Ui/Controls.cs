@@ -181,6 +181,7 @@ public sealed class InputField : Control
 public sealed class Dropdown : Control
 {
     private int _value;
+    private bool _expanded;
 
     /// <summary>The options in order.</summary>
     public List<string> Options { get; } = [];
@@ -189,7 +190,17 @@ public sealed class Dropdown : Control
     public float ItemHeight { get; set; } = 64;
 
     /// <summary>The list is open.</summary>
-    public bool Expanded { get; internal set; }
+    public bool Expanded
+    {
+        get => _expanded;
+        internal set
+        {
+            if (_expanded == value)
+                return;
+            _expanded = value;
+            Runtime.Input.CountExpanded(value);
+        }
+    }
 
     /// <summary>Raised when the selected index changes.</summary>
     public event Action<int>? ValueChanged;

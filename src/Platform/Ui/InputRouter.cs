@@ -40,6 +40,7 @@ public sealed class InputRouter(SceneRuntime runtime)
     private Vector2 _pressAt;
     private bool _dragging;
     private Vector2 _pointer;
+    private int _expandedDropdowns;
 
     /// <summary>The input field that has the keyboard, if any.</summary>
     public InputField? Focus => _focus;
@@ -86,9 +87,12 @@ public sealed class InputRouter(SceneRuntime runtime)
     public void Process(in FrameInput input)
     {
         _pointer = input.Pointer;
-        if (input.Wheel != 0)
-            ListAt(input.Pointer)?.Wheel(input.Wheel);
-        var over = HitTest(input.Pointer);
+        // One hit test serves the frame: the wheel, the hover and a press all mean what lay under the pointer.
+        var hit = HitObject(input.Pointer);
+        var hitObject = hit as SceneObject;
+        if (input.Wheel != 0 && hitObject is not null)
+            Nearest<ScrollList>(hitObject)?.Wheel(input.Wheel);
+        var over = hitObject is not null ? ControlOf(hitObject) : null;
         // Only the router sets the hover flag, so only the control it last set needs clearing.
         if (_hovered is not null && _hovered != over)
             _hovered.Hovered = false;
@@ -98,7 +102,6 @@ public sealed class InputRouter(SceneRuntime runtime)
 
         if (input.PointerPressed)
         {
-            var hit = HitObject(input.Pointer);
             if (hit is DropdownEntry)
             {
                 Click(input.Pointer);
@@ -109,8 +112,8 @@ public sealed class InputRouter(SceneRuntime runtime)
                 if (_down is not Dropdown)
                     CloseDropdowns(except: null);
                 SetFocus(_down as InputField);
-                _keyTarget = hit is SceneObject target ? Nearest<IKeyTarget>(target) : null;
-                _pressList = hit is SceneObject obj && _down is not { TakesDrag: true } ? Nearest<ScrollList>(obj) : null;
+                _keyTarget = hitObject is not null ? Nearest<IKeyTarget>(hitObject) : null;
+                _pressList = hitObject is not null && _down is not { TakesDrag: true } ? Nearest<ScrollList>(hitObject) : null;
                 _pressAt = input.Pointer;
                 _dragging = false;
                 _pressList?.BeginDrag();
@@ -185,6 +188,9 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private sealed record DropdownEntry(Dropdown Dropdown, int Index);
 
+    // Kept by the drop-downs, so that the hit test looks for an open list only while one may be open.
+    internal void CountExpanded(bool opened) => _expandedDropdowns += opened ? 1 : -1;
+
     // Past the threshold a press in a list that can scroll becomes a drag: the list follows the pointer
     // and the control the press went down on is let go without a click.
     private void DragList(Vector2 pointer)
@@ -225,7 +231,7 @@ public sealed class InputRouter(SceneRuntime runtime)
     private object? HitObject(Vector2 point)
     {
         var roots = runtime.Roots;
-        for (var i = roots.Count - 1; i >= 0; i--)
+        for (var i = roots.Count - 1; i >= 0 && _expandedDropdowns > 0; i--)
         {
             var open = FindOpenDropdown(roots[i]);
             if (open is not null)
