@@ -55,18 +55,19 @@ public class ScrollListBench
     /// <summary>A full-screen panel with a list of 200 rows (a button, an icon, a name and a price each), 40 in view.</summary>
     public static ScrollList AddListScreen(SceneObject parent)
     {
+        const float BarWidth = 10;
         var panel = Ui.Panel(parent, "ListScreen", Placement.Fill, Theme.Background);
-        var list = ScrollList.Create(panel, "List", Placement.At(Theme.Margin, ListTop, Geometry.Canvas.X - 2 * Theme.Margin, RowsShown * Pitch),
-            new ScrollBarLook("panel", Theme.Surface, "panel", Theme.TextDim, 10, 2));
-        var width = Geometry.Canvas.X - 2 * Theme.Margin - 16;
+        var list = ScrollList.Create(panel, "List", Layout.TopBand(ListTop, RowsShown * Pitch, Theme.Margin, Theme.Margin),
+            new ScrollBarLook("panel", Theme.Surface, "panel", Theme.TextDim, BarWidth, 2));
+        var column = Layout.Column(0, 0, Layout.ContentWidth - 2 * BarWidth, Pitch - 4, gap: 4);
         for (var i = 0; i < Rows; i++)
         {
-            var row = Ui.Button(list.Content, "Row" + i.ToString(CultureInfo.InvariantCulture), Placement.At(0, i * Pitch, width, Pitch - 4),
+            var row = Ui.Button(list.Content, "Row" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i),
                 () => { }, null, i % 2 == 0 ? Theme.Surface : Theme.SurfaceRaised).Owner;
-            Ui.Image(row, "Icon", Placement.At(6, 3, Pitch - 10, Pitch - 10), "icon_money");
+            Ui.Image(row, "Icon", Layout.TopLeft(6, 3, Pitch - 10, Pitch - 10), "icon_money");
             Ui.Label(row, "Name", Placement.Inset(Pitch + 4, 0, 140, 0), Theme.SmallSize - 4, TextAlign.Left).Text =
                 "Offer " + (i + 1).ToString(CultureInfo.InvariantCulture);
-            Ui.Label(row, "Price", Placement.Inset(width - 136, 0, 8, 0), Theme.SmallSize - 4, TextAlign.Right).Text =
+            Ui.Label(row, "Price", Layout.TopRight(8, 0, 128, Pitch - 4), Theme.SmallSize - 4, TextAlign.Right).Text =
                 (100 * (i + 1)).ToString(CultureInfo.InvariantCulture) + "$";
         }
         return list;
