@@ -73,10 +73,10 @@ public sealed class InputRouter(SceneRuntime runtime)
             return true;
         }
         CloseDropdowns(except: null);
-        _keyTarget = hit is SceneObject target ? Nearest<IKeyTarget>(target) : null;
-        var control = hit is SceneObject obj ? ControlOf(obj) : null;
-        if (control is null || !control.Interactable || (expected is not null && control != expected))
+        if (hit is not SceneObject obj || ControlOf(obj) is not { Interactable: true } control
+            || (expected is not null && control != expected))
             return false;
+        _keyTarget = Nearest<IKeyTarget>(obj);
         SetFocus(control as InputField);
         control.PointerDown(point);
         control.PointerClick();
@@ -274,7 +274,7 @@ public sealed class InputRouter(SceneRuntime runtime)
             if (hit is not null)
                 return hit;
         }
-        return TakesInput(obj) && rect.Contains(point) && (clip is not { } inside || inside.Contains(point)) ? obj : null;
+        return TakesInput(obj) && rect.Contains(point) && (clip is null || clip.Value.Contains(point)) ? obj : null;
     }
 
     private static bool TakesInput(SceneObject obj)
