@@ -196,7 +196,7 @@ public sealed class SceneRuntime
 
     private static void CollectShown(SceneObject obj, FrameHooks hook, List<Behaviour> into)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
+        if (!obj.ShownSelf || obj.IsDestroyed || obj.HookedBelow == 0)
             return;
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
