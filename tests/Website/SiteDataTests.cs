@@ -46,8 +46,25 @@ public class SiteDataTests
         {
             var host = content.Host(Sites.Store());
             Assert.Equal(11, host.Get<CodeCareer.Website.SiteManager>().researchblock.Length);
-            Assert.NotNull(host.Runtime.FindObject("SiteResearch/Tiles/Block10"));
-            Assert.Null(host.Runtime.FindObject("SiteResearch/Tiles/Block11"));
+            Assert.NotNull(host.Runtime.FindObject("SiteResearch/Tiles/Content/Block10"));
+            Assert.Null(host.Runtime.FindObject("SiteResearch/Tiles/Content/Block11"));
+        }
+        using (var content = new ContentCopy(json =>
+        {
+            var blocks = Component(json, "SiteManager")["researchblock"]!.AsArray();
+            for (var i = 12; i < 24; i++)
+                blocks.Add(new JsonObject { ["price"] = 1, ["ID"] = i == 23 ? 0 : i, ["IdToUnlock"] = i - 3 });
+        }, "website.json"))
+        {
+            // A tree taller than its screen scrolls to its last tile.
+            var store = Sites.Store(owned: true);
+            var host = content.Host(store);
+            Sites.Open(host, "Research");
+            var last = "SiteResearch/Tiles/Content/Block23";
+            Assert.False(host.Press(last));
+            Assert.True(host.Scroll("SiteResearch/Tiles", 8));
+            Assert.True(host.Press(last));
+            Assert.True(host.Find("SiteResearch/Info").ShownSelf);
         }
         using (var content = new ContentCopy(json => Component(json, "RealtManger")["buissnees"]!.AsArray().RemoveAt(7), "realty.json"))
         {

@@ -7,7 +7,7 @@ namespace CodeCareer.Tests.Website;
 
 public class SiteTests
 {
-    private static string Tile(int i) => "SiteResearch/Tiles/Block" + i;
+    private static string Tile(int i) => "SiteResearch/Tiles/Content/Block" + i;
 
     [Fact]
     public void A_fresh_store_has_an_unowned_site_with_its_defaults_and_only_the_roots_available()

@@ -11,6 +11,7 @@ public static class SiteResearchBuilder
     private const float TileHeight = 150;
     private const float BadgeHeight = 40;
     private const float BadgeWidth = 140;
+    private const float BarWidth = 10;
     private const float ExpWidth = 220;
     private const float TilesTop = WebsiteBuilder.ContentTop;
     private const float InfoHeight = 620;
@@ -22,13 +23,15 @@ public static class SiteResearchBuilder
         manager.ExpText = Ui.Label(exp, "Value", Placement.Inset(56, 0, 12, 0), Theme.BodySize, TextAlign.Left);
 
         // One tile per block of the data, in rows of three: each column of the data is a branch of the tree.
+        // A tree taller than the screen scrolls.
         var blocks = manager.researchblock;
-        var grid = Layout.Grid(0, 0, Layout.PanelContentWidth, Columns, TileHeight);
-        var tiles = Ui.Group(panel, "Tiles", Layout.TopLeft(Theme.Margin, TilesTop, Layout.PanelContentWidth, grid.HeightOf(blocks.Length)));
+        var tiles = ScrollList.Create(panel, "Tiles", Placement.Inset(Theme.Margin, TilesTop, Theme.Margin, Theme.Margin),
+            new ScrollBarLook("panel", Theme.Background, "panel", Theme.TextDim, BarWidth, 2));
+        var grid = Layout.Grid(0, 0, Layout.PanelContentWidth - BarWidth - Theme.Gap, Columns, TileHeight);
         for (var i = 0; i < blocks.Length; i++)
         {
             var index = i;
-            var tile = Ui.ImageButton(tiles, WebsiteBuilder.Indexed("Block", i), grid.Cell(i), "", () => manager.ResearchClickButton(index));
+            var tile = Ui.ImageButton(tiles.Content, WebsiteBuilder.Indexed("Block", i), grid.Cell(i), "", () => manager.ResearchClickButton(index));
             var badge = Ui.Panel(tile.Owner, "Price", Layout.BottomCenter(8, BadgeWidth, BadgeHeight), Theme.Background.WithAlpha(220),
                 blocksInput: false);
             Ui.Image(badge, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Accent;
