@@ -133,6 +133,7 @@ public class SiteTests
     [InlineData("")]
     [InlineData("<color=red>shop</color>.рф")]
     [InlineData("a-very-long-name-for-a-website-that-goes-on.com")]
+    [InlineData("thirty-one-characters-before-it\U0001F600-and-more")]
     public void A_typed_name_shows_as_typed_on_all_five_labels_and_is_stored(string typed)
     {
         var store = Sites.Store(owned: true);
@@ -142,7 +143,8 @@ public class SiteTests
         Assert.Equal("my-first-site.com", field.Text);
         field.Text = "";
         Assert.True(host.Type("SiteMenu/NameField", typed));
-        var expected = typed.Length > SiteManager.NameLimit ? typed[..SiteManager.NameLimit] : typed;
+        // Up to 32 characters, a character outside the basic plane counted once and never cut in half.
+        var expected = string.Concat(typed.EnumerateRunes().Take(SiteManager.NameLimit));
 
         Assert.Equal(expected, Sites.Site(host).name);
         Assert.Equal(expected, store.GetString("name", "absent"));
