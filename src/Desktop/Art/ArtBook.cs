@@ -135,7 +135,7 @@ internal sealed class ArtBook
             case ArtKind.OfficeArt: Office.WallArt(r, tint, art.Number); break;
             case ArtKind.OfficePlant: Office.Plant(r, tint, art.Number); break;
             case ArtKind.SkinPreview: Previews.Skin(r, tint, art.Number); break;
-            default: Surfaces.Tile(r, tint, rounding); break;
+            default: if (!DayArt.TryDraw(id, r, tint)) Surfaces.Tile(r, tint, rounding); break;
         }
     }
 }

@@ -14,6 +14,15 @@ public static class MainScreenBuilder
     internal const float WorkplaceTop = Theme.TopBarHeight + 56;
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
+    private const float StartHeight = 120;
+    private const float RowHeight = 110;
+
+    // The lower area of the main menu: entries three across (studio, realty, quests above; website, own
+    // projects below), clear of the settings gear in the bottom right corner.
+    private static readonly Grid Entries = Layout.Grid(0, StartHeight + RowHeight + 2 * Theme.Gap, Layout.ContentWidth, 3, 104);
+
+    /// <summary>The realty entry: two cells of the entries' first row, so that its summary lines fit.</summary>
+    internal static Placement RealtyEntry => Layout.TopLeft(0, Entries.Y, Layout.Span(2, Entries.CellWidth, Entries.Gap), Entries.CellHeight);
 
     public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
@@ -61,7 +70,7 @@ public static class MainScreenBuilder
     {
         var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
-        WorkplaceLooksBuilder.Build(place, managers.Parts, managers.Upgrades, managers.Skins);
+        WorkplaceLooksBuilder.Build(place, managers.Shops.Parts, managers.Shops.Upgrades, managers.Skins);
         DecorationBuilder.Build(place);
         return place;
     }
@@ -69,9 +78,8 @@ public static class MainScreenBuilder
     private static SceneObject BuildMainMenu(SceneObject root, Game game)
     {
         var menu = Ui.Group(root, "MainMenu", Placement.Inset(Theme.Margin, MenuTop, Theme.Margin, Theme.Margin));
-        const float startHeight = 120;
-        Ui.Button(menu, "StartWork", Layout.TopBand(0, startHeight), game.StartWork, "start_work_button", Theme.Good, 40);
-        var row = Layout.Row(0, startHeight + Theme.Gap, Layout.ContentWidth, 3, 110);
+        Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), game.StartWork, "start_work_button", Theme.Good, 40);
+        var row = Layout.Row(0, StartHeight + Theme.Gap, Layout.ContentWidth, 3, RowHeight);
         Ui.Button(menu, "Work", row.Cell(0), game.workMenuHideAndOpen, "work_button");
         Ui.Button(menu, "Shop", row.Cell(1), game.shopMeinMenuHideAndOpen, "shop_button");
         Ui.Button(menu, "Stats", row.Cell(2), game.statMenuHideAndOpen, "stats_button");

@@ -3,7 +3,7 @@ using CodeCareer.Platform.Scenes;
 namespace CodeCareer.Platform.Ui;
 
 /// <summary>A keyboard key the platform reports.</summary>
-public enum Key { None, Digit1, Digit2, Digit3, Digit4, Space, Enter, Escape, Backspace, Left, Right, Up, Down, F11 }
+public enum Key { None, Digit1, Digit2, Digit3, Digit4, Space, Enter, Escape, Backspace, Left, Right, Up, Down, F11, PageUp, PageDown, Home, End }
 
 /// <summary>The base of controls that take pointer input.</summary>
 public abstract class Control : Behaviour
@@ -16,6 +16,9 @@ public abstract class Control : Behaviour
 
     /// <summary>The pointer is held down on the control (for the pressed look).</summary>
     public bool Held { get; internal set; }
+
+    /// <summary>The control keeps the pointer while it is dragged (a slider), so a list under it does not scroll.</summary>
+    internal virtual bool TakesDrag => false;
 
     /// <summary>Called when the pointer goes down on the control.</summary>
     internal virtual void PointerDown(System.Numerics.Vector2 at) { }
@@ -72,6 +75,8 @@ public sealed class Slider : Control
     /// <summary>Sets the value without raising the change event.</summary>
     public void SetValueWithoutNotify(float value) => SetValue(value, notify: false);
 
+    internal override bool TakesDrag => true;
+
     internal override void PointerDown(System.Numerics.Vector2 at) => PointerDrag(at);
 
     internal override void PointerDrag(System.Numerics.Vector2 at)
@@ -123,7 +128,7 @@ public sealed class InputField : Control
 {
     private string _text = "";
 
-    /// <summary>The most characters the field takes; 0 for no limit.</summary>
+    /// <summary>The most characters (Unicode code points) the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Shown in grey while the field is empty.</summary>
@@ -144,7 +149,7 @@ public sealed class InputField : Control
         get => _text;
         set
         {
-            var v = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+            var v = Cut(value);
             if (v == _text)
                 return;
             _text = v;
@@ -152,17 +157,44 @@ public sealed class InputField : Control
         }
     }
 
+    /// <summary>Sets the text (cut to the limit) without raising the edit event.</summary>
+    public void SetTextWithoutNotify(string value) => _text = Cut(value);
+
+    // A character outside the basic plane arrives as two halves; the second completes the first and is never refused.
     internal void TypeChar(char c)
     {
-        if (char.IsControl(c) || (CharacterLimit > 0 && _text.Length >= CharacterLimit))
+        var completesPair = char.IsLowSurrogate(c) && _text.Length > 0 && char.IsHighSurrogate(_text[^1]);
+        if (char.IsControl(c) || (!completesPair && CharacterLimit > 0 && CodePoints(_text) >= CharacterLimit))
             return;
         Text = _text + c;
     }
 
     internal void Backspace()
     {
-        if (_text.Length > 0)
-            Text = _text[..^1];
+        if (_text.Length == 0)
+            return;
+        var cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
+        Text = _text[..^cut];
+    }
+
+    // The first CharacterLimit code points, never half of a pair.
+    private string Cut(string value)
+    {
+        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
+            return value;
+        var end = 0;
+        for (var n = 0; n < CharacterLimit && end < value.Length; n++)
+            end += char.IsHighSurrogate(value[end]) && end + 1 < value.Length && char.IsLowSurrogate(value[end + 1]) ? 2 : 1;
+        return value[..end];
+    }
+
+    private static int CodePoints(string text)
+    {
+        var n = 0;
+        for (var i = 0; i < text.Length; i++)
+            if (!(char.IsLowSurrogate(text[i]) && i > 0 && char.IsHighSurrogate(text[i - 1])))
+                n++;
+        return n;
     }
 
     internal void Finish()
@@ -176,6 +208,7 @@ public sealed class InputField : Control
 public sealed class Dropdown : Control
 {
     private int _value;
+    private bool _expanded;
 
     /// <summary>The options in order.</summary>
     public List<string> Options { get; } = [];
@@ -184,7 +217,17 @@ public sealed class Dropdown : Control
     public float ItemHeight { get; set; } = 64;
 
     /// <summary>The list is open.</summary>
-    public bool Expanded { get; internal set; }
+    public bool Expanded
+    {
+        get => _expanded;
+        internal set
+        {
+            if (_expanded == value)
+                return;
+            _expanded = value;
+            Runtime.Input.CountExpanded(value);
+        }
+    }
 
     /// <summary>Raised when the selected index changes.</summary>
     public event Action<int>? ValueChanged;
