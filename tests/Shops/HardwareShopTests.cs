@@ -53,7 +53,7 @@ public class HardwareShopTests
     {
         using var scene = Open();
         var game = scene.Game;
-        var row = "PartsMenu/" + line;
+        var row = "PartsMenu/Offers/Content/" + line;
         scene.OpenShop("Parts");
         Assert.Equal(("Work", "10$", "2", "1"), (scene.Text(row + "/Offer/Name"), scene.Text(row + "/Offer/Buy/Price"),
             scene.Text(row + "/Offer/First/Value"), scene.Text(row + "/Offer/Second/Value")));
@@ -100,7 +100,7 @@ public class HardwareShopTests
         scene.Get<Shop>().MouseBuy();
         Assert.Equal(500, scene.Game.money);
         Assert.Equal(3, scene.Get<Shop>().MouseLevel);
-        Assert.Equal((false, true), (scene.Shown("PartsMenu/Mouse/Offer"), scene.Shown("PartsMenu/Mouse/Marker")));
+        Assert.Equal((false, true), (scene.Shown("PartsMenu/Offers/Content/Mouse/Offer"), scene.Shown("PartsMenu/Offers/Content/Mouse/Marker")));
         Assert.Equal([false, false, false, true], Looks(scene, "Mouse"));
     }
 
@@ -113,7 +113,7 @@ public class HardwareShopTests
         foreach (var buy in new Action[] { shop.MouseBuy, shop.KeyboardBuy, shop.CPUBuy, shop.RAMBuy, shop.VideoBuy, shop.TableBuy, shop.MonitorBuy })
             buy();
         Assert.Equal(500, scene.Game.money);
-        Assert.All(Lines, l => Assert.True(scene.Shown($"PartsMenu/{l.Row}/Marker")));
+        Assert.All(Lines, l => Assert.True(scene.Shown($"PartsMenu/Offers/Content/{l.Row}/Marker")));
     }
 
     [Theory]
@@ -123,7 +123,7 @@ public class HardwareShopTests
     {
         using var scene = Open();
         var game = scene.Game;
-        var row = "PartsMenu/" + item;
+        var row = "PartsMenu/Offers/Content/" + item;
         scene.OpenShop("Parts");
         Assert.False(scene.Shown("Workplace/" + item));
         Assert.Equal((price + "$", prof.ToString(), skill.ToString()),
@@ -163,9 +163,9 @@ public class HardwareShopTests
         Assert.Equal(qualities, (scene.Game.proff, scene.Game.reput, scene.Game.skill));
         Assert.Equal([false, false, true, false], Looks(scene, "Table"));
         Assert.Equal([true, false, false, false], Looks(scene, "Mouse"));
-        Assert.Equal(("Statistics", "Shop", "Work"), (scene.Text("PartsMenu/Table/Offer/Name"), scene.Text("PartsMenu/CPU/Offer/Name"),
-            scene.Text("PartsMenu/RAM/Offer/Name")));
-        Assert.Equal((true, false, false), (scene.Shown("Workplace/Bowl"), scene.Shown("Workplace/Bone"), scene.Shown("PartsMenu/Bowl/Offer")));
+        Assert.Equal(("Statistics", "Shop", "Work"), (scene.Text("PartsMenu/Offers/Content/Table/Offer/Name"), scene.Text("PartsMenu/Offers/Content/CPU/Offer/Name"),
+            scene.Text("PartsMenu/Offers/Content/RAM/Offer/Name")));
+        Assert.Equal((true, false, false), (scene.Shown("Workplace/Bowl"), scene.Shown("Workplace/Bone"), scene.Shown("PartsMenu/Offers/Content/Bowl/Offer")));
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class HardwareShopTests
     {
         using var scene = Open();
         scene.OpenShop("Parts");
-        var price = scene.Host.Find("PartsMenu/Mouse/Offer/Buy/Price").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
+        var price = scene.Host.Find("PartsMenu/Offers/Content/Mouse/Offer/Buy/Price").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
         scene.Game.money = 9;
         scene.Host.Advance(GameHost.FrameTime);
         var muted = price.Color;

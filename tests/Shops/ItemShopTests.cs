@@ -22,9 +22,9 @@ public class ItemShopTests
     public void Every_item_is_offered_with_its_name_price_and_rewards_on_a_fresh_store()
     {
         using var scene = Open();
-        Assert.Equal(("Work", "30$", "6", "2"), (scene.Text("ItemsMenu/Item2/Offer/Name"), scene.Text("ItemsMenu/Item2/Offer/Buy/Price"),
-            scene.Text("ItemsMenu/Item2/Offer/First/Value"), scene.Text("ItemsMenu/Item2/Offer/Second/Value")));
-        Assert.All(Enumerable.Range(0, Count), i => Assert.False(scene.Shown($"ItemsMenu/Item{i}/Marker")));
+        Assert.Equal(("Work", "30$", "6", "2"), (scene.Text("ItemsMenu/Offers/Content/Item2/Offer/Name"), scene.Text("ItemsMenu/Offers/Content/Item2/Offer/Buy/Price"),
+            scene.Text("ItemsMenu/Offers/Content/Item2/Offer/First/Value"), scene.Text("ItemsMenu/Offers/Content/Item2/Offer/Second/Value")));
+        Assert.All(Enumerable.Range(0, Count), i => Assert.False(scene.Shown($"ItemsMenu/Offers/Content/Item{i}/Marker")));
     }
 
     [Fact]
@@ -34,17 +34,17 @@ public class ItemShopTests
         var (shop, game) = (scene.Get<ShopManager>(), scene.Game);
         scene.OpenShop("Items");
         game.money = 29;
-        Assert.True(scene.Host.Press("ItemsMenu/Item2/Offer/Buy"));
+        Assert.True(scene.Host.Press("ItemsMenu/Offers/Content/Item2/Offer/Buy"));
         shop.BuyButtonPush(99);
         Assert.Equal(29, game.money);
         Assert.False(scene.Store.HasKey("SaveItemArray2"));
 
         game.money = 30;
-        Assert.True(scene.Host.Press("ItemsMenu/Item2/Offer/Buy"));
+        Assert.True(scene.Host.Press("ItemsMenu/Offers/Content/Item2/Offer/Buy"));
         Assert.Equal(0, scene.Store.GetInt("money", -1));
         Assert.Equal((7, 3, 1), (game.proff, game.reput, game.skill));
-        Assert.Equal((false, true), (scene.Shown("ItemsMenu/Item2/Offer"), scene.Shown("ItemsMenu/Item2/Marker")));
-        Assert.Equal("Work", scene.Text("ItemsMenu/Item2/Marker/Name"));
+        Assert.Equal((false, true), (scene.Shown("ItemsMenu/Offers/Content/Item2/Offer"), scene.Shown("ItemsMenu/Offers/Content/Item2/Marker")));
+        Assert.Equal("Work", scene.Text("ItemsMenu/Offers/Content/Item2/Marker/Name"));
         Assert.Equal([0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0], Enumerable.Range(0, Count).Select(i => scene.Store.GetInt("SaveItemArray" + i, -1)));
 
         game.money = 500;
@@ -53,6 +53,18 @@ public class ItemShopTests
         shop.BuyButtonPush(10);
         Assert.Equal(1, scene.Store.GetInt("SaveItemArray10"));
         Assert.False(scene.Store.HasKey("SaveItemArray010"));
+    }
+
+    [Fact]
+    public void Items_beyond_the_panel_are_reached_by_scrolling_the_list()
+    {
+        using var scene = Open();
+        scene.OpenShop("Items");
+        scene.Game.money = 1000;
+        Assert.False(scene.Host.Press("ItemsMenu/Offers/Content/Item10/Offer/Buy"));
+        Assert.True(scene.Host.Scroll("ItemsMenu/Offers", Count));
+        Assert.True(scene.Host.Press("ItemsMenu/Offers/Content/Item10/Offer/Buy"));
+        Assert.Equal(1, scene.Store.GetInt("SaveItemArray10"));
     }
 
     [Fact]
@@ -65,8 +77,8 @@ public class ItemShopTests
         var shop = scene.Get<ShopManager>();
         Assert.True(shop.CheckIsBuyStatus(4));
         Assert.False(shop.CheckIsBuyStatus(5));
-        Assert.Equal((false, true), (scene.Shown("ItemsMenu/Item4/Offer"), scene.Shown("ItemsMenu/Item4/Marker")));
-        Assert.Equal((true, false), (scene.Shown("ItemsMenu/Item5/Offer"), scene.Shown("ItemsMenu/Item5/Marker")));
-        Assert.Equal("60$", scene.Text("ItemsMenu/Item5/Offer/Buy/Price"));
+        Assert.Equal((false, true), (scene.Shown("ItemsMenu/Offers/Content/Item4/Offer"), scene.Shown("ItemsMenu/Offers/Content/Item4/Marker")));
+        Assert.Equal((true, false), (scene.Shown("ItemsMenu/Offers/Content/Item5/Offer"), scene.Shown("ItemsMenu/Offers/Content/Item5/Marker")));
+        Assert.Equal("60$", scene.Text("ItemsMenu/Offers/Content/Item5/Offer/Buy/Price"));
     }
 }

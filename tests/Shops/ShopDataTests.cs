@@ -67,6 +67,6 @@ public class ShopDataTests
         var cheapest = new[] { shop.mouses[1].price, shop.keyboards[1].price, shop.cpus[1].price, shop.rams[1].price, shop.videos[1].price,
             shop.tables[1].price, shop.monitors[1].price }.Min();
         Assert.InRange(cheapest, 15, 30);
-        Assert.Equal(items.shopitem.Length, host.Find("ItemsMenu").Children.Count(c => c.Name.StartsWith("Item", StringComparison.Ordinal)));
+        Assert.Equal(items.shopitem.Length, host.Find("ItemsMenu/Offers/Content").Children.Count(c => c.Name.StartsWith("Item", StringComparison.Ordinal)));
     }
 }

@@ -40,9 +40,9 @@ public class UpgradeShopTests
         using var scene = Open();
         Assert.Equal([true, false, false, false], Looks(scene, 5));
         Assert.Equal([true, false, false, false], Looks(scene, 7));
-        Assert.Equal(("Shop", "10$", "2", "1"), (scene.Text("OfficeMenu/Cell0/Offer/Name"), scene.Text("OfficeMenu/Cell0/Offer/Buy/Price"),
-            scene.Text("OfficeMenu/Cell0/Offer/First/Value"), scene.Text("OfficeMenu/Cell0/Offer/Second/Value")));
-        Assert.Equal(("Plant", "office_plant_1"), (scene.Text("OfficeMenu/Cell0/Caption"), scene.Picture("OfficeMenu/Cell0/Icon")));
+        Assert.Equal(("Shop", "10$", "2", "1"), (scene.Text("OfficeMenu/Offers/Content/Cell0/Offer/Name"), scene.Text("OfficeMenu/Offers/Content/Cell0/Offer/Buy/Price"),
+            scene.Text("OfficeMenu/Offers/Content/Cell0/Offer/First/Value"), scene.Text("OfficeMenu/Offers/Content/Cell0/Offer/Second/Value")));
+        Assert.Equal(("Plant", "office_plant_1"), (scene.Text("OfficeMenu/Offers/Content/Cell0/Caption"), scene.Picture("OfficeMenu/Offers/Content/Cell0/Icon")));
     }
 
     [Fact]
@@ -52,12 +52,12 @@ public class UpgradeShopTests
         var (shop, game) = (scene.Get<Newshopmanager>(), scene.Game);
         scene.OpenShop("Office");
         game.money = 9;
-        Assert.True(scene.Host.Press("OfficeMenu/Cell1/Offer/Buy"));
+        Assert.True(scene.Host.Press("OfficeMenu/Offers/Content/Cell1/Offer/Buy"));
         shop.BuyButtonClick(6);
         Assert.Equal(9, game.money);
 
         game.money = 10;
-        Assert.True(scene.Host.Press("OfficeMenu/Cell1/Offer/Buy"));
+        Assert.True(scene.Host.Press("OfficeMenu/Offers/Content/Cell1/Offer/Buy"));
         Assert.Equal(0, scene.Store.GetInt("money", -1));
         Assert.Equal((3, 2, 1), (game.proff, game.reput, game.skill));
         Assert.Equal([false, true, false, false], Looks(scene, 5));
@@ -65,7 +65,7 @@ public class UpgradeShopTests
         // Cell 1 offers line 5: the key follows the cell's place, not the line's number.
         Assert.Equal(1, scene.Store.GetInt("NewShopOpenItemLevel1"));
         Assert.False(scene.Store.HasKey("NewShopOpenItemLevel0"));
-        Assert.Equal("20$", scene.Text("OfficeMenu/Cell1/Offer/Buy/Price"));
+        Assert.Equal("20$", scene.Text("OfficeMenu/Offers/Content/Cell1/Offer/Buy/Price"));
     }
 
     [Fact]
@@ -78,15 +78,15 @@ public class UpgradeShopTests
             shop.BuyButtonClick(7);
         shop.BuyButtonClick(5);
         Assert.Equal(1000 - 60 - 10, scene.Game.money);
-        Assert.Equal((false, true), (scene.Shown("OfficeMenu/Cell0/Offer"), scene.Shown("OfficeMenu/Cell0/Marker")));
-        Assert.Equal("office_plant_3", scene.Picture("OfficeMenu/Cell0/Icon"));
+        Assert.Equal((false, true), (scene.Shown("OfficeMenu/Offers/Content/Cell0/Offer"), scene.Shown("OfficeMenu/Offers/Content/Cell0/Marker")));
+        Assert.Equal("office_plant_3", scene.Picture("OfficeMenu/Offers/Content/Cell0/Icon"));
 
         scene.Relaunch();
         Assert.Equal([false, false, false, true], Looks(scene, 7));
-        Assert.Equal((false, true), (scene.Shown("OfficeMenu/Cell0/Offer"), scene.Shown("OfficeMenu/Cell0/Marker")));
+        Assert.Equal((false, true), (scene.Shown("OfficeMenu/Offers/Content/Cell0/Offer"), scene.Shown("OfficeMenu/Offers/Content/Cell0/Marker")));
         Assert.Equal([false, true, false, false], Looks(scene, 5));
         Assert.Equal(("20$", "office_plant_3", "office_lamp_2"),
-            (scene.Text("OfficeMenu/Cell1/Offer/Buy/Price"), scene.Picture("OfficeMenu/Cell0/Icon"), scene.Picture("OfficeMenu/Cell1/Icon")));
+            (scene.Text("OfficeMenu/Offers/Content/Cell1/Offer/Buy/Price"), scene.Picture("OfficeMenu/Offers/Content/Cell0/Icon"), scene.Picture("OfficeMenu/Offers/Content/Cell1/Icon")));
     }
 
     [Fact]
@@ -96,6 +96,6 @@ public class UpgradeShopTests
         store.SetInt("NewShopOpenItemLevel0", 9);
         using var scene = Open(store);
         Assert.Equal([false, false, false, true], Looks(scene, 7));
-        Assert.True(scene.Shown("OfficeMenu/Cell0/Marker"));
+        Assert.True(scene.Shown("OfficeMenu/Offers/Content/Cell0/Marker"));
     }
 }

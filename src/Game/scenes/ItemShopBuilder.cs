@@ -13,13 +13,14 @@ public static class ItemShopBuilder
 {
     public static ItemShop Build(SceneObject panel, ShopManager shop, Game game)
     {
+        var list = ShopRows.List(panel, "Offers").Content;
         var column = ShopRows.Column;
         var rows = new OfferRow[shop.shopitem.Length];
         shop.SaveItemArray = new bool[shop.shopitem.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var item = shop.shopitem[i];
-            var row = ShopRows.Offer(panel, "Item" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, null, item.picture, 1,
+            var row = ShopRows.Offer(list, "Item" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, null, item.picture, 1,
                 "icon_proff", "icon_reput", "bought_text", () => shop.BuyButtonPush(item.ID), item.Name);
             (item.NameText, item.ProffText, item.ReputText, item.PriceText) = (row.Name, row.First, row.Second, row.Price);
             (item.Image, item.AllContainer, item.FinishText) = (row.Icon.Owner, row.Offer, row.Marker);

@@ -12,9 +12,10 @@ public static class PartsShopBuilder
 {
     public static PartsShop Build(SceneObject panel, Shop shop, Game game)
     {
+        var list = ShopRows.List(panel, "Offers").Content;
         var column = ShopRows.Column;
         OfferRow Line(int i, string name, float aspect, Action buy) =>
-            ShopRows.Offer(panel, name, column.Cell(i), game, "line_" + name.ToLowerInvariant(), "", aspect, "icon_proff", "icon_reput",
+            ShopRows.Offer(list, name, column.Cell(i), game, "line_" + name.ToLowerInvariant(), "", aspect, "icon_proff", "icon_reput",
                 "max_level_text", buy);
 
         // The proportions of each line's pictures.
@@ -39,10 +40,10 @@ public static class PartsShopBuilder
         var monitor = Line(6, "Monitor", 300f / 210, shop.MonitorBuy);
         shop.monitorStr = Offer(monitor);
 
-        var bone = ShopRows.Offer(panel, "Bone", column.Cell(7), game, "line_bone", "bone", 80f / 30, "icon_proff", "icon_skill", "bought_text", shop.BoneBuy);
+        var bone = ShopRows.Offer(list, "Bone", column.Cell(7), game, "line_bone", "bone", 80f / 30, "icon_proff", "icon_skill", "bought_text", shop.BoneBuy);
         (shop.BonePriceText, shop.BoneProfText, shop.BoneSkillText, shop.BoneNotBuy, shop.BonelBuyObj) =
             (bone.Price, bone.First, bone.Second, bone.Offer, bone.Marker);
-        var bowl = ShopRows.Offer(panel, "Bowl", column.Cell(8), game, "line_bowl", "bowl", 90f / 40, "icon_proff", "icon_skill", "bought_text", shop.BowlBuy);
+        var bowl = ShopRows.Offer(list, "Bowl", column.Cell(8), game, "line_bowl", "bowl", 90f / 40, "icon_proff", "icon_skill", "bought_text", shop.BowlBuy);
         (shop.BowlPriceText, shop.BowleProfText, shop.BowleSkillText, shop.BowlNotBuy, shop.BowlBuyObj) =
             (bowl.Price, bowl.First, bowl.Second, bowl.Offer, bowl.Marker);
         return new PartsShop([mouse, keyboard, cpu, ram, video, table, monitor], bone, bowl);

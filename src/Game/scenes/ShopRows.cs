@@ -25,17 +25,24 @@ public static class ShopRows
     /// <summary>Where a shop panel's rows start, below its title.</summary>
     public const float Top = 120;
 
+    private const float BarWidth = 10;
+    private const float Width = Layout.PanelContentWidth - BarWidth - Theme.Gap;
     private const float IconSize = 76;
     private const float IconWidth = 96;
     private const float Pad = 10;
     private const float TextLeft = IconWidth + 2 * Pad;
-    private const float BuyWidth = 150;
-    private const float BonusWidth = 96;
-    private const float TextWidth = Layout.PanelContentWidth - TextLeft - BonusWidth - BuyWidth - 3 * Pad - Pad;
+    private const float BuyWidth = 140;
+    private const float BonusWidth = 86;
+    private const float TextWidth = Width - TextLeft - BonusWidth - BuyWidth - 3 * Pad - Pad;
     private const float BonusIcon = 28;
 
-    /// <summary>The column of rows inside a shop panel.</summary>
-    public static Grid Column => Layout.Column(Theme.Margin, Top, Layout.PanelContentWidth, Height, Gap);
+    /// <summary>The column of rows inside a shop's list.</summary>
+    public static Grid Column => Layout.Column(0, 0, Width, Height, Gap);
+
+    /// <summary>The scrolling list below a shop panel's title that holds its rows (in its <c>Content</c>).</summary>
+    public static ScrollList List(SceneObject panel, string name) =>
+        ScrollList.Create(panel, name, Placement.Inset(Theme.Margin, Top, Theme.Margin, Theme.Margin),
+            new ScrollBarLook("panel", Theme.Background, "panel", Theme.TextDim, BarWidth, 2));
 
     /// <summary>
     /// Builds a row; its picture, of the given width-to-height proportion, is fitted into the icon box. The caption (a language key; none when null) names the line above the offer's name;

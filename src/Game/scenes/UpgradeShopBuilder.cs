@@ -13,12 +13,13 @@ public static class UpgradeShopBuilder
 {
     public static UpgradeShop Build(SceneObject panel, Newshopmanager shop, Game game)
     {
+        var list = ShopRows.List(panel, "Offers").Content;
         var column = ShopRows.Column;
         var rows = new OfferRow[shop.shopCells.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var cell = shop.shopCells[i];
-            var row = ShopRows.Offer(panel, "Cell" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, cell.caption, "",
+            var row = ShopRows.Offer(list, "Cell" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, cell.caption, "",
                 Aspect(shop, cell.itemTypeId), "icon_proff", "icon_reput", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId));
             (cell.AllObj, cell.IsBuyObj, cell.imageSprite) = (row.Offer, row.Marker, row.Icon);
             (cell.nameText, cell.priceText, cell.secondRewardText, cell.firstRewardText) = (row.Name, row.Price, row.First, row.Second);
