@@ -3,52 +3,53 @@ using Raylib_cs;
 
 namespace CodeCareer.Desktop.Art;
 
-/// <summary>The office upgrades, each in five grades from 0 (before any purchase): the lamp, the wall picture, the plant.</summary>
+/// <summary>The office upgrades, each in five grades from 0 (before any purchase): the floor lamp, the wall picture, the plant.</summary>
 internal static class Office
 {
-    /// <summary>A ceiling lamp (80 × 130) hanging from the top edge: bare bulb, shade, dome, ring, three pendants.</summary>
+    /// <summary>A floor lamp (60 × 370) in the corner: a bare bulb on a pole, a shade, a dome, a ring light, three heads.</summary>
     public static void Lamp(Rect r, Color tint, int level)
     {
-        var s = new Sketch(r, 80, 130, tint);
-        var cord = s.C(0x1E2030);
+        var s = new Sketch(r, 60, 370, tint);
+        var pole = s.C(0x2A2C34);
         var warm = s.C(0xFFE3A0);
+        s.Oval(30, 366, 26, 4, s.C(0x000000, 70));
+        s.Box(10, 356, 40, 10, 4, s.C(0x3A3D4A), s.C(0x22242B));
         switch (Math.Clamp(level, 0, 4))
         {
             case 0:
-                s.Stroke(40, 0, 40, 70, 2, cord);
-                s.Box(36, 68, 8, 8, 1, s.C(0x8A8F9E));
-                s.Disc(40, 84, 9, s.C(0xFFF3C8, 230));
+                s.Stroke(30, 358, 30, 70, 3, pole);
+                s.Box(26, 58, 8, 12, 2, s.C(0x8A8F9E));
+                s.Disc(30, 48, 11, s.C(0xFFF3C8, 230));
                 break;
             case 1:
-                s.Stroke(40, 0, 40, 60, 2, cord);
-                s.Glow(14, 84, 52, 40, 20, 20, s.C(0xFFD37A, 50));
-                s.Poly(s.C(0x9AA2BE), 30, 60, 50, 60, 64, 88, 16, 88);
-                s.Disc(40, 88, 6, warm);
+                s.Stroke(30, 358, 30, 60, 3, pole);
+                s.Glow(4, 60, 52, 60, 24, 20, s.C(0xFFD37A, 50));
+                s.Poly(s.C(0xE8E2D0), 18, 20, 42, 20, 56, 62, 4, 62);
+                s.Disc(30, 62, 6, warm);
                 break;
             case 2:
-                s.Stroke(40, 0, 40, 50, 2, cord);
-                s.Glow(2, 74, 76, 54, 26, 26, s.C(0xFFC35A, 70));
-                s.Oval(40, 78, 30, 26, s.C(0x3FAE74), s.C(0x2E8A5A));
-                s.Box(10, 78, 60, 4, 2, s.C(0x2E8A5A));
-                s.Disc(40, 82, 7, warm);
+                s.Stroke(30, 358, 30, 60, 3, s.C(0xB58A2A));
+                s.Glow(0, 54, 60, 70, 28, 26, s.C(0xFFC35A, 70));
+                s.Oval(30, 52, 28, 24, s.C(0x3FAE74), s.C(0x2E8A5A));
+                s.Box(2, 50, 56, 6, 3, s.C(0x2E8A5A));
+                s.Disc(30, 58, 7, warm);
                 break;
             case 3:
-                s.Stroke(20, 0, 20, 40, 1.5f, cord);
-                s.Stroke(60, 0, 60, 40, 1.5f, cord);
-                s.Glow(4, 40, 72, 72, 36, 18, s.C(0xBFE4FF, 70));
-                s.Arc(40, 76, 30, 0, 360, 7, s.C(0xF2F8FF));
-                s.Arc(40, 76, 30, 0, 360, 2, s.C(0xBFE4FF));
+                s.Stroke(30, 358, 30, 90, 3, pole);
+                s.Glow(0, 10, 60, 70, 30, 18, s.C(0xBFE4FF, 70));
+                s.Arc(30, 46, 24, 0, 360, 6, s.C(0xF2F8FF));
+                s.Arc(30, 46, 24, 0, 360, 2, s.C(0xBFE4FF));
+                s.Stroke(30, 70, 30, 90, 3, pole);
                 break;
             default:
-                s.Box(4, 0, 72, 6, 2, s.C(0x2A2C34));
-                s.Glow(0, 60, 80, 66, 20, 24, s.C(0xFFC35A, 80));
+                s.Stroke(30, 358, 30, 120, 3, pole);
+                s.Glow(0, 10, 60, 110, 24, 24, s.C(0xFFC35A, 80));
                 for (var i = 0; i < 3; i++)
                 {
-                    var x = 14 + i * 26;
-                    var drop = 54 + i % 2 * 18;
-                    s.Stroke(x, 4, x, drop, 1.5f, cord);
-                    s.Poly(s.C(0xD9A44E), x - 6, drop, x + 6, drop, x + 10, drop + 12, x - 10, drop + 12);
-                    s.Disc(x, drop + 16, 6, s.C(0xFFF0C0));
+                    var (x, y) = (10 + i * 20f, 30 + i % 2 * 26f);
+                    s.Stroke(30, 120, x, y + 12, 2, pole);
+                    s.Poly(s.C(0xD9A44E), x - 7, y, x + 7, y, x + 10, y + 12, x - 10, y + 12);
+                    s.Disc(x, y + 15, 5, s.C(0xFFF0C0));
                 }
                 break;
         }
