@@ -144,8 +144,8 @@ internal static class Office
                 {
                     var a = -2.6f + i * 0.45f;
                     var (dx, dy) = (MathF.Cos(a), MathF.Sin(a));
-                    s.Stroke(30, 40, 30 + dx * 30, 40 + dy * 30 + 18, 7, i % 2 == 0 ? leaf : leafDark);
-                    s.Stroke(30 + dx * 30, 40 + dy * 30 + 18, 30 + dx * 34, 40 + dy * 30 + 34, 4, i % 2 == 0 ? leaf : leafDark);
+                    s.Stroke(30, 40, 30 + dx * 22, 40 + dy * 22 + 18, 7, i % 2 == 0 ? leaf : leafDark);
+                    s.Stroke(30 + dx * 22, 40 + dy * 22 + 18, 30 + dx * 25, 40 + dy * 22 + 34, 4, i % 2 == 0 ? leaf : leafDark);
                 }
                 break;
         }
