@@ -23,12 +23,15 @@ internal static class GameWindow
         using var windowOwner = window;
         var settings = game.Settings;
         AppWindow.Show(settings.Fullscreen);
+        if (options.Uncapped)
+            AppWindow.Uncap();
         using var fontSet = fonts.Finish(log);
         timings.Mark("fonts", $"rasterised on a worker in {fonts.WorkerMilliseconds:F0} ms");
 
         using var signals = ShutdownSignals.Listen();
         var renderer = new SceneRenderer(fontSet);
         var input = new InputReader();
+        var frameTimes = options.Timings && options.ScreenshotPath is not null ? new FrameTimings(options.Frames) : null;
         var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;
         try
         {
@@ -48,6 +51,7 @@ internal static class GameWindow
                 renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds);
                 AppWindow.EndCanvas();
                 window.Present();
+                frameTimes?.FrameEnded();
                 if (frame == 1)
                 {
                     timings.Mark("first frame");
@@ -56,6 +60,8 @@ internal static class GameWindow
                 }
                 if (options.ScreenshotPath is { } shot && frame >= options.Frames)
                 {
+                    if (frameTimes is not null)
+                        Console.Out.Write(frameTimes.Report());
                     if (!window.SaveCanvas(shot))
                     {
                         log.Log($"The screenshot {shot} cannot be written");

@@ -49,6 +49,13 @@ internal sealed class AppWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>Lifts the frame cap and vsync, to measure how fast frames can be drawn.</summary>
+    public static void Uncap()
+    {
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(0);
+    }
+
     /// <summary>The player closed the window.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
