@@ -29,7 +29,7 @@ internal static class GameWindow
         timings.Mark("fonts", $"rasterised on a worker in {fonts.WorkerMilliseconds:F0} ms");
 
         using var signals = ShutdownSignals.Listen();
-        var renderer = new SceneRenderer(fontSet);
+        var renderer = new SceneRenderer(fontSet, log);
         var input = new InputReader();
         var frameTimes = options.Timings && options.ScreenshotPath is not null ? new FrameTimings(options.Frames) : null;
         var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using Raylib_cs;
 
@@ -16,14 +17,15 @@ internal sealed class SceneRenderer
 {
     private const float PressedScale = 0.97f;
     private readonly FontSet _fonts;
-    private readonly ArtBook _art = new();
+    private readonly ArtBook _art;
     private readonly TextLayout _layout;
     private readonly ControlPainter _controls;
     private readonly List<Dropdown> _openLists = [];
 
-    public SceneRenderer(FontSet fonts)
+    public SceneRenderer(FontSet fonts, IDebugLog log)
     {
         _fonts = fonts;
+        _art = new ArtBook(log);
         _layout = new TextLayout(fonts);
         _controls = new ControlPainter(fonts, _layout);
     }
