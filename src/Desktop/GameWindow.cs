@@ -29,7 +29,7 @@ internal static class GameWindow
         timings.Mark("fonts", $"rasterised on a worker in {fonts.WorkerMilliseconds:F0} ms");
 
         using var signals = ShutdownSignals.Listen();
-        var renderer = new SceneRenderer(fontSet, log);
+        using var renderer = new SceneRenderer(fontSet, log);
         var input = new InputReader();
         var frameTimes = options.Timings && options.ScreenshotPath is not null ? new FrameTimings(options.Frames) : null;
         var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;
@@ -47,10 +47,11 @@ internal static class GameWindow
                 // A screenshot is of a fixed moment of game time, whatever the machine's speed.
                 var dt = options.ScreenshotPath is null ? Math.Min(AppWindow.FrameSeconds, MaxFrameSeconds) : GameHost.FrameTime;
                 host.Frame(dt, frameInput);
-                window.BeginCanvas(Palette.Of(Theme.Background));
-                renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds);
-                AppWindow.EndCanvas();
-                window.Present();
+                var shotFrame = options.ScreenshotPath is not null && frame >= options.Frames;
+                var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: shotFrame);
+                TextPainter.Grid = (target.Scale, target.Offset.Y);
+                renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds, target);
+                AppWindow.EndFrame(target);
                 frameTimes?.FrameEnded();
                 if (frame == 1)
                 {

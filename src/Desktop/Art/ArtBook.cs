@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace CodeCareer.Desktop.Art;
 
 /// <summary>
-/// Draws pictures by id through the <see cref="PictureTable"/>. An id the table does not know draws
-/// as a magenta tile with a cross, and is logged once.
+/// Finds pictures' drawing code by id through the <see cref="PictureTable"/>, remembering each id.
+/// An id the table does not know draws as a magenta tile with a cross, and is logged once.
 /// </summary>
 internal sealed class ArtBook(IDebugLog log)
 {
@@ -30,17 +30,6 @@ internal sealed class ArtBook(IDebugLog log)
         _unknown.Add(id);
         log.Log($"No drawing for picture id \"{id}\"; it shows as a magenta placeholder");
         return false;
-    }
-
-    /// <summary>Draws a picture into a canvas rectangle.</summary>
-    public void Draw(string id, Rect r, Color tint, float rounding)
-    {
-        if (id.Length == 0 || r.Width <= 0 || r.Height <= 0 || tint.A == 0)
-            return;
-        if (TryResolve(id, out var picture))
-            picture.Draw(r, tint, new PictureArgs(picture.Number, rounding));
-        else
-            Placeholder(r);
     }
 
     /// <summary>The unmistakable stand-in for a picture with no drawing: magenta, crossed corner to corner.</summary>

@@ -12,11 +12,32 @@ internal readonly record struct PictureArgs(int Number, float Rounding);
 /// <summary>Drawing code for one picture id or id family, in canvas units.</summary>
 internal delegate void PictureDraw(Rect r, Color tint, PictureArgs args);
 
+/// <summary>Which part of a picture drawn at full alpha is opaque, so that nothing under it shows.</summary>
+internal enum Solid
+{
+    /// <summary>No part is sure to be opaque.</summary>
+    None,
+
+    /// <summary>Its whole rectangle.</summary>
+    Whole,
+
+    /// <summary>Its rectangle inset by its rounding: everything but the rounded corners.</summary>
+    InsideCorners,
+}
+
 /// <summary>A picture id resolved to its drawing code.</summary>
-internal readonly record struct ResolvedPicture(PictureDraw Draw, int Number, bool Opaque, bool OpaqueWhenSquare)
+internal readonly record struct ResolvedPicture(PictureDraw Draw, int Number, Solid Solid)
 {
     /// <summary>At full alpha the picture covers every pixel of its rectangle.</summary>
-    public bool Covers(float rounding) => Opaque || (OpaqueWhenSquare && rounding <= 0);
+    public bool Covers(float rounding) => Solid == Solid.Whole || (Solid == Solid.InsideCorners && rounding <= 0);
+
+    /// <summary>How far in from its edges, in canvas units, the picture at full alpha is opaque; null when nowhere.</summary>
+    public float? SolidInset(float rounding) => Solid switch
+    {
+        Solid.Whole => 0,
+        Solid.InsideCorners => rounding,
+        _ => null,
+    };
 }
 
 /// <summary>
@@ -27,16 +48,17 @@ internal static class PictureTable
     private const string NumberMark = "<n>";
 
     // To add pictures, add one entry: a plain id ("room"), or a family with "<n>" where its number
-    // stands ("monitor_<n>", "skin_<n>_work"); the drawing code gets that number in args.Number. Mark it
-    // opaque when, at full alpha, it covers every pixel of its rectangle: the renderer then skips what lies
-    // under it. The picture-id test fails until every id the scenes use is here.
+    // stands ("monitor_<n>", "skin_<n>_work"); the drawing code gets that number in args.Number. Say
+    // how much of its rectangle it paints opaque at full alpha (Solid): the renderer then copies that part
+    // without blending, and skips whatever lies under a picture that covers the whole canvas. The
+    // picture-id test fails until every id the scenes use is here.
     private static readonly Entry[] Entries =
     [
-        new("panel", (r, t, a) => Surfaces.Panel(r, t, a.Rounding), OpaqueWhenSquare: true),
-        new("button", (r, t, a) => Surfaces.Button(r, t, a.Rounding)),
-        new("room", (r, t, _) => Surfaces.Room(r, t), Opaque: true),
-        new("ad_backdrop", (r, t, _) => Surfaces.AdBackdrop(r, t), Opaque: true),
-        new("wall", (r, t, _) => Workplace.Wall(r, t)),
+        new("panel", (r, t, a) => Surfaces.Panel(r, t, a.Rounding), Solid.InsideCorners),
+        new("button", (r, t, a) => Surfaces.Button(r, t, a.Rounding), Solid.InsideCorners),
+        new("room", (r, t, _) => Surfaces.Room(r, t), Solid.Whole),
+        new("ad_backdrop", (r, t, _) => Surfaces.AdBackdrop(r, t), Solid.Whole),
+        new("wall", (r, t, _) => Workplace.Wall(r, t), Solid.Whole),
         new("table_<n>", (r, t, a) => Workplace.Table(r, t, a.Number)),
         new("monitor_<n>", (r, t, a) => Hardware.Monitor(r, t, a.Number)),
         new("pc_<n>", (r, t, a) => Hardware.Tower(r, t, a.Number)),
@@ -94,12 +116,12 @@ internal static class PictureTable
     /// <summary>The id has drawing code.</summary>
     public static bool Knows(string id) => TryResolve(id, out _);
 
-    private sealed record Entry(string Pattern, PictureDraw Draw, bool Opaque = false, bool OpaqueWhenSquare = false)
+    private sealed record Entry(string Pattern, PictureDraw Draw, Solid Solid = Solid.None)
     {
         private readonly string _prefix = Pattern.Split(NumberMark)[0];
         private readonly string _suffix = Pattern.Contains(NumberMark, StringComparison.Ordinal) ? Pattern.Split(NumberMark)[1] : "";
 
-        public ResolvedPicture Resolve(int number) => new(Draw, number, Opaque, OpaqueWhenSquare);
+        public ResolvedPicture Resolve(int number) => new(Draw, number, Solid);
 
         public bool TryNumber(string id, out int number)
         {

@@ -24,6 +24,7 @@ public sealed class PrintMainGameText : Behaviour
     public TextLabel? text;
     public SceneObject? textObj;
     private char[] charArray = [];
+    private char[] _spareArray = [];
     private RoutineHandle? _typing;
 
     /// <summary>Begins typing <paramref name="str"/>; a text still typing is stopped first.</summary>
@@ -32,7 +33,13 @@ public sealed class PrintMainGameText : Behaviour
         StopRoutine(_typing);
         textObj?.SetShown(true);
         selectedLength = 0;
-        charArray = new char[str.Length];
+        // Two buffers take turns from text to text, so that typing allocates nothing once they have grown,
+        // and the label keeps showing the last text until the new one types its first character.
+        (charArray, _spareArray) = (_spareArray, charArray);
+        if (charArray.Length < str.Length)
+            charArray = new char[str.Length];
+        else
+            Array.Clear(charArray);
         redRegionIsFinish = false;
         // A text stopped inside a later red region would otherwise hide the next text up to its first closing tag.
         printingRed = false;
@@ -96,12 +103,11 @@ public sealed class PrintMainGameText : Behaviour
             }
             var shown = Math.Min(selectedLength, str.Length);
             str.CopyTo(0, buffer, 0, shown);
-            if (selectedLength < buffer.Length)
+            if (selectedLength < str.Length)
                 buffer[selectedLength] = '|';
             if (!printingRed || redRegionIsFinish)
             {
-                if (text is not null)
-                    text.Text = new string(buffer);
+                text?.ShowChars(buffer, str.Length);
                 yield return Wait(printSpeed);
             }
             selectedLength += 1;
