@@ -5,24 +5,36 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// The time between the ends of consecutive frames of a screenshot run, from the second frame on
-/// (the first carries the launch), reported as the median and the 95th percentile.
+/// (the first carries the launch), reported as the median and the 95th percentile, with the memory the
+/// frames allocated.
 /// </summary>
 internal sealed class FrameTimings(int frames)
 {
     private readonly double[] _ms = new double[Math.Max(frames - 1, 0)];
     private int _count;
     private long _last;
+    private long _firstAllocated;
+    private long _lastAllocated;
 
     /// <summary>Marks the end of a frame.</summary>
     public void FrameEnded()
     {
         var now = Stopwatch.GetTimestamp();
-        if (_last != 0 && _count < _ms.Length)
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_last == 0)
+            _firstAllocated = allocated;
+        else if (_count < _ms.Length)
+        {
             _ms[_count++] = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
+            _lastAllocated = allocated;
+        }
         _last = now;
     }
 
-    /// <summary>One line: frames measured, median and 95th percentile in ms, and the median's frames per second.</summary>
+    /// <summary>
+    /// One line: frames measured, median and 95th percentile in ms, the median's frames per second, and
+    /// the bytes the frame loop's thread allocated a frame.
+    /// </summary>
     public string Report()
     {
         if (_count == 0)
@@ -32,7 +44,7 @@ internal sealed class FrameTimings(int frames)
         var median = Percentile(sorted, 0.5);
         var p95 = Percentile(sorted, 0.95);
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame time over {_count} frames: median {median:F2} ms ({1000 / median:F0} fps), 95th percentile {p95:F2} ms\n");
+            $"frame time over {_count} frames: median {median:F2} ms ({1000 / median:F0} fps), 95th percentile {p95:F2} ms, {(double)(_lastAllocated - _firstAllocated) / _count:F1} B allocated a frame\n");
     }
 
     /// <summary>The value below which the given fraction of the sorted values lie (nearest rank).</summary>

@@ -40,10 +40,11 @@ internal sealed class TextBlock
     /// <summary>Takes the glyphs and lines of a new layout.</summary>
     public void Fill(List<LaidGlyph> glyphs, List<float> lineWidths, float lineHeight, float size)
     {
+        // Room for a short text at once, then doubling: a text typed one character at a time grows it rarely.
         if (_glyphs.Length < glyphs.Count)
-            _glyphs = new LaidGlyph[Math.Max(glyphs.Count, _glyphs.Length * 2)];
+            _glyphs = new LaidGlyph[Math.Max(Math.Max(glyphs.Count, _glyphs.Length * 2), 32)];
         if (_lineWidths.Length < lineWidths.Count)
-            _lineWidths = new float[Math.Max(lineWidths.Count, _lineWidths.Length * 2)];
+            _lineWidths = new float[Math.Max(Math.Max(lineWidths.Count, _lineWidths.Length * 2), 4)];
         glyphs.CopyTo(_glyphs);
         lineWidths.CopyTo(_lineWidths);
         GlyphCount = glyphs.Count;

@@ -26,6 +26,7 @@ public sealed class PrintMainGameText : Behaviour
     private char[] charArray = [];
     private char[] _spareArray = [];
     private RoutineHandle? _typing;
+    private Wait? _step;
 
     /// <summary>Begins typing <paramref name="str"/>; a text still typing is stopped first.</summary>
     public void StartPrinting(string str)
@@ -108,11 +109,14 @@ public sealed class PrintMainGameText : Behaviour
             if (!printingRed || redRegionIsFinish)
             {
                 text?.ShowChars(buffer, str.Length);
-                yield return Wait(printSpeed);
+                yield return Step();
             }
             selectedLength += 1;
         }
     }
+
+    // One wait serves every character, made again only when the speed changes.
+    private Wait Step() => _step is { } step && step.Seconds == printSpeed ? step : _step = Wait(printSpeed);
 
     // The routine's own test: '<', 'c', 'o' and '=' six on; a character past the end differs.
     private static bool Opens(string s, int p) => At(s, p) == '<' && At(s, p + 1) == 'c' && At(s, p + 2) == 'o' && At(s, p + 6) == '=';
