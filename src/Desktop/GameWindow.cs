@@ -22,7 +22,7 @@ internal static class GameWindow
         using var save = game.Save;
         using var windowOwner = window;
         var settings = game.Settings;
-        AppWindow.Show(settings.Fullscreen);
+        AppWindow.Show(settings);
         if (options.Uncapped)
             AppWindow.Uncap();
         using var fontSet = fonts.Finish(log);
@@ -40,8 +40,9 @@ internal static class GameWindow
                 var frameInput = input.Read(AppWindow.Letterbox);
                 if (input.FullscreenToggled)
                 {
+                    var windowed = Remembered(settings);
                     AppWindow.ToggleFullscreen();
-                    settings = new WindowSettings(AppWindow.IsFullscreen);
+                    settings = windowed with { Fullscreen = AppWindow.IsFullscreen };
                     settings.Save(options.DataFolder, log);
                 }
                 // A screenshot is of a fixed moment of game time, whatever the machine's speed.
@@ -79,6 +80,9 @@ internal static class GameWindow
         }
         finally
         {
+            // The size the player left the window at is where it opens next time.
+            if (Remembered(settings) is var left && left != settings && options.ScreenshotPath is null)
+                left.Save(options.DataFolder, log);
             // On the way out there is no screen to tell the player of a failed flush; the store has logged it.
             host.Quit();
             if (save.LastSaveFailed)
@@ -88,4 +92,8 @@ internal static class GameWindow
         }
         return exitCode;
     }
+
+    // The settings with the window's size now, unless it fills the monitor (then the last windowed size stays).
+    private static WindowSettings Remembered(WindowSettings settings) =>
+        AppWindow.WindowedSize is var (width, height) ? settings with { Width = width, Height = height } : settings;
 }

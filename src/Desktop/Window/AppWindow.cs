@@ -13,8 +13,6 @@ namespace CodeCareer.Desktop.Window;
 /// </summary>
 internal sealed class AppWindow : IDisposable
 {
-    private const int StartWidth = 540;
-    private const int StartHeight = 960;
     private static readonly Color Bars = new(10, 12, 18, 255);
     private readonly FrameTarget _window = FrameTarget.Window();
     private RenderTexture2D? _canvas;
@@ -31,22 +29,39 @@ internal sealed class AppWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "CodeCareer");
+        // Opened at the largest start size; Show sets the size for the monitor before the window appears.
+        Raylib.InitWindow(WindowSettings.MaxStartWidth, WindowSettings.MaxStartHeight, "CodeCareer");
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(StartWidth / 3, StartHeight / 3);
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetTargetFPS(60);
         return new AppWindow();
     }
 
-    /// <summary>Shows the window, filling the monitor when <paramref name="fullscreen"/>.</summary>
-    public static void Show(bool fullscreen)
+    /// <summary>
+    /// Shows the window at the remembered size, or at one that fits the monitor, centred on it; filling
+    /// the monitor when the settings say fullscreen.
+    /// </summary>
+    public static void Show(WindowSettings settings)
     {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = settings.StartSize(monitorWidth, monitorHeight);
+        Raylib.SetWindowSize(width, height);
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (fullscreen)
+        if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
     }
+
+    /// <summary>The window's size now, unless it fills the monitor: the size to remember.</summary>
+    public static (int Width, int Height)? WindowedSize =>
+        IsFullscreen ? null : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Lifts the frame cap and vsync, to measure how fast frames can be drawn.</summary>
     public static void Uncap()
