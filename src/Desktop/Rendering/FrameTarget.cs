@@ -14,6 +14,7 @@ internal sealed class FrameTarget
     private readonly RenderTexture2D? _texture;
     private Camera2D _camera;
     private Rectangle _clip;
+    private Rect? _inner;
 
     private FrameTarget(RenderTexture2D? texture) => _texture = texture;
 
@@ -32,6 +33,7 @@ internal sealed class FrameTarget
     /// <summary>Places the canvas at <paramref name="offset"/>, <paramref name="scale"/> pixels a unit.</summary>
     public void Place(Vector2 offset, float scale)
     {
+        _inner = null;
         _camera = new Camera2D(offset, Vector2.Zero, 0, scale);
         _clip = new Rectangle(offset.X, offset.Y, MathF.Round(Geometry.Canvas.X * scale), MathF.Round(Geometry.Canvas.Y * scale));
     }
@@ -65,8 +67,7 @@ internal sealed class FrameTarget
     {
         if (_texture is { } texture)
             Raylib.BeginTextureMode(texture);
-        else
-            Raylib.BeginScissorMode((int)_clip.X, (int)_clip.Y, (int)_clip.Width, (int)_clip.Height);
+        Scissor();
         Raylib.BeginMode2D(_camera);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
@@ -75,10 +76,31 @@ internal sealed class FrameTarget
     public void Suspend()
     {
         Raylib.EndMode2D();
+        Raylib.EndScissorMode();
         if (_texture is not null)
             Raylib.EndTextureMode();
-        else
-            Raylib.EndScissorMode();
+    }
+
+    /// <summary>Cuts what is drawn from now on to a canvas rectangle, or only to the canvas when null.</summary>
+    public void Clip(Rect? canvasRect)
+    {
+        _inner = canvasRect;
+        Scissor();
+    }
+
+    // The scissor in pixels: the canvas in the window, cut further to the clip rectangle, on whole pixels.
+    private void Scissor()
+    {
+        var (x0, y0, x1, y1) = (_clip.X, _clip.Y, _clip.X + _clip.Width, _clip.Y + _clip.Height);
+        if (_inner is { } r)
+        {
+            var s = Scale;
+            x0 = MathF.Max(x0, MathF.Floor(r.X * s + Offset.X));
+            y0 = MathF.Max(y0, MathF.Floor(r.Y * s + Offset.Y));
+            x1 = MathF.Min(x1, MathF.Ceiling((r.X + r.Width) * s + Offset.X));
+            y1 = MathF.Min(y1, MathF.Ceiling((r.Y + r.Height) * s + Offset.Y));
+        }
+        Raylib.BeginScissorMode((int)x0, (int)y0, (int)MathF.Max(0, x1 - x0), (int)MathF.Max(0, y1 - y0));
     }
 
     /// <summary>Ends the frame's drawing.</summary>

@@ -12,7 +12,9 @@ namespace CodeCareer.Desktop.Rendering;
 /// Draws the open scenes from their state: each root in order, parents before children, children in
 /// order, hidden objects skipped; the open list of a drop-down last, above everything. Pictures come
 /// from the <see cref="PictureCache"/>, texts from the <see cref="LabelTexts"/>; whatever lies under
-/// the last opaque picture that covers the whole canvas is not drawn. It reads the scene and never changes it.
+/// the last opaque picture that covers the whole canvas is not drawn. Below an object that clips its
+/// children, they are cut to its rectangle and those wholly outside it are skipped. It reads the scene
+/// and never changes it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -24,8 +26,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ControlPainter _controls;
     private readonly List<Dropdown> _openLists = [];
     private FrameTarget _target = null!;
-    private int _index;
-    private int _firstShown;
+    private SceneObject? _cover;
+    private bool _covered;
 
     public SceneRenderer(FontSet fonts, IDebugLog log)
     {
@@ -46,28 +48,28 @@ internal sealed class SceneRenderer : IDisposable
         _texts.NextFrame();
         _openLists.Clear();
         var roots = runtime.Roots;
-        _index = 0;
-        _firstShown = 0;
+        _cover = null;
         for (var i = 0; i < roots.Count; i++)
             FindCover(roots[i], Geometry.Root, ScreenTransform.Identity);
-        _index = 0;
+        _covered = _cover is not null;
         for (var i = 0; i < roots.Count; i++)
-            DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, seconds);
+            DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, null, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer);
     }
 
-    // Numbers the shown objects in drawing order and keeps the last whose picture hides the whole canvas.
+    // Finds the last object, in drawing order, whose picture hides the whole canvas; clipped parts hide less, so they are left out.
     private void FindCover(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
-        var index = _index++;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
         if (transform.Rotation == 0 && obj.GetComponent<Picture>() is { Tint.A: 255 } picture
             && _art.TryResolve(picture.PictureId, out var art) && art.Covers(picture.Rounding) && Covers(transform.Apply(layout)))
-            _firstShown = index;
+            _cover = obj;
+        if (obj.ClipsChildren)
+            return;
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
             FindCover(children[i], layout, transform);
@@ -76,22 +78,34 @@ internal sealed class SceneRenderer : IDisposable
     private static bool Covers(Rect r) =>
         r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Geometry.Canvas.X && r.Y + r.Height >= Geometry.Canvas.Y;
 
-    private void DrawObject(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Tone tone, double seconds)
+    private void DrawObject(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Tone tone, Rect? clip, double seconds)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
-        var covered = _index++ < _firstShown;
+        // Everything before the cover in drawing order lies under it.
+        if (ReferenceEquals(obj, _cover))
+            _covered = false;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
         var rect = transform.Apply(layout);
+        if (clip is { } outer && !outer.Overlaps(rect))
+            return;
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false })
             tone = new Tone(Muted: true);
-        if (!covered)
+        if (!_covered)
             DrawComponents(obj, layout, transform, rect, control, tone, seconds);
+        var childClip = clip;
+        if (obj.ClipsChildren)
+        {
+            childClip = clip is { } c ? c.Intersect(rect) : rect;
+            _target.Clip(childClip);
+        }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
-            DrawObject(children[i], layout, transform, tone, seconds);
+            DrawObject(children[i], layout, transform, tone, childClip, seconds);
+        if (obj.ClipsChildren)
+            _target.Clip(clip);
     }
 
     private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Control? control, Tone tone, double seconds)
