@@ -14,8 +14,9 @@ trap 'rm -rf "$work"' EXIT
 display="-screen 0 1280x1200x24"
 
 main="press Languages/English; wait 1; press? Helper/Close; wait 0.5"
-# The first question takes about three seconds to type; the measured frames fall inside it.
-shift="press Languages/English; wait 1; press? Helper/Close; press MainMenu/Work; press WorkMenu/MainButtons/Order1"
+# Mid-shift: the first question is typed and answered, and the measured frames fall inside the typing of
+# the second (about three seconds).
+shift="press Languages/English; wait 1; press? Helper/Close; press MainMenu/Work; press WorkMenu/MainButtons/Order1; wait 3.5; key Digit1; wait 1.6"
 
 run() { # label, script, frames, env...
   local label=$1 script=$2 n=$3

@@ -53,7 +53,9 @@ internal static class GameWindow
                 TextPainter.Grid = (target.Scale, target.Offset.Y);
                 renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds, target);
                 AppWindow.EndFrame(target);
-                frameTimes?.FrameEnded();
+                // The screenshot's own frame draws every picture afresh at the canvas's size: not a frame the player sees.
+                if (!shotFrame)
+                    frameTimes?.FrameEnded();
                 if (frame == 1)
                 {
                     timings.Mark("first frame");
