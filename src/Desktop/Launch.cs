@@ -4,6 +4,7 @@ using System.Diagnostics;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Desktop;
 
@@ -14,9 +15,6 @@ namespace CodeCareer.Desktop;
 /// </summary>
 internal static class Launch
 {
-    /// <summary>The main screen's line when the game could not be saved; the store keeps the changes and tries again at the next save.</summary>
-    private const string SaveFailedNotice = "The game could not be saved; it will try again.";
-
     public static int Run(string[] args)
     {
         var timings = StartupTimings.Begin();
@@ -73,11 +71,12 @@ internal static class Launch
             var save = SaveStore.Open(options.SavePath, log);
             var host = GameHost.Create(save.Store, options.Seed, log, content);
             host.Runtime.Notice = save.Notice;
-            save.WhenSaveFails(() => host.Runtime.Notice = SaveFailedNotice);
+            // The store keeps a failed save's changes and tries again at the next save.
+            save.WhenSaveFails(() => host.Runtime.Notice = PlatformNotice.SaveFailed);
             save.WhenSaveRecovers(() =>
             {
-                if (host.Runtime.Notice == SaveFailedNotice)
-                    host.Runtime.Notice = "";
+                if (host.Runtime.Notice == PlatformNotice.SaveFailed)
+                    host.Runtime.Notice = PlatformNotice.None;
             });
             var game = new ReadyGame(options, log, save, host, WindowSettings.Load(folder, log));
             return new Prepared(parsed, game, null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
