@@ -22,6 +22,7 @@ public static class TextKeys
     public const string LaunchNoHome = "launch_no_home";
     public const string LaunchContentBroken = "launch_content_broken";
     public const string LaunchNoDisplay = "launch_no_display";
+    public const string OkButton = "ok_button";
 
     // The daily payout window.
     public const string RealtReward = "realt_reward_text";
