@@ -33,7 +33,7 @@ internal static class GameWindow
             log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed");
         });
         var renderer = new SceneRenderer(fontSet);
-        var input = new InputReader();
+        var input = new InputReader(new RaylibInput());
         var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;
         try
         {

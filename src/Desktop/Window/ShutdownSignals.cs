@@ -23,8 +23,13 @@ internal sealed class ShutdownSignals : IDisposable
         _registrations = [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, Handle))];
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
+            var mainThread = Environment.CurrentManagedThreadId;
             _displayLost = _ =>
             {
+                // Another connection (the raw clicks') may see the loss first; the flush belongs to the
+                // main thread, whose own connection fails within a frame and ends the process.
+                if (Environment.CurrentManagedThreadId != mainThread)
+                    Thread.Sleep(Timeout.Infinite);
                 flushNow();
                 return 0;
             };
