@@ -4,6 +4,7 @@ using System.Diagnostics;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -102,7 +103,7 @@ internal static class Launch
             var game = new ReadyGame(options, log, save, host, WindowSettings.Load(folder, log));
             return new Prepared(parsed, game, null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
-        catch (Exception e) when (e is IOException or DbException or SceneDataException)
+        catch (Exception e) when (e is IOException or DbException or SceneDataException or WiringException)
         {
             save?.Dispose();
             var message = e switch
@@ -110,7 +111,7 @@ internal static class Launch
                 SaveUnavailableException { Problem: SaveProblem.InUse } u => messages.Text(TextKeys.LaunchSaveInUse, u.Where),
                 SaveUnavailableException { Problem: SaveProblem.IsFolder } u => messages.Text(TextKeys.LaunchSaveIsFolder, u.Where),
                 SaveUnavailableException u => messages.Text(TextKeys.LaunchSaveNotWritable, u.Where),
-                SceneDataException => messages.Text(TextKeys.LaunchContentBroken, detail: e.Message),
+                SceneDataException or WiringException => messages.Text(TextKeys.LaunchContentBroken, detail: e.Message),
                 _ => messages.Text(TextKeys.LaunchSaveUnreadable, options.SavePath, e.Message),
             };
             return Fail(parsed, log, messages, message, e.Message, showWindow);

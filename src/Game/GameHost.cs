@@ -76,6 +76,44 @@ public sealed class GameHost
         return obj.ShownInHierarchy && Runtime.Input.Click(SceneRuntime.CenterOf(obj), control);
     }
 
+    /// <summary>
+    /// Turns the mouse wheel over the centre of a scrolling list by a number of rows (positive shows
+    /// later rows); true when that list was the one under the pointer.
+    /// </summary>
+    public bool Scroll(string path, int rows)
+    {
+        var obj = Find(path);
+        var list = obj.GetComponent<ScrollList>() ?? throw new InvalidOperationException($"\"{path}\" has no scrolling list.");
+        var at = SceneRuntime.CenterOf(obj);
+        if (!obj.ShownInHierarchy || Runtime.Input.ListAt(at) != list)
+            return false;
+        Frame(FrameTime, new FrameInput { Pointer = at, Wheel = -rows });
+        return true;
+    }
+
+    /// <summary>
+    /// Presses on the centre of an object, moves the pointer by <paramref name="distance"/> canvas units
+    /// down (negative: up) over a few frames and lets go, as a finger or mouse would; true when the press
+    /// went down on the object or inside it.
+    /// </summary>
+    public bool Drag(string path, float distance)
+    {
+        const int Moves = 4;
+        var obj = Find(path);
+        var from = SceneRuntime.CenterOf(obj);
+        var hit = Runtime.Input.ObjectAt(from);
+        var inside = false;
+        for (var o = hit; o is not null && !inside; o = o.Parent)
+            inside = o == obj;
+        if (!obj.ShownInHierarchy || !inside)
+            return false;
+        Frame(FrameTime, new FrameInput { Pointer = from, PointerPressed = true, PointerHeld = true });
+        for (var i = 1; i <= Moves; i++)
+            Frame(FrameTime, new FrameInput { Pointer = from + new System.Numerics.Vector2(0, distance * i / Moves), PointerHeld = true });
+        Frame(FrameTime, new FrameInput { Pointer = from + new System.Numerics.Vector2(0, distance), PointerReleased = true });
+        return true;
+    }
+
     /// <summary>Presses a key as the keyboard would.</summary>
     public bool PressKey(Key key) => Runtime.Input.PressKey(key);
 
@@ -144,19 +182,15 @@ public sealed class GameHost
         // A new launch is a new process: class-wide instances start empty.
         LocalizationManager.instance = null;
         var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases);
-        var runtime = new SceneRuntime(services, Builders, ApplySceneData);
+        var runtime = new SceneRuntime(services, Builders, LoadSceneData);
         // The first launch asks for the language; every later one shows the loading screen.
         runtime.OpenScene(_store.HasKey(SaveKeys.LanguageId) ? SceneNames.Loading : SceneNames.Language);
         return runtime;
     }
 
-    private void ApplySceneData(Scene scene)
-    {
-        var relative = Path.Combine("scenes", scene.Name + ".json");
-        var path = _files.PathOf(relative);
-        if (File.Exists(path))
-            SceneData.Apply(scene, path, "content/scenes/" + scene.Name + ".json");
-    }
+    // A scene's data is its folder of files, one per subsystem.
+    private SceneData LoadSceneData(string scene) =>
+        SceneData.LoadFolder(_files.PathOf(Path.Combine("scenes", scene)), "content/scenes/" + scene);
 }
 
 /// <summary>The platform settings file: ad units and timings, store products.</summary>

@@ -56,6 +56,8 @@ public class InputReaderTests
                 ClicksDelivered = digit - '0';
         }
 
+        public float WheelMove => 0;
+
         public KeyboardKey NextKey() => KeyboardKey.Null;
 
         public bool KeyRepeats(KeyboardKey key) => false;

@@ -1,4 +1,5 @@
 using System.Collections;
+using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Tests.Platform;
 
@@ -15,6 +16,40 @@ public class SceneRuntimeTests
             scene.CreateObject("B").AddComponent<Probe>().Tag = "b";
         });
         Assert.Equal(["awake a", "awake b", "start a", "start b"], Probe.Calls);
+    }
+
+    // Adds a probe in its creation step and another in its start step, as a screen building its rows would.
+    private sealed class RowBuilder : Behaviour
+    {
+        public readonly List<Probe> Added = [];
+
+        protected override void Awake() => Add("awoken row");
+
+        protected override void Start() => Add("started row");
+
+        private void Add(string tag)
+        {
+            var probe = Owner.CreateChild(tag).AddComponent<Probe>();
+            probe.Tag = tag;
+            Added.Add(probe);
+        }
+    }
+
+    [Fact]
+    public void Components_added_while_the_scene_goes_live_are_created_started_and_updated()
+    {
+        Probe.Calls.Clear();
+        RowBuilder? rows = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            rows = scene.CreateObject("Rows").AddComponent<RowBuilder>();
+            scene.CreateObject("Other").AddComponent<Probe>().Tag = "other";
+        });
+        // The row added in a creation step is created before any start; the one added in a start step right away.
+        Assert.Equal(["awake awoken row", "awake other", "awake started row", "start other", "start awoken row", "start started row"],
+            Probe.Calls);
+        runtime.Run(1);
+        Assert.All(rows!.Added, p => Assert.Equal((60, 50), (p.Updates, p.Steps)));
     }
 
     [Fact]
@@ -104,5 +139,31 @@ public class SceneRuntimeTests
         Assert.Same(kept, runtime.FindObject("Load1"));
         Assert.NotNull(runtime.FindObject("Load2"));
         Assert.Same(runtime.Persistent, kept.Scene);
+    }
+
+    [Fact]
+    public void Per_frame_calls_reach_hooked_components_deep_below_plain_objects_as_they_are_added_moved_and_removed()
+    {
+        SceneObject? rows = null;
+        SceneObject? other = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            rows = scene.CreateObject("Rows");
+            rows.CreateChild("Plain").AddComponent<CodeCareer.Platform.Ui.Picture>();
+            other = scene.CreateObject("Other");
+        });
+        Assert.Equal(0, rows!.HookedBelow);
+        var deep = rows.CreateChild("Row").CreateChild("Badge").AddComponent<Probe>();
+        var kept = rows.CreateChild("Kept").AddComponent<Probe>();
+        runtime.Run(0.1);
+        deep.Owner.Parent!.SetParent(other!);
+        runtime.Destroy(rows.Find("Plain")!);
+        var (updates, steps) = (deep.Updates, deep.Steps);
+        runtime.Run(0.1);
+        Assert.Equal((updates + 6, steps + 5), (deep.Updates, deep.Steps));
+        Assert.Equal(12, kept.Updates);
+
+        runtime.Destroy(kept.Owner);
+        Assert.Equal((0, 1), (rows.HookedBelow, other!.HookedBelow));
     }
 }

@@ -27,6 +27,9 @@ internal interface IInputDevice
     /// <summary>The window has the focus and the pointer, so the clicks delivered now are on it.</summary>
     bool OwnsPointer { get; }
 
+    /// <summary>How far the mouse wheel turned since the last frame.</summary>
+    float WheelMove { get; }
+
     /// <summary>The next key from the queue of keys pressed since the last frame; <see cref="KeyboardKey.Null"/> when none is left.</summary>
     KeyboardKey NextKey();
 
@@ -53,6 +56,8 @@ internal sealed class RaylibInput : IInputDevice
     public long? ClicksDelivered => _clicks?.Count;
 
     public bool OwnsPointer => Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+
+    public float WheelMove => Raylib.GetMouseWheelMove();
 
     public KeyboardKey NextKey() => (KeyboardKey)Raylib.GetKeyPressed();
 

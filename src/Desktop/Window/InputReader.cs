@@ -39,6 +39,10 @@ internal sealed class InputReader(IInputDevice device)
         [KeyboardKey.Right] = Key.Right,
         [KeyboardKey.Up] = Key.Up,
         [KeyboardKey.Down] = Key.Down,
+        [KeyboardKey.PageUp] = Key.PageUp,
+        [KeyboardKey.PageDown] = Key.PageDown,
+        [KeyboardKey.Home] = Key.Home,
+        [KeyboardKey.End] = Key.End,
     };
 
     // Held down, these keys repeat as a text field expects.
@@ -85,6 +89,7 @@ internal sealed class InputReader(IInputDevice device)
             PointerPressed = pressed,
             PointerHeld = held,
             PointerReleased = released,
+            Wheel = device.WheelMove,
             Typed = _typed.Length > 0 ? _typed.ToString() : null,
             Keys = _keys.Count > 0 ? _keys : null,
         };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
@@ -29,23 +30,26 @@ public sealed class SceneRuntime
 
     private readonly Dictionary<string, SceneBuilder> _builders;
     private readonly List<Behaviour> _frameList = [];
-    private readonly Action<Scene> _afterBuild;
+    private readonly Func<string, SceneData> _dataOf;
     private double _physicsAccumulator;
     private string? _pendingScene;
     private SceneObject[] _roots;
 
-    /// <summary>Creates a runtime; nothing opens until <see cref="OpenScene"/> is called.</summary>
-    public SceneRuntime(PlatformServices services, IReadOnlyDictionary<string, SceneBuilder> builders, Action<Scene> afterBuild)
+    /// <summary>
+    /// Creates a runtime; nothing opens until <see cref="OpenScene"/> is called. <paramref name="dataOf"/> loads a
+    /// scene's data by the scene's name before the scene is built.
+    /// </summary>
+    public SceneRuntime(PlatformServices services, IReadOnlyDictionary<string, SceneBuilder> builders, Func<string, SceneData> dataOf)
     {
         Store = services.Store;
         Random = services.Random;
         Log = services.Log;
         Files = services.Files;
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
-        _afterBuild = afterBuild;
+        _dataOf = dataOf;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock);
-        Persistent = new Scene("Persistent", this);
+        Persistent = new Scene("Persistent", this, SceneData.None("Persistent"));
         Persistent.GoLive();
         _roots = [Persistent.Root];
         Ads = new AdsSdk(this, services.AdSettings);
@@ -130,9 +134,9 @@ public sealed class SceneRuntime
         while (_physicsAccumulator + 1e-9 >= step)
         {
             _physicsAccumulator -= step;
-            ForEachShown(static b => b.RunFixedUpdate());
+            ForEachShown(FrameHooks.FixedUpdate, static b => b.RunFixedUpdate());
         }
-        ForEachShown(static b => b.RunUpdate());
+        ForEachShown(FrameHooks.Update, static b => b.RunUpdate());
         Routines.Tick();
 
         if (_pendingScene is not null)
@@ -170,32 +174,37 @@ public sealed class SceneRuntime
     private void Load(string name)
     {
         Current?.Root.MarkDestroyed();
-        var scene = new Scene(name, this);
+        var scene = new Scene(name, this, _dataOf(name));
         _builders[name](scene);
-        _afterBuild(scene);
+        scene.Data.Finish(scene);
+        Wiring.Check(scene);
         Current = scene;
         _roots = [scene.Root, Persistent.Root];
         scene.GoLive();
     }
 
-    private void ForEachShown(Action<Behaviour> call)
+    // Components whose class does not override the hook are left out: most objects are pictures and labels.
+    private void ForEachShown(FrameHooks hook, Action<Behaviour> call)
     {
         _frameList.Clear();
         foreach (var root in _roots)
-            CollectShown(root, _frameList);
+            CollectShown(root, hook, _frameList);
         foreach (var b in _frameList)
             if (!b.Destroyed && b.Started)
                 call(b);
     }
 
-    private static void CollectShown(SceneObject obj, List<Behaviour> into)
+    private static void CollectShown(SceneObject obj, FrameHooks hook, List<Behaviour> into)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
+        if (!obj.ShownSelf || obj.IsDestroyed || obj.HookedBelow == 0)
             return;
-        foreach (var c in obj.ComponentList)
-            into.Add(c);
-        foreach (var child in obj.ChildList)
-            CollectShown(child, into);
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if ((components[i].Hooks & hook) != 0)
+                into.Add(components[i]);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            CollectShown(children[i], hook, into);
     }
 
     /// <summary>The centre of an object's rectangle on the canvas.</summary>
