@@ -91,6 +91,7 @@ internal static class Launch
         {
             save = SaveStore.Open(options.SavePath, log);
             messages = new LaunchMessages(content, save.Store.GetInt(SaveKeys.LanguageId));
+            ContentCheck.Run(content);
             var host = GameHost.Create(save.Store, options.Seed, log, content);
             host.Runtime.Notice = save.Notice;
             // The store keeps a failed save's changes and tries again at the next save.
