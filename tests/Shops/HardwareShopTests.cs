@@ -26,12 +26,12 @@ public class HardwareShopTests
             ["BonePrice"] = 40, ["BoneProf"] = 3, ["BoneSkill"] = 2,
             ["BowlPrice"] = 50, ["BowleProf"] = 4, ["BowleSkill"] = 5,
         };
-        foreach (var (_, list, sizeField, picture) in Lines)
+        foreach (var (_, list, sizeField, family) in Lines)
         {
             shop[sizeField] = size;
             shop[list] = new JsonArray([.. Prices.Select((price, i) => (JsonNode)new JsonObject
             {
-                ["price"] = price, ["rep"] = i, ["prof"] = 2 * i, ["skill"] = 1, ["exp"] = 0, ["name"] = Names[i], ["picture"] = $"{picture}_{i + 1}",
+                ["price"] = price, ["rep"] = i, ["prof"] = 2 * i, ["skill"] = 1, ["exp"] = 0, ["name"] = Names[i], ["pictureId"] = $"{family}_{i + 1}",
             })]);
         }
         return shop;

@@ -14,7 +14,7 @@ public class ItemShopTests
         ["shopitem"] = new JsonArray([.. Enumerable.Range(0, Count).Select(i => (JsonNode)new JsonObject
         {
             ["ID"] = i, ["Name"] = "work_button", ["Price"] = 10 * (i + 1), ["ReputatinReward"] = i, ["ProffReward"] = 2 * (i + 1),
-            ["picture"] = "item_1",
+            ["pictureId"] = "item_1",
         })]),
     }, store);
 

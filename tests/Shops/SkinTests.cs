@@ -16,7 +16,7 @@ public class SkinTests
         ["skin"] = new JsonArray([.. Enumerable.Range(0, Count).Select(i => (JsonNode)new JsonObject
         {
             ["name"] = "skin_geek", ["price"] = 10 * i,
-            ["standPicture"] = $"skin_{i}_stand", ["workPicture"] = $"skin_{i}_work", ["previewPicture"] = $"skin_{i}_preview",
+            ["standPictureId"] = $"skin_{i}_stand", ["workPictureId"] = $"skin_{i}_work", ["previewPictureId"] = $"skin_{i}_preview",
         })]),
     }, store);
 

@@ -19,7 +19,7 @@ public class UpgradeShopTests
                 {
                     ["itemTypeId"] = line, ["itemLevel"] = level, ["price"] = 10 * level, ["firstReward"] = level, ["secondReward"] = 2 * level,
                     ["name"] = "shop_button", ["lastLevelId"] = level == 0 ? -1 : items.Count - 2,
-                    ["picture"] = $"office_{(line == 5 ? "lamp" : "plant")}_{level}", ["spot"] = new JsonArray(0, 0, 50, 50),
+                    ["pictureId"] = $"office_{(line == 5 ? "lamp" : "plant")}_{level}", ["spot"] = new JsonArray(0, 0, 50, 50),
                 });
             }
         }

@@ -20,7 +20,7 @@ public static class ItemShopBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var item = shop.shopitem[i];
-            var row = ShopRows.Offer(list, "Item" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, null, item.picture, 1,
+            var row = ShopRows.Offer(list, "Item" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, null, item.pictureId, 1,
                 "icon_proff", "icon_reput", "bought_text", () => shop.BuyButtonPush(item.ID), item.Name);
             (item.NameText, item.ProffText, item.ReputText, item.PriceText) = (row.Name, row.First, row.Second, row.Price);
             (item.Image, item.AllContainer, item.FinishText) = (row.Icon.Owner, row.Offer, row.Marker);

@@ -25,7 +25,7 @@ public static class SkinShopBuilder
         for (var i = 0; i < records.Length; i++)
         {
             var preview = Ui.Group(stage, "Skin" + i.ToString(CultureInfo.InvariantCulture), Placement.Fill);
-            Ui.Image(preview, "Look", Layout.TopBand(0, PreviewHeight), records[i].previewPicture);
+            Ui.Image(preview, "Look", Layout.TopBand(0, PreviewHeight), records[i].previewPictureId);
             Ui.Caption(preview, "Name", Layout.BottomBand(0, 56), records[i].name, Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
             preview.SetShown(false);
             records[i].ShopSkin = preview;

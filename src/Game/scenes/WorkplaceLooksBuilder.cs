@@ -25,11 +25,11 @@ public static class WorkplaceLooksBuilder
 
     public static WorkplaceLooks Build(SceneObject place, Shop shop, Newshopmanager upgrades, SkinManager skins)
     {
-        Levels(place, "Table", TableSpot, shop.tables, (l, o) => l.image = o, l => l.picture);
-        Levels(place, "Monitor", MonitorSpot, shop.monitors, (l, o) => l.image = o, l => l.picture);
+        Levels(place, "Table", TableSpot, shop.tables, (l, o) => l.image = o, l => l.pictureId);
+        Levels(place, "Monitor", MonitorSpot, shop.monitors, (l, o) => l.image = o, l => l.pictureId);
         Ui.Image(place, "Computer", ComputerSpot, "pc_1");
-        Levels(place, "Keyboard", KeyboardSpot, shop.keyboards, (l, o) => l.image = o, l => l.picture);
-        Levels(place, "Mouse", MouseSpot, shop.mouses, (l, o) => l.image = o, l => l.picture);
+        Levels(place, "Keyboard", KeyboardSpot, shop.keyboards, (l, o) => l.image = o, l => l.pictureId);
+        Levels(place, "Mouse", MouseSpot, shop.mouses, (l, o) => l.image = o, l => l.pictureId);
 
         // Each upgrade level stands where its data puts it.
         var office = Ui.Group(place, "Upgrades", Placement.Fill);
@@ -38,7 +38,7 @@ public static class WorkplaceLooksBuilder
             var item = upgrades.shopItems[i];
             // A spot that is not four numbers is reported by the shop's data check once the scene is built.
             var at = item.spot is [var x, var y, var width, var height] ? Placement.At(x, y, width, height) : Placement.Fill;
-            item.obj = Hidden(office, "Item" + Number(i), at, item.picture);
+            item.obj = Hidden(office, "Item" + Number(i), at, item.pictureId);
         }
 
         shop.Bowl = Hidden(place, "Bowl", BowlSpot, "bowl");
@@ -48,22 +48,22 @@ public static class WorkplaceLooksBuilder
         for (var i = 0; i < skins.skin.Length; i++)
         {
             var skin = skins.skin[i];
-            skin.StaySkin = Hidden(player, "Stand" + Number(i), Placement.Fill, skin.standPicture);
-            skin.MoveSkin = Hidden(player, "Work" + Number(i), Placement.Fill, skin.workPicture);
+            skin.StaySkin = Hidden(player, "Stand" + Number(i), Placement.Fill, skin.standPictureId);
+            skin.MoveSkin = Hidden(player, "Work" + Number(i), Placement.Fill, skin.workPictureId);
         }
         return new WorkplaceLooks(player);
     }
 
-    private static void Levels<T>(SceneObject place, string name, Placement spot, T[] levels, Action<T, SceneObject> wire, Func<T, string> picture)
+    private static void Levels<T>(SceneObject place, string name, Placement spot, T[] levels, Action<T, SceneObject> wire, Func<T, string> pictureId)
     {
         var group = Ui.Group(place, name, Placement.Fill);
         for (var i = 0; i < levels.Length; i++)
-            wire(levels[i], Hidden(group, "Level" + Number(i), spot, picture(levels[i])));
+            wire(levels[i], Hidden(group, "Level" + Number(i), spot, pictureId(levels[i])));
     }
 
-    private static SceneObject Hidden(SceneObject parent, string name, Placement at, string picture)
+    private static SceneObject Hidden(SceneObject parent, string name, Placement at, string pictureId)
     {
-        var obj = Ui.Image(parent, name, at, picture).Owner;
+        var obj = Ui.Image(parent, name, at, pictureId).Owner;
         obj.SetShown(false);
         return obj;
     }

@@ -24,9 +24,9 @@ public sealed class mouse : IShopLevel
     public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
     public string name = "";
-    public string picture = "";
+    public string pictureId = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, pictureId);
 }
 
 /// <summary>One level of the keyboard line.</summary>
@@ -35,9 +35,9 @@ public sealed class keyboard : IShopLevel
     public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
     public string name = "";
-    public string picture = "";
+    public string pictureId = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, pictureId);
 }
 
 /// <summary>One level of the desk line.</summary>
@@ -46,9 +46,9 @@ public sealed class table : IShopLevel
     public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
     public string name = "";
-    public string picture = "";
+    public string pictureId = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, pictureId);
 }
 
 /// <summary>One level of the monitor line.</summary>
@@ -57,9 +57,9 @@ public sealed class monitor : IShopLevel
     public SceneObject image = null!;
     public int price, rep, prof, skill, exp;
     public string name = "";
-    public string picture = "";
+    public string pictureId = "";
 
-    public ShopLevel Level => new(image, price, rep, prof, skill, name, picture);
+    public ShopLevel Level => new(image, price, rep, prof, skill, name, pictureId);
 }
 
 /// <summary>One level of the processor line.</summary>
@@ -67,9 +67,9 @@ public sealed class CPU : IShopLevel
 {
     public int price, rep, prof, skill, exp;
     public string name = "";
-    public string picture = "";
+    public string pictureId = "";
 
-    public ShopLevel Level => new(null, price, rep, prof, skill, name, picture);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name, pictureId);
 }
 
 /// <summary>One level of the memory line.</summary>
@@ -77,9 +77,9 @@ public sealed class RAM : IShopLevel
 {
     public int price, rep, prof, skill, exp;
     public string name = "";
-    public string picture = "";
+    public string pictureId = "";
 
-    public ShopLevel Level => new(null, price, rep, prof, skill, name, picture);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name, pictureId);
 }
 
 /// <summary>One level of the video card line.</summary>
@@ -87,9 +87,9 @@ public sealed class Video : IShopLevel
 {
     public int price, rep, prof, skill, exp;
     public string name = "";
-    public string picture = "";
+    public string pictureId = "";
 
-    public ShopLevel Level => new(null, price, rep, prof, skill, name, picture);
+    public ShopLevel Level => new(null, price, rep, prof, skill, name, pictureId);
 }
 
 /// <summary>The offer panel of one hardware line.</summary>

@@ -23,7 +23,7 @@ public sealed class NewShopItem
     public int lastLevelId = -1;
 
     /// <summary>The level's picture id.</summary>
-    public string picture = "";
+    public string pictureId = "";
 
     /// <summary>Where the level's object stands at the workplace: x, y, width and height.</summary>
     public float[] spot = [];

@@ -115,7 +115,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
 
     private static void ShowOffer(NewShopCell cell, NewShopItem next)
     {
-        cell.imageSprite.PictureId = next.picture;
+        cell.imageSprite.PictureId = next.pictureId;
         cell.nameText.Text = ShopText.Name(next.name);
         PriceTag.Show(cell.priceText, next.price);
         cell.firstRewardText.Text = ShopText.Number(next.firstReward);
@@ -124,7 +124,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
 
     private static void ShowComplete(NewShopCell cell, NewShopItem top)
     {
-        cell.imageSprite.PictureId = top.picture;
+        cell.imageSprite.PictureId = top.pictureId;
         cell.AllObj.SetShown(false);
         cell.IsBuyObj.SetShown(true);
     }

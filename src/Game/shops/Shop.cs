@@ -72,7 +72,7 @@ public sealed class Shop : Behaviour, ICheckedData
     public SceneObject KeyboardAllCont = null!;
     public SceneObject KeyboardMaxLevelText = null!;
 
-    /// <summary>The keyboard offer's picture, as <see cref="StrForShopSale.Icon"/> is for the other lines.</summary>
+    /// <summary>The keyboard offer's pictureId, as <see cref="StrForShopSale.Icon"/> is for the other lines.</summary>
     public Picture KeyboardIcon = null!;
 
     private StrForShopSale? _keyboardStr;

@@ -23,5 +23,5 @@ public sealed class ShopItem
     public SceneObject FinishText = null!;
 
     /// <summary>The item's picture id.</summary>
-    public string picture = "";
+    public string pictureId = "";
 }

@@ -15,5 +15,5 @@ public sealed class Skin
     public bool IsUse;
 
     /// <summary>The pictures of the standing, working and preview looks.</summary>
-    public string standPicture = "", workPicture = "", previewPicture = "";
+    public string standPictureId = "", workPictureId = "", previewPictureId = "";
 }
