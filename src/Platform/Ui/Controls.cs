@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Platform.Ui;
@@ -118,7 +120,10 @@ public sealed class Toggle : Control
     internal override void PointerClick() => IsOn = !IsOn;
 }
 
-/// <summary>A one-line text field; typed characters go to the focused field.</summary>
+/// <summary>
+/// A one-line text field; typed characters go to the focused field. Characters are counted as a reader
+/// sees them (an emoji or a letter with its accent is one), and none is ever cut in half.
+/// </summary>
 public sealed class InputField : Control
 {
     private string _text = "";
@@ -144,7 +149,9 @@ public sealed class InputField : Control
         get => _text;
         set
         {
-            var v = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+            var v = CharacterLimit > 0 && new StringInfo(value).LengthInTextElements > CharacterLimit
+                ? new StringInfo(value).SubstringByTextElements(0, CharacterLimit)
+                : value;
             if (v == _text)
                 return;
             _text = v;
@@ -152,17 +159,22 @@ public sealed class InputField : Control
         }
     }
 
-    internal void TypeChar(char c)
+    internal void TypeRune(Rune rune)
     {
-        if (char.IsControl(c) || (CharacterLimit > 0 && _text.Length >= CharacterLimit))
+        if (Rune.IsControl(rune))
             return;
-        Text = _text + c;
+        var next = _text + rune.ToString();
+        if (CharacterLimit > 0 && new StringInfo(next).LengthInTextElements > CharacterLimit)
+            return;
+        Text = next;
     }
 
     internal void Backspace()
     {
-        if (_text.Length > 0)
-            Text = _text[..^1];
+        if (_text.Length == 0)
+            return;
+        var starts = StringInfo.ParseCombiningCharacters(_text);
+        Text = _text[..starts[^1]];
     }
 
     internal void Finish()
