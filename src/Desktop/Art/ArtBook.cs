@@ -10,6 +10,7 @@ internal enum ArtKind
     Unknown, Panel, Button, Room, AdBackdrop, Wall, Table, Monitor, Pc, Keyboard, Mouse, Skin, Bug,
     IconMoney, IconExp, IconProff, IconReput, IconSkill, IconGear, ArrowLeft, ArrowRight, Plus, Minus, MoneyPlus, Loading,
     SiteIcon, OrderKind, Question, Decoration, ParticleBug,
+    Director, Genre, Platform, Tool, ResearchLocked, ResearchOpen, ResearchDone, IconStudio,
 }
 
 /// <summary>A parsed picture id: its kind, the number of a family ("monitor_3" → 3) and the pose of a figure.</summary>
@@ -56,6 +57,14 @@ internal readonly record struct ArtId(ArtKind Kind, int Number, bool Working)
             "order_kind" => ArtKind.OrderKind,
             "question" => ArtKind.Question,
             "deco" => ArtKind.Decoration,
+            "director" => ArtKind.Director,
+            "genre" => ArtKind.Genre,
+            "platform" => ArtKind.Platform,
+            "tool" => ArtKind.Tool,
+            "research_locked" => ArtKind.ResearchLocked,
+            "research_open" => ArtKind.ResearchOpen,
+            "research_done" => ArtKind.ResearchDone,
+            "icon_studio" => ArtKind.IconStudio,
             _ => ArtKind.Unknown,
         };
         return new ArtId(kind, number, false);
@@ -111,6 +120,14 @@ internal sealed class ArtBook
             case ArtKind.Loading: Icons.Spinner(r, tint); break;
             case ArtKind.SiteIcon: Icons.Site(r, tint, art.Number); break;
             case ArtKind.OrderKind: Icons.OrderKind(r, tint, art.Number); break;
+            case ArtKind.Director: Portraits.Director(r, tint, art.Number); break;
+            case ArtKind.Genre: StudioIcons.Genre(r, tint, art.Number); break;
+            case ArtKind.Platform: StudioIcons.Platform(r, tint, art.Number); break;
+            case ArtKind.Tool: StudioIcons.Tool(r, tint, art.Number); break;
+            case ArtKind.ResearchLocked: StudioIcons.ResearchCard(r, tint, ResearchState.Locked); break;
+            case ArtKind.ResearchOpen: StudioIcons.ResearchCard(r, tint, ResearchState.Open); break;
+            case ArtKind.ResearchDone: StudioIcons.ResearchCard(r, tint, ResearchState.Bought); break;
+            case ArtKind.IconStudio: StudioIcons.StudioButton(r, tint); break;
             default: Surfaces.Tile(r, tint, rounding); break;
         }
     }
