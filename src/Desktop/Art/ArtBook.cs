@@ -10,7 +10,8 @@ internal enum ArtKind
     Unknown, Panel, Button, Room, AdBackdrop, Wall, Table, Monitor, Pc, Keyboard, Mouse, Skin, Bug,
     IconMoney, IconExp, IconProff, IconReput, IconSkill, IconGear, ArrowLeft, ArrowRight, Plus, Minus, MoneyPlus, Loading,
     SiteIcon, OrderKind, Question, Decoration, ParticleBug,
-    Director, Genre, Platform, Tool, ResearchLocked, ResearchOpen, ResearchDone, IconStudio,
+    Director, Genre, Platform, Tool, ResearchLocked, ResearchGenreOpen, ResearchGenreDone, ResearchPlatformOpen, ResearchPlatformDone,
+    ResearchToolOpen, ResearchToolDone, IconStudio,
 }
 
 /// <summary>A parsed picture id: its kind, the number of a family ("monitor_3" → 3) and the pose of a figure.</summary>
@@ -62,8 +63,12 @@ internal readonly record struct ArtId(ArtKind Kind, int Number, bool Working)
             "platform" => ArtKind.Platform,
             "tool" => ArtKind.Tool,
             "research_locked" => ArtKind.ResearchLocked,
-            "research_open" => ArtKind.ResearchOpen,
-            "research_done" => ArtKind.ResearchDone,
+            "research_genre_open" => ArtKind.ResearchGenreOpen,
+            "research_genre_done" => ArtKind.ResearchGenreDone,
+            "research_platform_open" => ArtKind.ResearchPlatformOpen,
+            "research_platform_done" => ArtKind.ResearchPlatformDone,
+            "research_tool_open" => ArtKind.ResearchToolOpen,
+            "research_tool_done" => ArtKind.ResearchToolDone,
             "icon_studio" => ArtKind.IconStudio,
             _ => ArtKind.Unknown,
         };
@@ -124,9 +129,13 @@ internal sealed class ArtBook
             case ArtKind.Genre: StudioIcons.Genre(r, tint, art.Number); break;
             case ArtKind.Platform: StudioIcons.Platform(r, tint, art.Number); break;
             case ArtKind.Tool: StudioIcons.Tool(r, tint, art.Number); break;
-            case ArtKind.ResearchLocked: StudioIcons.ResearchCard(r, tint, ResearchState.Locked); break;
-            case ArtKind.ResearchOpen: StudioIcons.ResearchCard(r, tint, ResearchState.Open); break;
-            case ArtKind.ResearchDone: StudioIcons.ResearchCard(r, tint, ResearchState.Bought); break;
+            case ArtKind.ResearchLocked: StudioIcons.ResearchLocked(r, tint); break;
+            case ArtKind.ResearchGenreOpen: StudioIcons.ResearchBlock(r, tint, ResearchKind.Genre, art.Number, bought: false); break;
+            case ArtKind.ResearchGenreDone: StudioIcons.ResearchBlock(r, tint, ResearchKind.Genre, art.Number, bought: true); break;
+            case ArtKind.ResearchPlatformOpen: StudioIcons.ResearchBlock(r, tint, ResearchKind.Platform, art.Number, bought: false); break;
+            case ArtKind.ResearchPlatformDone: StudioIcons.ResearchBlock(r, tint, ResearchKind.Platform, art.Number, bought: true); break;
+            case ArtKind.ResearchToolOpen: StudioIcons.ResearchBlock(r, tint, ResearchKind.Tool, art.Number, bought: false); break;
+            case ArtKind.ResearchToolDone: StudioIcons.ResearchBlock(r, tint, ResearchKind.Tool, art.Number, bought: true); break;
             case ArtKind.IconStudio: StudioIcons.StudioButton(r, tint); break;
             default: Surfaces.Tile(r, tint, rounding); break;
         }

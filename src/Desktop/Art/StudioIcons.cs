@@ -5,7 +5,7 @@ namespace CodeCareer.Desktop.Art;
 
 /// <summary>
 /// The game studio's pictures: genre, platform and tool badges (64 × 64, a white glyph on a coloured
-/// tile), the research block cards in their three states, and the studio button's gamepad.
+/// tile), the research block cards (locked, open, bought), and the studio button's gamepad.
 /// </summary>
 internal static class StudioIcons
 {
@@ -143,36 +143,56 @@ internal static class StudioIcons
         }
     }
 
-    /// <summary>A research block's card: locked (grey, with a padlock), open (raised, outlined) or bought (green, with a tick).</summary>
-    public static void ResearchCard(Rect r, Color tint, ResearchState state)
+    /// <summary>A locked research block: a grey card with a padlock.</summary>
+    public static void ResearchLocked(Rect r, Color tint)
+    {
+        Card(r, tint, 0x3A4054, 0x2E3344, 0x4A5168);
+        var size = MathF.Min(r.Width, r.Height) * 0.4f;
+        var s = new Sketch(IconArea(r, size), 24, 24, tint);
+        var c = s.C(0x8A93A8);
+        s.Arc(12, 10, 5.5f, 180, 360, 2.8f, c);
+        s.Stroke(6.5f, 10, 6.5f, 13, 2.8f, c);
+        s.Stroke(17.5f, 10, 17.5f, 13, 2.8f, c);
+        s.Box(3.5f, 12, 17, 12, 3, c);
+    }
+
+    /// <summary>
+    /// An open or bought research block of a kind (genre, platform or tool) and number: a card with the
+    /// kind's badge at the top; a bought one is green and carries a tick.
+    /// </summary>
+    public static void ResearchBlock(Rect r, Color tint, ResearchKind kind, int number, bool bought)
+    {
+        if (bought)
+            Card(r, tint, 0x2F9E62, 0x23804E, 0x7BE6A4);
+        else
+            Card(r, tint, 0x3F5E96, 0x33497A, 0x78AAFF);
+        var icon = IconArea(r, MathF.Min(r.Width, r.Height) * 0.52f);
+        switch (kind)
+        {
+            case ResearchKind.Genre: Genre(icon, tint, number); break;
+            case ResearchKind.Platform: Platform(icon, tint, number); break;
+            default: Tool(icon, tint, number); break;
+        }
+        if (!bought)
+            return;
+        var badge = MathF.Min(r.Width, r.Height) * 0.24f;
+        var s = new Sketch(new Rect(r.X + r.Width - badge - 6, r.Y + 6, badge, badge), 24, 24, tint);
+        s.Disc(12, 12, 11, s.C(0xFFFFFF));
+        s.Stroke(6.5f, 12.5f, 10.5f, 16.5f, 3, s.C(0x23804E));
+        s.Stroke(10.5f, 16.5f, 17.5f, 8, 3, s.C(0x23804E));
+    }
+
+    // A card with a light rim and a vertical gradient.
+    private static void Card(Rect r, Color tint, uint top, uint bottom, uint rim)
     {
         var radius = MathF.Min(r.Width, r.Height) * 0.14f;
-        var (top, bottom, rim) = state switch
-        {
-            ResearchState.Locked => (0x3A4054u, 0x2E3344u, 0x4A5168u),
-            ResearchState.Open => (0x3F5E96u, 0x33497Au, 0x78AAFFu),
-            _ => (0x2F9E62u, 0x23804Eu, 0x7BE6A4u),
-        };
         Shapes.RoundRect(r, radius, Palette.Multiply(Palette.Hex(rim), tint));
         var inner = new Rect(r.X + 3, r.Y + 3, r.Width - 6, r.Height - 6);
         Shapes.RoundRect(inner, MathF.Max(radius - 3, 0), Palette.Multiply(Palette.Hex(top), tint), Palette.Multiply(Palette.Hex(bottom), tint));
-        var badge = MathF.Min(r.Width, r.Height) * 0.26f;
-        var s = new Sketch(new Rect(r.X + r.Width - badge - 6, r.Y + 6, badge, badge), 24, 24, tint);
-        switch (state)
-        {
-            case ResearchState.Locked:
-                s.Arc(12, 10, 5, 180, 360, 2.6f, s.C(0xAAB2C6));
-                s.Stroke(7, 10, 7, 12, 2.6f, s.C(0xAAB2C6));
-                s.Stroke(17, 10, 17, 12, 2.6f, s.C(0xAAB2C6));
-                s.Box(4, 12, 16, 11, 3, s.C(0xAAB2C6));
-                break;
-            case ResearchState.Bought:
-                s.Disc(12, 12, 11, s.C(0xFFFFFF));
-                s.Stroke(6.5f, 12.5f, 10.5f, 16.5f, 3, s.C(0x23804E));
-                s.Stroke(10.5f, 16.5f, 17.5f, 8, 3, s.C(0x23804E));
-                break;
-        }
     }
+
+    // The square a card's picture sits in: centred across, in the card's upper part, leaving room for a caption below.
+    private static Rect IconArea(Rect r, float size) => new(r.X + (r.Width - size) / 2, r.Y + r.Height * 0.1f, size, size);
 
     /// <summary>The studio button's gamepad (48 × 48), in white for the tint.</summary>
     public static void StudioButton(Rect r, Color tint)
@@ -207,5 +227,5 @@ internal static class StudioIcons
     private static int Wrap(int number, int count) => (number % count + count) % count;
 }
 
-/// <summary>The three looks of a research block.</summary>
-internal enum ResearchState { Locked, Open, Bought }
+/// <summary>What a research block grants, which picks its badge.</summary>
+internal enum ResearchKind { Genre, Platform, Tool }
