@@ -1,95 +1,78 @@
-using CodeCareer.Studio;
-using CodeCareer.Text;
+using CodeCareer.Core;
+using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Tests.Studio;
 
 public class DevelopmentTests
 {
-    private static string Text(string key) => LocalizationManager.instance!.GetLocalizedValue(key);
+    // Genre and platform 2 researched, so that index 1 of each list can be picked.
+    private static readonly (string, int)[] TwoOfEach = Studio.Bought(0, 1, 2);
 
-    // Picks a selection on the set-up panel and starts the game with exactly its price in money.
-    private static StudioFixture Started(int genre = 0, int platform = 0, bool doubleTest = false, int strategy = 0, int seed = 1,
-        int extraMoney = 0)
+    private static GameHost WithConstants(int baseReward, int devCoef, int earnCoef, int doubleCoef, params (string, int)[] keys)
     {
-        var f = StudioFixture.Start(StudioFixture.NewStore(("WorkStrategy", strategy), ("MyCompanyResearchBlock0", 1),
-            ("MyCompanyResearchBlock1", 1)), seed);
-        f.Creating.OpenCreatingSetup();
-        StudioFixture.Pick(f.Genres, genre);
-        StudioFixture.Pick(f.Platforms, platform);
-        f.Creating.toggle.IsOn = doubleTest;
-        f.Game.money = f.Creating.DevPrice + extraMoney;
-        f.Creating.TextField.Text = "Space Cats";
-        f.Creating.StartGameDevButtonClick();
-        Assert.True(f.Creating.GameCreatingStatus);
-        return f;
-    }
-
-    private static int TicksToComplete(GameCreatingMenu creating)
-    {
-        var ticks = 0;
-        while (creating.DevStatusPercent < 100)
-        {
-            creating.AddIterationToComplete();
-            ticks++;
-        }
-        return ticks;
+        var host = Studio.Open(Studio.Store([.. TwoOfEach, .. keys]));
+        var company = host.Company();
+        (company.BaseMoneyReward, company.DevMoneyCoef, company.EarnMoneyCoef, company.DoubleTestCoef) = (baseReward, devCoef, earnCoef, doubleCoef);
+        return host;
     }
 
     [Theory]
-    // 2 × base whatever the coefficient; otherwise base × (g + p + 2) × 125 / 100, and × 150 / 100 with double testing.
+    // 2 × base whatever the coefficient; otherwise base × (g + p + 2) × 125 / 100; × 150 / 100 with double testing.
     [InlineData(0, 0, false, 200)]
     [InlineData(0, 0, true, 300)]
     [InlineData(1, 0, false, 375)]
     [InlineData(0, 1, false, 375)]
     [InlineData(1, 1, false, 500)]
     [InlineData(1, 1, true, 750)]
-    public void The_price_follows_the_selection_and_the_double_testing_toggle(int genre, int platform, bool doubleTest, int price)
+    public void The_price_follows_the_selection_and_the_double_testing_switch(int genre, int platform, bool doubleTest, int price)
     {
-        var f = StudioFixture.Start(StudioFixture.NewStore(("MyCompanyResearchBlock0", 1), ("MyCompanyResearchBlock1", 1)));
-        f.Creating.OpenCreatingSetup();
-        StudioFixture.Pick(f.Genres, genre);
-        StudioFixture.Pick(f.Platforms, platform);
-        f.Creating.toggle.IsOn = doubleTest;
-        Assert.Equal(price, f.Creating.DevPrice);
-        Assert.Equal(price.ToString(), f.Creating.StarDevelopingButtonText.Text);
+        var host = WithConstants(100, 25, 0, 50);
+        host.SetUp(genre, platform, doubleTest);
+        Assert.Equal(price, host.Creating().DevPrice);
+        Assert.Equal(price.ToString(), host.Text(Studio.Start + "/Label"));
     }
 
     [Fact]
     public void A_fresh_install_prices_the_set_up_panel_when_it_opens()
     {
-        var f = StudioFixture.Start();
-        Assert.Equal(0, f.Creating.DevPrice);
-        f.Creating.OpenCreatingSetup();
-        Assert.Equal(2 * StudioFixture.BaseMoneyReward, f.Creating.DevPrice);
-        Assert.Equal("200", f.Creating.StarDevelopingButtonText.Text);
-        f.Creating.StartGameDevButtonClick();
-        Assert.False(f.Creating.GameCreatingStatus);
+        var host = Studio.Open();
+        Assert.Equal(0, host.Creating().DevPrice);
+        Assert.True(host.Press(Studio.NewGame));
+        var price = 2 * host.Company().BaseMoneyReward;
+        Assert.Equal(price, host.Creating().DevPrice);
+        Assert.Equal(price.ToString(), host.Text(Studio.Start + "/Label"));
+        Assert.True(host.PressKey(Key.Enter));
+        Assert.False(host.Creating().GameCreatingStatus);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.True(host.Shown(Studio.NewGame));
     }
 
     [Fact]
     public void Money_equal_to_the_price_starts_the_development_and_less_does_nothing()
     {
-        var poor = StudioFixture.Start();
-        poor.Creating.OpenCreatingSetup();
-        poor.Game.money = poor.Creating.DevPrice - 1;
-        poor.Creating.StartGameDevButtonClick();
-        Assert.False(poor.Creating.GameCreatingStatus);
-        Assert.Equal(199, poor.Game.money);
-        Assert.False(poor.Store.HasKey("GameCreatingStatus"));
+        var host = WithConstants(100, 25, 0, 50);
+        host.SetUp(1, 1);
+        var game = host.Get<Game>();
+        game.money = 499;
+        Assert.True(host.Press(Studio.Start));
+        Assert.False(host.Creating().GameCreatingStatus);
+        Assert.Equal(499, game.money);
+        Assert.False(host.Runtime.Store.HasKey("GameCreatingStatus"));
 
-        var f = Started(genre: 1, platform: 1);
-        Assert.Equal(0, f.Game.money);
-        Assert.Equal(0, f.Store.GetInt("money", -1));
-        Assert.Equal((1, 500, "Space Cats"), (f.Store.GetInt("GameCreatingStatus"), f.Store.GetInt("MyCompanyDevPrice"),
-            f.Store.GetString("MyCompanyGameName")));
-        Assert.InRange(f.Creating.Difficulty, 1, 3);
-        Assert.Equal(f.Creating.Difficulty, f.Store.GetInt("MyCompanyDifficulty"));
-        Assert.Equal((false, false, true), (f.Creating.FirstLevelCreatingMenu.ShownSelf, f.Creating.SecondLevelCreatingMenu.ShownSelf,
-            f.Creating.FinishLevelCreatingMenu.ShownSelf));
-        Assert.Equal(Text("gameName_myCompant_text") + "Space Cats", f.Creating.GameNameText.Text);
-        Assert.Equal(Text("spend_myCompant_text") + "500$", f.Creating.SpendingText.Text);
-        Assert.Equal(Text("total_myCompant_text") + "-500$", f.Creating.TotalText.Text);
-        Assert.Equal(("0%", "0%"), (f.Creating.FinishButtonText.Text, f.Creating.MainMenuButtonText.Text));
+        game.money = 500;
+        Assert.True(host.Type(Studio.Setup + "/GameName", "Space Cats"));
+        Assert.True(host.Press(Studio.Start));
+        var c = host.Creating();
+        var store = host.Runtime.Store;
+        Assert.Equal((0, 0), (game.money, store.GetInt("money", -1)));
+        Assert.Equal((1, 500, "Space Cats"), (store.GetInt("GameCreatingStatus"), store.GetInt("MyCompanyDevPrice"), store.GetString("MyCompanyGameName")));
+        Assert.InRange(c.Difficulty, 1, 3);
+        Assert.Equal(c.Difficulty, store.GetInt("MyCompanyDifficulty"));
+        Assert.Equal((false, false, true), (host.Shown(Studio.Development + "/Idle"), host.Shown(Studio.Setup), host.Shown(Studio.Development + "/Progress")));
+        Assert.Equal(Studio.Text("gameName_myCompant_text") + "Space Cats", host.Text(Studio.Development + "/Progress/GameName"));
+        Assert.Equal(Studio.Text("spend_myCompant_text") + "500$", host.Text(Studio.Development + "/Progress/Spent"));
+        Assert.Equal(Studio.Text("total_myCompant_text") + "-500$", host.Text(Studio.Development + "/Progress/Total"));
+        Assert.Equal(("0%", "0%"), (host.Text(Studio.Finish + "/Label"), host.Text(Studio.Button + "/Label")));
     }
 
     [Theory]
@@ -98,20 +81,22 @@ public class DevelopmentTests
     [InlineData(3, 34)]
     public void Each_tick_adds_the_difficulty_and_the_last_one_stops_at_100(int difficulty, int ticks)
     {
-        var f = Started();
-        f.Creating.Difficulty = difficulty;
-        Assert.Equal(ticks, TicksToComplete(f.Creating));
-        Assert.Equal(100, f.Creating.DevStatusPercent);
-        Assert.Equal(100, f.Store.GetInt("MyCompanyDevStatusPercent"));
-        var sales = f.Creating.Sales;
-        f.Creating.AddIterationToComplete();
-        Assert.Equal((100, sales), (f.Creating.DevStatusPercent, f.Creating.Sales));
-        Assert.Equal(Text("finish_text") + "(+" + f.Creating.EarnedMoney + "$)", f.Creating.FinishButtonText.Text);
-        Assert.Equal("100%", f.Creating.MainMenuButtonText.Text);
+        var host = Studio.Open();
+        host.StartGame();
+        var c = host.Creating();
+        c.Difficulty = difficulty;
+        Assert.Equal(ticks, c.TicksToComplete());
+        Assert.Equal((100, 100), (c.DevStatusPercent, host.Runtime.Store.GetInt("MyCompanyDevStatusPercent")));
+        var sales = c.Sales;
+        c.AddIterationToComplete();
+        Assert.Equal((100, sales), (c.DevStatusPercent, c.Sales));
+        Assert.Equal(Studio.Text("finish_text") + "(+" + c.EarnedMoney + "$)", host.Text(Studio.Finish + "/Label"));
+        Assert.Equal("100%", host.Text(Studio.Button + "/Label"));
+        Assert.Equal(Studio.Text("developing_text") + " (100%)...", host.Text(Studio.Development + "/Status"));
     }
 
     [Theory]
-    // a = price × (percent + coefficient) / 100, then a + risk × a / 100, both toward zero.
+    // a = price × (percent + coefficient) / 100, then a + risk × a / 100, each toward zero.
     [InlineData(5, 0, 100, -50, 3)]
     [InlineData(5, 0, 100, 50, 7)]
     [InlineData(5, 0, 100, 0, 5)]
@@ -119,17 +104,16 @@ public class DevelopmentTests
     [InlineData(333, 40, 3, 9, 155)]
     public void Earnings_are_recomputed_each_tick_with_division_toward_zero(int price, int coef, int percentAfter, int risk, int earned)
     {
-        var f = Started();
-        f.Creating.DevPrice = price;
-        f.Profile.EarnMoneyCoef = coef;
-        f.Creating.riskPersent = risk;
-        f.Creating.Difficulty = 1;
-        f.Creating.DevStatusPercent = percentAfter - 1;
-        f.Creating.AddIterationToComplete();
-        Assert.Equal(earned, f.Creating.EarnedMoney);
-        Assert.Equal(earned, f.Store.GetInt("MyCompanyDevEarnedMoney"));
-        Assert.Equal(Text("earned_myCompant_text") + earned + "$", f.Creating.EarnText.Text);
-        Assert.Equal(Text("total_myCompant_text") + (earned - price) + "$", f.Creating.TotalText.Text);
+        var host = Studio.Open();
+        host.StartGame();
+        var c = host.Creating();
+        host.Company().EarnMoneyCoef = coef;
+        (c.DevPrice, c.riskPersent, c.Difficulty, c.DevStatusPercent) = (price, risk, 1, percentAfter - 1);
+        c.AddIterationToComplete();
+        Assert.Equal(earned, c.EarnedMoney);
+        Assert.Equal(earned, host.Runtime.Store.GetInt("MyCompanyDevEarnedMoney"));
+        Assert.Equal(Studio.Text("earned_myCompant_text") + earned + "$", host.Text(Studio.Development + "/Progress/Earned"));
+        Assert.Equal(Studio.Text("total_myCompant_text") + (earned - price) + "$", host.Text(Studio.Development + "/Progress/Total"));
     }
 
     [Theory]
@@ -139,91 +123,115 @@ public class DevelopmentTests
     [InlineData(3, 50)]
     public void The_risk_is_drawn_from_the_whole_range_of_the_strategy(int strategy, int bound)
     {
-        var f = StudioFixture.Start(StudioFixture.NewStore(("WorkStrategy", strategy)));
+        var host = TestHost.InMainScene(Studio.Store(("WorkStrategy", strategy)));
+        var c = host.Creating();
         var seen = new SortedSet<int>();
         for (var i = 0; i < 3000; i++)
         {
-            f.Creating.CountRiskPersent();
-            seen.Add(f.Creating.riskPersent);
+            c.CountRiskPersent();
+            seen.Add(c.riskPersent);
         }
         Assert.Equal(Enumerable.Range(-bound, 2 * bound + 1), seen);
 
-        var last = f.Creating.riskPersent;
-        f.Profile.WorkStrategy = 4;
-        f.Creating.CountRiskPersent();
-        Assert.Equal(last, f.Creating.riskPersent);
+        var last = c.riskPersent;
+        host.Company().WorkStrategy = 4;
+        c.CountRiskPersent();
+        Assert.Equal(last, c.riskPersent);
     }
 
     [Fact]
     public void Finishing_pays_the_earnings_once_at_100_and_returns_to_idle()
     {
-        var f = Started(genre: 1);
-        f.Creating.FinishButtonClick();
-        Assert.True(f.Creating.GameCreatingStatus);
-        TicksToComplete(f.Creating);
-        var earned = f.Creating.EarnedMoney;
-        Assert.Equal(375 * 140 / 100, earned);
-        var difficulty = f.Creating.Difficulty;
+        var host = WithConstants(100, 25, 40, 50);
+        host.StartGame(genre: 1);
+        var c = host.Creating();
+        Assert.True(host.Press(Studio.Finish));
+        Assert.True(c.GameCreatingStatus);
+        c.TicksToComplete();
+        Assert.Equal(375 * 140 / 100, c.EarnedMoney);
+        var (earned, difficulty) = (c.EarnedMoney, c.Difficulty);
 
-        f.Creating.FinishButtonClick();
-        Assert.Equal(earned, f.Game.money);
-        Assert.False(f.Creating.GameCreatingStatus);
-        Assert.True(f.Creating.FirstLevelCreatingMenu.ShownSelf);
-        Assert.False(f.Creating.FinishLevelCreatingMenu.ShownSelf);
-        Assert.Equal((0, 0, 0, 375), (f.Store.GetInt("GameCreatingStatus", -1), f.Store.GetInt("MyCompanyDevStatusPercent", -1),
-            f.Store.GetInt("MyCompanyDevEarnedMoney", -1), f.Store.GetInt("MyCompanyDevPrice")));
+        Assert.True(host.PressKey(Key.Enter));
+        var store = host.Runtime.Store;
+        Assert.Equal(earned, host.Get<Game>().money);
+        Assert.False(c.GameCreatingStatus);
+        Assert.Equal((true, false), (host.Shown(Studio.NewGame), host.Shown(Studio.Finish)));
+        Assert.Equal((0, 0, 0, 375), (store.GetInt("GameCreatingStatus", -1), store.GetInt("MyCompanyDevStatusPercent", -1),
+            store.GetInt("MyCompanyDevEarnedMoney", -1), store.GetInt("MyCompanyDevPrice")));
         // The sales start the next game one step of the finished game's difficulty above 0.
-        Assert.InRange(f.Creating.Sales, difficulty, 8 * difficulty);
-        Assert.Equal(f.Creating.Sales, f.Store.GetInt("MyCompanySale"));
-        Assert.Equal(Text("create_new_game_text"), f.Creating.GameStatusText.Text);
-        // The finished button text stays on the main menu until the studio is opened.
-        Assert.Equal("100%", f.Creating.MainMenuButtonText.Text);
-        f.Open.OpenMyCompany();
-        Assert.Equal("MyCompany", f.Creating.MainMenuButtonText.Text);
+        Assert.InRange(c.Sales, difficulty, 8 * difficulty);
+        Assert.Equal(c.Sales, store.GetInt("MyCompanySale"));
+        Assert.Equal(Studio.Text("sales_myCompant_text") + c.Sales, host.Text(Studio.Development + "/Sales"));
+        Assert.Equal(Studio.Text("create_new_game_text"), host.Text(Studio.Development + "/Status"));
 
-        f.Creating.FinishButtonClick();
-        Assert.Equal(earned, f.Game.money);
+        // The main menu's button keeps "100%" until the studio is opened again.
+        Assert.True(host.Press(Studio.Menu + "/Back"));
+        Assert.Equal("100%", host.Text(Studio.Button + "/Label"));
+        Assert.True(host.Press(Studio.Button));
+        Assert.Equal("MyCompany", host.Text(Studio.Button + "/Label"));
+
+        c.FinishButtonClick();
+        Assert.Equal(earned, host.Get<Game>().money);
     }
 
     [Fact]
-    public void A_restart_during_development_keeps_its_state_and_its_risk()
+    public void Zero_earnings_return_to_idle_and_pay_nothing()
     {
-        var f = Started(genre: 1, strategy: 3, seed: 5);
-        Assert.NotEqual(0, f.Creating.riskPersent);
+        var host = Studio.Open();
+        host.StartGame();
+        var c = host.Creating();
+        c.DevPrice = 0;
+        c.TicksToComplete();
+        Assert.Equal(0, c.EarnedMoney);
+        c.FinishButtonClick();
+        Assert.False(c.GameCreatingStatus);
+        Assert.Equal(0, host.Get<Game>().money);
+    }
+
+    [Fact]
+    public void A_restart_during_development_keeps_its_state_its_risk_and_its_percentage_on_the_main_menu()
+    {
+        var host = Studio.Open(Studio.Store([.. TwoOfEach, ("WorkStrategy", 3)]), seed: 5);
+        host.StartGame(genre: 1, name: "Ракета 🚀");
+        var c = host.Creating();
+        Assert.NotEqual(0, c.riskPersent);
         for (var i = 0; i < 10; i++)
-            f.Creating.AddIterationToComplete();
-        var c = f.Creating;
+            c.AddIterationToComplete();
         var before = (c.DevStatusPercent, c.Difficulty, c.DevPrice, c.EarnedMoney, c.riskPersent, c.GameName);
         var sales = c.Sales;
 
-        var again = f.Restart(seed: 9);
-        var r = again.Creating;
+        host.RelaunchIntoMain();
+        var r = host.Creating();
         Assert.Equal(before, (r.DevStatusPercent, r.Difficulty, r.DevPrice, r.EarnedMoney, r.riskPersent, r.GameName));
         Assert.InRange(r.Sales, sales + r.Difficulty, sales + 8 * r.Difficulty);
-        Assert.True(r.FinishLevelCreatingMenu.ShownSelf);
-        Assert.False(r.FirstLevelCreatingMenu.ShownSelf);
-        Assert.Equal(r.DevStatusPercent + "%", r.MainMenuButtonText.Text);
+        Assert.Equal(r.DevStatusPercent + "%", host.Text(Studio.Button + "/Label"));
+        Assert.True(host.Press(Studio.Button));
+        Assert.Equal((false, true), (host.Shown(Studio.NewGame), host.Shown(Studio.Finish)));
         Assert.Equal(r.DevStatusPercent, (int)r.slider.Value);
-        Assert.Equal(Text("statDev_myCompant_text") + r.DevStatusPercent + "%", r.DevPercentInfoText.Text);
+        Assert.Equal(Studio.Text("statDev_myCompant_text") + r.DevStatusPercent + "%", host.Text(Studio.Development + "/Progress/Percent"));
+        Assert.Equal(Studio.Text("gameName_myCompant_text") + "Ракета 🚀", host.Text(Studio.Development + "/Progress/GameName"));
 
-        // The earnings go on from the same risk as before the restart.
-        c.AddIterationToComplete();
-        r.AddIterationToComplete();
-        Assert.Equal(c.EarnedMoney, r.EarnedMoney);
+        // The earnings go on from the risk drawn before the restart.
+        r.TicksToComplete();
+        var a = r.DevPrice * (100 + host.Company().EarnMoneyCoef) / 100;
+        Assert.Equal(a + before.riskPersent * a / 100, r.EarnedMoney);
     }
 
     [Fact]
     public void Locked_entries_show_as_question_marks_and_cannot_stay_selected()
     {
-        var f = StudioFixture.Start(StudioFixture.NewStore(("MyCompanyResearchBlock0", 1)));
-        Assert.Equal(2, f.Creating.GenreLevel);
-        Assert.Equal([Text("studio_genre_0"), Text("studio_genre_1"), "???", "???"], f.Genres.Options);
-        Assert.Equal([Text("studio_platform_0"), "???", "???"], f.Platforms.Options);
-        f.Creating.OpenCreatingSetup();
-        StudioFixture.Pick(f.Genres, 2);
-        Assert.Equal(0, f.Genres.Value);
-        Assert.Equal(200, f.Creating.DevPrice);
-        StudioFixture.Pick(f.Genres, 1);
-        Assert.Equal(1, f.Creating.Dropdown_1.GetDropdownID());
+        var host = Studio.Open(Studio.Store(Studio.Bought(0)));
+        Assert.Equal(2, host.Creating().GenreLevel);
+        var genres = host.List(Studio.Genres);
+        Assert.Equal([Studio.Text("studio_genre_0"), Studio.Text("studio_genre_1")], genres.Options.Take(2));
+        Assert.All(genres.Options.Skip(2), o => Assert.Equal("???", o));
+        Assert.Equal([Studio.Text("studio_platform_0")], host.List(Studio.Platforms).Options.Where(o => o != "???"));
+
+        host.SetUp(genre: 3);
+        Assert.Equal(0, genres.Value);
+        Assert.Equal(2 * host.Company().BaseMoneyReward, host.Creating().DevPrice);
+        Assert.Equal("genre_0", host.Find(Studio.Setup + "/GenreRow/Icon").GetComponent<Picture>()!.PictureId);
+        Assert.True(host.PickDropdown(Studio.Genres, 1));
+        Assert.Equal((1, "genre_1"), (host.Creating().Dropdown_1.GetDropdownID(), host.Find(Studio.Setup + "/GenreRow/Icon").GetComponent<Picture>()!.PictureId));
     }
 }

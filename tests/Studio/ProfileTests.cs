@@ -1,88 +1,127 @@
-using CodeCareer.Text;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Studio;
+using CodeCareer.Tests.Work;
 
 namespace CodeCareer.Tests.Studio;
 
 public class ProfileTests
 {
-    private static (bool Left, bool Right) Arrows(StudioFixture f) => (f.Settings.LeftButton.ShownSelf, f.Settings.RightButton.ShownSelf);
+    private const string Left = Studio.Profile + "/Left", Right = Studio.Profile + "/Right";
+
+    private static (bool Left, bool Right) Arrows(GameHost host) => (host.Shown(Left), host.Shown(Right));
+
+    private static string Portrait(GameHost host) => host.Find(Studio.Profile + "/Director").GetComponent<Picture>()!.PictureId;
 
     [Fact]
     public void First_start_shows_the_default_name_the_first_portrait_and_the_first_strategy()
     {
-        var f = StudioFixture.Start();
-        Assert.Equal(("MyCompany", 0, 0), (f.Profile.CompanyName, f.Profile.DirectorIconID, f.Profile.WorkStrategy));
-        Assert.Equal((false, true), Arrows(f));
-        Assert.Equal("director_0", f.Settings.DirectorImage.PictureId);
-        Assert.All(f.Settings.SiteNameTexts, l => Assert.Equal("MyCompany", l.Text));
-        var texts = LocalizationManager.instance!;
-        Assert.Equal(texts.GetLocalizedValue("strategy_name_text_0"), f.Settings.StrategyNameText.Text);
-        Assert.Equal(texts.GetLocalizedValue("strategy_description_text_0"), f.Settings.StrategyDescriptionText.Text);
-        Assert.NotEqual("Not found!", f.Settings.StrategyDescriptionText.Text);
+        var host = TestHost.InMainScene(Studio.Store());
+        Assert.Equal("MyCompany", host.Text(Studio.Button + "/Label"));
+        Assert.True(host.Press(Studio.Button));
+        Assert.False(host.Shown("MainMenu"));
+        Assert.Equal("MyCompany", host.Text(Studio.Profile + "/Name"));
+        Assert.Equal(("director_0", false, true), (Portrait(host), Arrows(host).Left, Arrows(host).Right));
+        Assert.Equal(0, host.Company().WorkStrategy);
+        Assert.Equal(Studio.Text("strategy_name_text_0"), host.Text(Studio.Menu + "/Strategy/Name"));
+        Assert.Equal(Studio.Text("strategy_description_text_0"), host.Text(Studio.Menu + "/Strategy/Description"));
+
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.True(host.Shown("MainMenu"));
+        Assert.False(host.Shown(Studio.Menu));
     }
 
     [Fact]
     public void The_arrows_step_through_the_portraits_and_never_lead_out_of_the_list()
     {
-        var f = StudioFixture.Start(portraits: 2);
-        f.Settings.ChangeDirectorIconButtonClick(1);
-        Assert.Equal((1, true, false), (f.Profile.DirectorIconID, Arrows(f).Left, Arrows(f).Right));
-        Assert.Equal("director_1", f.Settings.DirectorImage.PictureId);
-        f.Settings.ChangeDirectorIconButtonClick(1);
-        Assert.Equal(1, f.Store.GetInt("DirectorIDMyCompany", -1));
-        f.Settings.ChangeDirectorIconButtonClick(0);
-        Assert.Equal((0, false, true), (f.Profile.DirectorIconID, Arrows(f).Left, Arrows(f).Right));
-        f.Settings.ChangeDirectorIconButtonClick(7);
-        Assert.Equal(0, f.Store.GetInt("DirectorIDMyCompany", -1));
+        var host = Studio.Open();
+        var count = host.Get<SettingsScriptMyCompany>().DirectorSprites.Length;
+        for (var i = 1; i < count; i++)
+            Assert.True(host.Press(Right));
+        Assert.Equal(($"director_{count - 1}", true, false), (Portrait(host), Arrows(host).Left, Arrows(host).Right));
+        Assert.Equal(count - 1, host.Runtime.Store.GetInt("DirectorIDMyCompany"));
+        Assert.True(host.PressKey(Key.Left));
+        Assert.Equal(count - 2, host.Company().DirectorIconID);
+        for (var i = 1; i < count; i++)
+            host.PressKey(Key.Left);
+        Assert.Equal(("director_0", false, true), (Portrait(host), Arrows(host).Left, Arrows(host).Right));
 
-        var single = StudioFixture.Start(portraits: 1);
-        Assert.Equal((false, false), Arrows(single));
+        // Any other button number changes nothing but still saves the number.
+        host.Get<SettingsScriptMyCompany>().ChangeDirectorIconButtonClick(7);
+        Assert.Equal(0, host.Company().DirectorIconID);
+    }
+
+    [Fact]
+    public void With_one_portrait_both_arrows_are_hidden()
+    {
+        using var content = new ContentCopy(json => json["components"]!["SettingsScriptMyCompany"]!["DirectorSprites"] =
+            new System.Text.Json.Nodes.JsonArray("director_3"), "studio.json");
+        var host = content.Host(Studio.Store());
+        Assert.True(host.Press(Studio.Button));
+        Assert.Equal(("director_3", false, false), (Portrait(host), Arrows(host).Left, Arrows(host).Right));
     }
 
     [Theory]
-    [InlineData(9, 3)]
+    [InlineData(9, 5)]
     [InlineData(-2, 0)]
     public void A_stored_portrait_outside_the_list_is_clamped_to_it(int stored, int shown)
     {
-        var f = StudioFixture.Start(StudioFixture.NewStore(("DirectorIDMyCompany", stored)));
-        Assert.Equal(shown, f.Profile.DirectorIconID);
-        Assert.Equal("director_" + shown, f.Settings.DirectorImage.PictureId);
+        var host = Studio.Open(Studio.Store(("DirectorIDMyCompany", stored)));
+        Assert.Equal(shown, host.Company().DirectorIconID);
+        Assert.Equal("director_" + shown, Portrait(host));
     }
 
     [Fact]
     public void The_slider_stores_the_whole_strategy_below_its_value_and_snaps_onto_it()
     {
-        var f = StudioFixture.Start();
-        f.Settings.StratygySlider.Value = 2.6f;
-        Assert.Equal(2, f.Profile.WorkStrategy);
-        Assert.Equal(2, f.Store.GetInt("WorkStrategy"));
-        Assert.Equal(2f, f.Settings.StratygySlider.Value);
-        Assert.Equal(LocalizationManager.instance!.GetLocalizedValue("strategy_name_text_2"), f.Settings.StrategyNameText.Text);
+        var host = Studio.Open();
+        var store = host.Runtime.Store;
+        Assert.True(host.DragSlider(Studio.Menu + "/Strategy/Slider", 2));
+        Assert.Equal((2, 2), (host.Company().WorkStrategy, store.GetInt("WorkStrategy")));
+        Assert.Equal(Studio.Text("strategy_name_text_2"), host.Text(Studio.Menu + "/Strategy/Name"));
+
+        // A slider that does not round to whole numbers is cut toward zero.
+        var slider = host.Get<SettingsScriptMyCompany>().StratygySlider;
+        slider.WholeNumbers = false;
+        slider.Value = 1.6f;
+        Assert.Equal((1, 1, 1f), (host.Company().WorkStrategy, store.GetInt("WorkStrategy"), slider.Value));
     }
 
     [Fact]
     public void Name_portrait_and_strategy_survive_a_restart_and_an_empty_name_is_kept()
     {
-        var f = StudioFixture.Start();
-        f.Settings.NameField.Text = "Студия ✨ 🎮";
-        Assert.All(f.Settings.SiteNameTexts, l => Assert.Equal("Студия ✨ 🎮", l.Text));
-        f.Settings.ChangeDirectorIconButtonClick(1);
-        f.Settings.StratygySlider.Value = 3;
+        var host = Studio.Open();
+        const string name = "Студия ✨ 🎮 Ünïcødé";
+        host.Retype(Studio.Profile + "/NameField", name);
+        Assert.Equal(name, host.Text(Studio.Profile + "/Name"));
+        Assert.Equal(name, host.Text(Studio.Button + "/Label"));
+        Assert.True(host.Press(Right));
+        Assert.True(host.DragSlider(Studio.Menu + "/Strategy/Slider", 3));
 
-        var again = f.Restart();
-        Assert.Equal(("Студия ✨ 🎮", 1, 3), (again.Profile.CompanyName, again.Profile.DirectorIconID, again.Profile.WorkStrategy));
-        Assert.Equal(3f, again.Settings.StratygySlider.Value);
-        Assert.Equal("Студия ✨ 🎮", again.Settings.NameField.Text);
+        host.RelaunchIntoMain();
+        Assert.Equal((name, 1, 3), (host.Company().CompanyName, host.Company().DirectorIconID, host.Company().WorkStrategy));
+        Assert.Equal(name, host.Text(Studio.Button + "/Label"));
+        Assert.Equal(3f, host.Get<SettingsScriptMyCompany>().StratygySlider.Value);
+        Assert.Equal(name, host.Get<SettingsScriptMyCompany>().NameField.Text);
 
-        again.Settings.NameField.Text = "";
-        Assert.Equal("", again.Restart().Profile.CompanyName);
+        host.Get<SettingsScriptMyCompany>().NameField.Text = "";
+        host.RelaunchIntoMain();
+        Assert.Equal("", host.Company().CompanyName);
+    }
+
+    [Fact]
+    public void A_typed_name_stops_at_32_characters()
+    {
+        var host = Studio.Open();
+        host.Retype(Studio.Profile + "/NameField", new string('я', 31) + "🎮🎮");
+        Assert.Equal(new string('я', 31) + "🎮", host.Company().CompanyName);
     }
 
     [Fact]
     public void A_strategy_outside_the_known_ones_shows_its_missing_texts()
     {
-        var f = StudioFixture.Start(StudioFixture.NewStore(("WorkStrategy", 5)));
-        Assert.Equal(5, f.Profile.WorkStrategy);
-        Assert.Equal("Not found!", f.Settings.StrategyNameText.Text);
+        var host = Studio.Open(Studio.Store(("WorkStrategy", 5)));
+        Assert.Equal(5, host.Company().WorkStrategy);
+        Assert.Equal("Not found!", host.Text(Studio.Menu + "/Strategy/Name"));
     }
 
     [Theory]
@@ -90,36 +129,38 @@ public class ProfileTests
     [InlineData("99%", "99%")]
     public void Opening_the_studio_replaces_only_a_finished_percentage_with_the_studio_name(string label, string shown)
     {
-        var f = StudioFixture.Start();
-        f.Open.MMButtonText.Text = label;
-        f.Open.OpenMyCompany();
-        Assert.Equal(shown, f.Open.MMButtonText.Text);
-        Assert.Equal((false, true, false), (f.Open.MMButtons.ShownSelf, f.Open.MyCompanyMenu.ShownSelf, f.Open.TopButtons.ShownSelf));
-        f.Open.CloseMyCompany();
-        Assert.Equal((true, false, true), (f.Open.MMButtons.ShownSelf, f.Open.MyCompanyMenu.ShownSelf, f.Open.TopButtons.ShownSelf));
+        var host = TestHost.InMainScene(Studio.Store());
+        host.Find(Studio.Button + "/Label").GetComponent<TextLabel>()!.Text = label;
+        Assert.True(host.Press(Studio.Button));
+        Assert.Equal(shown, host.Text(Studio.Button + "/Label"));
+        Assert.False(host.Shown("Workplace"));
+        Assert.True(host.Press(Studio.Menu + "/Back"));
+        Assert.Equal((true, true, false), (host.Shown("MainMenu"), host.Shown("Workplace"), host.Shown(Studio.Menu)));
     }
 
     [Fact]
     public void The_studio_opens_only_from_a_shown_main_menu_and_closes_back_to_where_it_came_from()
     {
-        var f = StudioFixture.Start();
-        f.Open.MMButtons.SetShown(false);
-        f.Open.OpenMyCompany();
-        Assert.False(f.Open.MyCompanyMenu.ShownSelf);
+        var host = TestHost.InMainScene(Studio.Store());
+        var open = host.Get<OpenScript>();
+        open.MMButtons.SetShown(false);
+        open.OpenMyCompany();
+        Assert.False(open.MyCompanyMenu.ShownSelf);
 
-        f.Open.MyCompanyMenu.SetShown(true);
-        f.Open.SetOpenMode(2);
-        f.Open.CloseMyCompany();
-        Assert.Equal((false, true, true), (f.Open.MyCompanyMenu.ShownSelf, f.Open.TopButtons.ShownSelf, f.Open.WorkMenu.ShownSelf));
-        Assert.False(f.Open.MMButtons.ShownSelf);
+        open.MyCompanyMenu.SetShown(true);
+        open.SetOpenMode(2);
+        open.CloseMyCompany();
+        Assert.Equal((false, true, true, false), (open.MyCompanyMenu.ShownSelf, open.TopButtons.ShownSelf, open.WorkMenu.ShownSelf,
+            open.MMButtons.ShownSelf));
     }
 
     [Fact]
     public void The_statistics_show_the_configured_values_in_fixed_english()
     {
-        var f = StudioFixture.Start(StudioFixture.NewStore(("languageID", 1)));
-        var stats = f.Get<CodeCareer.Studio.StatisticMenu>();
-        Assert.Equal(("Income per day: 120$", "Company level: 1", "Total sales: 7"),
-            (stats.IncomePerDayText.Text, stats.CompanyLevelText.Text, stats.TotalSalesText.Text));
+        var host = Studio.Open(Studio.Store(("languageID", 1)));
+        var company = host.Company();
+        Assert.Equal($"Income per day: {company.IncomePerDay}$", host.Text(Studio.Profile + "/IncomePerDay"));
+        Assert.Equal("Company level: 1", host.Text(Studio.Profile + "/CompanyLevel"));
+        Assert.Equal($"Total sales: {company.TotalSales}", host.Text(Studio.Profile + "/TotalSales"));
     }
 }

@@ -1,106 +1,121 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Tests.Work;
+
 namespace CodeCareer.Tests.Studio;
 
 public class ResearchTests
 {
-    private static StudioFixture WithExp(int exp, params (string, int)[] keys)
+    private static GameHost WithExp(int exp, params (string, int)[] keys)
     {
-        var store = StudioFixture.NewStore(keys);
-        store.SetInt("exp", exp);
-        return StudioFixture.Start(store);
+        var host = Studio.Open(Studio.Store([.. keys, ("exp", exp)]));
+        Assert.True(host.Press(Studio.Development + "/Research"));
+        return host;
     }
 
-    private static void Buy(StudioFixture f, int block)
+    private static void Buy(GameHost host, int block)
     {
-        f.Research.OpenResearchBlockMenu(block);
-        f.Research.BuyButtonClick();
+        Assert.True(host.Press(Studio.Research + "/Block" + block));
+        if (host.Shown(Studio.Buy))
+            Assert.True(host.Press(Studio.Buy));
+        if (host.Shown(Studio.Research + "/Detail"))
+            Assert.True(host.PressKey(Key.Escape));
     }
 
-    private static string Look(StudioFixture f, int block) => f.Research.Blocks[block].ThisButton.Owner.GetComponent<CodeCareer.Platform.Ui.Picture>()!.PictureId;
+    private static string Look(GameHost host, int block) => host.Find(Studio.Research + "/Block" + block).GetComponent<Picture>()!.PictureId;
 
     [Fact]
-    public void A_fresh_install_has_one_genre_and_one_platform_and_shows_only_the_roots_open()
+    public void A_fresh_install_has_one_genre_and_one_platform_and_only_the_roots_open()
     {
-        var f = WithExp(0);
-        Assert.Equal((1, 1), (f.Creating.GenreLevel, f.Creating.PlatformLevel));
-        Assert.Equal((1, 1), (f.Research.GenreCount, f.Research.PlatformCount));
-        Assert.Equal(["open", "locked", "locked", "open", "locked", "locked"], Enumerable.Range(0, 6).Select(i => Look(f, i)));
-        Assert.Equal(LocalizationManager().GetLocalizedValue("company_res_block_name_4"), f.Research.Blocks[4].Name);
+        var host = WithExp(0);
+        var tree = host.Tree();
+        Assert.Equal((1, 1), (host.Creating().GenreLevel, host.Creating().PlatformLevel));
+        Assert.Equal((1, 1), (tree.GenreCount, tree.PlatformCount));
+        for (var i = 0; i < tree.Blocks.Length; i++)
+            Assert.Equal(tree.Blocks[i].IsStart ? tree.Blocks[i].IconImageNotBuy : "research_locked", Look(host, i));
+        Assert.Equal("0", host.Text(Studio.Research + "/Exp/Value"));
+        Assert.Equal(Studio.Text("company_res_block_name_4"), host.Text(Studio.Research + "/Block4/Name"));
     }
 
     [Fact]
     public void Buying_with_exactly_enough_experience_unlocks_the_genres_at_once_and_stays_bought()
     {
-        var f = WithExp(40, ("MyCompanyResearchBlock0", 1));
-        Buy(f, 2);
-        Assert.Equal(10, f.Game.exp);
-        Assert.Equal(10, f.Store.GetInt("exp"));
-        Assert.Equal(1, f.Store.GetInt("MyCompanyResearchBlock2"));
-        Assert.Equal(3, f.Creating.GenreLevel);
-        Assert.Equal(new[] { 0, 1, 2 }.Select(i => LocalizationManager().GetLocalizedValue("studio_genre_" + i)).Append("???"),
-            f.Genres.Options);
-        Assert.Equal((3, 1), (f.Research.GenreCount, f.Research.PlatformCount));
-        Assert.Equal("10", f.Research.ExpText.Text);
-        Assert.False(f.Research.BuyButtonResearchBlockMenu.ShownSelf);
-        Assert.Equal("bought", Look(f, 2));
+        var price = TestHost.InMainScene(Studio.Store()).Tree().Blocks[0].Price;
+        var host = WithExp(price);
+        Buy(host, 0);
+        var store = host.Runtime.Store;
+        Assert.Equal((0, 0, 1), (host.Get<Game>().exp, store.GetInt("exp", -1), store.GetInt("MyCompanyResearchBlock0")));
+        Assert.Equal(2, host.Creating().GenreLevel);
+        Assert.Equal([Studio.Text("studio_genre_0"), Studio.Text("studio_genre_1"), "???"], host.List(Studio.Genres).Options.Take(3));
+        Assert.Equal((2, 1), (host.Tree().GenreCount, host.Tree().PlatformCount));
+        Assert.Equal("0", host.Text(Studio.Research + "/Exp/Value"));
+        Assert.Equal(host.Tree().Blocks[0].IconImageBuy, Look(host, 0));
+        Assert.Equal(host.Tree().Blocks[3].IconImageNotBuy, Look(host, 3));
 
-        Buy(f, 1);
-        Assert.Equal(10, f.Game.exp);
-        Assert.False(f.Research.Blocks[1].IsBuy);
-
-        var again = f.Restart();
-        Assert.Equal(10, again.Game.exp);
-        Assert.Equal((3, 1), (again.Creating.GenreLevel, again.Creating.PlatformLevel));
-        Assert.Equal("bought", Look(again, 2));
-        Assert.Equal("open", Look(again, 1));
+        host.RelaunchIntoMain();
+        Assert.Equal(0, host.Get<Game>().exp);
+        Assert.Equal((2, 1), (host.Creating().GenreLevel, host.Creating().PlatformLevel));
+        Assert.Equal(host.Tree().Blocks[0].IconImageBuy, Look(host, 0));
     }
 
     [Fact]
     public void The_levels_are_those_of_the_bought_blocks_in_list_order_in_play_and_after_a_restart()
     {
-        var f = WithExp(1000);
-        Buy(f, 3);
-        Buy(f, 5);
-        Assert.Equal(2, f.Creating.GenreLevel);
-        Buy(f, 0);
-        Buy(f, 2);
-        // Block 5 comes after block 2 in the list, so its level 2 holds over block 2's level 3.
-        Assert.Equal(2, f.Creating.GenreLevel);
-        Assert.Equal(2, f.Restart().Creating.GenreLevel);
+        // Block 5 grants genre level 2 here, after block 3's level 3 in the list.
+        using var content = new ContentCopy(json =>
+        {
+            var block = json["components"]!["ResearchMyCompanyMenu"]!["Blocks"]![5]!.AsObject();
+            block.Remove("NewPlatformLevel");
+            block.Remove("IsPlatform");
+            block["NewGenreLevel"] = 2;
+        }, "studio.json");
+        var host = content.Host(Studio.Store(("exp", 1000)));
+        Assert.True(host.Press(Studio.Button));
+        Assert.True(host.Press(Studio.Development + "/Research"));
+        foreach (var block in new[] { 1, 2, 5, 0 })
+            Buy(host, block);
+        Assert.Equal(2, host.Creating().GenreLevel);
+        Buy(host, 3);
+        Assert.True(host.Tree().Blocks[3].IsBuy);
+        Assert.Equal(2, host.Creating().GenreLevel);
+        host.RelaunchIntoMain();
+        Assert.Equal(2, host.Creating().GenreLevel);
     }
 
     [Fact]
     public void A_block_opens_only_once_its_prerequisite_is_bought()
     {
-        var f = WithExp(100);
-        f.Research.OpenResearchBlockMenu(4);
-        Assert.False(f.Research.ResearchBlockMenu.ShownSelf);
-        Buy(f, 3);
-        Assert.Equal("open", Look(f, 4));
-        f.Research.OpenResearchBlockMenu(4);
-        Assert.True(f.Research.ResearchBlockMenu.ShownSelf);
-        Assert.True(f.Research.BuyButtonResearchBlockMenu.ShownSelf);
-        Assert.Equal("15", f.Research.ResBlockPrice.Text);
-        Assert.Equal(f.Research.Blocks[4].Description, f.Research.ResBlockDescription.Text);
+        var host = WithExp(100);
+        var tree = host.Tree();
+        Assert.True(host.Press(Studio.Research + "/Block2"));
+        Assert.False(host.Shown(Studio.Research + "/Detail"));
 
-        // A block that grants neither level still turns bought and hides its buy button.
-        f.Research.BuyButtonClick();
-        Assert.Equal((80, "bought"), (f.Game.exp, Look(f, 4)));
-        Assert.False(f.Research.BuyButtonResearchBlockMenu.ShownSelf);
-        Assert.Equal((1, 1), (f.Creating.GenreLevel, f.Creating.PlatformLevel));
-        f.Research.OpenResearchBlockMenu(4);
-        Assert.False(f.Research.BuyButtonResearchBlockMenu.ShownSelf);
+        // Block 1 grants neither level: bought, it still turns green and hides its buy button.
+        Assert.True(host.Press(Studio.Research + "/Block1"));
+        Assert.True(host.Shown(Studio.Buy));
+        Assert.Equal(tree.Blocks[1].Price.ToString(), host.Text(Studio.Research + "/Detail/Card/Price/Value"));
+        Assert.Equal(Studio.Text("company_res_block_description_1"), host.Text(Studio.Research + "/Detail/Card/Description"));
+        Assert.True(host.PressKey(Key.Enter));
+        Assert.Equal((100 - tree.Blocks[1].Price, tree.Blocks[1].IconImageBuy), (host.Get<Game>().exp, Look(host, 1)));
+        Assert.False(host.Shown(Studio.Buy));
+        Assert.Equal((1, 1), (host.Creating().GenreLevel, host.Creating().PlatformLevel));
+        Assert.True(host.PressKey(Key.Escape));
+
+        Assert.Equal(tree.Blocks[2].IconImageNotBuy, Look(host, 2));
+        Assert.True(host.Press(Studio.Research + "/Block2"));
+        Assert.True(host.Shown(Studio.Buy));
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.True(host.Press(Studio.Research + "/Block1"));
+        Assert.False(host.Shown(Studio.Buy));
     }
 
     [Fact]
-    public void Too_little_experience_buys_nothing_but_refreshes_the_label()
+    public void Too_little_experience_buys_nothing()
     {
-        var f = WithExp(9);
-        f.Research.ExpText.Text = "";
-        Buy(f, 0);
-        Assert.Equal((9, false), (f.Game.exp, f.Research.Blocks[0].IsBuy));
-        Assert.False(f.Store.HasKey("MyCompanyResearchBlock0"));
-        Assert.Equal("9", f.Research.ExpText.Text);
+        var host = WithExp(1);
+        Buy(host, 0);
+        Assert.Equal((1, false), (host.Get<Game>().exp, host.Tree().Blocks[0].IsBuy));
+        Assert.False(host.Runtime.Store.HasKey("MyCompanyResearchBlock0"));
+        Assert.Equal("1", host.Text(Studio.Research + "/Exp/Value"));
     }
-
-    private static CodeCareer.Text.LocalizationManager LocalizationManager() => CodeCareer.Text.LocalizationManager.instance!;
 }

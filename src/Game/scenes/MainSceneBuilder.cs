@@ -11,10 +11,11 @@ public static class MainSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // The language table's own object, first so that every creation step can ask for texts (the research
+        // tree's creation fills the studio's lists); it moves itself into the persistent scene on the first start.
+        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
         var managers = ManagersBuilder.Build(scene);
         var game = managers.Game;
-        // The language table's own object: it moves itself into the persistent scene on the first start.
-        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
@@ -23,6 +24,9 @@ public static class MainSceneBuilder
         WhatsNewBuilder.Build(main.Menu);
         var menus = MenuScreensBuilder.Build(scene.Root, game);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
+        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Workplace, menus.Work, managers.Studio);
+        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
+        GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
         HelpBuilder.Build(scene.Root, game);

@@ -7,7 +7,8 @@ using CodeCareer.Shops;
 namespace CodeCareer.Scenes;
 
 /// <summary>The manager behaviours of the main scene, built first; the screen builders take them from here.</summary>
-public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, AchievmentManager Achievments, SkinManager Skins);
+public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, AchievmentManager Achievments, SkinManager Skins,
+    StudioManagers Studio);
 
 /// <summary>
 /// The always-shown "Managers" object: every behaviour that is not a screen lives here, so that its
@@ -25,7 +26,8 @@ public static class ManagersBuilder
             obj.AddComponent<WorkCommercial>(),
             obj.AddComponent<AdScript>(),
             obj.AddComponent<AchievmentManager>(),
-            obj.AddComponent<SkinManager>());
+            obj.AddComponent<SkinManager>(),
+            StudioManagersBuilder.Build(obj, game));
         game.adscript = managers.Ads;
         game.achievmentManager = managers.Achievments;
         game.skinmanager = managers.Skins;

@@ -14,6 +14,9 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
     /// <summary>The highest work strategy; each one has its name and description in the language files.</summary>
     public const int MaxStrategy = 3;
 
+    /// <summary>The most characters of a studio or game name the player types.</summary>
+    public const int MaxNameLength = 32;
+
     public Game game = null!;
     public string CompanyName = "MyCompany";
     public int DirectorIconID;
