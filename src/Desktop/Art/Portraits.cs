@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace CodeCareer.Desktop.Art;
 
-/// <summary>The studio directors' portraits: head and shoulders on a round backdrop, one look per number.</summary>
+/// <summary>The studio directors' portraits: head and shoulders in a rounded frame, one look per number.</summary>
 internal static class Portraits
 {
     private enum Hair { Short, Long, Bun, Bald, Curly, Mohawk }
@@ -35,13 +35,14 @@ internal static class Portraits
         var hair = s.C(look.HairColor);
         var jacket = s.C(look.Jacket);
 
-        s.Disc(60, 60, 58, Palette.Darken(backdrop, 0.25f));
-        s.Disc(60, 58, 55, Palette.Lighten(backdrop, 0.1f));
+        s.Box(0, 0, 120, 120, 22, Palette.Darken(backdrop, 0.25f));
+        s.Box(2, 2, 116, 116, 20, Palette.Lighten(backdrop, 0.12f), backdrop);
         if (look.Hair is Hair.Long)
             s.Box(30, 32, 60, 66, 26, Palette.Darken(hair, 0.1f));
-        // Shoulders in the jacket, a shirt collar and the neck.
-        s.Box(16, 88, 88, 44, 26, jacket, Palette.Darken(jacket, 0.25f));
-        s.Poly(s.C(0xF2F2F2), 48, 88, 72, 88, 60, 106);
+        // Shoulders in the jacket down to the frame's lower edge, a shirt collar and the neck.
+        s.Box(20, 88, 80, 30, 14, jacket, Palette.Darken(jacket, 0.25f));
+        s.Box(20, 104, 80, 14, 0, Palette.Darken(jacket, 0.2f));
+        s.Poly(s.C(0xF2F2F2), 48, 88, 72, 88, 60, 104);
         s.Box(52, 74, 16, 18, 5, shade);
         s.Oval(60, 54, 24, 28, skin);
         s.Disc(36, 57, 5, shade);

@@ -76,6 +76,8 @@ public static class GameDevelopmentBuilder
         var toggle = StudioUi.Switch(panel, "DoubleTest", rows.Next(56), "studio_double_test_caption", SwitchWidth);
         toggle.ValueChanged += _ => creating.ReloadPriceInfo();
         creating.toggle = toggle;
+        var hint = Ui.Caption(panel, "Hint", rows.Next(170), "studio_setup_hint", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        hint.VAlign = TextVAlign.Top;
 
         var (start, price) = StudioUi.LabelledButton(panel, "Start", Layout.BottomBand(Theme.Margin, 120, Theme.Margin, Theme.Margin),
             creating.StartGameDevButtonClick, Theme.Good, Key.Enter);

@@ -16,7 +16,8 @@ public static class StudioResearchBuilder
     private const int Columns = 3;
     private const float MaxCardHeight = 150;
     private const float CardCaption = 52;
-    private const float DetailHeight = 600;
+    private const float DetailHeight = 560;
+    private const float LinkWidth = 6;
 
     /// <summary>Builds the research panel, hidden.</summary>
     public static StudioResearch Build(SceneObject root, ResearchMyCompanyMenu research)
@@ -34,6 +35,7 @@ public static class StudioResearchBuilder
         var room = Layout.CanvasHeight - Theme.TopBarHeight - Theme.Gap - Theme.Margin - top - Theme.Margin;
         var cardHeight = Math.Min(MaxCardHeight, (room - (rowsOfCards - 1) * Theme.Gap) / Math.Max(rowsOfCards, 1));
         var grid = Layout.Grid(Theme.Margin, top, Layout.PanelContentWidth, Columns, cardHeight);
+        BuildLinks(panel, research.Blocks, grid);
         for (var i = 0; i < research.Blocks.Length; i++)
         {
             var id = i;
@@ -51,6 +53,33 @@ public static class StudioResearchBuilder
         });
     }
 
+    // A line from each block to its prerequisite, under the cards, so the tree reads in the gaps between them.
+    private static void BuildLinks(SceneObject panel, ResearchBlockMyCompany[] blocks, Grid grid)
+    {
+        var links = Ui.Group(panel, "Links", Placement.Fill);
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var from = blocks[i].IDToOpen;
+            if (blocks[i].IsStart || from == i)
+                continue;
+            var (a, b) = (Centre(grid, from), Centre(grid, i));
+            var length = System.Numerics.Vector2.Distance(a, b);
+            var mid = (a + b) / 2;
+            var line = Ui.Image(links, "Link" + i.ToString(CultureInfo.InvariantCulture),
+                Placement.At(mid.X - length / 2, mid.Y - LinkWidth / 2, length, LinkWidth), "panel");
+            line.Tint = Theme.TextDim.WithAlpha(150);
+            line.Rounding = LinkWidth / 2;
+            line.Owner.Rotation = -MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180 / MathF.PI;
+        }
+    }
+
+    private static System.Numerics.Vector2 Centre(Grid grid, int index)
+    {
+        var x = grid.X + index % grid.Columns * (grid.CellWidth + grid.Gap) + grid.CellWidth / 2;
+        var y = grid.Y + index / grid.Columns * (grid.CellHeight + grid.Gap) + grid.CellHeight / 2;
+        return new(x, y);
+    }
+
     private static void BuildDetail(SceneObject panel, ResearchMyCompanyMenu research)
     {
         var detail = Ui.Group(panel, "Detail", Placement.Fill);
@@ -58,7 +87,7 @@ public static class StudioResearchBuilder
         var card = Ui.Panel(detail, "Card", Layout.TopCenter(Top + ExpHeight, Layout.PanelContentWidth, DetailHeight), Theme.SurfaceRaised);
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Layout.PanelContentWidth - 2 * Theme.Margin);
         research.ResBlockName = Ui.Label(card, "Name", rows.Next(56), Theme.TitleSize - 6, TextAlign.Left);
-        var description = Ui.Label(card, "Description", rows.Next(150), Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        var description = Ui.Label(card, "Description", rows.Next(110), Theme.BodySize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         research.ResBlockDescription = description;
         research.ResBlockIncomeDescription = Ui.Label(card, "Reward", rows.Next(80), Theme.BodySize, TextAlign.Left, Theme.Good);

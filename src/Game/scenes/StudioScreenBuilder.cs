@@ -14,8 +14,8 @@ public sealed record StudioScreen(SceneObject Menu, Button MainMenuButton, TextL
 public static class StudioScreenBuilder
 {
     private const float Top = 120;
-    private const float ProfileHeight = 250;
-    private const float PortraitSize = 160;
+    private const float ProfileHeight = 262;
+    private const float PortraitSize = 150;
     private const float StrategyHeight = 230;
     private const float SmallLine = 22;
 
@@ -61,7 +61,7 @@ public static class StudioScreenBuilder
 
         const float left = PortraitSize + 2 * Theme.Gap;
         var rows = Layout.Rows(left, Theme.Gap, Layout.PanelContentWidth - left - Theme.Gap, 6);
-        var name = Ui.Label(card, "Name", rows.Next(52), Theme.ButtonTextSize, TextAlign.Left);
+        var name = Ui.Label(card, "Name", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left);
         Ui.Caption(card, "NameCaption", rows.Next(28), "studio_name_caption", Theme.SmallSize - 2, TextAlign.Left, Theme.TextDim);
         var field = StudioUi.TextField(card, "NameField", rows.Next(60), "studio_name_placeholder", MainMyCompanyScript.MaxNameLength);
         field.ValueChanged += _ => settings.ChangeCompanyName();
