@@ -231,7 +231,8 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         products[2] = price * (Complete + myCompany.EarnMoneyCoef);
         products[3] = products[2] / 100 * 50;
         if (products.Max() > int.MaxValue)
-            yield return new("myCompany", $"the dearest game would cost {price}, past what 32-bit arithmetic can earn from it; lower the money constants");
+            yield return new("myCompany", $"the dearest game would cost {price}, past what 32-bit arithmetic can earn from it; lower "
+                + $"{nameof(MainMyCompanyScript)}'s {nameof(MainMyCompanyScript.BaseMoneyReward)} or its coefficients");
     }
 
     private void ShowPanel(SceneObject shown)
