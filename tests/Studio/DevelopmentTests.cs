@@ -233,5 +233,11 @@ public class DevelopmentTests
         Assert.Equal("genre_0", host.Find(Studio.Setup + "/GenreRow/Icon").GetComponent<Picture>()!.PictureId);
         Assert.True(host.PickDropdown(Studio.Genres, 1));
         Assert.Equal((1, "genre_1"), (host.Creating().Dropdown_1.GetDropdownID(), host.Find(Studio.Setup + "/GenreRow/Icon").GetComponent<Picture>()!.PictureId));
+
+        // Lists refilled at a lower level do not keep a selection that is locked now.
+        host.Creating().GenreLevel = 1;
+        host.Creating().ReloadDropDown();
+        Assert.Equal(0, genres.Value);
+        Assert.Equal(2 * host.Company().BaseMoneyReward, host.Creating().DevPrice);
     }
 }

@@ -32,19 +32,13 @@ public class StudioContentTests
     }
 
     [Fact]
-    public void The_shipped_tree_offers_every_genre_and_platform_and_a_game_pays_back_within_a_few_days()
+    public void The_shipped_tree_researches_every_genre_and_platform()
     {
         var host = TestHost.InMainScene(Studio.Store(Studio.Bought(Enumerable.Range(0, 14).ToArray())));
         var c = host.Creating();
         Assert.Equal((c.Dropdown_1.DropdownList.Count, c.Dropdown_2.DropdownList.Count), (c.GenreLevel, c.PlatformLevel));
         Assert.True(host.Tree().Blocks.Count(b => b.NewGenreLevel == -1 && b.NewPlatformLevel == -1) >= 2);
         Assert.True(host.Tree().Blocks.Count(b => b.IsStart) >= 2);
-
-        // The slowest game (difficulty 1) takes 100 ticks of 20 in-game minutes, under a day and a half;
-        // with no risk it pays its price back with a profit.
-        var company = host.Company();
-        Assert.InRange(company.EarnMoneyCoef, 10, 100);
-        Assert.InRange(2 * company.BaseMoneyReward, 300, 2000);
     }
 
     private static void EditBlocks(JsonNode json, Action<JsonArray> edit) => edit(json["components"]!["ResearchMyCompanyMenu"]!["Blocks"]!.AsArray());

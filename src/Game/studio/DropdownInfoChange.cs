@@ -22,7 +22,10 @@ public sealed class DropdownInfoChange : Behaviour, ICheckedData
     private Dropdown Control => dropdown ??= Owner.GetComponent<Dropdown>()
         ?? throw new InvalidOperationException($"{Owner.Name} has no drop-down for its {nameof(DropdownInfoChange)}.");
 
-    /// <summary>Rebuilds the options, the first <paramref name="Level"/> by name and the rest as "???".</summary>
+    /// <summary>
+    /// Rebuilds the options, the first <paramref name="Level"/> by name and the rest as "???"; a selection
+    /// that the new level locks falls back to the first option.
+    /// </summary>
     public void ReloadDropdownList(int Level)
     {
         DropdownLevel = Level;
@@ -33,6 +36,7 @@ public sealed class DropdownInfoChange : Behaviour, ICheckedData
             options.Add(texts.GetLocalizedValue(key));
         for (var i = Math.Max(Level, 0); i < options.Count; i++)
             options[i] = LockedOption;
+        SelectDropdownField();
     }
 
     /// <summary>A locked option cannot stay selected: the selection falls back to the first.</summary>
