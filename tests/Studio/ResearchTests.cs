@@ -15,14 +15,14 @@ public class ResearchTests
 
     private static void Buy(GameHost host, int block)
     {
-        Assert.True(host.Press(Studio.Research + "/Block" + block));
+        Assert.True(host.Press(Studio.Research + "/Tree/Content/Block" + block));
         if (host.Shown(Studio.Buy))
             Assert.True(host.Press(Studio.Buy));
         if (host.Shown(Studio.Research + "/Detail"))
             Assert.True(host.PressKey(Key.Escape));
     }
 
-    private static string Look(GameHost host, int block) => host.Find(Studio.Research + "/Block" + block).GetComponent<Picture>()!.PictureId;
+    private static string Look(GameHost host, int block) => host.Find(Studio.Research + "/Tree/Content/Block" + block).GetComponent<Picture>()!.PictureId;
 
     [Fact]
     public void A_fresh_install_has_one_genre_and_one_platform_and_only_the_roots_open()
@@ -34,7 +34,7 @@ public class ResearchTests
         for (var i = 0; i < tree.Blocks.Length; i++)
             Assert.Equal(tree.Blocks[i].IsStart ? tree.Blocks[i].IconImageNotBuy : "research_locked", Look(host, i));
         Assert.Equal("0", host.Text(Studio.Research + "/Exp/Value"));
-        Assert.Equal(Studio.Text("company_res_block_name_4"), host.Text(Studio.Research + "/Block4/Name"));
+        Assert.Equal(Studio.Text("company_res_block_name_4"), host.Text(Studio.Research + "/Tree/Content/Block4/Name"));
     }
 
     [Fact]
@@ -87,11 +87,11 @@ public class ResearchTests
     {
         var host = WithExp(100);
         var tree = host.Tree();
-        Assert.True(host.Press(Studio.Research + "/Block2"));
+        Assert.True(host.Press(Studio.Research + "/Tree/Content/Block2"));
         Assert.False(host.Shown(Studio.Research + "/Detail"));
 
         // Block 1 grants neither level: bought, it still turns green and hides its buy button.
-        Assert.True(host.Press(Studio.Research + "/Block1"));
+        Assert.True(host.Press(Studio.Research + "/Tree/Content/Block1"));
         Assert.True(host.Shown(Studio.Buy));
         Assert.Equal(tree.Blocks[1].Price.ToString(), host.Text(Studio.Research + "/Detail/Card/Price/Value"));
         Assert.Equal(Studio.Text("company_res_block_description_1"), host.Text(Studio.Research + "/Detail/Card/Description"));
@@ -102,10 +102,10 @@ public class ResearchTests
         Assert.True(host.PressKey(Key.Escape));
 
         Assert.Equal(tree.Blocks[2].IconImageNotBuy, Look(host, 2));
-        Assert.True(host.Press(Studio.Research + "/Block2"));
+        Assert.True(host.Press(Studio.Research + "/Tree/Content/Block2"));
         Assert.True(host.Shown(Studio.Buy));
         Assert.True(host.PressKey(Key.Escape));
-        Assert.True(host.Press(Studio.Research + "/Block1"));
+        Assert.True(host.Press(Studio.Research + "/Tree/Content/Block1"));
         Assert.False(host.Shown(Studio.Buy));
     }
 
@@ -117,5 +117,25 @@ public class ResearchTests
         Assert.Equal((1, false), (host.Get<Game>().exp, host.Tree().Blocks[0].IsBuy));
         Assert.False(host.Runtime.Store.HasKey("MyCompanyResearchBlock0"));
         Assert.Equal("1", host.Text(Studio.Research + "/Exp/Value"));
+    }
+
+    [Fact]
+    public void A_tree_longer_than_the_panel_scrolls_to_its_last_block()
+    {
+        using var content = new ContentCopy(json =>
+        {
+            var blocks = json["components"]!["ResearchMyCompanyMenu"]!["Blocks"]!.AsArray();
+            for (var i = blocks.Count; i < 24; i++)
+                blocks.Add(new System.Text.Json.Nodes.JsonObject { ["ID"] = i, ["IDToOpen"] = i - 1, ["Price"] = 1,
+                    ["IconImageNotBuy"] = "research_tool_open_0", ["IconImageBuy"] = "research_tool_done_0" });
+        }, "studio.json");
+        var host = content.Host(Studio.Store([("exp", 1000), .. Studio.Bought(Enumerable.Range(0, 23).ToArray())]));
+        Assert.True(host.Press(Studio.Button));
+        Assert.True(host.Press(Studio.Development + "/Research"));
+        Assert.Equal(24, host.Tree().Blocks.Length);
+        Assert.False(host.Press(Studio.Research + "/Tree/Content/Block23"));
+        Assert.True(host.Scroll(Studio.Research + "/Tree", 10));
+        Buy(host, 23);
+        Assert.True(host.Tree().Blocks[23].IsBuy);
     }
 }

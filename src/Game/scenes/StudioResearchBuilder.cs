@@ -14,7 +14,8 @@ public static class StudioResearchBuilder
     private const float Top = 120;
     private const float ExpHeight = 48;
     private const int Columns = 3;
-    private const float MaxCardHeight = 150;
+    private const float CardHeight = 150;
+    private const float BarWidth = 10;
     private const float CardCaption = 52;
     private const float DetailHeight = 560;
     private const float LinkWidth = 6;
@@ -29,18 +30,17 @@ public static class StudioResearchBuilder
         Ui.Image(exp, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Accent;
         research.ExpText = Ui.Label(exp, "Value", Placement.Inset(ExpHeight + Theme.Gap, 0, 0, 0), Theme.BodySize, TextAlign.Left);
 
-        // The cards shrink to fit the panel whatever the number of blocks.
+        // A tree longer than the panel scrolls.
         var top = Top + ExpHeight + Theme.Gap;
-        var rowsOfCards = (research.Blocks.Length + Columns - 1) / Columns;
-        var room = Layout.CanvasHeight - Theme.TopBarHeight - Theme.Gap - Theme.Margin - top - Theme.Margin;
-        var cardHeight = Math.Min(MaxCardHeight, (room - (rowsOfCards - 1) * Theme.Gap) / Math.Max(rowsOfCards, 1));
-        var grid = Layout.Grid(Theme.Margin, top, Layout.PanelContentWidth, Columns, cardHeight);
-        BuildLinks(panel, research.Blocks, grid);
+        var tree = ScrollList.Create(panel, "Tree", Placement.Inset(Theme.Margin, top, Theme.Margin, Theme.Margin),
+            new ScrollBarLook("panel", Theme.Surface, "panel", Theme.TextDim, BarWidth, 2));
+        var grid = Layout.Grid(0, 0, Layout.PanelContentWidth - BarWidth - Theme.Gap, Columns, CardHeight);
+        BuildLinks(tree.Content, research.Blocks, grid);
         for (var i = 0; i < research.Blocks.Length; i++)
         {
             var id = i;
             var n = i.ToString(CultureInfo.InvariantCulture);
-            var card = Ui.ImageButton(panel, "Block" + n, grid.Cell(i), "research_locked", () => research.OpenResearchBlockMenu(id));
+            var card = Ui.ImageButton(tree.Content, "Block" + n, grid.Cell(i), "research_locked", () => research.OpenResearchBlockMenu(id));
             Ui.Caption(card.Owner, "Name", Layout.BottomBand(6, CardCaption, 8, 8), ResearchMyCompanyMenu.NameKey + n, Theme.SmallSize - 4);
             research.Blocks[i].ThisButton = card;
         }
@@ -54,9 +54,9 @@ public static class StudioResearchBuilder
     }
 
     // A line from each block to its prerequisite, under the cards, so the tree reads in the gaps between them.
-    private static void BuildLinks(SceneObject panel, ResearchBlockMyCompany[] blocks, Grid grid)
+    private static void BuildLinks(SceneObject content, ResearchBlockMyCompany[] blocks, Grid grid)
     {
-        var links = Ui.Group(panel, "Links", Placement.Fill);
+        var links = Ui.Group(content, "Links", Layout.TopLeft(0, 0, grid.Width, grid.HeightOf(blocks.Length)));
         for (var i = 0; i < blocks.Length; i++)
         {
             var from = blocks[i].IDToOpen;
