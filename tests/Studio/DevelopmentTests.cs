@@ -73,6 +73,11 @@ public class DevelopmentTests
         Assert.Equal(Studio.Text("spend_myCompant_text") + "500$", host.Text(Studio.Development + "/Progress/Spent"));
         Assert.Equal(Studio.Text("total_myCompant_text") + "-500$", host.Text(Studio.Development + "/Progress/Total"));
         Assert.Equal(("0%", "0%"), (host.Text(Studio.Finish + "/Label"), host.Text(Studio.Button + "/Label")));
+
+        // A change of the set-up's controls leaves the price of the game in development alone.
+        c.toggle.IsOn = true;
+        host.List(Studio.Genres).Value = 0;
+        Assert.Equal(500, c.DevPrice);
     }
 
     [Theory]

@@ -168,6 +168,9 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
     /// <summary>Computes and shows the price of the selected genre and platform, with double testing when on.</summary>
     public void ReloadPriceInfo()
     {
+        // While a game is in development its price is the one paid, which its earnings are computed from.
+        if (GameCreatingStatus)
+            return;
         var g = Dropdown_1.GetDropdownID();
         var p = Dropdown_2.GetDropdownID();
         var baseReward = myCompany.BaseMoneyReward;
