@@ -78,6 +78,12 @@ public class ProfileTests
         Assert.True(host.DragSlider(Studio.Menu + "/Strategy/Slider", 2));
         Assert.Equal((2, 2), (host.Company().WorkStrategy, store.GetInt("WorkStrategy")));
         Assert.Equal(Studio.Text("strategy_name_text_2"), host.Text(Studio.Menu + "/Strategy/Name"));
+        // Once pressed, the slider takes the arrow keys from the portrait's arrows.
+        Assert.True(host.PressKey(Key.Right));
+        Assert.True(host.PressKey(Key.Right));
+        Assert.Equal((3, 0), (host.Company().WorkStrategy, host.Company().DirectorIconID));
+        Assert.True(host.PressKey(Key.Left));
+        Assert.Equal(2, store.GetInt("WorkStrategy"));
 
         // A slider that does not round to whole numbers is cut toward zero.
         var slider = host.Get<SettingsScriptMyCompany>().StratygySlider;

@@ -47,8 +47,8 @@ public sealed class Button : Control
 /// <summary>A shown panel that swallows pointer input to everything under it.</summary>
 public sealed class InputBlocker : Behaviour;
 
-/// <summary>A slider between a minimum and a maximum.</summary>
-public sealed class Slider : Control
+/// <summary>A slider between a minimum and a maximum; once pressed, the Left and Right keys step it.</summary>
+public sealed class Slider : Control, IKeyTarget
 {
     private float _value;
 
@@ -86,6 +86,16 @@ public sealed class Slider : Control
         var r = Geometry.ScreenRect(Owner);
         var f = r.Width > 0 ? Math.Clamp((at.X - r.X) / r.Width, 0, 1) : 0;
         Value = MinValue + f * (MaxValue - MinValue);
+    }
+
+    // One whole number a key, or a tenth of the range for a slider of fractions.
+    bool IKeyTarget.HandleKey(Key key)
+    {
+        if (!Interactable || key is not (Key.Left or Key.Right))
+            return false;
+        var step = WholeNumbers ? 1 : (MaxValue - MinValue) / 10;
+        Value += key == Key.Left ? -step : step;
+        return true;
     }
 
     private void SetValue(float value, bool notify)
