@@ -16,13 +16,14 @@ public static class MainScreenBuilder
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
     private const float StartHeight = 120;
-    private const float MenuRowHeight = 110;
+    private const float RowHeight = 110;
 
-    /// <summary>The main menu's lower row: one button for each venture (studio, website, realty, own projects, quests).</summary>
-    internal static Grid VentureRow => Layout.Row(0, StartHeight + MenuRowHeight + 2 * Theme.Gap, Layout.ContentWidth, 5, 100, 12);
+    // The lower area of the main menu: entries three across (studio, realty, quests above; website, own
+    // projects below), clear of the settings gear in the bottom right corner.
+    private static readonly Grid Entries = Layout.Grid(0, StartHeight + RowHeight + 2 * Theme.Gap, Layout.ContentWidth, 3, 104);
 
-    /// <summary>The studio's cell in <see cref="VentureRow"/>.</summary>
-    internal const int StudioVenture = 0;
+    /// <summary>The studio entry: the last cell of the entries' first row, beside the realty's two.</summary>
+    internal static Placement StudioEntry => Entries.Cell(2);
 
     public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
     {
@@ -84,7 +85,7 @@ public static class MainScreenBuilder
     {
         var menu = Ui.Group(root, "MainMenu", Placement.Inset(Theme.Margin, MenuTop, Theme.Margin, Theme.Margin));
         Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), game.StartWork, "start_work_button", Theme.Good, 40);
-        var row = Layout.Row(0, StartHeight + Theme.Gap, Layout.ContentWidth, 3, MenuRowHeight);
+        var row = Layout.Row(0, StartHeight + Theme.Gap, Layout.ContentWidth, 3, RowHeight);
         Ui.Button(menu, "Work", row.Cell(0), game.workMenuHideAndOpen, "work_button");
         Ui.Button(menu, "Shop", row.Cell(1), game.shopMeinMenuHideAndOpen, "shop_button");
         Ui.Button(menu, "Stats", row.Cell(2), game.statMenuHideAndOpen, "stats_button");

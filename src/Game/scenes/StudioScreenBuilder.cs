@@ -39,12 +39,10 @@ public static class StudioScreenBuilder
         return new StudioScreen(menu, button, open.MMButtonText, development);
     }
 
-    // The main menu's lower row holds one button per venture; the studio's is the first. It shows the
-    // studio's name, or the development's percentage while a game is in development.
+    // The main menu's studio entry shows the studio's name, or the development's percentage while a game is in development.
     private static Button BuildMainMenuButton(SceneObject mainMenu, OpenScript open)
     {
-        var button = Ui.Button(mainMenu, "Studio", MainScreenBuilder.VentureRow.Cell(MainScreenBuilder.StudioVenture), open.OpenMyCompany,
-            captionKey: null, Theme.SurfaceRaised);
+        var button = Ui.Button(mainMenu, "Studio", MainScreenBuilder.StudioEntry, open.OpenMyCompany, captionKey: null, Theme.SurfaceRaised);
         Ui.Image(button.Owner, "Icon", Layout.TopCenter(8, 44, 44), "icon_studio").Tint = Theme.AccentWarm;
         open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(6, 54, 6, 4), Theme.SmallSize - 4);
         return button;
