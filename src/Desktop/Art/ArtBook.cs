@@ -137,7 +137,7 @@ internal sealed class ArtBook
             case ArtKind.ResearchToolOpen: StudioIcons.ResearchBlock(r, tint, ResearchKind.Tool, art.Number, bought: false); break;
             case ArtKind.ResearchToolDone: StudioIcons.ResearchBlock(r, tint, ResearchKind.Tool, art.Number, bought: true); break;
             case ArtKind.IconStudio: StudioIcons.StudioButton(r, tint); break;
-            default: Surfaces.Tile(r, tint, rounding); break;
+            default: if (!DayArt.TryDraw(id, r, tint)) Surfaces.Tile(r, tint, rounding); break;
         }
     }
 }

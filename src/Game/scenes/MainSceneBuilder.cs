@@ -11,8 +11,9 @@ public static class MainSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        // The language table's own object, first so that every creation step can ask for texts (the research
-        // tree's creation fills the studio's lists); it moves itself into the persistent scene on the first start.
+        // The language table's own object, created first so that every creation step can already ask for
+        // texts (the website computes and shows its daily values in its own); it moves itself into the
+        // persistent scene on the first start.
         scene.CreateObject("Localization").AddComponent<LocalizationManager>();
         var managers = ManagersBuilder.Build(scene);
         var game = managers.Game;
@@ -29,6 +30,10 @@ public static class MainSceneBuilder
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
+        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
+        RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, managers.Realty);
+        DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
+        PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
     }
 }

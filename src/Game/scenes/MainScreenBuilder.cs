@@ -22,6 +22,9 @@ public static class MainScreenBuilder
     // projects below), clear of the settings gear in the bottom right corner.
     private static readonly Grid Entries = Layout.Grid(0, StartHeight + RowHeight + 2 * Theme.Gap, Layout.ContentWidth, 3, 104);
 
+    /// <summary>The realty entry: two cells of the entries' first row, so that its summary lines fit.</summary>
+    internal static Placement RealtyEntry => Layout.TopLeft(0, Entries.Y, Layout.Span(2, Entries.CellWidth, Entries.Gap), Entries.CellHeight);
+
     /// <summary>The studio entry: the last cell of the entries' first row, beside the realty's two.</summary>
     internal static Placement StudioEntry => Entries.Cell(2);
 

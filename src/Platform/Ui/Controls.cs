@@ -143,7 +143,7 @@ public sealed class InputField : Control
 {
     private string _text = "";
 
-    /// <summary>The most characters the field takes; 0 for no limit.</summary>
+    /// <summary>The most characters (as a reader counts them) the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Shown in grey while the field is empty.</summary>
@@ -164,15 +164,16 @@ public sealed class InputField : Control
         get => _text;
         set
         {
-            var v = CharacterLimit > 0 && new StringInfo(value).LengthInTextElements > CharacterLimit
-                ? new StringInfo(value).SubstringByTextElements(0, CharacterLimit)
-                : value;
+            var v = Cut(value);
             if (v == _text)
                 return;
             _text = v;
             ValueChanged?.Invoke(v);
         }
     }
+
+    /// <summary>Sets the text (cut to the limit) without raising the edit event.</summary>
+    public void SetTextWithoutNotify(string value) => _text = Cut(value);
 
     internal void TypeRune(Rune rune)
     {
@@ -190,6 +191,15 @@ public sealed class InputField : Control
             return;
         var starts = StringInfo.ParseCombiningCharacters(_text);
         Text = _text[..starts[^1]];
+    }
+
+    // The first CharacterLimit characters as a reader counts them.
+    private string Cut(string value)
+    {
+        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
+            return value;
+        var info = new StringInfo(value);
+        return info.LengthInTextElements > CharacterLimit ? info.SubstringByTextElements(0, CharacterLimit) : value;
     }
 
     internal void Finish()
