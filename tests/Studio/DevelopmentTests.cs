@@ -100,6 +100,20 @@ public class DevelopmentTests
         Assert.Equal(Studio.Text("developing_text") + " (100%)...", host.Text(Studio.Development + "/Status"));
     }
 
+    [Fact]
+    public void Each_clock_tick_advances_the_development_and_the_main_menu_shows_it()
+    {
+        var host = Studio.Open();
+        host.StartGame();
+        var c = host.Creating();
+        Assert.True(host.PressKey(Key.Escape));
+        host.Advance(TimeManager.TickSeconds * 3);
+        Assert.Equal(3 * c.Difficulty, c.DevStatusPercent);
+        Assert.Equal(3 * c.Difficulty, host.Runtime.Store.GetInt("MyCompanyDevStatusPercent"));
+        Assert.Equal($"{3 * c.Difficulty}%", host.Text(Studio.Button + "/Label"));
+        Assert.Equal(Studio.Text("developing_text") + $" ({3 * c.Difficulty}%)...", host.Text(Studio.Development + "/Status"));
+    }
+
     [Theory]
     // a = price × (percent + coefficient) / 100, then a + risk × a / 100, each toward zero.
     [InlineData(5, 0, 100, -50, 3)]

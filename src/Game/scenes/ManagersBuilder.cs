@@ -73,6 +73,7 @@ public static class ManagersBuilder
         managers.Game.timemanager = clock;
         managers.Game.moneygetter = payout;
         clock.moneygetter = payout;
+        clock.gameCreating = managers.Studio.Creating;
         payout.game = managers.Game;
         payout.timemanager = clock;
         payout.realrmanger = managers.Realty;
