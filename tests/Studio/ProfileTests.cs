@@ -22,6 +22,8 @@ public class ProfileTests
         Assert.Equal("MyCompany", host.Text(Studio.Profile + "/Name"));
         Assert.Equal(("director_0", false, true), (Portrait(host), Arrows(host).Left, Arrows(host).Right));
         Assert.Equal(0, host.Company().WorkStrategy);
+        Assert.Equal("MyCompany", host.Get<SettingsScriptMyCompany>().NameField.Text);
+        Assert.False(host.Runtime.Store.HasKey("MyCompanyName"));
         Assert.Equal(Studio.Text("strategy_name_text_0"), host.Text(Studio.Menu + "/Strategy/Name"));
         Assert.Equal(Studio.Text("strategy_description_text_0"), host.Text(Studio.Menu + "/Strategy/Description"));
 

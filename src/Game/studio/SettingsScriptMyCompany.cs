@@ -34,7 +34,7 @@ public sealed class SettingsScriptMyCompany : Behaviour, ICheckedData
     {
         // A portrait number saved with a longer list than today's stays drawable.
         MainCompanyScript.DirectorIconID = Math.Clamp(MainCompanyScript.DirectorIconID, 0, DirectorSprites.Length - 1);
-        NameField.Text = MainCompanyScript.CompanyName;
+        NameField.SetTextWithoutNotify(MainCompanyScript.CompanyName);
         ReloadCompanyNameText();
         DrawDirectorIcon();
         ReloadButtons();
