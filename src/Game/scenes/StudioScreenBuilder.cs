@@ -39,12 +39,16 @@ public static class StudioScreenBuilder
         return new StudioScreen(menu, button, open.MMButtonText, development);
     }
 
-    // The main menu's studio entry shows the studio's name, or the development's percentage while a game is in development.
+    // The main menu's studio entry: its caption, and the studio's name or, while a game is in development, its percentage.
     private static Button BuildMainMenuButton(SceneObject mainMenu, OpenScript open)
     {
         var button = Ui.Button(mainMenu, "Studio", MainScreenBuilder.StudioEntry, open.OpenMyCompany, captionKey: null, Theme.SurfaceRaised);
-        Ui.Image(button.Owner, "Icon", Layout.TopCenter(8, 44, 44), "icon_studio").Tint = Theme.AccentWarm;
-        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(6, 54, 6, 4), Theme.SmallSize - 4);
+        const float icon = 40;
+        Ui.Image(button.Owner, "Icon", Layout.TopLeft(Theme.Gap, 10, icon, icon), "icon_studio").Tint = Theme.AccentWarm;
+        Ui.Caption(button.Owner, "Caption", Layout.TopBand(10, icon, 2 * Theme.Gap + icon, Theme.Gap), "studio_button", Theme.SmallSize,
+            TextAlign.Left);
+        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(Theme.Gap, 54, Theme.Gap, 6), Theme.SmallSize - 4, TextAlign.Left,
+            Theme.TextDim);
         return button;
     }
 
