@@ -106,8 +106,10 @@ public class DevelopmentTests
         var host = Studio.Open();
         host.StartGame();
         var c = host.Creating();
+        host.Advance(TimeManager.TickSeconds);
+        Assert.Equal(c.Difficulty, c.DevStatusPercent);
         Assert.True(host.PressKey(Key.Escape));
-        host.Advance(TimeManager.TickSeconds * 3);
+        host.Advance(TimeManager.TickSeconds * 2);
         Assert.Equal(3 * c.Difficulty, c.DevStatusPercent);
         Assert.Equal(3 * c.Difficulty, host.Runtime.Store.GetInt("MyCompanyDevStatusPercent"));
         Assert.Equal($"{3 * c.Difficulty}%", host.Text(Studio.Button + "/Label"));
