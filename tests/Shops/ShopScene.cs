@@ -17,6 +17,8 @@ internal sealed class ShopScene : IDisposable
     private ShopScene(MemoryKeyValueStore store, Action<JsonObject> edit)
     {
         Store = store;
+        // The side quest of the first purchase has paid already, so a purchase moves only its price.
+        store.SetInt("ShopaholicsQuestDone", 1);
         var path = _content.PathOf(Path.Combine("scenes", "SampleScene", "shops.json"));
         var json = JsonNode.Parse(File.ReadAllText(path))!;
         edit(json["components"]!.AsObject());

@@ -47,7 +47,7 @@ public class SiteTests
         Assert.True(site.IsBuy);
         Assert.Equal(0, host.Get<Game>().money);
         Assert.Equal(1, store.GetInt("IsBuy"));
-        Assert.Equal(80, host.Get<AchievmentManager>().totalUsers);
+        Assert.Equal(80, host.Get<AchievmentManager>().totalEarnedUsersAchManager);
         Assert.False(host.Find("SiteMenu").ShownSelf);
         Assert.True(host.Find(Sites.Button + "/OpenFace").ShownSelf);
         Assert.False(host.Find(Sites.Button + "/BuyFace").ShownSelf);

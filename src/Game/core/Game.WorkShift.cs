@@ -178,7 +178,8 @@ public sealed partial class Game
         skinmanager?.StopMoveAndWorkAnimation();
         PlayCount += 1;
         var pay = Pay();
-        money = Saturating.Add(money, times == 2 ? Doubled(pay) : pay);
+        var paid = times == 2 ? Doubled(pay) : pay;
+        money = Saturating.Add(money, paid);
         SaveMoney();
         webbuf = 1.0;
         AddRewardCoin(times);
@@ -186,6 +187,10 @@ public sealed partial class Game
         mainMenu?.SetShown(true);
         workcommercial?.StartReward();
         BonusCounter = 0;
+        // The goals hear of the shift before the flush, so the same flush keeps their progress with the pay.
+        questmanagerscript.PlayCountAdd();
+        questmanagerscript.EarnedMoneyAdd(paid);
+        quests.checkProgrammerStatus(PlayCount);
         Store.Save();
     }
 

@@ -32,6 +32,10 @@ public sealed partial class Game : Behaviour, ICheckedData
     public int X2Mode = 1;
     public TimeManager? timemanager;
     public SkinManager? skinmanager;
+    public QuestManagerScript questmanagerscript = null!;
+
+    /// <summary>The side quests, told of every collected paid shift.</summary>
+    public Quests quests = null!;
     public AdScript? adscript;
     public WorkCommercial? workcommercial;
     public bool firstWorkHelp = true;

@@ -1,27 +1,87 @@
+using System.Collections;
+using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Goals;
 
-/// <summary>The sink of progress reports: money and experience earned through rewards, kept for the achievements.</summary>
-public sealed class AchievmentManager : Behaviour
+/// <summary>
+/// The achievements: the sink of the other subsystems' progress reports. Each report refreshes every
+/// achievement's percentage, finishes those whose total meets the target (with a three-second message),
+/// and refills the shown page of three slots, whose take-reward button opens a present.
+/// </summary>
+public sealed partial class AchievmentManager : Behaviour, ICheckedData
 {
+    private const int PerPage = 3;
+    private const double MessageSeconds = 3;
+
+    public SceneObject QuestMenu = null!;
+    public SceneObject AchievmentMenu = null!;
+    public SceneObject AchMessage = null!;
+    public TextLabel ChangeButtonText = null!;
+    public PresentScript presentScript = null!;
+    [RequiredData] public Achievment[] achievments = [];
+    public button[] buttons = [];
+    public int openPage;
+    public TextLabel openPageText = null!;
+    public int pagesCount;
+    public SceneObject leftButton = null!, rightButton = null!;
     public int totalEarnedMoneyAchManager;
     public int totalEarnedCoinsAchManager;
+    public int totalEarnedUsersAchManager;
+    public int totalSkinsCount;
+    public int totalGenreCount;
+    public int totalPlatformCount;
+    public int totalQuestCount;
+    public bool isLoad;
+    public TextLabel AchMessageName = null!, AchMessageDescription = null!;
 
-    /// <summary>The website's user count as last reported.</summary>
-    public int totalUsers;
+    /// <summary>Pages the slots: its buttons are <see cref="leftButton"/> and <see cref="rightButton"/>, its label <see cref="openPageText"/>.</summary>
+    public Pager pager = null!;
 
+    // The three keys of every achievement, made once; and what is already stored, so that a refresh
+    // writes only a flag that has just been set.
+    private string[] _finishKeys = [], _takenKeys = [], _messageKeys = [];
+    private bool[] _savedFinish = [], _savedTaken = [], _savedMessage = [];
+    private RoutineHandle? _message;
+
+    // The index of the achievement whose present is open: it is marked taken only once the present pays.
+    private int _presentFor = -1;
+
+    // The saved totals are read here, before any other component can report to them.
     protected override void Awake()
     {
         totalEarnedMoneyAchManager = Store.GetInt(SaveKeys.TotalEarnedMoney);
         totalEarnedCoinsAchManager = Store.GetInt(SaveKeys.TotalEarnedCoins);
+        var n = achievments.Length;
+        _finishKeys = Keys(GoalKeys.AchievmentIsFinishInfo, n);
+        _takenKeys = Keys(GoalKeys.AchievmentIsTakenInfo, n);
+        _messageKeys = Keys(GoalKeys.AchievmentIsMessageShow, n);
+        _savedFinish = new bool[n];
+        _savedTaken = new bool[n];
+        _savedMessage = new bool[n];
+        LoadAchievments();
+    }
+
+    protected override void Start()
+    {
+        presentScript.RewardTaken += OnPresentTaken;
+        pager.PageChanged += OnPageChanged;
+        ReloadAchStatus();
+        openPage = 0;
+        LoadButtonsInfo(0);
+        CountPage();
+        LoadButtonPage(0);
+        LoadQuestsAchButtonText();
     }
 
     /// <summary>Adds money gained through a reward to the total.</summary>
     public void addMoney(int money)
     {
         totalEarnedMoneyAchManager = Core.Saturating.Add(totalEarnedMoneyAchManager, money);
+        Refresh();
         Store.SetInt(SaveKeys.TotalEarnedMoney, totalEarnedMoneyAchManager);
     }
 
@@ -29,9 +89,282 @@ public sealed class AchievmentManager : Behaviour
     public void addCoins(int coin)
     {
         totalEarnedCoinsAchManager = Core.Saturating.Add(totalEarnedCoinsAchManager, coin);
+        Refresh();
         Store.SetInt(SaveKeys.TotalEarnedCoins, totalEarnedCoinsAchManager);
     }
 
-    /// <summary>Records the website's user count for the achievements.</summary>
-    public void addUsers(int users) => totalUsers = users;
+    /// <summary>The number of skins bought.</summary>
+    public void ReloadSkins(int skinsCount)
+    {
+        totalSkinsCount = skinsCount;
+        Refresh();
+    }
+
+    /// <summary>The website's user count.</summary>
+    public void addUsers(int users)
+    {
+        totalEarnedUsersAchManager = users;
+        Refresh();
+    }
+
+    /// <summary>The genres the studio can make.</summary>
+    public void addGenre(int genreCount)
+    {
+        totalGenreCount = genreCount;
+        Refresh();
+    }
+
+    /// <summary>The platforms the studio can make games for.</summary>
+    public void addPlatform(int platformCount)
+    {
+        totalPlatformCount = platformCount;
+        Refresh();
+    }
+
+    /// <summary>The number of finished quests of the quest chain.</summary>
+    public void addQuest(int quest)
+    {
+        totalQuestCount = quest;
+        Refresh();
+    }
+
+    /// <summary>Refreshes every achievement, in order.</summary>
+    public void ReloadAchStatus()
+    {
+        for (var i = 0; i < achievments.Length; i++)
+            ReloadStatus(i);
+    }
+
+    /// <summary>Works out one achievement's percentage, and finishes it when its total meets the target.</summary>
+    public void ReloadStatus(int AchID)
+    {
+        var a = achievments[AchID];
+        if (a.isFinish)
+        {
+            a.finishPersent = 100;
+            SaveAchievments();
+            return;
+        }
+        if (Total(a.type) is not { } t)
+        {
+            SaveAchievments();
+            return;
+        }
+        // A target of 0 or below is met at once; the percentage is worked out in 64 bits, so a large
+        // target cannot overflow it.
+        if (a.needNumCount > 0 && t < a.needNumCount)
+        {
+            a.numCount = t;
+            a.finishPersent = (int)(Math.Max(0L, t) * 100 / a.needNumCount);
+            SaveAchievments();
+            return;
+        }
+        a.isFinish = true;
+        a.finishPersent = 100;
+        if (!a.isMessageShow)
+        {
+            if (isLoad)
+                StartMessage(a);
+            a.isMessageShow = true;
+        }
+        SaveAchievments();
+    }
+
+    /// <summary>Stores every flag that is set and not yet stored.</summary>
+    public void SaveAchievments()
+    {
+        for (var i = 0; i < achievments.Length; i++)
+        {
+            var a = achievments[i];
+            Save(a.isFinish, ref _savedFinish[i], _finishKeys[i]);
+            Save(a.isTaken, ref _savedTaken[i], _takenKeys[i]);
+            Save(a.isMessageShow, ref _savedMessage[i], _messageKeys[i]);
+        }
+    }
+
+    /// <summary>Sets every flag stored as 1; a flag read as anything else keeps its scene value.</summary>
+    public void LoadAchievments()
+    {
+        for (var i = 0; i < achievments.Length; i++)
+        {
+            var a = achievments[i];
+            a.isFinish |= _savedFinish[i] = Store.GetInt(_finishKeys[i]) == 1;
+            a.isTaken |= _savedTaken[i] = Store.GetInt(_takenKeys[i]) == 1;
+            a.isMessageShow |= _savedMessage[i] = Store.GetInt(_messageKeys[i]) == 1;
+        }
+        isLoad = true;
+    }
+
+    /// <summary>Fills the three slots of page <paramref name="page"/>.</summary>
+    public void LoadButtonsInfo(int page)
+    {
+        for (var s = 0; s < buttons.Length; s++)
+        {
+            var slot = buttons[s];
+            var id = page * PerPage + s;
+            if (id >= achievments.Length)
+            {
+                slot.buttonObj.SetShown(false);
+                continue;
+            }
+            ReloadStatus(id);
+            var a = achievments[id];
+            slot.buttonObj.SetShown(true);
+            slot.image.PictureId = a.spriteImage;
+            if (isLoad)
+            {
+                slot.name.Text = Texts.GetLocalizedValue(a.nameKey);
+                slot.description.Text = Texts.GetLocalizedValue(a.descriptionKey);
+            }
+            if (a.finishPersent >= 100)
+            {
+                slot.statusObj.SetShown(false);
+                // The present of this achievement is open: its button comes back only if it is not taken.
+                var taken = a.isTaken || id == _presentFor;
+                slot.FinishIcon.SetShown(taken);
+                slot.rewardButtonObj.SetShown(!taken);
+            }
+            else
+            {
+                slot.FinishIcon.SetShown(false);
+                slot.statusObj.SetShown(true);
+                slot.rewardButtonObj.SetShown(false);
+                slot.status.Text = a.finishPersent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+            }
+        }
+    }
+
+    /// <summary>Works out the last page and shows the page label.</summary>
+    public void CountPage()
+    {
+        pagesCount = achievments.Length == 0 ? 0 : (achievments.Length - 1) / PerPage;
+        pager.SetPageCount(pagesCount + 1);
+    }
+
+    /// <summary>Shows the page arrows for <paramref name="page"/>: none before the first page, none after the last.</summary>
+    public void LoadButtonPage(int page) => pager.ShowPage(page);
+
+    /// <summary>The page arrows: 0 shows the previous page, 1 the next.</summary>
+    public void ButtonClick(int buttonid)
+    {
+        if (buttonid == 1)
+            pager.GoNext();
+        else if (buttonid == 0)
+            pager.GoPrevious();
+        CountPage();
+    }
+
+    /// <summary>A slot's take-reward button: opens the present of the slot's achievement.</summary>
+    public void TakeRewardButtonClick(int ButtonID)
+    {
+        _presentFor = openPage * PerPage + ButtonID;
+        buttons[ButtonID].rewardButtonObj.SetShown(false);
+        buttons[ButtonID].FinishIcon.SetShown(true);
+        presentScript.OpenPresentMenu();
+    }
+
+    /// <summary>The switch button: shows the quests or the achievements.</summary>
+    public void ChangeAchQuestMenu()
+    {
+        if (AchievmentMenu.ShownSelf)
+        {
+            AchievmentMenu.SetShown(false);
+            QuestMenu.SetShown(true);
+        }
+        else
+        {
+            AchievmentMenu.SetShown(true);
+            QuestMenu.SetShown(false);
+            LoadButtonsInfo(openPage);
+        }
+        LoadQuestsAchButtonText();
+    }
+
+    /// <summary>The switch button's label names what it switches to.</summary>
+    public void LoadQuestsAchButtonText() =>
+        ChangeButtonText.Text = Texts.GetLocalizedValue(AchievmentMenu.ShownSelf ? "quests_text" : "achievments_text");
+
+    /// <summary>The completion message: shows the name and description for three seconds.</summary>
+    public IEnumerator AchMesssageCour(string name, string description)
+    {
+        if (!isLoad)
+            yield break;
+        AchMessageName.Text = name;
+        AchMessageDescription.Text = description;
+        SaveAchievments();
+        AchMessage.SetShown(true);
+        yield return Wait(MessageSeconds);
+        AchMessage.SetShown(false);
+    }
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        for (var i = 0; i < achievments.Length; i++)
+        {
+            var a = achievments[i];
+            if (!Enum.IsDefined(a.type))
+                yield return new(nameof(achievments), $"entry {i}: unknown type {(int)a.type}");
+            if (a.nameKey.Length == 0 || a.descriptionKey.Length == 0)
+                yield return new(nameof(achievments), $"entry {i}: needs a nameKey and a descriptionKey");
+        }
+    }
+
+    private void Refresh()
+    {
+        ReloadAchStatus();
+        LoadButtonsInfo(openPage);
+    }
+
+    // A newer message replaces the one on show, and is shown for its own three seconds.
+    private void StartMessage(Achievment a)
+    {
+        StopRoutine(_message);
+        _message = StartRoutine(AchMesssageCour(Texts.GetLocalizedValue(a.nameKey), Texts.GetLocalizedValue(a.descriptionKey)));
+    }
+
+    private void OnPresentTaken()
+    {
+        if (_presentFor < 0)
+            return;
+        achievments[_presentFor].isTaken = true;
+        _presentFor = -1;
+        SaveAchievments();
+        LoadButtonsInfo(openPage);
+    }
+
+    private void OnPageChanged(int page)
+    {
+        openPage = page;
+        LoadButtonsInfo(page);
+    }
+
+    private int? Total(AchievmentType type) => type switch
+    {
+        AchievmentType.EarnMoney => totalEarnedMoneyAchManager,
+        AchievmentType.EarnCoin => totalEarnedCoinsAchManager,
+        AchievmentType.SkinBuying => totalSkinsCount,
+        AchievmentType.SiteUsers => totalEarnedUsersAchManager,
+        AchievmentType.MyCompanyGenre => totalGenreCount,
+        AchievmentType.MyCompanyPlatforms => totalPlatformCount,
+        AchievmentType.Quests => totalQuestCount,
+        _ => null,
+    };
+
+    private void Save(bool flag, ref bool saved, string key)
+    {
+        if (!flag || saved)
+            return;
+        Store.SetInt(key, 1);
+        saved = true;
+    }
+
+    private static string[] Keys(string word, int count)
+    {
+        var keys = new string[count];
+        for (var i = 0; i < count; i++)
+            keys[i] = SaveKeys.ListKey(word, i);
+        return keys;
+    }
+
+    private static LocalizationManager Texts => LocalizationManager.instance!;
 }

@@ -36,8 +36,10 @@ public static class MainSceneBuilder
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
         RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, managers.Realty);
+        GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, MainScreenBuilder.QuestsEntry, managers);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
+        PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present, managers.Achievments);
     }
 }

@@ -27,6 +27,11 @@ public static class MainScreenBuilder
     /// <summary>The studio entry: the last cell of the entries' first row, beside the realty's two.</summary>
     internal static Placement StudioEntry => Entries.Cell(2);
 
+    /// <summary>The quests' entry: the square left of the settings gear in the entries' second row.</summary>
+    internal static Placement QuestsEntry =>
+        Placement.At(Entries.X + 2 * (Entries.CellWidth + Entries.Gap), Entries.Y + Entries.CellHeight + Entries.Gap,
+            Entries.CellWidth - SettingsPanelBuilder.GearSize - Theme.Gap, Entries.CellHeight);
+
     public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
         BuildTopBar(root, game);

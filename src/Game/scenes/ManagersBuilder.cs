@@ -24,7 +24,13 @@ public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, Ac
     public required ShopManagers Shops { get; init; }
     /// <summary>The game studio: profile, settings, development and research.</summary>
     public required StudioManagers Studio { get; init; }
+
+    /// <summary>The quest chain, the side quests and the present (the achievements are a manager of their own).</summary>
+    public required GoalManagers Goals { get; init; }
 }
+
+/// <summary>The goals besides the achievements.</summary>
+public sealed record GoalManagers(QuestManagerScript Chain, Quests Side, PresentScript Present);
 
 /// <summary>The three shops that sell to the player's qualities (the skins are a manager of their own).</summary>
 public sealed record ShopManagers(Shop Parts, ShopManager Items, Newshopmanager Upgrades);
@@ -59,6 +65,8 @@ public static class ManagersBuilder
             Realty = obj.AddComponent<RealtManger>(),
             Shops = new ShopManagers(obj.AddComponent<Shop>(), obj.AddComponent<ShopManager>(), obj.AddComponent<Newshopmanager>()),
             Studio = StudioManagersBuilder.Build(obj, game),
+            // After the achievements: the chain reports to them in its creation step.
+            Goals = new GoalManagers(obj.AddComponent<QuestManagerScript>(), obj.AddComponent<Quests>(), obj.AddComponent<PresentScript>()),
         };
         game.adscript = managers.Ads;
         game.achievmentManager = managers.Achievments;
@@ -69,6 +77,7 @@ public static class ManagersBuilder
         WireSite(managers);
         managers.Realty.game = game;
         WireShops(managers);
+        WireGoals(managers);
         // The managers' values now, so that the screens built next make one row per entry of their lists.
         scene.ApplyData(obj);
         return managers;
@@ -98,6 +107,21 @@ public static class ManagersBuilder
         shop.sitemanager = manager;
         stat.sitemanager = manager;
         stat.sitesettings = settings;
+    }
+
+    private static void WireGoals(Managers managers)
+    {
+        var game = managers.Game;
+        var (chain, side, present) = managers.Goals;
+        game.questmanagerscript = chain;
+        game.quests = side;
+        chain.game = game;
+        chain.achievmentManager = managers.Achievments;
+        chain.shopmanager = managers.Shops.Items;
+        side.game = game;
+        present.game = game;
+        managers.Achievments.presentScript = present;
+        managers.Studio.Research.achievmentManager = managers.Achievments;
     }
 
     private static void WireShops(Managers managers)

@@ -7,7 +7,7 @@ namespace CodeCareer.Scenes;
 /// <summary>The settings panel with the language switch, and the gear button of the main menu that opens it.</summary>
 public static class SettingsPanelBuilder
 {
-    private const float GearSize = 96;
+    internal const float GearSize = 96;
     private const float Width = Layout.PanelContentWidth;
 
     public static SceneObject Build(SceneObject root, SceneObject mainMenu)

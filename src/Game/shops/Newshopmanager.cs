@@ -87,6 +87,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
                     ShowOffer(cell, after);
                 else
                     ShowComplete(cell, e);
+                game.quests.checkShopagolicsStatus();
                 break;
             }
         }

@@ -152,6 +152,7 @@ public sealed class Shop : Behaviour, ICheckedData
         BonelBuyObj.SetShown(true);
         Store.SetInt(ShopKeys.BoolBoneBuy, 1);
         game.SaveMoney();
+        game.quests.checkShopagolicsStatus();
     }
 
     public void BowlBuy()
@@ -167,6 +168,7 @@ public sealed class Shop : Behaviour, ICheckedData
         BowlBuyObj.SetShown(true);
         Store.SetInt(ShopKeys.BoolBowlBuy, 1);
         game.SaveMoney();
+        game.quests.checkShopagolicsStatus();
     }
 
     // A stored level above the top (after a list was shortened) reads as the top, one below 0 as 0.
@@ -187,6 +189,7 @@ public sealed class Shop : Behaviour, ICheckedData
         next.Image?.SetShown(true);
         game.QualityCounter(next.Prof, next.Rep, next.Skill);
         Refresh(list, level, size, offer);
+        game.quests.checkShopagolicsStatus();
     }
 
     private static void Refresh<T>(T[] list, int level, int size, StrForShopSale offer) where T : IShopLevel

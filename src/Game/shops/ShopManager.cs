@@ -57,6 +57,7 @@ public sealed class ShopManager : Behaviour, ICheckedData
             item.IsBuy = true;
             game.QualityCounter(item.ProffReward, item.ReputatinReward, 0);
             FinishBuy(i);
+            game.quests.checkShopagolicsStatus();
         }
     }
 

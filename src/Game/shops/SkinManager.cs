@@ -107,6 +107,7 @@ public sealed class SkinManager : Behaviour, ICheckedData
         BoolBuyStatusArray[ShowedSkin] = true;
         Store.SetInt(SaveKeys.ListKey(ShopKeys.BoolBuyStatusArray, ShowedSkin), 1);
         CountSkins();
+        game.quests.checkShopagolicsStatus();
     }
 
     /// <summary>Shows the preview of skin <paramref name="SkinId"/> only.</summary>
@@ -126,6 +127,7 @@ public sealed class SkinManager : Behaviour, ICheckedData
                 count++;
         }
         skinsCount = count;
+        achievmentManager.ReloadSkins(count);
     }
 
     /// <summary>Shows the worn skin's working look; repeated calls change nothing.</summary>

@@ -21,6 +21,7 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
     public Game game = null!;
     public TextLabel ExpText = null!;
     public GameCreatingMenu CreatingMenu = null!;
+    public Goals.AchievmentManager achievmentManager = null!;
     [RequiredData] public ResearchBlockMyCompany[] Blocks = [];
     public int GlobalOpenID;
     public SceneObject ResearchBlockMenu = null!;
@@ -91,6 +92,8 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
         }
         GenreCount = genres;
         PlatformCount = platforms;
+        achievmentManager.addGenre(genres);
+        achievmentManager.addPlatform(platforms);
     }
 
     /// <summary>A block's button: opens its detail panel when the block is available.</summary>

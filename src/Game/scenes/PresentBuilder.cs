@@ -1,0 +1,58 @@
+using CodeCareer.Goals;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>
+/// Above every other screen: the present's gift box that an achievement's reward opens, and the
+/// achievements' completion message.
+/// </summary>
+public static class PresentBuilder
+{
+    private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+
+    public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present, AchievmentManager achievments)
+    {
+        BuildPresent(root, mainMenu, present);
+        BuildMessage(root, achievments);
+    }
+
+    // The present: a blocker over everything, and the box, its reward line and the take button above it.
+    private static void BuildPresent(SceneObject root, SceneObject mainMenu, PresentScript present)
+    {
+        present.BlockPanel = Ui.Blocker(root, "PresentBlock");
+        var container = Ui.Panel(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), Theme.Surface);
+        present.PresentContainer = container;
+        present.MMbuttons = mainMenu;
+        var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
+        Ui.Caption(container, "Title", rows.Next(60), "present_title", Theme.TitleSize);
+        Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.SmallSize, TextAlign.Center, Theme.TextDim);
+        var box = Ui.ImageButton(container, "Box", Placement.Centered(300, 300, 0.5f, 0.48f), "gift_box", present.PresentButtonTup);
+        box.Clicked += present.ClickButton;
+        present.PressentObj = box.Owner;
+        var burst = Ui.Group(container, "Burst", Placement.Centered(10, 10, 0.5f, 0.48f));
+        present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.AccentWarm, "icon_exp");
+        present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Accent, "icon_exp");
+        present.RewardText = Ui.Label(container, "Reward", Layout.BottomBand(Theme.Margin + Theme.ButtonHeight + Theme.Gap, 90, Theme.Margin,
+            Theme.Margin), Theme.BodySize, TextAlign.Center, Theme.AccentWarm);
+        var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
+            "take_text", Theme.Good);
+        take.Shortcut = Key.Enter;
+        present.TakeRewardButton = take.Owner;
+        present.BlockPanel.SetShown(false);
+        container.SetShown(false);
+    }
+
+    // The completion message: a band under the resource bar that lets every tap through.
+    private static void BuildMessage(SceneObject root, AchievmentManager manager)
+    {
+        var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.TopBarHeight + Theme.Gap, 150, Theme.Margin, Theme.Margin),
+            Theme.Good.WithAlpha(235), blocksInput: false);
+        manager.AchMessage = message;
+        var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 4);
+        manager.AchMessageName = Ui.Label(message, "Name", rows.Next(48), Theme.BodySize, TextAlign.Left);
+        manager.AchMessageDescription = Ui.Label(message, "Description", rows.Next(64), Theme.SmallSize - 2, TextAlign.Left);
+        message.SetShown(false);
+    }
+}
