@@ -111,8 +111,10 @@ public static class GoalsBuilder
             var slot = Ui.Panel(view, "Slot" + (s + 1), column.Cell(s), Theme.SurfaceRaised);
             const float textLeft = Theme.Margin + BadgeSize + Theme.Gap;
             const float textRight = SlotRight + Theme.Margin;
-            var name = Ui.Label(slot, "Name", Layout.TopBand(Theme.Gap, 44, textLeft, textRight), Theme.BodySize, TextAlign.Left);
-            var description = Ui.Label(slot, "Description", Layout.TopBand(Theme.Gap + 52, 110, textLeft, textRight), Theme.SmallSize - 2,
+            // Room for a name of two lines: the longer names wrap in the narrower languages.
+            var name = Ui.Label(slot, "Name", Layout.TopBand(Theme.Gap, 76, textLeft, textRight), Theme.BodySize - 2, TextAlign.Left);
+            name.VAlign = TextVAlign.Top;
+            var description = Ui.Label(slot, "Description", Layout.TopBand(Theme.Gap + 80, 92, textLeft, textRight), Theme.SmallSize - 2,
                 TextAlign.Left, Theme.TextDim);
             description.VAlign = TextVAlign.Top;
             var right = Layout.TopRight(Theme.Gap, (SlotHeight - BadgeSize) / 2, SlotRight, BadgeSize);

@@ -34,8 +34,9 @@ public static class PresentBuilder
         var burst = Ui.Group(container, "Burst", Placement.Centered(10, 10, 0.5f, 0.48f));
         present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.AccentWarm, "icon_exp");
         present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Accent, "icon_exp");
-        present.RewardText = Ui.Label(container, "Reward", Layout.BottomBand(Theme.Margin + Theme.ButtonHeight + Theme.Gap, 90, Theme.Margin,
-            Theme.Margin), Theme.BodySize, TextAlign.Center, Theme.AccentWarm);
+        // The reward takes the box's place once it opens.
+        present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.48f), Theme.TitleSize, TextAlign.Center,
+            Theme.AccentWarm);
         var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
             "take_text", Theme.Good);
         take.Shortcut = Key.Enter;
