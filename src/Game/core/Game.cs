@@ -32,6 +32,8 @@ public sealed partial class Game : Behaviour, ICheckedData
     public int X2Mode = 1;
     public SkinManager? skinmanager;
     public AdScript? adscript;
+    // Read by no operation of the game; the statistics screen shows it.
+    public Graph graph = null!;
     public WorkCommercial? workcommercial;
     public bool firstWorkHelp = true;
     public SceneObject? FirstHelp;

@@ -24,6 +24,13 @@ public static class MainSceneBuilder
         var menus = MenuScreensBuilder.Build(scene.Root, game);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
         WorkScreenBuilder.Build(scene.Root, game);
+        // The quest menu joins the statistics' switch once the quests have a screen.
+        StatsScreenBuilder.Build(menus.Stats, managers.Graph, questMenu: null);
+        var places = MainScreenBuilder.Places(2);
+        Ui.Button(main.Menu, "Projects", places.Cell(0), managers.Projects.MenuHideAndOpen, "my_projects_button");
+        Ui.Button(main.Menu, "Store", places.Cell(1), managers.Donate.StoreHideAndOpen, "store_button");
+        MyProjectsBuilder.Build(scene.Root, managers.Projects);
+        StoreBuilder.Build(scene.Root, game, managers.Donate);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
         HelpBuilder.Build(scene.Root, game);
     }

@@ -15,6 +15,14 @@ public static class MainScreenBuilder
     internal const float WorkplaceTop = Theme.TopBarHeight + 56;
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
+    private const float StartHeight = 120;
+    private const float RowHeight = 110;
+
+    /// <summary>Where the main menu's lower row of places starts, below the menu buttons.</summary>
+    internal const float PlacesTop = StartHeight + Theme.Gap + RowHeight + Theme.Gap;
+
+    /// <summary>The main menu's lower row: <paramref name="count"/> places side by side.</summary>
+    internal static Grid Places(int count) => Layout.Row(0, PlacesTop, Layout.ContentWidth, count, RowHeight);
 
     public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
     {
@@ -75,9 +83,8 @@ public static class MainScreenBuilder
     private static SceneObject BuildMainMenu(SceneObject root, Game game)
     {
         var menu = Ui.Group(root, "MainMenu", Placement.Inset(Theme.Margin, MenuTop, Theme.Margin, Theme.Margin));
-        const float startHeight = 120;
-        Ui.Button(menu, "StartWork", Layout.TopBand(0, startHeight), game.StartWork, "start_work_button", Theme.Good, 40);
-        var row = Layout.Row(0, startHeight + Theme.Gap, Layout.ContentWidth, 3, 110);
+        Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), game.StartWork, "start_work_button", Theme.Good, 40);
+        var row = Layout.Row(0, StartHeight + Theme.Gap, Layout.ContentWidth, 3, RowHeight);
         Ui.Button(menu, "Work", row.Cell(0), game.workMenuHideAndOpen, "work_button");
         Ui.Button(menu, "Shop", row.Cell(1), game.shopMeinMenuHideAndOpen, "shop_button");
         Ui.Button(menu, "Stats", row.Cell(2), game.statMenuHideAndOpen, "stats_button");

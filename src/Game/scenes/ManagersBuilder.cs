@@ -1,13 +1,19 @@
 using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
+using CodeCareer.Project;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
 
 /// <summary>The manager behaviours of the main scene, built first; the screen builders take them from here.</summary>
-public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, AchievmentManager Achievments, SkinManager Skins);
+public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, AchievmentManager Achievments, SkinManager Skins)
+{
+    public required MyProjects Projects { get; init; }
+    public required Graph Graph { get; init; }
+    public required Donate Donate { get; init; }
+}
 
 /// <summary>
 /// The always-shown "Managers" object: every behaviour that is not a screen lives here, so that its
@@ -25,12 +31,21 @@ public static class ManagersBuilder
             obj.AddComponent<WorkCommercial>(),
             obj.AddComponent<AdScript>(),
             obj.AddComponent<AchievmentManager>(),
-            obj.AddComponent<SkinManager>());
+            obj.AddComponent<SkinManager>())
+        {
+            Projects = obj.AddComponent<MyProjects>(),
+            Graph = obj.AddComponent<Graph>(),
+            Donate = obj.AddComponent<Donate>(),
+        };
         game.adscript = managers.Ads;
         game.achievmentManager = managers.Achievments;
         game.skinmanager = managers.Skins;
         game.workcommercial = managers.Orders;
         managers.Orders.game = game;
+        game.graph = managers.Graph;
+        managers.Projects.game = game;
+        game.OwnProjectShiftFinished += managers.Projects.finishCreatingOrUpdate;
+        managers.Donate.game = game;
         // The managers' values now, so that the screens built next make one row per entry of their lists.
         scene.ApplyData(obj);
         return managers;
