@@ -30,6 +30,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     public PrintMainGameText? printMainGameText;
     public AchievmentManager? achievmentManager;
     public int X2Mode = 1;
+    public TimeManager? timemanager;
     public SkinManager? skinmanager;
     public AdScript? adscript;
     // Read by no operation of the game; the statistics screen shows it.
@@ -73,6 +74,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     public SceneObject? BlockPanel;
     public SceneObject? Helper;
     public TextLabel? expFinishText, XexpFinishText;
+    public MoneyGetter? moneygetter;
     private int PlayCount;
 
     /// <summary>The texts of the four answer buttons of each question, in button order.</summary>

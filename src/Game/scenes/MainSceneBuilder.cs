@@ -11,10 +11,12 @@ public static class MainSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // The language table's own object, created first so that every creation step can already ask for
+        // texts (the website computes and shows its daily values in its own); it moves itself into the
+        // persistent scene on the first start.
+        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
         var managers = ManagersBuilder.Build(scene);
         var game = managers.Game;
-        // The language table's own object: it moves itself into the persistent scene on the first start.
-        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
@@ -26,12 +28,15 @@ public static class MainSceneBuilder
         WorkScreenBuilder.Build(scene.Root, game);
         // The quest menu joins the statistics' switch once the quests have a screen.
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, questMenu: null);
-        var places = MainScreenBuilder.Places(2);
-        Ui.Button(main.Menu, "Projects", places.Cell(0), managers.Projects.MenuHideAndOpen, "my_projects_button");
-        Ui.Button(main.Menu, "Store", places.Cell(1), managers.Donate.StoreHideAndOpen, "store_button");
+        Ui.Button(main.Menu, "Projects", MainScreenBuilder.ProjectsEntry, managers.Projects.MenuHideAndOpen, "my_projects_button");
+        Ui.Button(main.Menu, "Store", MainScreenBuilder.StoreEntry, managers.Donate.StoreHideAndOpen, "store_button");
         MyProjectsBuilder.Build(scene.Root, managers.Projects);
         StoreBuilder.Build(scene.Root, game, managers.Donate);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
+        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
+        RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, managers.Realty);
+        DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
+        PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
     }
 }

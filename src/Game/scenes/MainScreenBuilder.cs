@@ -18,11 +18,18 @@ public static class MainScreenBuilder
     private const float StartHeight = 120;
     private const float RowHeight = 110;
 
-    /// <summary>Where the main menu's lower row of places starts, below the menu buttons.</summary>
-    internal const float PlacesTop = StartHeight + Theme.Gap + RowHeight + Theme.Gap;
+    // The lower area of the main menu: entries three across (studio, realty, quests above; website, own
+    // projects below), clear of the settings gear in the bottom right corner.
+    private static readonly Grid Entries = Layout.Grid(0, StartHeight + RowHeight + 2 * Theme.Gap, Layout.ContentWidth, 3, 104);
 
-    /// <summary>The main menu's lower row: <paramref name="count"/> places side by side.</summary>
-    internal static Grid Places(int count) => Layout.Row(0, PlacesTop, Layout.ContentWidth, count, RowHeight);
+    /// <summary>The realty entry: two cells of the entries' first row, so that its summary lines fit.</summary>
+    internal static Placement RealtyEntry => Layout.TopLeft(0, Entries.Y, Layout.Span(2, Entries.CellWidth, Entries.Gap), Entries.CellHeight);
+
+    /// <summary>The own projects' entry: the first cell of the entries' second row.</summary>
+    internal static Placement ProjectsEntry => Entries.Cell(3);
+
+    /// <summary>The store's entry, beside the own projects.</summary>
+    internal static Placement StoreEntry => Entries.Cell(4);
 
     public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
     {

@@ -3,17 +3,39 @@ using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Project;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Realty;
 using CodeCareer.Shops;
+using CodeCareer.Website;
 
 namespace CodeCareer.Scenes;
 
 /// <summary>The manager behaviours of the main scene, built first; the screen builders take them from here.</summary>
 public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, AchievmentManager Achievments, SkinManager Skins)
 {
+    /// <summary>The day: the clock, the payout window's manager and the save button's indicator.</summary>
+    public required DayManagers Day { get; init; }
+
+    /// <summary>The website: its manager, settings, shop and statistics.</summary>
+    public required SiteManagers Site { get; init; }
+
+    /// <summary>The property market.</summary>
+    public required RealtManger Realty { get; init; }
+
+    /// <summary>The own project.</summary>
     public required MyProjects Projects { get; init; }
+
+    /// <summary>The statistics graph.</summary>
     public required Graph Graph { get; init; }
+
+    /// <summary>The store's grants.</summary>
     public required Donate Donate { get; init; }
 }
+
+/// <summary>The day clock, the daily payout and the save indicator.</summary>
+public sealed record DayManagers(TimeManager Clock, MoneyGetter Payout, TimerForSave SaveTimer);
+
+/// <summary>The one website's four components.</summary>
+public sealed record SiteManagers(SiteManager Manager, SiteSettings Settings, SiteShop Shop, SiteStat Stat);
 
 /// <summary>
 /// The always-shown "Managers" object: every behaviour that is not a screen lives here, so that its
@@ -33,6 +55,10 @@ public static class ManagersBuilder
             obj.AddComponent<AchievmentManager>(),
             obj.AddComponent<SkinManager>())
         {
+            Day = new DayManagers(obj.AddComponent<TimeManager>(), obj.AddComponent<MoneyGetter>(), obj.AddComponent<TimerForSave>()),
+            Site = new SiteManagers(obj.AddComponent<SiteManager>(), obj.AddComponent<SiteSettings>(), obj.AddComponent<SiteShop>(),
+                obj.AddComponent<SiteStat>()),
+            Realty = obj.AddComponent<RealtManger>(),
             Projects = obj.AddComponent<MyProjects>(),
             Graph = obj.AddComponent<Graph>(),
             Donate = obj.AddComponent<Donate>(),
@@ -42,12 +68,41 @@ public static class ManagersBuilder
         game.skinmanager = managers.Skins;
         game.workcommercial = managers.Orders;
         managers.Orders.game = game;
+        WireDay(managers);
+        WireSite(managers);
+        managers.Realty.game = game;
         game.graph = managers.Graph;
         managers.Projects.game = game;
         game.OwnProjectShiftFinished += managers.Projects.finishCreatingOrUpdate;
         managers.Donate.game = game;
+        managers.Day.Payout.myprojects = managers.Projects;
         // The managers' values now, so that the screens built next make one row per entry of their lists.
         scene.ApplyData(obj);
         return managers;
+    }
+
+    private static void WireDay(Managers managers)
+    {
+        var (clock, payout, _) = managers.Day;
+        managers.Game.timemanager = clock;
+        managers.Game.moneygetter = payout;
+        clock.moneygetter = payout;
+        payout.game = managers.Game;
+        payout.timemanager = clock;
+        payout.realrmanger = managers.Realty;
+        payout.sitemanager = managers.Site.Manager;
+        payout.sitestat = managers.Site.Stat;
+    }
+
+    private static void WireSite(Managers managers)
+    {
+        var (manager, settings, shop, stat) = managers.Site;
+        manager.game = managers.Game;
+        manager.site.achievmentManager = managers.Achievments;
+        manager.sitesettings = settings;
+        settings.sitemanager = manager;
+        shop.sitemanager = manager;
+        stat.sitemanager = manager;
+        stat.sitesettings = settings;
     }
 }
