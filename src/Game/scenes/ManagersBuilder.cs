@@ -21,6 +21,11 @@ public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, Ac
     /// <summary>The property market.</summary>
     public required RealtManger Realty { get; init; }
 
+    /// <summary>The hardware shop, the item shop and the upgrade shop.</summary>
+    public required ShopManagers Shops { get; init; }
+    /// <summary>The game studio: profile, settings, development and research.</summary>
+    public required StudioManagers Studio { get; init; }
+
     /// <summary>The own project.</summary>
     public required MyProjects Projects { get; init; }
 
@@ -30,6 +35,9 @@ public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, Ac
     /// <summary>The store's grants.</summary>
     public required Donate Donate { get; init; }
 }
+
+/// <summary>The three shops that sell to the player's qualities (the skins are a manager of their own).</summary>
+public sealed record ShopManagers(Shop Parts, ShopManager Items, Newshopmanager Upgrades);
 
 /// <summary>The day clock, the daily payout and the save indicator.</summary>
 public sealed record DayManagers(TimeManager Clock, MoneyGetter Payout, TimerForSave SaveTimer);
@@ -59,6 +67,8 @@ public static class ManagersBuilder
             Site = new SiteManagers(obj.AddComponent<SiteManager>(), obj.AddComponent<SiteSettings>(), obj.AddComponent<SiteShop>(),
                 obj.AddComponent<SiteStat>()),
             Realty = obj.AddComponent<RealtManger>(),
+            Shops = new ShopManagers(obj.AddComponent<Shop>(), obj.AddComponent<ShopManager>(), obj.AddComponent<Newshopmanager>()),
+            Studio = StudioManagersBuilder.Build(obj, game),
             Projects = obj.AddComponent<MyProjects>(),
             Graph = obj.AddComponent<Graph>(),
             Donate = obj.AddComponent<Donate>(),
@@ -71,6 +81,7 @@ public static class ManagersBuilder
         WireDay(managers);
         WireSite(managers);
         managers.Realty.game = game;
+        WireShops(managers);
         game.graph = managers.Graph;
         managers.Projects.game = game;
         game.OwnProjectShiftFinished += managers.Projects.finishCreatingOrUpdate;
@@ -87,6 +98,7 @@ public static class ManagersBuilder
         managers.Game.timemanager = clock;
         managers.Game.moneygetter = payout;
         clock.moneygetter = payout;
+        clock.gameCreating = managers.Studio.Creating;
         payout.game = managers.Game;
         payout.timemanager = clock;
         payout.realrmanger = managers.Realty;
@@ -104,5 +116,15 @@ public static class ManagersBuilder
         shop.sitemanager = manager;
         stat.sitemanager = manager;
         stat.sitesettings = settings;
+    }
+
+    private static void WireShops(Managers managers)
+    {
+        var game = managers.Game;
+        managers.Skins.game = game;
+        managers.Skins.achievmentManager = managers.Achievments;
+        managers.Shops.Parts.game = game;
+        managers.Shops.Items.game = game;
+        managers.Shops.Upgrades.game = game;
     }
 }
