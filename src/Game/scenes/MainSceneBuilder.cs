@@ -35,8 +35,8 @@ public static class MainSceneBuilder
         WorkScreenBuilder.Build(scene.Root, game);
         // The quest menu joins the statistics' switch once the quests have a screen.
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, questMenu: null);
-        Ui.Button(main.Menu, "Projects", MainScreenBuilder.ProjectsEntry, managers.Projects.MenuHideAndOpen, "my_projects_button");
-        Ui.Button(main.Menu, "Store", MainScreenBuilder.StoreEntry, managers.Donate.StoreHideAndOpen, "store_button");
+        MenuEntryBuilder.Build(main.Menu, "Projects", MainScreenBuilder.ProjectsEntry, "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
+        MenuEntryBuilder.Build(main.Menu, "Store", MainScreenBuilder.StoreEntry, "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         MyProjectsBuilder.Build(scene.Root, managers.Projects);
         StoreBuilder.Build(scene.Root, game, managers.Donate);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
