@@ -33,7 +33,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     public TimeManager? timemanager;
     public SkinManager? skinmanager;
     public AdScript? adscript;
-    // Read by no operation of the game; the statistics screen shows it.
+    // No operation of Game reads it; the daily payout feeds it and the statistics menu shows it.
     public Graph graph = null!;
     public WorkCommercial? workcommercial;
     public bool firstWorkHelp = true;
