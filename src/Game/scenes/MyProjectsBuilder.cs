@@ -81,14 +81,15 @@ public static class MyProjectsBuilder
         var rows = Layout.Rows(Theme.Margin, Top, Width);
 
         var head = Ui.Panel(screen, "Head", rows.Next(200), Theme.SurfaceRaised);
-        const float badgeWidth = 240;
-        projects.SiteName_1_Button_2 = Ui.Label(head, "Name", Layout.TopBand(Theme.Gap, 72, Theme.Margin, Theme.Margin + badgeWidth),
+        const float badgeWidth = 260;
+        // The name has the card's whole width: a name of 32 wide characters still fits on its line.
+        projects.SiteName_1_Button_2 = Ui.Label(head, "Name", Layout.TopBand(Theme.Gap, 72, Theme.Margin, Theme.Margin),
             Theme.TitleSize, TextAlign.Left);
-        // Starts in the colour of a project in development; working and bug colours are the project's own.
-        projects.Status_2_Button_1 = Ui.Label(head, "Badge", Layout.TopRight(Theme.Margin, Theme.Gap, badgeWidth, 72),
-            Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
-        projects.SiteNameText2 = Ui.Label(head, "Site", Layout.TopBand(96, LineHeight, Theme.Margin, Theme.Margin),
+        projects.SiteNameText2 = Ui.Label(head, "Site", Layout.TopBand(96, LineHeight, Theme.Margin, Theme.Margin + badgeWidth),
             Theme.SmallSize, TextAlign.Left, Theme.Accent);
+        // Starts in the colour of a project in development; working and bug colours are the project's own.
+        projects.Status_2_Button_1 = Ui.Label(head, "Badge", Layout.TopRight(Theme.Margin, 96, badgeWidth, LineHeight),
+            Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
         projects.statusText2 = Ui.Label(head, "Status", Layout.BottomBand(Theme.Gap, LineHeight, Theme.Margin, Theme.Margin),
             Theme.BodySize, TextAlign.Left, Theme.TextDim);
 
