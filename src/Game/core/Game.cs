@@ -81,6 +81,9 @@ public sealed partial class Game : Behaviour, ICheckedData
     /// <summary>The work screen's money text: what the running paid shift pays so far.</summary>
     public TextLabel? webPayText;
 
+    // A finished shift's pay is on the finish screen, not yet collected.
+    private bool _payWaiting;
+
     private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown;
 
     protected override void Awake() => adUnitId = Runtime.Ads.Settings.RewardedUnitId;

@@ -3,6 +3,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -32,6 +33,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     public SceneObject? MainButtons;
     public SceneObject? CommercialFinish;
     public TextLabel? RewardText;
+
+    // Every completion since the notice was last closed, so a second one never hides the first.
+    private readonly List<string> _completions = [];
 
     protected override void Start()
     {
@@ -92,8 +96,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             game?.GetReward(RewardOf(k));
             game?.SaveMoney();
             CommercialFinish?.SetShown(true);
+            _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + RewardOf(k).ToString(CultureInfo.InvariantCulture));
             if (RewardText is not null)
-                RewardText.Text = "You have completed work on " + oldName + ". And earned: " + RewardOf(k).ToString(CultureInfo.InvariantCulture);
+                RewardText.Text = string.Join('\n', _completions);
             MainButtons?.SetShown(false);
             percent = 0;
             Store.SetInt(WorkKeys.Percents[k], 0);
@@ -114,6 +119,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     {
         CommercialFinish?.SetShown(false);
         MainButtons?.SetShown(true);
+        _completions.Clear();
     }
 
     public IEnumerable<DataProblem> CheckData()
@@ -127,6 +133,8 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         if (names < 4)
             yield return new(nameof(workTypes), $"entries 1 to 5 need at least four different SiteName values so that a completed order can always be replaced, have {names}");
     }
+
+    private static string Text(string key) => LocalizationManager.instance?.GetLocalizedValue(key) ?? key;
 
     private int DrawKind() => Random.Range(FirstKind, KindsEnd);
 

@@ -53,6 +53,8 @@ public abstract class Behaviour
 
     internal void RunHidden() => OnHidden();
 
+    internal void RunApplicationQuit() => OnApplicationQuit();
+
     /// <summary>Creation step; every component of a scene is created before any is started.</summary>
     protected virtual void Awake() { }
 
@@ -70,6 +72,9 @@ public abstract class Behaviour
 
     /// <summary>The object stopped being shown in the hierarchy.</summary>
     protected virtual void OnHidden() { }
+
+    /// <summary>The game is quitting (window closed, signal), shown or not; the store is flushed right after.</summary>
+    protected virtual void OnApplicationQuit() { }
 
     /// <summary>Starts a timed routine; it runs up to its first wait at once.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);

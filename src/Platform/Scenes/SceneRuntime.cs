@@ -143,6 +143,17 @@ public sealed class SceneRuntime
         }
     }
 
+    /// <summary>Tells every started component of the open scenes, shown or hidden, that the game quits.</summary>
+    public void Quit()
+    {
+        var all = new List<Behaviour>();
+        foreach (var root in _roots)
+            CollectAll(root, all);
+        foreach (var b in all)
+            if (!b.Destroyed && b.Started)
+                b.RunApplicationQuit();
+    }
+
     /// <summary>The one component of type T in the open scenes, or null.</summary>
     public T? Find<T>() where T : class
     {
@@ -196,6 +207,15 @@ public sealed class SceneRuntime
             into.Add(c);
         foreach (var child in obj.ChildList)
             CollectShown(child, into);
+    }
+
+    private static void CollectAll(SceneObject obj, List<Behaviour> into)
+    {
+        if (obj.IsDestroyed)
+            return;
+        into.AddRange(obj.ComponentList);
+        foreach (var child in obj.ChildList)
+            CollectAll(child, into);
     }
 
     /// <summary>The centre of an object's rectangle on the canvas.</summary>
