@@ -5,7 +5,7 @@ namespace CodeCareer.Desktop;
 /// <summary>The command line: its options, and what a parse of them asks for.</summary>
 internal sealed class CommandLine
 {
-    private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version"];
+    private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths"];
 
     private readonly Option<string> _save = new("--save")
     {
@@ -35,8 +35,19 @@ internal sealed class CommandLine
 
     private readonly Option<string?> _script = new("--script")
     {
-        Description = "Steps played before the screenshot's frames: \"press PATH\", \"key NAME\", \"wait SECONDS\", separated by ';'",
+        Description = "Steps played before the screenshot's frames (or --list-paths): \"press PATH\" (waits up to 2 s for it), \"press? PATH\", \"key NAME\", \"wait SECONDS\", separated by ';'",
         HelpName = "STEPS",
+    };
+
+    private readonly Option<string?> _gallery = new("--gallery")
+    {
+        Description = "Render every screen and state in each of the four languages into DIR as <screen>-<language>.png and exit (the save is not touched)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> _listPaths = new("--list-paths")
+    {
+        Description = "Print the paths of the buttons and fields on screen, after --script if given, and exit without saving",
     };
 
     private readonly Option<bool> _timings = new("--timings") { Description = "Print the launch-to-first-frame time and its phases" };
@@ -52,14 +63,16 @@ internal sealed class CommandLine
         });
         _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
         {
-            _save, _seed, _screenshot, _frames, _script, _timings,
+            _save, _seed, _screenshot, _frames, _script, _timings, _gallery, _listPaths,
         };
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_frames) is { Implicit: false } && result.GetValue(_screenshot) is null)
                 result.AddError("--frames needs --screenshot.");
-            if (result.GetValue(_script) is not null && result.GetValue(_screenshot) is null)
-                result.AddError("--script needs --screenshot.");
+            if (result.GetValue(_script) is not null && result.GetValue(_screenshot) is null && !result.GetValue(_listPaths))
+                result.AddError("--script needs --screenshot or --list-paths.");
+            if (result.GetValue(_gallery) is not null && (result.GetValue(_screenshot) is not null || result.GetValue(_listPaths)))
+                result.AddError("--gallery goes alone.");
         });
     }
 
@@ -78,5 +91,7 @@ internal sealed class CommandLine
         parsed.GetValue(_screenshot),
         parsed.GetValue(_frames),
         parsed.GetValue(_script),
-        parsed.GetValue(_timings));
+        parsed.GetValue(_timings),
+        parsed.GetValue(_gallery),
+        parsed.GetValue(_listPaths));
 }

@@ -4,6 +4,7 @@ using System.Diagnostics;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Services;
 
 namespace CodeCareer.Desktop;
 
@@ -33,11 +34,15 @@ internal static class Launch
         var window = early ? AppWindow.Open() : null;
         var prepared = preparing.GetAwaiter().GetResult();
         timings.Mark("window init", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
+        if (prepared.GalleryFolder is { } gallery)
+            return RunGallery(gallery, window, fonts ?? FontSet.StartLoading(content));
         if (prepared.Game is not { } game)
         {
             window?.Dispose();
             return prepared.ExitCode ?? prepared.Parsed.Invoke();
         }
+        if (game.Options.ListPaths)
+            return ListPaths(game);
         window ??= AppWindow.Open();
         if (window is null)
         {
@@ -48,6 +53,32 @@ internal static class Launch
         return GameWindow.Run(game, window, fonts ?? FontSet.StartLoading(content), timings);
     }
 
+    private static int RunGallery(string folder, AppWindow? window, FontSet.Pending fonts)
+    {
+        window ??= AppWindow.Open();
+        if (window is null)
+        {
+            Console.Error.WriteLine("The gallery needs a display (try xvfb-run).");
+            return 1;
+        }
+        using var windowOwner = window;
+        var log = new MemoryLog();
+        using var fontSet = fonts.Finish(log);
+        return Gallery.GalleryRun.Run(folder, window, fontSet, log);
+    }
+
+    // Plays the script on the save and prints what can be pressed; the save is closed unflushed, so nothing is kept.
+    private static int ListPaths(ReadyGame game)
+    {
+        using var log = game.Log;
+        using var save = game.Save;
+        if (game.Options.Script is { } script && !ScreenshotScript.Run(game.Host, script, log))
+            return 1;
+        foreach (var path in ScreenshotScript.ListPaths(game.Host))
+            Console.Out.WriteLine(path);
+        return 0;
+    }
+
     private static Prepared Prepare(string[] args, string content)
     {
         var started = Stopwatch.GetTimestamp();
@@ -56,6 +87,8 @@ internal static class Launch
         if (!CommandLine.StartsGame(parsed))
             return new Prepared(parsed, null, null, 0);
         var options = commandLine.Read(parsed);
+        if (options.GalleryFolder is { } gallery)
+            return new Prepared(parsed, null, null, 0, gallery);
         var folder = options.DataFolder;
         try
         {
@@ -91,7 +124,7 @@ internal static class Launch
     }
 
     /// <summary>What the worker made of the command line: a game ready to run, or an exit code, or a parse to print.</summary>
-    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, int? ExitCode, double Milliseconds);
+    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, int? ExitCode, double Milliseconds, string? GalleryFolder = null);
 }
 
 /// <summary>A game prepared to run: its options, log, save and host, and the window's remembered settings.</summary>

@@ -7,7 +7,10 @@ namespace CodeCareer.Desktop;
 /// <param name="Frames">Frames rendered before the screenshot.</param>
 /// <param name="Script">Steps played on the game before the screenshot's frames.</param>
 /// <param name="Timings">Print the launch-to-first-frame time and its phases.</param>
-internal sealed record LaunchOptions(string SavePath, int Seed, string? ScreenshotPath, int Frames, string? Script, bool Timings)
+/// <param name="GalleryFolder">When set, render every screen in every language into this folder and exit.</param>
+/// <param name="ListPaths">Print the paths of the buttons and fields on screen (after the script) and exit.</param>
+internal sealed record LaunchOptions(string SavePath, int Seed, string? ScreenshotPath, int Frames, string? Script, bool Timings,
+    string? GalleryFolder = null, bool ListPaths = false)
 {
     /// <summary>The folder of the save, the log and the window settings.</summary>
     public string DataFolder => Path.GetDirectoryName(Path.GetFullPath(SavePath))!;

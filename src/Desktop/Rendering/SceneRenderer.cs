@@ -69,7 +69,7 @@ internal sealed class SceneRenderer
                     DrawPicture(picture, rect, control, tone);
                     break;
                 case TextLabel label when label.Text.Length > 0:
-                    var block = _layout.Get(label.Text, label.FontSize, layout.Width, label.Wrap, label.RichText, label.Mono, label.Color);
+                    var block = _layout.Get(label.Text, label.FontSize, layout.Width, layout.Height, label.Wrap, label.RichText, label.Mono, label.Color);
                     TextPainter.Draw(block, _fonts.For(label.Mono), layout, transform, label.Align, label.VAlign, tone.Of(Palette.Of(label.Color)));
                     break;
                 case Slider slider:

@@ -42,6 +42,9 @@ public sealed class InputRouter(SceneRuntime runtime)
         return hit is SceneObject obj ? ControlOf(obj) : null;
     }
 
+    /// <summary>The topmost shown object that takes the pointer at <paramref name="point"/> (a control, blocker or solid picture), or null.</summary>
+    public SceneObject? TopObjectAt(Vector2 point) => HitObject(point) as SceneObject;
+
     /// <summary>Clicks at a point as a press and release would; true when <paramref name="expected"/> (or any control, if null) took it.</summary>
     public bool Click(Vector2 point, Control? expected = null)
     {

@@ -1,0 +1,66 @@
+using CodeCareer.Ads;
+using CodeCareer.Core;
+
+namespace CodeCareer.Desktop.Gallery;
+
+/// <summary>Which save a gallery entry starts on.</summary>
+internal enum GallerySave
+{
+    /// <summary>A first launch: the language choice comes first.</summary>
+    Fresh,
+
+    /// <summary>A player who has chosen a language and seen the first-start help and what's new.</summary>
+    Returning,
+
+    /// <summary>A returning player who has not yet had a paid shift, so the first-order help shows.</summary>
+    BeforeFirstShift,
+
+    /// <summary>A returning player who has not seen what's new since the update.</summary>
+    BeforeWhatsNew,
+}
+
+/// <summary>
+/// One picture of the gallery: the screen's name (the file is &lt;screen&gt;-&lt;language&gt;.png), the save
+/// it starts on, the <c>--script</c> steps that reach the state ("{language}" is the chosen language's
+/// button on the first screen), and optionally what the steps cannot do (start a bug hunt, an ad).
+/// </summary>
+internal sealed record GalleryEntry(string Screen, GallerySave Save, string Steps, Action<GameHost>? Then = null);
+
+/// <summary>Every screen and state of the game. A new screen adds its entry here.</summary>
+internal static class GalleryEntries
+{
+    private const string Shift = "press MainMenu/Work; press WorkMenu/MainButtons/Order1";
+
+    public static readonly GalleryEntry[] All =
+    [
+        new("language", GallerySave.Fresh, ""),
+        new("loading", GallerySave.Returning, "wait 0.6"),
+        new("first-start", GallerySave.Fresh, "press Languages/{language}; wait 0.1"),
+        new("main", GallerySave.Returning, "wait 1.3"),
+        new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
+        new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
+        new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
+        new("order-complete", GallerySave.Returning, "wait 1.3", GalleryDriver.CompleteOrder),
+        new("shop", GallerySave.Returning, "wait 1.3; press MainMenu/Shop"),
+        new("parts", GallerySave.Returning, "wait 1.3; press MainMenu/Shop; press ShopMenu/Parts"),
+        new("stats", GallerySave.Returning, "wait 1.3; press MainMenu/Stats"),
+        new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
+        new("shift", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 4"),
+        new("first-order-help", GallerySave.BeforeFirstShift, "wait 1.3; " + Shift + "; wait 2"),
+        new("bug-hunt", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", h => h.Get<CockroachMech>().StartBugNoPercent()),
+        new("bonus", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", GalleryDriver.SpawnBonus),
+        new("loading-pause", GallerySave.Returning, "wait 1.3; " + Shift, h => GalleryDriver.Answer(h, 4)),
+        new("finish", GallerySave.Returning, "wait 1.3; " + Shift, h => GalleryDriver.Answer(h, 20)),
+        new("ad-rewarded", GallerySave.Returning, "wait 1.3; " + Shift, h =>
+        {
+            GalleryDriver.Answer(h, 20);
+            h.Press("WebWorkFinish/Double/X2");
+            h.Advance(1);
+        }),
+        new("ad-interstitial", GallerySave.Returning, "wait 1.3", h =>
+        {
+            h.Get<AdScript>().ShowListAd();
+            h.Advance(1);
+        }),
+    ];
+}
