@@ -74,6 +74,7 @@ internal static class Launch
         using var save = game.Save;
         if (game.Options.Script is { } script && !ScreenshotScript.Run(game.Host, script, log))
             return 1;
+        Console.Out.WriteLine($"# {game.Host.Runtime.Current?.Name}: buttons and fields on screen");
         foreach (var path in ScreenshotScript.ListPaths(game.Host))
             Console.Out.WriteLine(path);
         return 0;

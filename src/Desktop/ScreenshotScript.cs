@@ -16,13 +16,12 @@ internal static class ScreenshotScript
     /// <summary>How long a press waits for its object (a scene change or a pause may come first).</summary>
     public const double PressPatience = 2;
 
-    /// <summary>Plays the steps; returns false (and logs why) at the first step that fails.</summary>
+    /// <summary>Plays the steps; returns false (and logs why, which the log echoes) at the first step that fails.</summary>
     public static bool Run(GameHost host, string script, IDebugLog log)
     {
         if (Play(host, script) is { } failure)
         {
             log.Log(failure);
-            Console.Error.WriteLine(failure);
             return false;
         }
         return true;
