@@ -47,7 +47,7 @@ internal sealed class SceneRenderer
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
         var rect = transform.Apply(layout);
         var control = obj.GetComponent<Control>();
-        if (control is { Interactable: false })
+        if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
 
         var rotated = transform.Rotation != 0;
