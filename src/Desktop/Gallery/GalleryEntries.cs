@@ -57,10 +57,10 @@ internal static class GalleryEntries
             h.Press("WebWorkFinish/Double/X2");
             h.Advance(1);
         }),
-        new("ad-interstitial", GallerySave.Returning, "wait 1.3", h =>
+        new("ad-interstitial", GallerySave.Returning, "wait 2.5", h =>
         {
             h.Get<AdScript>().ShowListAd();
-            h.Advance(1);
+            h.Advance(0.5);
         }),
     ];
 }
