@@ -4,6 +4,7 @@ using System.Diagnostics;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 
 namespace CodeCareer.Desktop;
@@ -116,7 +117,7 @@ internal static class Launch
             var game = new ReadyGame(options, log, save, host, WindowSettings.Load(folder, log));
             return new Prepared(parsed, game, null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
-        catch (Exception e) when (e is IOException or DbException or SceneDataException)
+        catch (Exception e) when (e is IOException or DbException or SceneDataException or WiringException)
         {
             log.Log($"The game cannot start: {e.Message}");
             log.Dispose();

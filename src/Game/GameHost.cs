@@ -148,19 +148,15 @@ public sealed class GameHost
         // A new launch is a new process: class-wide instances start empty.
         LocalizationManager.instance = null;
         var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases);
-        var runtime = new SceneRuntime(services, Builders, ApplySceneData);
+        var runtime = new SceneRuntime(services, Builders, LoadSceneData);
         // The first launch asks for the language; every later one shows the loading screen.
         runtime.OpenScene(_store.HasKey(SaveKeys.LanguageId) ? SceneNames.Loading : SceneNames.Language);
         return runtime;
     }
 
-    private void ApplySceneData(Scene scene)
-    {
-        var relative = Path.Combine("scenes", scene.Name + ".json");
-        var path = _files.PathOf(relative);
-        if (File.Exists(path))
-            SceneData.Apply(scene, path, "content/scenes/" + scene.Name + ".json");
-    }
+    // A scene's data is its folder of files, one per subsystem.
+    private SceneData LoadSceneData(string scene) =>
+        SceneData.LoadFolder(_files.PathOf(Path.Combine("scenes", scene)), "content/scenes/" + scene);
 }
 
 /// <summary>The platform settings file: ad units and timings, store products.</summary>

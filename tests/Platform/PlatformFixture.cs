@@ -1,5 +1,6 @@
 using System.Collections;
 using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
@@ -10,12 +11,14 @@ namespace CodeCareer.Tests.Platform;
 /// <summary>A bare runtime with one scene built by the test.</summary>
 internal static class PlatformFixture
 {
-    public static SceneRuntime Open(SceneBuilder build)
+    /// <summary>Opens a scene built by <paramref name="build"/>, with the given scene data or none.</summary>
+    public static SceneRuntime Open(SceneBuilder build, SceneData? data = null)
     {
         var services = new PlatformServices(new MemoryKeyValueStore(), new RandomSource(1), new MemoryLog(),
             new PackagedFiles(Path.GetTempPath()),
             new AdSettings { RewardedUnitId = "r", InterstitialUnitId = "i" }, new PurchaseSettings(["p"]));
-        var runtime = new SceneRuntime(services, new Dictionary<string, SceneBuilder> { ["Test"] = build }, _ => { });
+        var runtime = new SceneRuntime(services, new Dictionary<string, SceneBuilder> { ["Test"] = build },
+            _ => data ?? SceneData.None("Test"));
         runtime.OpenScene("Test");
         return runtime;
     }
@@ -46,11 +49,14 @@ internal sealed class Probe : Behaviour
     public Func<Probe, IEnumerator>? Routine;
     public RoutineHandle? Handle;
 
-    protected override void Awake() => Calls.Add("awake " + Tag);
+    // A probe added to a live scene is created before its tag can be set: it goes by its object's name.
+    private string Name => Tag == "" ? Owner.Name : Tag;
+
+    protected override void Awake() => Calls.Add("awake " + Name);
 
     protected override void Start()
     {
-        Calls.Add("start " + Tag);
+        Calls.Add("start " + Name);
         if (Routine is not null)
             Handle = StartRoutine(Routine(this));
     }

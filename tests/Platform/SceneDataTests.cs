@@ -11,7 +11,7 @@ public class SceneDataTests
         public int speed;
         public float[] steps = [];
         [RequiredData] public string[] names = [];
-        public TextLabel? label;
+        [OptionalWire] public TextLabel? label;
 
         public IEnumerable<DataProblem> CheckData()
         {
@@ -20,25 +20,44 @@ public class SceneDataTests
         }
     }
 
-    private static Tuned Apply(string json)
+    public sealed class Offer
+    {
+        public string title = "";
+        public TextLabel? label;
+    }
+
+    public sealed class Catalog : Behaviour
+    {
+        public Offer[] offers = [];
+    }
+
+    private static Tuned Apply(string json) => ApplyFolder(("Test.json", json)).Tuned;
+
+    // Writes the files into a scene folder of their own and opens a scene of a Tuned box and a label on it.
+    private static (Tuned Tuned, SceneObject Root) ApplyFolder(params (string Name, string Json)[] files)
     {
         Tuned? tuned = null;
-        PlatformFixture.Open(scene =>
+        Open(files, scene =>
         {
             tuned = scene.CreateObject("Box").AddComponent<Tuned>();
             scene.CreateObject("Label").AddComponent<TextLabel>();
-            var path = Path.GetTempFileName();
-            File.WriteAllText(path, json);
-            try
-            {
-                SceneData.Apply(scene, path, "content/scenes/Test.json");
-            }
-            finally
-            {
-                File.Delete(path);
-            }
         });
-        return tuned!;
+        return (tuned!, tuned!.Owner.Scene.Root);
+    }
+
+    private static SceneRuntime Open((string Name, string Json)[] files, SceneBuilder build)
+    {
+        var folder = Directory.CreateTempSubdirectory("codecareer-scene-").FullName;
+        try
+        {
+            foreach (var (name, json) in files)
+                File.WriteAllText(Path.Combine(folder, name), json);
+            return PlatformFixture.Open(build, SceneData.LoadFolder(folder, "content/scenes"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -59,7 +78,7 @@ public class SceneDataTests
     [InlineData("""{ "components": { "Tuned": { "names": [], "speed": "fast" } } }""", "content/scenes/Test.json: Tuned.speed: expected Int32")]
     [InlineData("""{ "components": { "Tuned": { "names": [], "speed": 1.5 } } }""", "content/scenes/Test.json: Tuned.speed: expected Int32")]
     [InlineData("""{ "components": { "Tuned": { "speed": 1 } } }""", "content/scenes/Test.json: Tuned.names: required but missing")]
-    [InlineData("""{ "components": { } }""", "content/scenes/Test.json: Tuned.names: required but missing")]
+    [InlineData("""{ "components": { } }""", "content/scenes: Tuned.names: required but missing")]
     [InlineData("""{ "components": { "Tuned": { "names": [""] } } }""", "content/scenes/Test.json: Tuned.names: entry 0 is empty")]
     [InlineData("""{ "components": { "Tuned": { "names": [], "label": null } } }""", "content/scenes/Test.json: Tuned.label: a scene reference")]
     [InlineData("""{ "components": { "Missing": { } } }""", "content/scenes/Test.json: Missing: no such component")]
@@ -69,6 +88,48 @@ public class SceneDataTests
     public void Bad_data_fails_with_one_error_naming_file_component_and_member(string json, string expectedStart)
     {
         var e = Assert.Throws<SceneDataException>(() => Apply(json));
+        Assert.StartsWith(expectedStart, e.Message);
+    }
+
+    [Fact]
+    public void The_files_of_a_scene_folder_are_merged()
+    {
+        var (tuned, root) = ApplyFolder(
+            ("a.json", """{ "components": { "Tuned": { "speed": 3, "names": ["a"] } } }"""),
+            ("b.json", """{ "objects": { "Label": { "TextLabel": { "Text": "Hi" } } } }"""));
+        Assert.Equal(3, tuned.speed);
+        Assert.Equal("Hi", root.Find("Label")!.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_manager_configured_while_the_scene_is_built_sizes_the_rows_built_after_it()
+    {
+        var rows = new List<SceneObject>();
+        var runtime = Open([("shop.json", """{ "components": { "Catalog": { "offers": [{ "title": "a" }, { "title": "b" }, { "title": "c" }] } } }""")],
+            scene =>
+            {
+                var managers = scene.CreateObject("Managers");
+                var catalog = managers.AddComponent<Catalog>();
+                scene.ApplyData(managers);
+                foreach (var offer in catalog.offers)
+                {
+                    var row = scene.CreateObject("Offer" + rows.Count);
+                    offer.label = row.AddComponent<TextLabel>();
+                    offer.label.Text = offer.title;
+                    rows.Add(row);
+                }
+            });
+        Assert.Equal(["a", "b", "c"], rows.Select(r => r.GetComponent<TextLabel>()!.Text));
+        Assert.Same(runtime.Find<Catalog>()!.offers[2].label, rows[2].GetComponent<TextLabel>());
+    }
+
+    [Theory]
+    [InlineData("""{ "components": { "Tuned": { "speed": 1 } } }""", "content/scenes/b.json: Tuned: already set in content/scenes/a.json")]
+    [InlineData("""{ "objects": { "Box": { "Tuned": { "speed": 1 } } } }""", "content/scenes/b.json: Box/Tuned: already set in content/scenes/a.json")]
+    public void A_component_set_in_two_files_is_an_error_naming_both(string second, string expectedStart)
+    {
+        var e = Assert.Throws<SceneDataException>(() =>
+            ApplyFolder(("a.json", """{ "components": { "Tuned": { "names": ["a"] } } }"""), ("b.json", second)));
         Assert.StartsWith(expectedStart, e.Message);
     }
 }

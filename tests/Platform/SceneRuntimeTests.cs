@@ -1,4 +1,5 @@
 using System.Collections;
+using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Tests.Platform;
 
@@ -15,6 +16,40 @@ public class SceneRuntimeTests
             scene.CreateObject("B").AddComponent<Probe>().Tag = "b";
         });
         Assert.Equal(["awake a", "awake b", "start a", "start b"], Probe.Calls);
+    }
+
+    // Adds a probe in its creation step and another in its start step, as a screen building its rows would.
+    private sealed class RowBuilder : Behaviour
+    {
+        public readonly List<Probe> Added = [];
+
+        protected override void Awake() => Add("awoken row");
+
+        protected override void Start() => Add("started row");
+
+        private void Add(string tag)
+        {
+            var probe = Owner.CreateChild(tag).AddComponent<Probe>();
+            probe.Tag = tag;
+            Added.Add(probe);
+        }
+    }
+
+    [Fact]
+    public void Components_added_while_the_scene_goes_live_are_created_started_and_updated()
+    {
+        Probe.Calls.Clear();
+        RowBuilder? rows = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            rows = scene.CreateObject("Rows").AddComponent<RowBuilder>();
+            scene.CreateObject("Other").AddComponent<Probe>().Tag = "other";
+        });
+        // The row added in a creation step is created before any start; the one added in a start step right away.
+        Assert.Equal(["awake awoken row", "awake other", "awake started row", "start other", "start awoken row", "start started row"],
+            Probe.Calls);
+        runtime.Run(1);
+        Assert.All(rows!.Added, p => Assert.Equal((60, 50), (p.Updates, p.Steps)));
     }
 
     [Fact]

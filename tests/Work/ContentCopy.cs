@@ -5,14 +5,14 @@ using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Tests.Work;
 
-/// <summary>A temporary copy of the shipped content whose scene data a test has edited.</summary>
+/// <summary>A temporary copy of the shipped content whose main-scene data file (work.json unless named) a test has edited.</summary>
 internal sealed class ContentCopy : IDisposable
 {
     private readonly TempContent _content = new();
 
-    public ContentCopy(Action<JsonNode> edit)
+    public ContentCopy(Action<JsonNode> edit, string file = "work.json")
     {
-        var scene = _content.PathOf(Path.Combine("scenes", "SampleScene.json"));
+        var scene = _content.PathOf(Path.Combine("scenes", "SampleScene", file));
         var json = JsonNode.Parse(File.ReadAllText(scene))!;
         edit(json);
         File.WriteAllText(scene, json.ToJsonString());

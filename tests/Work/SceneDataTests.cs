@@ -5,7 +5,7 @@ namespace CodeCareer.Tests.Work;
 
 public class SceneDataTests
 {
-    private const string File = "content/scenes/SampleScene.json: ";
+    private const string File = "content/scenes/SampleScene/work.json: ";
 
     private static JsonNode Game(JsonNode json) => json["components"]!["Game"]!;
 
@@ -57,7 +57,7 @@ public class SceneDataTests
     [InlineData("answer button 5", "Game.webAns: entry 0: the right answer must be a button number from 1 to 4")]
     [InlineData("three answer texts", "Game.webAnswerTexts: entry 1: needs 4 answer texts, has 3")]
     [InlineData("unclosed region", "Game.webStringArray: entry 2: a colour region is not closed")]
-    [InlineData("four pictures named", "WorkCommercial.icon_2_Button: expected a list of 5 entries")]
+    [InlineData("four pictures named", "WorkCommercial.icon_2_Button: needs 5 entries, one for each order kind that is drawn, has 4")]
     [InlineData("no bug taps", "CockroachMech.NeedCountOfTap: required but missing")]
     public void Unsound_work_data_stops_the_start_with_one_error_naming_the_file_and_the_field(string change, string message)
     {

@@ -21,7 +21,8 @@ public sealed class CockroachMech : Behaviour
     public ParticleEmitter? Particles;
     public SceneObject? AllButtonsAndMoneyText;
     [RequiredData] public int Percent;
-    public SceneObject? TopBackButtons;
+    // The work screen has no back buttons along its top for a hunt to hide.
+    [OptionalWire] public SceneObject? TopBackButtons;
     public SceneObject? BlockPanel;
 
     /// <summary>The forced hunt, which also blocks the rest of the screen.</summary>

@@ -44,7 +44,8 @@ public sealed partial class Game : Behaviour, ICheckedData
     public level levels = new();
     public TextLabel? moneyText, expText;
     public TextLabel? webFinishText, webFinishX2Text;
-    public TextLabel? monitorText;
+    // No operation reads it and no screen shows it.
+    [OptionalWire] public TextLabel? monitorText;
     public TextLabel? proffText, reputText, SkillText;
     public int countOfMonitors;
     public int proff, reput, money, skill, exp;

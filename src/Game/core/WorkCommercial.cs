@@ -132,6 +132,11 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         var names = workTypes[FirstKind..KindsEnd].Select(w => w.SiteName).Distinct(StringComparer.Ordinal).Count();
         if (names < 4)
             yield return new(nameof(workTypes), $"entries 1 to 5 need at least four different SiteName values so that a completed order can always be replaced, have {names}");
+        foreach (var (name, icons) in new[] { (nameof(icon_1_Button), icon_1_Button), (nameof(icon_2_Button), icon_2_Button), (nameof(icon_3_Button), icon_3_Button) })
+        {
+            if (icons.Length != IconsPerButton)
+                yield return new(name, $"needs {IconsPerButton} entries, one for each order kind that is drawn, has {icons.Length}");
+        }
     }
 
     private static string Text(string key) => LocalizationManager.instance?.GetLocalizedValue(key) ?? key;

@@ -4,19 +4,22 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
+/// <summary>What the help builder made: the blocker and the help panel over it.</summary>
+public sealed record HelpScreen(SceneObject Blocker, SceneObject Helper);
+
 /// <summary>The first-start help over an input blocker; its own button closes both.</summary>
 public static class HelpBuilder
 {
-    public static void Build(SceneObject root, Game game)
+    public static HelpScreen Build(SceneObject root, Game game)
     {
         var block = Ui.Blocker(root, "BlockPanel");
         var helper = Ui.Panel(root, "Helper", Placement.Centered(620, 640), Theme.SurfaceRaised);
         // Room for a title of two lines: some languages need them.
-        Ui.Caption(helper, "Title", Placement.At(Theme.Margin, Theme.Margin, 620 - 2 * Theme.Margin, 120), "help_title", Theme.TitleSize);
+        Ui.Caption(helper, "Title", Layout.TopBand(Theme.Margin, 120, Theme.Margin, Theme.Margin), "help_title", Theme.TitleSize);
         var body = Ui.Caption(helper, "Text", Placement.Inset(Theme.Margin + 8, 160, Theme.Margin + 8, 150), "help_text", Theme.BodySize);
         body.Align = TextAlign.Left;
         body.VAlign = TextVAlign.Top;
-        Ui.Button(helper, "Close", new Placement(new(0.5f, 1), new(0.5f, 1), new(-160, -Theme.Margin - Theme.ButtonHeight), new(160, -Theme.Margin)),
+        Ui.Button(helper, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
             () =>
             {
                 helper.SetShown(false);
@@ -26,5 +29,6 @@ public static class HelpBuilder
         game.Helper = helper;
         block.SetShown(false);
         helper.SetShown(false);
+        return new HelpScreen(block, helper);
     }
 }

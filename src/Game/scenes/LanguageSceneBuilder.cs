@@ -17,15 +17,14 @@ public static class LanguageSceneBuilder
         background.Tint = Theme.Background;
         var loader = scene.CreateObject("Loader").AddComponent<SceneLoader>();
 
-        Ui.Label(scene.Root, "Title", Placement.Centered(720 - 2 * Theme.Margin, 100, 0.5f, 0.25f), Theme.TitleSize);
-        var height = Languages.Length * Theme.ButtonHeight + (Languages.Length - 1) * Theme.Gap;
-        var list = Ui.Group(scene.Root, "Languages", Placement.Centered(ListWidth, height, 0.5f, 0.55f));
+        Ui.Label(scene.Root, "Title", Placement.Centered(Layout.ContentWidth, 100, 0.5f, 0.25f), Theme.TitleSize);
+        var column = Layout.Column(0, 0, ListWidth, Theme.ButtonHeight);
+        var list = Ui.Group(scene.Root, "Languages", Placement.Centered(ListWidth, column.HeightOf(Languages.Length), 0.5f, 0.55f));
         for (var i = 0; i < Languages.Length; i++)
         {
             var id = Languages[i].Id;
-            var at = Placement.At(0, i * (Theme.ButtonHeight + Theme.Gap), ListWidth, Theme.ButtonHeight);
-            var button = Ui.Button(list, Languages[i].Name, at, () => loader.SelectLanguageID(id), captionKey: null);
-            Ui.Label(button.Owner, "Label", Placement.Inset(12, 6, 12, 6), Theme.ButtonTextSize);
+            var button = Ui.Button(list, Languages[i].Name, column.Cell(i), () => loader.SelectLanguageID(id), captionKey: null);
+            Ui.Label(button.Owner, "Label", Ui.CaptionInset, Theme.ButtonTextSize);
         }
     }
 }

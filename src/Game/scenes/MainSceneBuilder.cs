@@ -1,35 +1,30 @@
-using CodeCareer.Ads;
-using CodeCareer.Core;
-using CodeCareer.Goals;
 using CodeCareer.Platform.Scenes;
-using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>Builds the main scene: the managers, the main screen and its menus.</summary>
+/// <summary>
+/// Builds the main scene: the managers first, then one screen builder after another. Each builder is given
+/// what it needs and returns what it built, so this order is the whole story of the scene.
+/// </summary>
 public static class MainSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        // Created first so that every later creation step can already ask for texts.
+        var managers = ManagersBuilder.Build(scene);
+        var game = managers.Game;
+        // The language table's own object: it moves itself into the persistent scene on the first start.
         scene.CreateObject("Localization").AddComponent<LocalizationManager>();
-
-        var managers = scene.CreateObject("Managers");
-        var game = managers.AddComponent<Game>();
-        game.adscript = managers.AddComponent<AdScript>();
-        game.achievmentManager = managers.AddComponent<AchievmentManager>();
-        game.skinmanager = managers.AddComponent<SkinManager>();
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
 
-        MainScreenBuilder.Build(scene.Root, game);
-        WhatsNewBuilder.Build(game.mainMenu!);
-        MenuScreensBuilder.Build(scene.Root, game);
-        WorkMenuBuilder.Build(game);
+        var main = MainScreenBuilder.Build(scene.Root, game, managers.Skins);
+        WhatsNewBuilder.Build(main.Menu);
+        var menus = MenuScreensBuilder.Build(scene.Root, game);
+        WorkMenuBuilder.Build(menus.Work, managers.Orders);
         WorkScreenBuilder.Build(scene.Root, game);
-        SettingsPanelBuilder.Build(scene.Root, game);
+        SettingsPanelBuilder.Build(scene.Root, main.Menu);
         HelpBuilder.Build(scene.Root, game);
     }
 }

@@ -2,8 +2,12 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
+
+/// <summary>What the main screen builder made: the main menu (which other screens hang from) and the workplace.</summary>
+public sealed record MainScreen(SceneObject Menu, SceneObject Workplace);
 
 /// <summary>The main screen: the resource bar, the workplace and the main menu.</summary>
 public static class MainScreenBuilder
@@ -12,26 +16,26 @@ public static class MainScreenBuilder
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
 
-    public static void Build(SceneObject root, Game game)
+    public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
     {
         BuildTopBar(root, game);
         BuildNotice(root);
-        BuildWorkplace(root, game);
+        var workplace = BuildWorkplace(root, skins);
         game.mainMenu = BuildMainMenu(root, game);
+        return new MainScreen(game.mainMenu, workplace);
     }
 
     private static void BuildTopBar(SceneObject root, Game game)
     {
-        var bar = Ui.Panel(root, "TopBar", Placement.At(0, 0, 720, Theme.TopBarHeight), Theme.Surface);
+        var bar = Ui.Panel(root, "TopBar", Layout.TopBand(0, Theme.TopBarHeight), Theme.Surface);
         const float chipHeight = 64;
-        var wide = (720 - 3 * Theme.Margin) / 2;
-        game.moneyText = Chip(bar, "Money", Placement.At(Theme.Margin, 20, wide, chipHeight), "icon_money", Theme.AccentWarm);
-        game.expText = Chip(bar, "Exp", Placement.At(2 * Theme.Margin + wide, 20, wide, chipHeight), "icon_exp", Theme.Accent);
-        var narrow = (720 - 4 * Theme.Margin) / 3;
-        var y = 20 + chipHeight + 12;
-        game.proffText = Chip(bar, "Proff", Placement.At(Theme.Margin, y, narrow, chipHeight), "icon_proff", Theme.Good);
-        game.reputText = Chip(bar, "Reput", Placement.At(2 * Theme.Margin + narrow, y, narrow, chipHeight), "icon_reput", Theme.AccentWarm);
-        game.SkillText = Chip(bar, "Skill", Placement.At(3 * Theme.Margin + 2 * narrow, y, narrow, chipHeight), "icon_skill", Theme.Accent);
+        var wide = Layout.Row(Theme.Margin, 20, Layout.ContentWidth, 2, chipHeight, Theme.Margin);
+        game.moneyText = Chip(bar, "Money", wide.Cell(0), "icon_money", Theme.AccentWarm);
+        game.expText = Chip(bar, "Exp", wide.Cell(1), "icon_exp", Theme.Accent);
+        var narrow = Layout.Row(Theme.Margin, 20 + chipHeight + 12, Layout.ContentWidth, 3, chipHeight, Theme.Margin);
+        game.proffText = Chip(bar, "Proff", narrow.Cell(0), "icon_proff", Theme.Good);
+        game.reputText = Chip(bar, "Reput", narrow.Cell(1), "icon_reput", Theme.AccentWarm);
+        game.SkillText = Chip(bar, "Skill", narrow.Cell(2), "icon_skill", Theme.Accent);
     }
 
     // A resource chip: icon on the left, the value on the right.
@@ -46,7 +50,7 @@ public static class MainScreenBuilder
     // The notice's behaviour sits on an always-shown group so it keeps watching while the line is hidden.
     private static void BuildNotice(SceneObject root)
     {
-        var area = Ui.Group(root, "Notice", Placement.At(Theme.Margin, Theme.TopBarHeight + 8, 720 - 2 * Theme.Margin, 44));
+        var area = Ui.Group(root, "Notice", Layout.TopBand(Theme.TopBarHeight + 8, 44, Theme.Margin, Theme.Margin));
         var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad.WithAlpha(220), blocksInput: false);
         var notice = area.AddComponent<SaveNotice>();
         notice.line = line;
@@ -54,31 +58,29 @@ public static class MainScreenBuilder
         line.SetShown(false);
     }
 
-    private static void BuildWorkplace(SceneObject root, Game game)
+    private static SceneObject BuildWorkplace(SceneObject root, SkinManager skins)
     {
-        var place = Ui.Group(root, "Workplace", Placement.At(0, WorkplaceTop, 720, WorkplaceHeight));
+        var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
         Ui.Image(place, "Table", Placement.At(40, 330, 640, 190), "table_1");
         Ui.Image(place, "Monitor", Placement.At(210, 120, 300, 210), "monitor_1");
         Ui.Image(place, "Computer", Placement.At(540, 170, 110, 170), "pc_1");
         Ui.Image(place, "Keyboard", Placement.At(240, 318, 240, 40), "keyboard_1");
         Ui.Image(place, "Mouse", Placement.At(500, 322, 44, 34), "mouse_1");
-        var player = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
-        if (game.skinmanager is { } skins)
-            skins.playerFigure = player;
+        skins.playerFigure = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
         DecorationBuilder.Build(place);
+        return place;
     }
 
     private static SceneObject BuildMainMenu(SceneObject root, Game game)
     {
         var menu = Ui.Group(root, "MainMenu", Placement.Inset(Theme.Margin, MenuTop, Theme.Margin, Theme.Margin));
-        Ui.Button(menu, "StartWork", new Placement(new(0, 0), new(1, 0), new(0, 0), new(0, 120)), game.StartWork,
-            "start_work_button", Theme.Good, 40);
-        var width = (720 - 2 * Theme.Margin - 2 * Theme.Gap) / 3;
-        const float y = 120 + Theme.Gap;
-        Ui.Button(menu, "Work", Placement.At(0, y, width, 110), game.workMenuHideAndOpen, "work_button");
-        Ui.Button(menu, "Shop", Placement.At(width + Theme.Gap, y, width, 110), game.shopMeinMenuHideAndOpen, "shop_button");
-        Ui.Button(menu, "Stats", Placement.At(2 * (width + Theme.Gap), y, width, 110), game.statMenuHideAndOpen, "stats_button");
+        const float startHeight = 120;
+        Ui.Button(menu, "StartWork", Layout.TopBand(0, startHeight), game.StartWork, "start_work_button", Theme.Good, 40);
+        var row = Layout.Row(0, startHeight + Theme.Gap, Layout.ContentWidth, 3, 110);
+        Ui.Button(menu, "Work", row.Cell(0), game.workMenuHideAndOpen, "work_button");
+        Ui.Button(menu, "Shop", row.Cell(1), game.shopMeinMenuHideAndOpen, "shop_button");
+        Ui.Button(menu, "Stats", row.Cell(2), game.statMenuHideAndOpen, "stats_button");
         return menu;
     }
 }

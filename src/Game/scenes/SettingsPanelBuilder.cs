@@ -1,4 +1,3 @@
-using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -9,9 +8,9 @@ namespace CodeCareer.Scenes;
 public static class SettingsPanelBuilder
 {
     private const float GearSize = 96;
-    private const float Width = 720 - 4 * Theme.Margin;
+    private const float Width = Layout.PanelContentWidth;
 
-    public static void Build(SceneObject root, Game game)
+    public static SceneObject Build(SceneObject root, SceneObject mainMenu)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
@@ -19,24 +18,24 @@ public static class SettingsPanelBuilder
         BuildLanguageSwitch(panel);
         panel.SetShown(false);
 
-        var menu = game.mainMenu ?? throw new InvalidOperationException("The main menu is built before the settings panel.");
-        var corner = new Placement(new(1, 1), new(1, 1), new(-GearSize, -GearSize), new(0, 0));
-        var gear = Ui.Button(menu, "Settings", corner, Toggle, captionKey: null, Theme.SurfaceRaised);
-        Ui.Image(gear.Owner, "Icon", Placement.Inset(14, 14, 14, 14), "icon_gear");
+        var gear = Ui.Button(mainMenu, "Settings", Layout.BottomRight(0, 0, GearSize, GearSize), Toggle, captionKey: null, Theme.SurfaceRaised);
+        Ui.Image(gear.Owner, "Icon", Layout.Padded(14), "icon_gear");
+        return panel;
     }
 
     private static void BuildLanguageSwitch(SceneObject panel)
     {
         var group = Ui.Group(panel, "Language", Placement.At(Theme.Margin, 140, Width, 420));
-        Ui.Caption(group, "Title", Placement.At(0, 0, Width, 56), "language_title", Theme.BodySize, TextAlign.Left);
+        var rows = Layout.Rows(0, 0, Width);
+        Ui.Caption(group, "Title", rows.Next(56), "language_title", Theme.BodySize, TextAlign.Left);
         var change = group.AddComponent<InGameChangeLanguage>();
-        const float row = 72;
-        Arrow(group, "Previous", Placement.At(0, row, Theme.ButtonHeight, Theme.ButtonHeight), "icon_arrow_left", () => change.SelectLanguage(1));
-        Arrow(group, "Next", Placement.At(Width - Theme.ButtonHeight, row, Theme.ButtonHeight, Theme.ButtonHeight), "icon_arrow_right",
-            () => change.SelectLanguage(2));
-        change.LanguageInfoText = Ui.Label(group, "Name",
-            Placement.At(Theme.ButtonHeight + Theme.Gap, row, Width - 2 * (Theme.ButtonHeight + Theme.Gap), Theme.ButtonHeight), Theme.ButtonTextSize);
-        var description = Ui.Caption(group, "Description", Placement.At(0, row + Theme.ButtonHeight + Theme.Gap, Width, 200),
+        // The arrows at both ends of one row, the language's name between them.
+        var row = rows.Top;
+        const float arrow = Theme.ButtonHeight;
+        Arrow(group, "Previous", Layout.TopLeft(0, row, arrow, arrow), "icon_arrow_left", () => change.SelectLanguage(1));
+        Arrow(group, "Next", Layout.TopRight(0, row, arrow, arrow), "icon_arrow_right", () => change.SelectLanguage(2));
+        change.LanguageInfoText = Ui.Label(group, "Name", rows.Next(arrow, arrow + Theme.Gap, Width - 2 * (arrow + Theme.Gap)), Theme.ButtonTextSize);
+        var description = Ui.Caption(group, "Description", rows.Next(200),
             "language_change_hint", Theme.BodySize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         change.LanguageDescText = description;
@@ -45,6 +44,6 @@ public static class SettingsPanelBuilder
     private static void Arrow(SceneObject parent, string name, Placement at, string icon, Action onClick)
     {
         var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.SurfaceRaised);
-        Ui.Image(button.Owner, "Icon", Placement.Inset(18, 18, 18, 18), icon);
+        Ui.Image(button.Owner, "Icon", Layout.Padded(18), icon);
     }
 }

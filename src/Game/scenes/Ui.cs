@@ -64,9 +64,12 @@ public static class Ui
         var button = obj.AddComponent<Button>();
         button.Clicked += onClick;
         if (captionKey is not null)
-            Caption(obj, "Label", Placement.Inset(12, 6, 12, 6), captionKey, textSize);
+            Caption(obj, "Label", CaptionInset, captionKey, textSize);
         return button;
     }
+
+    /// <summary>Where a button's caption sits inside it.</summary>
+    public static Placement CaptionInset => Placement.Inset(12, 6, 12, 6);
 
     /// <summary>A button drawn as a picture from its id, bound to an operation.</summary>
     public static Button ImageButton(SceneObject parent, string name, Placement at, string pictureId, Action onClick)
@@ -94,10 +97,11 @@ public static class Ui
     public static SceneObject MenuPanel(SceneObject parent, string name, string titleKey, Action back)
     {
         var panel = Panel(parent, name, Placement.Inset(Theme.Margin, Theme.TopBarHeight + Theme.Gap, Theme.Margin, Theme.Margin));
-        Caption(panel, "Title", Placement.At(Theme.Margin, Theme.Margin, 720 - 4 * Theme.Margin - 180, 80), titleKey,
+        const float titleHeight = 80, backWidth = 160;
+        Caption(panel, "Title", Layout.TopBand(Theme.Margin, titleHeight, Theme.Margin, Theme.Margin + backWidth + 20), titleKey,
             Theme.TitleSize, TextAlign.Left);
-        Button(panel, "Back", new Placement(new(1, 0), new(1, 0), new(-Theme.Margin - 160, Theme.Margin), new(-Theme.Margin, Theme.Margin + 80)),
-            back, "back_button", Theme.SurfaceRaised, Theme.BodySize);
+        Button(panel, "Back", Layout.TopRight(Theme.Margin, Theme.Margin, backWidth, titleHeight), back, "back_button",
+            Theme.SurfaceRaised, Theme.BodySize);
         return panel;
     }
 

@@ -14,20 +14,20 @@ public static class WhatsNewBuilder
     private const float Width = 600;
     private const float Height = 330;
 
-    public static void Build(SceneObject mainMenu)
+    public static SceneObject Build(SceneObject mainMenu)
     {
         // Centred over the workplace, measured from the top of the main menu below it.
         var centerY = MainScreenBuilder.WorkplaceTop + MainScreenBuilder.WorkplaceHeight / 2 - MainScreenBuilder.MenuTop;
-        var at = new Placement(new(0.5f, 0), new(0.5f, 0), new(-Width / 2, centerY - Height / 2), new(Width / 2, centerY + Height / 2));
-        var card = Ui.Panel(mainMenu, "MenuFirst", at, Theme.SurfaceRaised);
-        Ui.Caption(card, "Title", Placement.At(Theme.Margin, Theme.Gap, Width - 2 * Theme.Margin, 56), "whats_new_title",
+        var card = Ui.Panel(mainMenu, "MenuFirst", Layout.TopCenter(centerY - Height / 2, Width, Height), Theme.SurfaceRaised);
+        Ui.Caption(card, "Title", Layout.TopBand(Theme.Gap, 56, Theme.Margin, Theme.Margin), "whats_new_title",
             Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
         var text = Ui.Caption(card, "Text", Placement.Inset(Theme.Margin, 80, Theme.Margin, 100), "whats_new_text", Theme.SmallSize,
             TextAlign.Left);
         text.VAlign = TextVAlign.Top;
-        Ui.Button(card, "Close", new Placement(new(1, 1), new(1, 1), new(-Theme.Margin - 220, -Theme.Gap - 76), new(-Theme.Margin, -Theme.Gap)),
+        Ui.Button(card, "Close", Layout.BottomRight(Theme.Margin, Theme.Gap, 220, 76),
             () => card.SetShown(false), "whats_new_close_button", Theme.Good, Theme.BodySize);
         card.AddComponent<FirstTimeEnter>().MenuFirst = card;
         card.SetShown(false);
+        return card;
     }
 }

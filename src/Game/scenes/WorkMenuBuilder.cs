@@ -5,52 +5,46 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
+/// <summary>What the work menu builder made: the group of order buttons and the completion notice.</summary>
+public sealed record WorkMenu(SceneObject Orders, SceneObject FinishNotice);
+
 /// <summary>The work menu's content: the three commercial orders and the notice of a completed order.</summary>
 public static class WorkMenuBuilder
 {
     private const float Top = 128;
-    private const float Width = 720 - 4 * Theme.Margin;
+    private const float Width = Layout.PanelContentWidth;
     private const float OrderHeight = 260;
     private const float IconSize = 200;
     private const float TextLeft = IconSize + 2 * Theme.Margin;
-    private const int KindCount = 5;
 
-    public static void Build(Game game)
+    public static WorkMenu Build(SceneObject menu, WorkCommercial orders)
     {
-        var menu = game.workMenu ?? throw new InvalidOperationException("The work menu panel is built before its content.");
-        var orders = menu.AddComponent<WorkCommercial>();
-        orders.game = game;
-        game.workcommercial = orders;
-
-        var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, 3 * OrderHeight + 2 * Theme.Margin));
+        var column = Layout.Column(0, 0, Width, OrderHeight, Theme.Margin);
+        var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, column.HeightOf(3)));
         orders.MainButtons = main;
         orders.But = new Buts[3];
-        var icons = new IconButton[3][];
+        IconButton[][] icons = [orders.icon_1_Button, orders.icon_2_Button, orders.icon_3_Button];
         for (var k = 0; k < 3; k++)
-            (orders.But[k], icons[k]) = BuildOrder(main, k, orders);
-        orders.icon_1_Button = icons[0];
-        orders.icon_2_Button = icons[1];
-        orders.icon_3_Button = icons[2];
+            orders.But[k] = BuildOrder(main, column.Cell(k), k, icons[k], orders);
 
-        BuildFinishNotice(menu, orders);
+        return new WorkMenu(main, BuildFinishNotice(menu, orders));
     }
 
-    private static (Buts, IconButton[]) BuildOrder(SceneObject main, int k, WorkCommercial orders)
+    private static Buts BuildOrder(SceneObject main, Placement at, int k, IconButton[] icons, WorkCommercial orders)
     {
         var name = "Order" + (k + 1).ToString(CultureInfo.InvariantCulture);
-        var button = Ui.Button(main, name, Placement.At(0, k * (OrderHeight + Theme.Margin), Width, OrderHeight),
+        var button = Ui.Button(main, name, at,
             () => orders.StartCommercialWork(k), null, Theme.SurfaceRaised);
         var obj = button.Owner;
 
-        // One picture per order kind; the order shows the one named after its kind.
+        // One picture per entry of the order's icon list (the scene data names them); the order shows the one named after its kind.
         var pictures = Ui.Group(obj, "Icons", Placement.At(Theme.Margin, (OrderHeight - IconSize) / 2, IconSize, IconSize));
-        var icons = new IconButton[KindCount];
-        for (var i = 0; i < KindCount; i++)
+        for (var i = 0; i < icons.Length; i++)
         {
             var n = (i + 1).ToString(CultureInfo.InvariantCulture);
             var icon = Ui.Image(pictures, "Kind" + n, Placement.Fill, "order_kind_" + n).Owner;
             icon.SetShown(false);
-            icons[i] = new IconButton { icon = icon };
+            icons[i].icon = icon;
         }
 
         const float textWidth = Width - TextLeft - Theme.Margin;
@@ -67,19 +61,20 @@ public static class WorkMenuBuilder
             TextAlign.Left, Theme.TextDim);
         Ui.Caption(obj, "PercentsCaption", Placement.At(TextLeft, 176, captionWidth, 48), "order_done_text", Theme.SmallSize,
             TextAlign.Left, Theme.TextDim);
-        return (labels, icons);
+        return labels;
     }
 
-    private static void BuildFinishNotice(SceneObject menu, WorkCommercial orders)
+    private static SceneObject BuildFinishNotice(SceneObject menu, WorkCommercial orders)
     {
         const float height = 440;
         var notice = Ui.Panel(menu, "CommercialFinish", Placement.At(Theme.Margin, Top, Width, height), Theme.SurfaceRaised);
-        Ui.Caption(notice, "Title", Placement.At(Theme.Margin, Theme.Margin, Width - 2 * Theme.Margin, 64), "commercial_finish_title",
+        Ui.Caption(notice, "Title", Layout.TopBand(Theme.Margin, 64, Theme.Margin, Theme.Margin), "commercial_finish_title",
             Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
-        orders.RewardText = Ui.Label(notice, "RewardText", Placement.At(Theme.Margin, 112, Width - 2 * Theme.Margin, 180));
-        Ui.Button(notice, "Close", Placement.At(Width / 2 - 160, height - Theme.Margin - Theme.ButtonHeight, 320, Theme.ButtonHeight),
+        orders.RewardText = Ui.Label(notice, "RewardText", Layout.TopBand(112, 180, Theme.Margin, Theme.Margin));
+        Ui.Button(notice, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
             orders.CloseCommercialFinish, "commercial_finish_button", Theme.Good);
         orders.CommercialFinish = notice;
         notice.SetShown(false);
+        return notice;
     }
 }

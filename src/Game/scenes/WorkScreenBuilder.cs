@@ -6,6 +6,9 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
+/// <summary>What the work screen builder made: the work screen, the finish screen and the bug hunt.</summary>
+public sealed record WorkScreen(SceneObject Screen, SceneObject Finish, CockroachMech BugHunt);
+
 /// <summary>
 /// The work shift's screens: the work screen (code, answers, progress, pay), its loading pause,
 /// bonus pop-up and particles, the bug hunt over it, the first-work help and the finish screen.
@@ -14,8 +17,8 @@ public static class WorkScreenBuilder
 {
     // The work screen overlaps the front of the desk, so the typing figure above it stays in view.
     private const float Top = 672;
-    private const float Width = 720 - 2 * Theme.Margin;
-    private const float Height = 1280 - Top - Theme.Margin;
+    private const float Width = Layout.ContentWidth;
+    private const float Height = Layout.CanvasHeight - Top - Theme.Margin;
     private const float Inner = Width - 2 * Theme.Gap;
     private const float RowHeight = 36;
     private const float CodeTop = 60;
@@ -23,13 +26,14 @@ public static class WorkScreenBuilder
     private const float AnswersTop = CodeTop + CodeHeight + Theme.Gap;
     private const float AnswersHeight = Height - AnswersTop - Theme.Gap;
     private const float CodeSize = 22;
+    private const float CardHeight = 480;
     // One picture per question; the scene data must hold as many questions, which is checked when it loads.
     private const int QuestionPictures = 4;
 
     private static readonly Rgba CodeBackground = new(14, 18, 28);
     private static readonly Rgba BugBackground = new(48, 14, 20, 235);
 
-    public static void Build(SceneObject root, Game game)
+    public static WorkScreen Build(SceneObject root, Game game)
     {
         game.FirstHelp = BuildFirstHelp(root);
 
@@ -43,16 +47,16 @@ public static class WorkScreenBuilder
         game.partics = BuildParticles(work);
         game.cockroach = BuildBugHunt(root, controls);
         game.webWorkFinish = BuildFinish(root, game);
+        return new WorkScreen(work, game.webWorkFinish, game.cockroach);
     }
 
     private static SceneObject BuildFirstHelp(SceneObject root)
     {
         // Beside the figure, over the monitor; it lets every tap through.
         const float left = 250;
-        const float width = 720 - left - Theme.Margin;
-        var help = Ui.Panel(root, "FirstHelp", Placement.At(left, Theme.TopBarHeight + 64, width, 300),
+        var help = Ui.Panel(root, "FirstHelp", Layout.TopBand(Theme.TopBarHeight + 64, 300, left, Theme.Margin),
             Theme.SurfaceRaised.WithAlpha(235), blocksInput: false);
-        Ui.Caption(help, "Title", Placement.At(Theme.Gap, 12, width - 2 * Theme.Gap, 44), "first_work_help_title", Theme.BodySize,
+        Ui.Caption(help, "Title", Layout.TopBand(12, 44, Theme.Gap, Theme.Gap), "first_work_help_title", Theme.BodySize,
             TextAlign.Left, Theme.AccentWarm);
         var text = Ui.Caption(help, "Text", Placement.Inset(Theme.Gap, 64, Theme.Gap, 12), "first_work_help_text", 22, TextAlign.Left);
         text.VAlign = TextVAlign.Top;
@@ -110,15 +114,13 @@ public static class WorkScreenBuilder
         game.webPayText = Ui.Label(controls, "Pay", Placement.At(Theme.Gap + 110, 16, 130, RowHeight), Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
 
         var answers = Ui.Group(controls, "Answers", Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight));
-        var width = (Inner - Theme.Gap) / 2;
-        var height = (AnswersHeight - Theme.Gap) / 2;
+        var grid = Layout.Grid(0, 0, Inner, 2, (AnswersHeight - Theme.Gap) / 2);
         game.answerLabels = new TextLabel[4];
         for (var b = 0; b < 4; b++)
         {
             var number = b + 1;
             var n = number.ToString(CultureInfo.InvariantCulture);
-            var at = Placement.At(b % 2 * (width + Theme.Gap), b / 2 * (height + Theme.Gap), width, height);
-            var button = Ui.Button(answers, "Answer" + n, at, () => game.WebWorkTypeButton(number), null, Theme.SurfaceRaised);
+            var button = Ui.Button(answers, "Answer" + n, grid.Cell(b), () => game.WebWorkTypeButton(number), null, Theme.SurfaceRaised);
             button.Shortcut = Key.Digit1 + b;
             Ui.Label(button.Owner, "Key", Placement.At(10, 6, 30, 30), Theme.SmallSize, TextAlign.Left, Theme.TextDim).Text = n;
             var label = Ui.Label(button.Owner, "Label", Placement.Inset(36, 8, 16, 8), 26);
@@ -145,7 +147,7 @@ public static class WorkScreenBuilder
         bonus.game = game;
         var button = Ui.ImageButton(work, "MoneyPlus", Placement.At(Width - Theme.Gap - 150, CodeTop + 12, 140, 140), "money_plus",
             bonus.MoneyPlusBonusTake);
-        Ui.Caption(button.Owner, "Label", new Placement(new(0, 1), new(1, 1), new(0, -34), Vector2.Zero), "bonus_text", Theme.SmallSize,
+        Ui.Caption(button.Owner, "Label", Layout.BottomBand(0, 34), "bonus_text", Theme.SmallSize,
             TextAlign.Center, Theme.AccentWarm);
         button.Owner.SetShown(false);
         bonus.MoneyPlusObject = button.Owner;
@@ -173,7 +175,7 @@ public static class WorkScreenBuilder
         mech.BlockPanel = Ui.Blocker(hunt, "BlockPanel");
 
         var background = Ui.Panel(hunt, "BackGround", Placement.Inset(0, Theme.TopBarHeight, 0, 0), BugBackground);
-        Ui.Caption(background, "Text", Placement.At(Theme.Margin, 48, 720 - 2 * Theme.Margin, 96), "bug_hunt_text", Theme.TitleSize);
+        Ui.Caption(background, "Text", Layout.TopBand(48, 96, Theme.Margin, Theme.Margin), "bug_hunt_text", Theme.TitleSize);
         mech.BackGround = background;
 
         // A tiny rectangle at a large scale, so that each tap's squeeze of 10 takes a tenth of its size.
@@ -191,17 +193,16 @@ public static class WorkScreenBuilder
 
     private static SceneObject BuildFinish(SceneObject root, Game game)
     {
-        const float width = 720 - 2 * Theme.Margin;
-        const float cardWidth = (width - 3 * Theme.Margin) / 2;
-        var finish = Ui.Panel(root, "WebWorkFinish", Placement.At(Theme.Margin, 300, width, 640), Theme.SurfaceRaised);
-        Ui.Caption(finish, "Title", Placement.At(Theme.Margin, Theme.Margin, width - 2 * Theme.Margin, 72), "work_finish_title", Theme.TitleSize);
+        var finish = Ui.Panel(root, "WebWorkFinish", Layout.TopBand(300, 640, Theme.Margin, Theme.Margin), Theme.SurfaceRaised);
+        Ui.Caption(finish, "Title", Layout.TopBand(Theme.Margin, 72, Theme.Margin, Theme.Margin), "work_finish_title", Theme.TitleSize);
 
-        var plain = Card(finish, "Plain", Theme.Margin, cardWidth, "work_finish_pay_text", out game.webFinishText, out game.expFinishText);
-        var ok = Ui.Button(plain, "OK", CardButton(cardWidth), game.OKbutton, "ok_button", Theme.Good);
+        var cards = Layout.Row(Theme.Margin, 120, Layout.PanelContentWidth, 2, CardHeight, Theme.Margin);
+        var plain = Card(finish, "Plain", cards.Cell(0), cards.CellWidth, "work_finish_pay_text", out game.webFinishText, out game.expFinishText);
+        var ok = Ui.Button(plain, "OK", CardButton, game.OKbutton, "ok_button", Theme.Good);
         ok.Shortcut = Key.Enter;
 
-        var doubled = Card(finish, "Double", 2 * Theme.Margin + cardWidth, cardWidth, "work_finish_x2_text", out game.webFinishX2Text, out game.XexpFinishText);
-        var x2 = Ui.Button(doubled, "X2", CardButton(cardWidth), game.X2Button, "x2_button", Theme.Accent);
+        var doubled = Card(finish, "Double", cards.Cell(1), cards.CellWidth, "work_finish_x2_text", out game.webFinishX2Text, out game.XexpFinishText);
+        var x2 = Ui.Button(doubled, "X2", CardButton, game.X2Button, "x2_button", Theme.Accent);
         var look = x2.Owner.AddComponent<RewardedAdButton>();
         look.game = game;
         look.button = x2;
@@ -211,19 +212,18 @@ public static class WorkScreenBuilder
     }
 
     // One way to take the pay: a heading, the money, the experience and the button below.
-    private static SceneObject Card(SceneObject finish, string name, float x, float width, string captionKey, out TextLabel? money, out TextLabel? exp)
+    private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel? money, out TextLabel? exp)
     {
-        var card = Ui.Panel(finish, name, Placement.At(x, 120, width, 480), Theme.Surface);
-        Ui.Caption(card, "Caption", Placement.At(12, 20, width - 24, 44), captionKey, Theme.SmallSize, TextAlign.Center, Theme.TextDim);
-        money = Ui.Label(card, "Money", Placement.At(12, 76, width - 24, 96), 64, TextAlign.Center, Theme.AccentWarm);
+        var card = Ui.Panel(finish, name, at, Theme.Surface);
+        Ui.Caption(card, "Caption", Layout.TopBand(20, 44, 12, 12), captionKey, Theme.SmallSize, TextAlign.Center, Theme.TextDim);
+        money = Ui.Label(card, "Money", Layout.TopBand(76, 96, 12, 12), 64, TextAlign.Center, Theme.AccentWarm);
         var icon = Ui.Image(card, "ExpIcon", Placement.At(width / 2 - 64, 210, 48, 48), "icon_exp");
         icon.Tint = Theme.Accent;
         exp = Ui.Label(card, "Exp", Placement.At(width / 2 - 8, 202, 120, 64), Theme.TitleSize, TextAlign.Left, Theme.Accent);
         return card;
     }
 
-    private static Placement CardButton(float cardWidth) =>
-        Placement.At(Theme.Gap, 480 - Theme.Gap - Theme.ButtonHeight, cardWidth - 2 * Theme.Gap, Theme.ButtonHeight);
+    private static Placement CardButton => Layout.BottomBand(Theme.Gap, Theme.ButtonHeight, Theme.Gap, Theme.Gap);
 
     private static ParticleEmitter Emitter(SceneObject parent, string name, Placement at, Rgba color, string pictureId)
     {

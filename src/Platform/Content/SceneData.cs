@@ -23,13 +23,15 @@ public interface ICheckedData
 public sealed class SceneDataException(string message) : Exception(message);
 
 /// <summary>
-/// Applies a scene data file to the components of a built scene, by type and member name.
-/// The file is an object: "components" maps a component type (one instance in the scene) to its
-/// values; "objects" maps an object path to component types and values. Loading is strict.
-/// A list of records that hold scene references is built and wired by the scene builder; the file
-/// gives one object per built record, whose values are filled into it member by member.
+/// A scene's configured values, loaded from its data files and applied to the components of the built
+/// scene by type and member name. A scene's data is a folder of files, one per subsystem, merged: each
+/// component is set by one file only. A file is an object: "components" maps a component type (one
+/// instance in the scene) to its values; "objects" maps an object path to component types and values.
+/// Loading is strict. The managers' values can be applied as soon as they are built
+/// (<see cref="Scene.ApplyData"/>), so that the screens built after them are sized by their lists; the
+/// rest is applied, and everything checked, once the scene is built.
 /// </summary>
-public static class SceneData
+public sealed class SceneData
 {
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -40,8 +42,106 @@ public static class SceneData
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
-    /// <summary>Applies the file at <paramref name="path"/>, naming it <paramref name="shownName"/> in errors.</summary>
-    public static void Apply(Scene scene, string path, string shownName)
+    // One component's values: addressed by type (Path null) or by object path and type.
+    private sealed class Entry(string file, string? path, string typeName, JsonElement values)
+    {
+        public string File { get; } = file;
+        public string? Path { get; } = path;
+        public string TypeName { get; } = typeName;
+        public JsonElement Values { get; } = values;
+        public Behaviour? AppliedTo { get; set; }
+        public string Shown => Path is null ? TypeName : $"{Path}/{TypeName}";
+    }
+
+    private readonly List<Entry> _entries;
+    private readonly List<(string File, string Path)> _paths;
+    private readonly string _shownAll;
+    private readonly Dictionary<Behaviour, string> _setBy = [];
+
+    private SceneData(List<Entry> entries, List<(string File, string Path)> paths, string shownAll)
+    {
+        _entries = entries;
+        _paths = paths;
+        _shownAll = shownAll;
+    }
+
+    /// <summary>No values at all: every required member is reported missing against <paramref name="shownAll"/>.</summary>
+    public static SceneData None(string shownAll) => new([], [], shownAll);
+
+    /// <summary>
+    /// Loads every .json file of <paramref name="folder"/> (none when it is missing), named in errors as
+    /// <paramref name="shownFolder"/>/file; a required member that no file sets is reported against the folder.
+    /// </summary>
+    public static SceneData LoadFolder(string folder, string shownFolder)
+    {
+        var files = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(f => (f, shownFolder + "/" + System.IO.Path.GetFileName(f))).ToList()
+            : [];
+        return Load(files, shownFolder);
+    }
+
+    /// <summary>
+    /// Loads several files as one: the same component set in two of them is an error naming both.
+    /// <paramref name="shownAll"/> names the whole in errors that belong to no one file.
+    /// </summary>
+    public static SceneData Load(IReadOnlyList<(string Path, string ShownName)> files, string shownAll)
+    {
+        var entries = new List<Entry>();
+        var paths = new List<(string, string)>();
+        foreach (var (path, shownName) in files)
+            Read(path, shownName, entries, paths);
+        return new SceneData(entries, paths, shownAll);
+    }
+
+    /// <summary>Applies now the values of the components on <paramref name="obj"/> (not below it).</summary>
+    public void ApplyTo(Scene scene, SceneObject obj)
+    {
+        List<Behaviour>? all = null;
+        foreach (var entry in _entries)
+        {
+            if (entry.AppliedTo is not null)
+                continue;
+            if (entry.Path is null)
+            {
+                if (!obj.Components.Any(c => c.GetType().Name == entry.TypeName))
+                    continue;
+                all ??= AllComponents(scene);
+                Apply(entry, FindSingle(scene, all, entry.TypeName, entry.File));
+            }
+            else if (scene.Root.Find(entry.Path) == obj)
+            {
+                Apply(entry, Resolve(scene, entry));
+            }
+        }
+    }
+
+    /// <summary>Applies every value not applied yet, then checks required members and each component's own checks.</summary>
+    public void Finish(Scene scene)
+    {
+        foreach (var (file, path) in _paths)
+        {
+            if (scene.Root.Find(path) is null)
+                throw new SceneDataException($"{file}: objects: no object at \"{path}\"");
+        }
+        // One walk of the scene serves every lookup and the final checks.
+        var all = AllComponents(scene);
+        foreach (var entry in _entries)
+        {
+            var component = entry.Path is null ? FindSingle(scene, all, entry.TypeName, entry.File) : Resolve(scene, entry);
+            if (entry.AppliedTo is null)
+                Apply(entry, component);
+        }
+        CheckRequiredAndValid(all);
+    }
+
+    private static List<Behaviour> AllComponents(Scene scene)
+    {
+        var all = new List<Behaviour>();
+        scene.Root.CollectComponents(all);
+        return all;
+    }
+
+    private static void Read(string path, string shownName, List<Entry> into, List<(string, string)> paths)
     {
         JsonDocument doc;
         try
@@ -54,36 +154,49 @@ public static class SceneData
         }
         using (doc)
         {
-            // One walk of the scene serves every lookup and the final checks.
-            var all = new List<Behaviour>();
-            scene.Root.CollectComponents(all);
-            var applied = new HashSet<Behaviour>();
             foreach (var section in doc.RootElement.EnumerateObject())
             {
                 switch (section.Name)
                 {
                     case "components":
                         foreach (var entry in section.Value.EnumerateObject())
-                            applied.Add(ApplyTo(FindSingle(scene, all, entry.Name, shownName), entry.Value, shownName, entry.Name));
+                            into.Add(new Entry(shownName, null, entry.Name, entry.Value.Clone()));
                         break;
                     case "objects":
                         foreach (var obj in section.Value.EnumerateObject())
                         {
-                            var target = scene.Root.Find(obj.Name)
-                                ?? throw new SceneDataException($"{shownName}: objects: no object at \"{obj.Name}\"");
+                            paths.Add((shownName, obj.Name));
                             foreach (var entry in obj.Value.EnumerateObject())
-                            {
-                                var component = target.Components.FirstOrDefault(c => c.GetType().Name == entry.Name)
-                                    ?? throw new SceneDataException($"{shownName}: {obj.Name}: no component {entry.Name}");
-                                applied.Add(ApplyTo(component, entry.Value, shownName, $"{obj.Name}/{entry.Name}"));
-                            }
+                                into.Add(new Entry(shownName, obj.Name, entry.Name, entry.Value.Clone()));
                         }
                         break;
                     default:
                         throw new SceneDataException($"{shownName}: unknown section \"{section.Name}\"");
                 }
             }
-            CheckRequiredAndValid(all, applied, shownName);
+        }
+    }
+
+    private static Behaviour Resolve(Scene scene, Entry entry)
+    {
+        var target = scene.Root.Find(entry.Path!)
+            ?? throw new SceneDataException($"{entry.File}: objects: no object at \"{entry.Path}\"");
+        return target.Components.FirstOrDefault(c => c.GetType().Name == entry.TypeName)
+            ?? throw new SceneDataException($"{entry.File}: {entry.Path}: no component {entry.TypeName}");
+    }
+
+    private void Apply(Entry entry, Behaviour component)
+    {
+        // Each component's values come from one file, so that no file silently overrides another.
+        if (_setBy.TryGetValue(component, out var other) && other != entry.File)
+            throw new SceneDataException($"{entry.File}: {entry.Shown}: already set in {other}; each component belongs to one file");
+        _setBy[component] = entry.File;
+        entry.AppliedTo = component;
+        ApplyMembers(component, entry.Values, entry.File, entry.Shown);
+        foreach (var required in RequiredMembers(component.GetType()))
+        {
+            if (!entry.Values.TryGetProperty(required, out _))
+                throw new SceneDataException($"{entry.File}: {entry.Shown}.{required}: required but missing");
         }
     }
 
@@ -96,17 +209,6 @@ public static class SceneData
             0 => throw new SceneDataException($"{file}: {typeName}: no such component in scene {scene.Name}"),
             _ => throw new SceneDataException($"{file}: {typeName}: {matches.Count} components of this type; address one under \"objects\""),
         };
-    }
-
-    private static Behaviour ApplyTo(Behaviour component, JsonElement values, string file, string shownComponent)
-    {
-        ApplyMembers(component, values, file, shownComponent);
-        foreach (var required in RequiredMembers(component.GetType()))
-        {
-            if (!values.TryGetProperty(required, out _))
-                throw new SceneDataException($"{file}: {shownComponent}.{required}: required but missing");
-        }
-        return component;
     }
 
     private static void ApplyMembers(object target, JsonElement values, string file, string shown)
@@ -123,7 +225,7 @@ public static class SceneData
                 throw new SceneDataException($"{file}: {shownMember}: a scene reference, wired by the scene, not data");
             if (IsWiredRecordList(memberType))
             {
-                FillRecords((Array?)get(target) ?? Array.CreateInstance(memberType.GetElementType()!, 0), member.Value, file, shownMember);
+                set(target, FillRecords((Array?)get(target), memberType.GetElementType()!, member.Value, file, shownMember));
                 continue;
             }
             object? value;
@@ -142,10 +244,21 @@ public static class SceneData
     }
 
     // The builder made and wired the records; the file fills in their values, one object per record.
-    private static void FillRecords(Array built, JsonElement values, string file, string shown)
+    // A list the builder has not built yet is sized by the data, and the builder wires one row per record.
+    private static Array FillRecords(Array? built, Type element, JsonElement values, string file, string shown)
     {
-        if (values.ValueKind != JsonValueKind.Array || values.GetArrayLength() != built.Length)
+        if (values.ValueKind != JsonValueKind.Array)
+            throw new SceneDataException($"{file}: {shown}: expected a list of records");
+        if (built is null || built.Length == 0)
+        {
+            built = Array.CreateInstance(element, values.GetArrayLength());
+            for (var r = 0; r < built.Length; r++)
+                built.SetValue(Activator.CreateInstance(element), r);
+        }
+        else if (values.GetArrayLength() != built.Length)
+        {
             throw new SceneDataException($"{file}: {shown}: expected a list of {built.Length} entries, one for each record the scene builds");
+        }
         var i = 0;
         foreach (var entry in values.EnumerateArray())
         {
@@ -154,15 +267,17 @@ public static class SceneData
             ApplyMembers(record, entry, file, $"{shown}[{i}]");
             i++;
         }
+        return built;
     }
 
-    private static void CheckRequiredAndValid(List<Behaviour> all, HashSet<Behaviour> applied, string file)
+    private void CheckRequiredAndValid(List<Behaviour> all)
     {
         foreach (var c in all)
         {
             var type = c.GetType();
-            if (!applied.Contains(c))
+            if (!_setBy.TryGetValue(c, out var file))
             {
+                file = _shownAll;
                 var missing = RequiredMembers(type).FirstOrDefault();
                 if (missing is not null)
                     throw new SceneDataException($"{file}: {type.Name}.{missing}: required but missing");

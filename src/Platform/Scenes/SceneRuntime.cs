@@ -1,5 +1,6 @@
 using System.Numerics;
 using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
@@ -29,23 +30,26 @@ public sealed class SceneRuntime
 
     private readonly Dictionary<string, SceneBuilder> _builders;
     private readonly List<Behaviour> _frameList = [];
-    private readonly Action<Scene> _afterBuild;
+    private readonly Func<string, SceneData> _dataOf;
     private double _physicsAccumulator;
     private string? _pendingScene;
     private SceneObject[] _roots;
 
-    /// <summary>Creates a runtime; nothing opens until <see cref="OpenScene"/> is called.</summary>
-    public SceneRuntime(PlatformServices services, IReadOnlyDictionary<string, SceneBuilder> builders, Action<Scene> afterBuild)
+    /// <summary>
+    /// Creates a runtime; nothing opens until <see cref="OpenScene"/> is called. <paramref name="dataOf"/> loads a
+    /// scene's data by the scene's name before the scene is built.
+    /// </summary>
+    public SceneRuntime(PlatformServices services, IReadOnlyDictionary<string, SceneBuilder> builders, Func<string, SceneData> dataOf)
     {
         Store = services.Store;
         Random = services.Random;
         Log = services.Log;
         Files = services.Files;
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
-        _afterBuild = afterBuild;
+        _dataOf = dataOf;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock);
-        Persistent = new Scene("Persistent", this);
+        Persistent = new Scene("Persistent", this, SceneData.None("Persistent"));
         Persistent.GoLive();
         _roots = [Persistent.Root];
         Ads = new AdsSdk(this, services.AdSettings);
@@ -181,9 +185,10 @@ public sealed class SceneRuntime
     private void Load(string name)
     {
         Current?.Root.MarkDestroyed();
-        var scene = new Scene(name, this);
+        var scene = new Scene(name, this, _dataOf(name));
         _builders[name](scene);
-        _afterBuild(scene);
+        scene.Data.Finish(scene);
+        Wiring.Check(scene);
         Current = scene;
         _roots = [scene.Root, Persistent.Root];
         scene.GoLive();
