@@ -32,10 +32,10 @@ public class ScreenshotScriptTests
         var host = GameHost.Headless(new MemoryKeyValueStore(), 1);
         host.IntoMain();
         var failure = ScreenshotScript.Play(host, "press MainMenu/Work");
-        Assert.Equal("Script step \"press MainMenu/Work\" failed: \"MainMenu/Work\" is covered by \"Helper\" after 2 s", failure);
+        Assert.Equal("Script step \"press MainMenu/Work\" failed: \"MainMenu/Work\" is covered by \"BlockPanel\" after 2 s", failure);
 
         var paths = ScreenshotScript.ListPaths(host).ToList();
-        Assert.Contains("MainMenu/Work  (\"MainMenu/Work\" is covered by \"Helper\")", paths);
+        Assert.Contains("MainMenu/Work  (\"MainMenu/Work\" is covered by \"BlockPanel\")", paths);
         Assert.Contains("Helper/Close", paths);
         Assert.DoesNotContain(paths, p => p.StartsWith("WorkMenu/", StringComparison.Ordinal));
     }

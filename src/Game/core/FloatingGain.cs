@@ -12,9 +12,13 @@ namespace CodeCareer.Core;
 public sealed class FloatingGain : Behaviour
 {
     private const double RiseSeconds = 0.9;
-    private const float RiseDistance = 110;
 
-    public Game? game;
+    /// <summary>The pays of <see cref="WorkTap"/>; only a button that pays through it needs one.</summary>
+    // The collected pay's gain is shown by the game itself and pays nothing.
+    [OptionalWire] public Game? game;
+
+    /// <summary>How far a gain rises while it fades, in canvas units.</summary>
+    public float rise = 110;
 
     /// <summary>The slots: each an object holding a money label and an experience label, placed where a rise starts.</summary>
     public SceneObject[] slots = [];
@@ -85,7 +89,7 @@ public sealed class FloatingGain : Behaviour
     private void Place(int i, float t)
     {
         var eased = 1 - (1 - t) * (1 - t);
-        var lift = new Vector2(0, -RiseDistance * eased);
+        var lift = new Vector2(0, -rise * eased);
         var home = _home[i];
         slots[i].Placement = home with { OffsetMin = home.OffsetMin + lift, OffsetMax = home.OffsetMax + lift };
         var alpha = (byte)(255 * Math.Clamp(1 - t * t, 0, 1));

@@ -12,7 +12,8 @@ public sealed partial class Game
 {
     private const int QuestionCount = 4;
     private const int AnswerCount = 4;
-    private const int ShiftSteps = 20;
+    /// <summary>Answers in a shift.</summary>
+    public const int ShiftSteps = 20;
     private const int PauseEvery = 5;
     private const int BadAnswersPerBug = 3;
     private const double AnswerWeight = 0.05;
@@ -189,8 +190,12 @@ public sealed partial class Game
         skinmanager?.StopMoveAndWorkAnimation();
         PlayCount += 1;
         var pay = Pay();
+        var before = money;
         money = Saturating.Add(money, times == 2 ? Doubled(pay) : pay);
         SaveMoney();
+        _countFrom = before;
+        _countStartedAt = TimeSinceStart;
+        collectGain.Show(money - before, times);
         webbuf = 1.0;
         AddRewardCoin(times);
         webWorkFinish?.SetShown(false);
@@ -247,6 +252,8 @@ public sealed partial class Game
 
     private IEnumerator Loading()
     {
+        // The pause is a clean break: no burst of the last answer drifts over it.
+        partics?.StopAllParticle();
         loadingPanel?.SetShown(true);
         loadingAnimation?.SetShown(true);
         yield return Wait(LoadingSeconds);

@@ -24,7 +24,7 @@ public static class MainSceneBuilder
         var menus = MenuScreensBuilder.Build(scene.Root, game);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
         WorkScreenBuilder.Build(scene.Root, game);
-        SettingsPanelBuilder.Build(scene.Root, main.Menu);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         HelpBuilder.Build(scene.Root, game);
     }
 }
