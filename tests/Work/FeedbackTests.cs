@@ -1,0 +1,84 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
+
+namespace CodeCareer.Tests.Work;
+
+public class FeedbackTests
+{
+    [Fact]
+    public void Write_code_floats_what_the_tap_paid_and_the_float_fades_away()
+    {
+        var host = Shift.Host(Shift.Store(("exp", 30)));
+        Assert.True(host.Press("MainMenu/StartWork"));
+        Assert.Equal("+8$", host.Text("MainMenu/StartWork/Gain1/Money"));
+        Assert.Equal("+1", host.Text("MainMenu/StartWork/Gain1/Exp"));
+        Assert.True(host.Press("MainMenu/StartWork"));
+        Assert.True(host.Find("MainMenu/StartWork/Gain2").ShownSelf);
+        host.Advance(1);
+        Assert.False(host.Find("MainMenu/StartWork/Gain1").ShownSelf);
+        Assert.Equal((16, 32), (host.Get<Game>().money, host.Get<Game>().exp));
+    }
+
+    [Fact]
+    public void The_shift_counts_answers_on_a_bar_without_a_handle_and_the_bug_hunt_counts_taps_left()
+    {
+        var host = Shift.Host(Shift.ZeroQualities());
+        host.Get<CockroachMech>().NeedCountOfTap = 3;
+        Shift.StartOrder(host, 1);
+        const string count = "WebWork/ProgressCount";
+        Assert.Equal("0 / 20", host.Text(count));
+        Assert.True(host.Find("WebWork/Progress").GetComponent<Slider>()!.IsProgress);
+        for (var a = 1; a <= 3; a++)
+            Shift.Answer(host, right: false);
+        Assert.Equal("3 / 20", host.Text(count));
+
+        // The third wrong answer forced a hunt.
+        Assert.Equal("3 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        Assert.True(host.Press(Shift.Bug));
+        Assert.Equal("2 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        Shift.SquashBug(host);
+        for (var a = 4; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Assert.Equal("20 / 20", host.Text(count));
+    }
+
+    [Fact]
+    public void A_collected_pay_counts_up_on_the_money_chip_and_floats_into_it()
+    {
+        var host = Shift.Host(Shift.Store(("money", 100), ("proff", 0), ("reput", 0), ("skill", 0), ("exp", 0)));
+        Shift.Play(host, 1, _ => true);
+        Assert.True(host.Press(Shift.Ok));
+        Assert.Equal("+10$", host.Text("TopBar/Money/Gain1/Money"));
+        host.Advance(0.2);
+        var shown = int.Parse(host.Text("TopBar/Money/Value"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 101, 109);
+        host.Advance(1);
+        Assert.Equal("110", host.Text("TopBar/Money/Value"));
+    }
+
+    [Fact]
+    public void The_bonus_says_what_it_pays_and_the_loading_pause_clears_the_answers_bursts()
+    {
+        var host = Shift.Host(Shift.ZeroQualities());
+        Shift.StartOrder(host, 1);
+        Assert.Equal("+25$", host.Text(Shift.Bonus + "/Amount/Text"));
+        for (var a = 1; a <= 4; a++)
+            Shift.Answer(host, right: true);
+        Assert.True(host.Find(Shift.Loading).ShownSelf);
+        Assert.False(host.Find("WebWork/PlusParticles").ShownSelf);
+    }
+
+    [Theory]
+    [InlineData(20, 1)]
+    [InlineData(80, 2)]
+    [InlineData(400, 3)]
+    public void The_save_notice_grows_with_its_text_up_to_three_lines(int length, int lines)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        host.Runtime.Notice = new string('x', length / 2).Replace("x", "x ", StringComparison.Ordinal);
+        host.Advance(GameHost.FrameTime);
+        var height = CodeCareer.Platform.Scenes.Geometry.ScreenRect(host.Find("Notice/Line")).Height;
+        Assert.Equal(SaveNotice.TextSize * (1 + (lines - 1) * 1.15f) + 20, height, 0.5f);
+    }
+}
