@@ -44,10 +44,13 @@ public class LabelFitTests
     // A word a little too wide shrinks on its line; one far too wide is cut, never broken.
     [InlineData("Pagamento", 0.8f, 1, 1, 0.8f, false)]
     [InlineData("Pagamento", 0.5f, 1, 1, 0.7f, true)]
-    // Shrinking comes before wrapping, wrapping before cutting.
-    [InlineData("Write some code", 0.75f, 3, 1, 0.75f, false)]
-    [InlineData("Write code", 0.6f, 3, 2, 1f, false)]
+    // In a box of one line shrinking comes before wrapping, wrapping before cutting.
+    [InlineData("Write some code", 0.75f, 1.2f, 1, 0.75f, false)]
+    [InlineData("Write code", 0.6f, 1.9f, 2, 0.85f, false)]
     [InlineData("Write some code now", 0.3f, 1.2f, 1, 0.7f, true)]
+    // A box of two lines or more holds a paragraph: it wraps at full size first.
+    [InlineData("Write some code", 0.75f, 3, 2, 1f, false)]
+    [InlineData("Write code", 0.6f, 3, 2, 1f, false)]
     public void Text_shrinks_to_a_floor_then_wraps_at_spaces_then_ends_in_an_ellipsis(
         string text, float widthShare, float heightInSizes, int lines, float scale, bool cut)
     {

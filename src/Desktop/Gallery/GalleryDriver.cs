@@ -62,6 +62,8 @@ internal static class GalleryDriver
         host.Press("WorkMenu/MainButtons/Order1");
         Answer(host, 20);
         host.Press("WebWorkFinish/Plain/OK");
+        // Past the pay's count on the money chip.
+        host.Advance(1);
         host.Press("MainMenu/Work");
     }
 

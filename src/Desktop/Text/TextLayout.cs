@@ -36,7 +36,7 @@ internal sealed class TextBlock(LaidGlyph[] glyphs, float[] lineWidths, float li
 /// word. A label's text is fitted to its box: as it is when it fits; else shrunk, down to
 /// <see cref="MinScale"/> of its size, on its own lines; else wrapped at spaces at the largest size
 /// from there down to that floor that fits; else laid out at the floor and ended with "…" where the
-/// box ends. <see cref="Fit"/> depends on its arguments only; <see cref="Get"/> caches it, so a steady
+/// box ends. A wrapping label whose box holds two lines or more is a paragraph: it wraps before it shrinks. <see cref="Fit"/> depends on its arguments only; <see cref="Get"/> caches it, so a steady
 /// frame neither lays out nor allocates.
 /// </summary>
 internal sealed class TextLayout(FontSet fonts)
@@ -93,8 +93,9 @@ internal sealed class TextLayout(FontSet fonts)
             return natural;
 
         var floor = size * MinScale;
+        var paragraph = wrap && maxHeight >= size * (1 + LineSpacing);
         var shrink = MathF.Min(maxWidth / natural.Width, maxHeight / natural.Height);
-        if (size * shrink >= floor)
+        if (!paragraph && size * shrink >= floor)
         {
             Parse(text, size * shrink, rich, face, labelColor);
             var shrunk = Build(size * shrink, float.PositiveInfinity, int.MaxValue, face);
