@@ -1,5 +1,7 @@
 using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
 
@@ -25,6 +27,11 @@ internal static class GalleryDriver
         entry.Then?.Invoke(host);
         // One more frame so that labels set by the last step are shown as a frame would show them.
         host.Advance(GameHost.FrameTime);
+        if (entry.Hold is { } held)
+        {
+            var at = SceneRuntime.CenterOf(host.Find(held));
+            host.Frame(GameHost.FrameTime, new FrameInput { Pointer = at, PointerPressed = true, PointerHeld = true });
+        }
         return host;
     }
 

@@ -22,9 +22,10 @@ internal enum GallerySave
 /// <summary>
 /// One picture of the gallery: the screen's name (the file is &lt;screen&gt;-&lt;language&gt;.png), the save
 /// it starts on, the <c>--script</c> steps that reach the state ("{language}" is the chosen language's
-/// button on the first screen), and optionally what the steps cannot do (start a bug hunt, an ad).
+/// button on the first screen), optionally what the steps cannot do (start a bug hunt, an ad), and the
+/// path of a button to hold down at the end, to show the pressed look.
 /// </summary>
-internal sealed record GalleryEntry(string Screen, GallerySave Save, string Steps, Action<GameHost>? Then = null);
+internal sealed record GalleryEntry(string Screen, GallerySave Save, string Steps, Action<GameHost>? Then = null, string? Hold = null);
 
 /// <summary>Every screen and state of the game. A new screen adds its entry here.</summary>
 internal static class GalleryEntries
@@ -37,6 +38,7 @@ internal static class GalleryEntries
         new("loading", GallerySave.Returning, "wait 0.6"),
         new("first-start", GallerySave.Fresh, "press Languages/{language}; wait 0.1"),
         new("main", GallerySave.Returning, "wait 1.3"),
+        new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
