@@ -13,8 +13,7 @@ public sealed class FloatingGain : Behaviour
 {
     private const double RiseSeconds = 0.9;
 
-    /// <summary>The pays of <see cref="WorkTap"/>; only a button that pays through it needs one.</summary>
-    // The collected pay's gain is shown by the game itself and pays nothing.
+    // Only "Write code" pays through its gain (WorkTap); the collected pay's gain is shown by the game itself.
     [OptionalWire] public Game? game;
 
     /// <summary>How far a gain rises while it fades, in canvas units.</summary>
