@@ -1,4 +1,5 @@
 using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 
@@ -78,7 +79,40 @@ public class FeedbackTests
         var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
         host.Runtime.Notice = new string('x', length / 2).Replace("x", "x ", StringComparison.Ordinal);
         host.Advance(GameHost.FrameTime);
-        var height = CodeCareer.Platform.Scenes.Geometry.ScreenRect(host.Find("Notice/Line")).Height;
+        var height = Box(host, "Notice/Line").Height;
         Assert.Equal(SaveNotice.TextSize * (1 + (lines - 1) * 1.15f) + 20, height, 0.5f);
     }
+
+    // What lies over the shift must hide what is under it and leave the code in view.
+    [Fact]
+    public void The_first_order_help_clears_the_code_and_the_veils_over_the_shift_are_opaque()
+    {
+        var host = Shift.Host(Shift.Store(("firstWorkHelp", 0)));
+        Shift.StartOrder(host, 1);
+        var help = Box(host, "FirstHelp");
+        Assert.True(host.Find("FirstHelp").ShownInHierarchy);
+        Assert.False(Overlap(help, Box(host, "WebWork/Code")));
+        Assert.Equal(255, Tint(host, "FirstHelp").A);
+
+        host.Get<CockroachMech>().StartBugNoPercent();
+        Assert.True(Covers(Box(host, "BugHunt/BackGround"), help));
+        Assert.True(Tint(host, "BugHunt/BackGround").A >= 245);
+        Shift.SquashBug(host);
+
+        for (var a = 1; a <= 4; a++)
+            Shift.Answer(host, right: true);
+        Assert.True(Covers(Box(host, Shift.Loading), Box(host, "WebWork/AllButtonsAndMoneyText/Answers")));
+        Assert.Equal(255, Tint(host, Shift.Loading).A);
+    }
+
+    private static Rect Box(GameHost host, string path) =>
+        Geometry.ScreenRect(host.Find(path));
+
+    private static Rgba Tint(GameHost host, string path) => host.Find(path).GetComponent<Picture>()!.Tint;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 }
