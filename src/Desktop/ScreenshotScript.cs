@@ -7,9 +7,10 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// Steps played on the game before the first frame, to put a screenshot on a given screen:
-/// "press PATH", "key NAME" (a Key name such as Digit1 or Space) and "wait SECONDS", separated by ';'.
-/// A press waits up to <see cref="PressPatience"/> seconds of game time for its object to appear and
-/// take the click; "press? PATH" presses when the button can take it and goes on either way.
+/// "press PATH", "key NAME" (a Key name such as Digit1 or Space), "scroll PATH ROWS" (the wheel over a
+/// list; negative rows scroll back) and "wait SECONDS", separated by ';'. A press waits up to
+/// <see cref="PressPatience"/> seconds of game time for its object to appear and take the click;
+/// "press? PATH" presses when the button can take it and goes on either way.
 /// </summary>
 internal static class ScreenshotScript
 {
@@ -39,8 +40,9 @@ internal static class ScreenshotScript
                 "press" => Press(host, argument),
                 "press?" => Ignored(Press(host, argument, patience: 0)),
                 "key" => Enum.TryParse<Key>(argument, out var key) && host.PressKey(key) ? null : $"no shown button answers the key {argument}",
+                "scroll" => Scroll(host, argument),
                 "wait" => Wait(host, argument),
-                _ => "unknown step (press, press?, key, wait)",
+                _ => "unknown step (press, press?, key, scroll, wait)",
             };
             if (why is not null)
                 return $"Script step \"{raw}\" failed: {why}";
@@ -94,7 +96,7 @@ internal static class ScreenshotScript
         }
         if (!control.Interactable)
             return $"\"{obj.Path}\" is disabled";
-        var top = host.Runtime.Input.TopObjectAt(SceneRuntime.CenterOf(obj));
+        var top = host.Runtime.Input.ObjectAt(SceneRuntime.CenterOf(obj));
         if (host.Runtime.Input.HitTest(SceneRuntime.CenterOf(obj)) == control)
             return null;
         return top is null ? $"\"{obj.Path}\" is not under its own centre" : $"\"{obj.Path}\" is covered by \"{top.Path}\"";
@@ -106,6 +108,20 @@ internal static class ScreenshotScript
         foreach (var child in obj.Children)
             foreach (var below in Walk(child))
                 yield return below;
+    }
+
+    private static string? Scroll(GameHost host, string argument)
+    {
+        var space = argument.LastIndexOf(' ');
+        if (space < 0 || !int.TryParse(argument[(space + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var rows))
+            return $"\"{argument}\" is not a path and a number of rows";
+        var path = argument[..space].Trim();
+        var obj = host.Runtime.FindObject(path);
+        if (obj is null)
+            return $"no object at \"{path}\"";
+        if (obj.GetComponent<ScrollList>() is null)
+            return $"\"{path}\" is not a scrolling list";
+        return host.Scroll(path, rows) ? null : $"\"{path}\" is not a shown scrolling list under its centre";
     }
 
     private static string? Wait(GameHost host, string seconds)

@@ -18,7 +18,7 @@ public class ScreenshotScriptTests
     [InlineData("press WorkMenu/MainButtons/Order1", "\"WorkMenu/MainButtons/Order1\" is hidden with \"WorkMenu\" after 2 s")]
     [InlineData("press Workplace/Monitor", "\"Workplace/Monitor\" has no button or other control after 2 s")]
     [InlineData("wait soon", "\"soon\" is not a number of seconds")]
-    [InlineData("jump", "unknown step (press, press?, key, wait)")]
+    [InlineData("jump", "unknown step (press, press?, key, scroll, wait)")]
     public void A_failing_step_says_what_was_missing(string step, string why)
     {
         var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));

@@ -34,18 +34,21 @@ internal sealed class SceneRenderer
         _openLists.Clear();
         var roots = runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
-            DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, seconds);
+            DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, null, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer);
     }
 
-    private void DrawObject(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Tone tone, double seconds)
+    private void DrawObject(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Tone tone, Rect? clip, double seconds)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
         var rect = transform.Apply(layout);
+        // Below a clipping object, what lies wholly outside its rectangle is not drawn at all.
+        if (clip is { } outer && !outer.Overlaps(rect))
+            return;
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
@@ -94,9 +97,30 @@ internal sealed class SceneRenderer
         if (rotated)
             Rlgl.PopMatrix();
 
+        var childClip = clip;
+        if (obj.ClipsChildren)
+        {
+            childClip = clip is { } c ? c.Intersect(rect) : rect;
+            Scissor(childClip);
+        }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
-            DrawObject(children[i], layout, transform, tone, seconds);
+            DrawObject(children[i], layout, transform, tone, childClip, seconds);
+        if (obj.ClipsChildren)
+            Scissor(clip);
+    }
+
+    // The canvas is drawn in canvas units, so a clip rectangle is a scissor rectangle as it stands.
+    private static void Scissor(Rect? clip)
+    {
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x0, y0, (int)MathF.Ceiling(r.X + r.Width) - x0, (int)MathF.Ceiling(r.Y + r.Height) - y0);
     }
 
     // A control's own picture shows its state: lighter under the pointer, darker and pressed in while held.

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace CodeCareer.Platform.Scenes;
 
@@ -8,6 +10,7 @@ namespace CodeCareer.Platform.Scenes;
 /// </summary>
 public abstract class Behaviour
 {
+    private static readonly ConcurrentDictionary<Type, FrameHooks> HooksByType = new();
     private SceneObject? _owner;
 
     /// <summary>The object this component is attached to.</summary>
@@ -32,7 +35,19 @@ public abstract class Behaviour
 
     internal bool Destroyed { get; private set; }
 
-    internal void Attach(SceneObject owner) => _owner = owner;
+    /// <summary>The per-frame hooks the component's class overrides; the frame calls only those.</summary>
+    internal FrameHooks Hooks { get; private set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        Hooks = HooksByType.GetOrAdd(GetType(), static type =>
+            (Overrides(type, nameof(Update)) ? FrameHooks.Update : FrameHooks.None)
+            | (Overrides(type, nameof(FixedUpdate)) ? FrameHooks.FixedUpdate : FrameHooks.None));
+    }
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     internal void MarkDestroyed()
     {
@@ -84,4 +99,13 @@ public abstract class Behaviour
 
     /// <summary>A wait of the given game seconds, to be yielded by a routine.</summary>
     protected static Wait Wait(double seconds) => new(seconds);
+}
+
+/// <summary>The per-frame hooks of a component class.</summary>
+[Flags]
+internal enum FrameHooks
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
 }

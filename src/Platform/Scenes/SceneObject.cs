@@ -41,6 +41,10 @@ public sealed class SceneObject
 
     internal List<Behaviour> ComponentList => _components;
 
+    // Components with a per-frame or physics hook on this object and below it: the frame's walk
+    // skips a subtree without any (rows of pictures and labels).
+    internal int HookedBelow { get; private set; }
+
     /// <summary>Placement in the parent's rectangle.</summary>
     public Placement Placement { get; set; } = Placement.Fill;
 
@@ -49,6 +53,13 @@ public sealed class SceneObject
 
     /// <summary>Turn about the axis perpendicular to the screen, in degrees; positive is anticlockwise.</summary>
     public float Rotation { get; set; }
+
+    /// <summary>
+    /// Children are drawn and hit only inside this object's rectangle (a scrolling list's viewport).
+    /// A descendant lying wholly outside it is skipped with everything below it, so parts of a row
+    /// should lie within the row.
+    /// </summary>
+    public bool ClipsChildren { get; set; }
 
     /// <summary>True when destroyed; a destroyed object is no longer part of its scene.</summary>
     public bool IsDestroyed { get; private set; }
@@ -82,6 +93,8 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        if (component.Hooks != FrameHooks.None)
+            CountHooked(1);
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -135,9 +148,11 @@ public sealed class SceneObject
     /// <summary>Moves the object under another parent, at the end of its children.</summary>
     public void SetParent(SceneObject parent)
     {
+        Parent?.CountHooked(-HookedBelow);
         Parent?._children.Remove(this);
         Parent = parent;
         parent._children.Add(this);
+        parent.CountHooked(HookedBelow);
         SetSceneRecursive(parent.Scene);
     }
 
@@ -152,6 +167,7 @@ public sealed class SceneObject
 
     internal void Detach()
     {
+        Parent?.CountHooked(-HookedBelow);
         Parent?._children.Remove(this);
         Parent = null;
     }
@@ -161,6 +177,12 @@ public sealed class SceneObject
         into.AddRange(_components);
         foreach (var child in _children)
             child.CollectComponents(into);
+    }
+
+    private void CountHooked(int change)
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            o.HookedBelow += change;
     }
 
     private void SetSceneRecursive(Scene scene)

@@ -134,9 +134,9 @@ public sealed class SceneRuntime
         while (_physicsAccumulator + 1e-9 >= step)
         {
             _physicsAccumulator -= step;
-            ForEachShown(static b => b.RunFixedUpdate());
+            ForEachShown(FrameHooks.FixedUpdate, static b => b.RunFixedUpdate());
         }
-        ForEachShown(static b => b.RunUpdate());
+        ForEachShown(FrameHooks.Update, static b => b.RunUpdate());
         Routines.Tick();
 
         if (_pendingScene is not null)
@@ -194,24 +194,28 @@ public sealed class SceneRuntime
         scene.GoLive();
     }
 
-    private void ForEachShown(Action<Behaviour> call)
+    // Components whose class does not override the hook are left out: most objects are pictures and labels.
+    private void ForEachShown(FrameHooks hook, Action<Behaviour> call)
     {
         _frameList.Clear();
         foreach (var root in _roots)
-            CollectShown(root, _frameList);
+            CollectShown(root, hook, _frameList);
         foreach (var b in _frameList)
             if (!b.Destroyed && b.Started)
                 call(b);
     }
 
-    private static void CollectShown(SceneObject obj, List<Behaviour> into)
+    private static void CollectShown(SceneObject obj, FrameHooks hook, List<Behaviour> into)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
+        if (!obj.ShownSelf || obj.IsDestroyed || obj.HookedBelow == 0)
             return;
-        foreach (var c in obj.ComponentList)
-            into.Add(c);
-        foreach (var child in obj.ChildList)
-            CollectShown(child, into);
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if ((components[i].Hooks & hook) != 0)
+                into.Add(components[i]);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            CollectShown(children[i], hook, into);
     }
 
     private static void CollectAll(SceneObject obj, List<Behaviour> into)

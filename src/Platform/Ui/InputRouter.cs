@@ -14,6 +14,8 @@ public struct FrameInput
     public bool PointerHeld;
     /// <summary>The pointer button went up this frame.</summary>
     public bool PointerReleased;
+    /// <summary>Mouse wheel notches turned this frame; positive is away from the player, towards the top of a list.</summary>
+    public float Wheel;
     /// <summary>Characters typed this frame, or null.</summary>
     public string? Typed;
     /// <summary>Keys pressed this frame, or null.</summary>
@@ -23,12 +25,22 @@ public struct FrameInput
 /// <summary>
 /// Routes pointer and keys to controls through one hit test: the topmost shown object that takes
 /// input under the point receives it, passed up to the nearest control among it and its parents.
+/// The wheel goes to the list under the pointer; a press that moves past a small threshold inside a
+/// list scrolls it instead of clicking. Keys go to the focused text field, else to the list or pager
+/// last pressed, else to the list under the pointer, else to the buttons bound to them.
 /// </summary>
 public sealed class InputRouter(SceneRuntime runtime)
 {
     private readonly List<Button> _shortcutButtons = [];
     private Control? _down;
+    private Control? _hovered;
     private InputField? _focus;
+    private IKeyTarget? _keyTarget;
+    private ScrollList? _pressList;
+    private Vector2 _pressAt;
+    private bool _dragging;
+    private Vector2 _pointer;
+    private int _expandedDropdowns;
 
     /// <summary>The input field that has the keyboard, if any.</summary>
     public InputField? Focus => _focus;
@@ -42,8 +54,11 @@ public sealed class InputRouter(SceneRuntime runtime)
         return hit is SceneObject obj ? ControlOf(obj) : null;
     }
 
-    /// <summary>The topmost shown object that takes the pointer at <paramref name="point"/> (a control, blocker or solid picture), or null.</summary>
-    public SceneObject? TopObjectAt(Vector2 point) => HitObject(point) as SceneObject;
+    /// <summary>The topmost shown object that takes input at <paramref name="point"/>, or null (an open drop-down's list too).</summary>
+    public SceneObject? ObjectAt(Vector2 point) => HitObject(point) as SceneObject;
+
+    /// <summary>The innermost scrolling list under <paramref name="point"/>, or null when none (or a blocker) is there.</summary>
+    public ScrollList? ListAt(Vector2 point) => HitObject(point) is SceneObject obj ? Nearest<ScrollList>(obj) : null;
 
     /// <summary>Clicks at a point as a press and release would; true when <paramref name="expected"/> (or any control, if null) took it.</summary>
     public bool Click(Vector2 point, Control? expected = null)
@@ -58,9 +73,10 @@ public sealed class InputRouter(SceneRuntime runtime)
             return true;
         }
         CloseDropdowns(except: null);
-        var control = hit is SceneObject obj ? ControlOf(obj) : null;
-        if (control is null || !control.Interactable || (expected is not null && control != expected))
+        if (hit is not SceneObject obj || ControlOf(obj) is not { Interactable: true } control
+            || (expected is not null && control != expected))
             return false;
+        _keyTarget = Nearest<IKeyTarget>(obj);
         SetFocus(control as InputField);
         control.PointerDown(point);
         control.PointerClick();
@@ -70,16 +86,22 @@ public sealed class InputRouter(SceneRuntime runtime)
     /// <summary>Handles one frame's input.</summary>
     public void Process(in FrameInput input)
     {
-        var over = HitTest(input.Pointer);
-        var roots = runtime.Roots;
-        for (var i = 0; i < roots.Count; i++)
-            ClearHover(roots[i], over);
+        _pointer = input.Pointer;
+        // One hit test serves the frame: the wheel, the hover and a press all mean what lay under the pointer.
+        var hit = HitObject(input.Pointer);
+        var hitObject = hit as SceneObject;
+        if (input.Wheel != 0 && hitObject is not null)
+            Nearest<ScrollList>(hitObject)?.Wheel(input.Wheel);
+        var over = hitObject is not null ? ControlOf(hitObject) : null;
+        // Only the router sets the hover flag, so only the control it last set needs clearing.
+        if (_hovered is not null && _hovered != over)
+            _hovered.Hovered = false;
+        _hovered = over;
         if (over is not null)
             over.Hovered = over.Interactable;
 
         if (input.PointerPressed)
         {
-            var hit = HitObject(input.Pointer);
             if (hit is DropdownEntry)
             {
                 Click(input.Pointer);
@@ -90,6 +112,11 @@ public sealed class InputRouter(SceneRuntime runtime)
                 if (_down is not Dropdown)
                     CloseDropdowns(except: null);
                 SetFocus(_down as InputField);
+                _keyTarget = hitObject is not null ? Nearest<IKeyTarget>(hitObject) : null;
+                _pressList = hitObject is not null && _down is not { TakesDrag: true } ? Nearest<ScrollList>(hitObject) : null;
+                _pressAt = input.Pointer;
+                _dragging = false;
+                _pressList?.BeginDrag();
                 if (_down is not null)
                 {
                     _down.Held = true;
@@ -97,10 +124,13 @@ public sealed class InputRouter(SceneRuntime runtime)
                 }
             }
         }
-        else if (input.PointerHeld && _down is not null)
+        else if (input.PointerHeld)
         {
-            _down.PointerDrag(input.Pointer);
+            DragList(input.Pointer);
+            _down?.PointerDrag(input.Pointer);
         }
+        if (input.PointerReleased)
+            _pressList = null;
         if (input.PointerReleased && _down is not null)
         {
             var down = _down;
@@ -131,6 +161,10 @@ public sealed class InputRouter(SceneRuntime runtime)
                 SetFocus(null);
             return true;
         }
+        if (_keyTarget is not null && IsLive(_keyTarget) && _keyTarget.HandleKey(key))
+            return true;
+        if (ListAt(_pointer) is IKeyTarget under && under != _keyTarget && under.HandleKey(key))
+            return true;
         _shortcutButtons.Clear();
         foreach (var root in runtime.Roots)
             CollectShortcuts(root, key, _shortcutButtons);
@@ -154,10 +188,50 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private sealed record DropdownEntry(Dropdown Dropdown, int Index);
 
+    // Kept by the drop-downs, so that the hit test looks for an open list only while one may be open.
+    internal void CountExpanded(bool opened) => _expandedDropdowns += opened ? 1 : -1;
+
+    // Past the threshold a press in a list that can scroll becomes a drag: the list follows the pointer
+    // and the control the press went down on is let go without a click.
+    private void DragList(Vector2 pointer)
+    {
+        if (_pressList is null || _pressList.Destroyed || !_pressList.Interactable)
+            return;
+        var distance = pointer.Y - _pressAt.Y;
+        if (!_dragging)
+        {
+            if (MathF.Abs(distance) <= ScrollList.DragThreshold || _pressList.MaxOffset <= 0)
+                return;
+            _dragging = true;
+            if (_down is not null)
+            {
+                _down.Held = false;
+                _down = null;
+            }
+        }
+        _pressList.DragBy(distance);
+    }
+
+    private static bool IsLive(IKeyTarget target) =>
+        target is Behaviour { Destroyed: false } b && b.Owner.ShownInHierarchy;
+
+    // The first component of type T on the object or a parent, stopping at a blocker.
+    private static T? Nearest<T>(SceneObject obj) where T : class
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<InputBlocker>() is not null)
+                return null;
+            if (o.GetComponent<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
+
     private object? HitObject(Vector2 point)
     {
         var roots = runtime.Roots;
-        for (var i = roots.Count - 1; i >= 0; i--)
+        for (var i = roots.Count - 1; i >= 0 && _expandedDropdowns > 0; i--)
         {
             var open = FindOpenDropdown(roots[i]);
             if (open is not null)
@@ -169,27 +243,38 @@ public sealed class InputRouter(SceneRuntime runtime)
         }
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(roots[i], Geometry.Root, ScreenTransform.Identity, point);
+            var hit = HitIn(roots[i], Geometry.Root, ScreenTransform.Identity, null, point);
             if (hit is not null)
                 return hit;
         }
         return null;
     }
 
-    // Depth first, last child first: the topmost drawn object that takes input wins.
-    private static SceneObject? HitIn(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Vector2 point)
+    // Depth first, last child first: the topmost drawn object that takes input wins. Below a clipping
+    // object only what lies inside its rectangle counts, and nothing outside it is walked.
+    private static SceneObject? HitIn(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Rect? clip, Vector2 point)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return null;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
+        var rect = transform.Apply(layout);
+        if (clip is { } outer && !outer.Overlaps(rect))
+            return null;
+        var childClip = clip;
+        if (obj.ClipsChildren)
+        {
+            childClip = clip is { } c ? c.Intersect(rect) : rect;
+            if (!childClip.Value.Contains(point))
+                return null;
+        }
         for (var i = obj.ChildList.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(obj.ChildList[i], layout, transform, point);
+            var hit = HitIn(obj.ChildList[i], layout, transform, childClip, point);
             if (hit is not null)
                 return hit;
         }
-        return TakesInput(obj) && transform.Apply(layout).Contains(point) ? obj : null;
+        return TakesInput(obj) && rect.Contains(point) && (clip is null || clip.Value.Contains(point)) ? obj : null;
     }
 
     private static bool TakesInput(SceneObject obj)
@@ -238,15 +323,6 @@ public sealed class InputRouter(SceneRuntime runtime)
             d.Expanded = false;
         foreach (var child in obj.ChildList)
             CloseIn(child, except);
-    }
-
-    private static void ClearHover(SceneObject obj, Control? keep)
-    {
-        foreach (var c in obj.ComponentList)
-            if (c is Control control && control != keep)
-                control.Hovered = false;
-        foreach (var child in obj.ChildList)
-            ClearHover(child, keep);
     }
 
     private static void CollectShortcuts(SceneObject obj, Key key, List<Button> into)
