@@ -39,6 +39,7 @@ internal static class GalleryEntries
         new("first-start", GallerySave.Fresh, "press Languages/{language}; wait 0.1"),
         new("main", GallerySave.Returning, "wait 1.3"),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
+        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.1; press MainMenu/StartWork; wait 0.2"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
@@ -53,6 +54,14 @@ internal static class GalleryEntries
         new("bonus", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", GalleryDriver.SpawnBonus),
         new("loading-pause", GallerySave.Returning, "wait 1.3; " + Shift, h => GalleryDriver.Answer(h, 4)),
         new("finish", GallerySave.Returning, "wait 1.3; " + Shift, h => GalleryDriver.Answer(h, 20)),
+        new("collected", GallerySave.Returning, "wait 1.3; " + Shift, h =>
+        {
+            GalleryDriver.Answer(h, 20);
+            // Past the last squashed bug's burst, as a player's pause on the finish screen would be.
+            h.Advance(1);
+            h.Press("WebWorkFinish/Plain/OK");
+            h.Advance(0.3);
+        }),
         new("ad-rewarded", GallerySave.Returning, "wait 1.3; " + Shift, h =>
         {
             GalleryDriver.Answer(h, 20);

@@ -195,7 +195,7 @@ public sealed partial class Game
         SaveMoney();
         _countFrom = before;
         _countStartedAt = TimeSinceStart;
-        collectGain.Show(money - before, times);
+        collectGain.Show(money - before, 0);
         webbuf = 1.0;
         AddRewardCoin(times);
         webWorkFinish?.SetShown(false);

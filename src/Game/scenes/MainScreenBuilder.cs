@@ -60,17 +60,20 @@ public static class MainScreenBuilder
         return Ui.Label(chip, "Value", Placement.Inset(64, 22, 12, 2), Theme.BodySize, TextAlign.Left);
     }
 
-    // A collected pay flies up into the money chip from just below it.
+    // A collected pay shows at the money chip's right end, counting into its value, and drifts up out of it.
     private static FloatingGain BuildCollectGain(SceneObject chip)
     {
         var gain = chip.AddComponent<FloatingGain>();
-        gain.rise = 56;
-        Slots(gain, chip, Layout.BottomBand(-ChipHeight - 8, ChipHeight, 64, 0), Theme.AccentWarm);
+        gain.rise = 28;
+        Slots(gain, chip, Placement.Inset(190, 0, 12, 0), Theme.AccentWarm, spread: 0);
         return gain;
     }
 
-    /// <summary>Three slots of a floating gain, each a money label beside an experience label.</summary>
-    internal static void Slots(FloatingGain gain, SceneObject parent, Placement at, Rgba moneyColor)
+    /// <summary>
+    /// Three slots of a floating gain, each a money label beside an experience label; the slots stand
+    /// <paramref name="spread"/> apart side by side, so quick taps rise side by side instead of on top of each other.
+    /// </summary>
+    internal static void Slots(FloatingGain gain, SceneObject parent, Placement at, Rgba moneyColor, float spread)
     {
         const int count = 3;
         gain.slots = new SceneObject[count];
@@ -78,7 +81,10 @@ public static class MainScreenBuilder
         gain.expLabels = new TextLabel[count];
         for (var i = 0; i < count; i++)
         {
-            var slot = Ui.Group(parent, "Gain" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), at);
+            // The first in the middle, the next to its left, the third to its right.
+            var shift = new System.Numerics.Vector2((i == 0 ? 0 : i == 1 ? -1 : 1) * spread, 0);
+            var slot = Ui.Group(parent, "Gain" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                at with { OffsetMin = at.OffsetMin + shift, OffsetMax = at.OffsetMax + shift });
             gain.slots[i] = slot;
             gain.moneyLabels[i] = Ui.Label(slot, "Money", Placement.Inset(0, 0, 0, 0), Theme.TitleSize, TextAlign.Left, moneyColor);
             gain.expLabels[i] = Ui.Label(slot, "Exp", Placement.Inset(0, 0, 0, 0), Theme.BodySize, TextAlign.Right, Theme.Accent);
@@ -118,7 +124,7 @@ public static class MainScreenBuilder
         gain.rise = 110;
         var start = Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), gain.WorkTap, "start_work_button", Theme.Good, 40);
         // What a tap paid rises from the button's top into the room.
-        Slots(gain, start.Owner, Layout.TopBand(-20, 56, 220, 220), Theme.AccentWarm);
+        Slots(gain, start.Owner, Layout.TopBand(-20, 56, 250, 250), Theme.AccentWarm, spread: 190);
 
         var tiles = new MenuTiles(menu, StartHeight + Theme.Gap, MenuHeight - StartHeight - Theme.Gap);
         tiles.Add("Work", "work_button", game.workMenuHideAndOpen);
