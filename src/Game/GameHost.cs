@@ -42,6 +42,9 @@ public sealed class GameHost
         Runtime = Launch();
     }
 
+    /// <summary>The names of every scene the game can open.</summary>
+    public static IEnumerable<string> Scenes => Builders.Keys;
+
     /// <summary>The folder of packaged files beside the executable.</summary>
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -164,7 +167,7 @@ public sealed class GameHost
     /// <summary>Runs one frame.</summary>
     public void Frame(double dt, in FrameInput input) => Runtime.Frame(dt, input);
 
-    /// <summary>Quits as closing the window does: the components settle what is owed (a waiting pay), then the store is flushed.</summary>
+    /// <summary>Quits as closing the window does: the components write what the player earned, then the store is flushed.</summary>
     public void Quit()
     {
         Runtime.Quit();

@@ -36,7 +36,8 @@ public class GalleryTests
         var sceneNames = typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => (string)f.GetRawConstantValue()!);
         Assert.Empty(sceneNames.Except(scenes));
-        Assert.Empty(screens.Except(shown));
+        var missing = screens.Except(shown).ToList();
+        Assert.True(missing.Count == 0, "no gallery entry shows " + string.Join(", ", missing));
         Assert.Equal(GalleryEntries.All.Length, GalleryEntries.All.Select(e => e.Screen).Distinct().Count());
     }
 

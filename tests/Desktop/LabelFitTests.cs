@@ -27,8 +27,9 @@ public class LabelFitTests
             foreach (var (obj, label) in ShownLabels(host))
             {
                 var (box, _) = Geometry.Resolve(obj);
-                var block = layout.Fit(label.Text, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color);
-                var where = $"{language.Code} {obj.Path} ({box.Width:0}×{box.Height:0}, \"{label.Text.Replace("\n", "\\n", StringComparison.Ordinal)}\")";
+                var block = new TextBlock();
+                layout.Fit(label.Chars, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color, block);
+                var where = $"{language.Code} {obj.Path} ({box.Width:0}×{box.Height:0}, \"{label.Chars.ToString().Replace("\n", "\\n", StringComparison.Ordinal)}\")";
                 if (block.Width > box.Width + 0.5f || block.Height > box.Height + 0.5f)
                     faults.Add($"{where} overflows: {block.Width:0}×{block.Height:0} at size {block.Size:0.#}");
                 else if (block.Cut)
@@ -56,12 +57,14 @@ public class LabelFitTests
     {
         const float size = 40;
         var layout = new TextLayout(Fonts.Value);
-        var natural = layout.Fit(text, size, 0, 0, true, false, false, Rgba.White);
+        var natural = new TextBlock();
+        layout.Fit(text, size, 0, 0, true, false, false, Rgba.White, natural);
         var (width, height) = (natural.Width * widthShare, size * heightInSizes);
 
-        var block = layout.Fit(text, size, width, height, true, false, false, Rgba.White);
+        var block = new TextBlock();
+        layout.Fit(text, size, width, height, true, false, false, Rgba.White, block);
 
-        Assert.Equal(lines, block.LineWidths.Length);
+        Assert.Equal(lines, block.LineCount);
         Assert.Equal(size * scale, block.Size, 0.5f);
         Assert.Equal(cut, block.Cut);
         Assert.Equal(cut, block.Glyphs[^1].Codepoint == '…');
@@ -77,7 +80,7 @@ public class LabelFitTests
             var obj = stack.Pop();
             if (!obj.ShownSelf || obj.IsDestroyed)
                 continue;
-            if (obj.GetComponent<TextLabel>() is { Text.Length: > 0 } label)
+            if (obj.GetComponent<TextLabel>() is { } label && label.Chars.Length > 0)
                 yield return (obj, label);
             foreach (var child in obj.Children)
                 stack.Push(child);
@@ -89,9 +92,9 @@ public class LabelFitTests
     private static string? BrokenWord(TextLabel label, TextBlock block)
     {
         var text = new StringBuilder();
-        foreach (var run in RichText.Parse(label.Text, label.Color, label.RichText))
+        foreach (var run in RichText.Parse(label.Chars.ToString(), label.Color, label.RichText))
             text.Append(run.Text);
-        var plain = text.ToString().Replace("\r", "", StringComparison.Ordinal);
+        var plain = text.ToString().Replace("\r", "", StringComparison.Ordinal).Replace("\0", "", StringComparison.Ordinal);
         var at = 0;
         var line = 0;
         foreach (var glyph in block.Glyphs)

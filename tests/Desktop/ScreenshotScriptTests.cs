@@ -31,11 +31,11 @@ public class ScreenshotScriptTests
         // A first start shows the help card over an input blocker.
         var host = GameHost.Headless(new MemoryKeyValueStore(), 1);
         host.IntoMain();
-        var failure = ScreenshotScript.Play(host, "press MainMenu/Work");
-        Assert.Equal("Script step \"press MainMenu/Work\" failed: \"MainMenu/Work\" is covered by \"BlockPanel\" after 2 s", failure);
+        var failure = ScreenshotScript.Play(host, "press MainMenu/StartWork");
+        Assert.Equal("Script step \"press MainMenu/StartWork\" failed: \"MainMenu/StartWork\" is covered by \"Helper\" after 2 s", failure);
 
         var paths = ScreenshotScript.ListPaths(host).ToList();
-        Assert.Contains("MainMenu/Work  (\"MainMenu/Work\" is covered by \"BlockPanel\")", paths);
+        Assert.Contains("MainMenu/StartWork  (\"MainMenu/StartWork\" is covered by \"Helper\")", paths);
         Assert.Contains("Helper/Close", paths);
         Assert.DoesNotContain(paths, p => p.StartsWith("WorkMenu/", StringComparison.Ordinal));
     }

@@ -44,6 +44,8 @@ internal static class GalleryDriver
         store.SetInt(SaveKeys.FirstSession, 1);
         store.SetInt(SaveKeys.FirstEnterAfterUpdate, save == GallerySave.BeforeWhatsNew ? 0 : 1);
         store.SetInt(SaveKeys.FirstWorkHelp, save == GallerySave.BeforeFirstShift ? 0 : 1);
+        if (save == GallerySave.WebsiteOwned)
+            store.SetInt(SiteKeys.IsBuy, 1);
         return store;
     }
 

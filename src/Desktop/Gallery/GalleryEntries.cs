@@ -17,6 +17,9 @@ internal enum GallerySave
 
     /// <summary>A returning player who has not seen what's new since the update.</summary>
     BeforeWhatsNew,
+
+    /// <summary>A returning player who owns the website.</summary>
+    WebsiteOwned,
 }
 
 /// <summary>
@@ -31,6 +34,7 @@ internal sealed record GalleryEntry(string Screen, GallerySave Save, string Step
 internal static class GalleryEntries
 {
     private const string Shift = "press MainMenu/Work; press WorkMenu/MainButtons/Order1";
+    private const string Website = "wait 1.3; press MainMenu/Work; press WorkMenu/Website";
 
     public static readonly GalleryEntry[] All =
     [
@@ -62,6 +66,14 @@ internal static class GalleryEntries
             h.Press("WebWorkFinish/Plain/OK");
             h.Advance(0.3);
         }),
+        new("payout", GallerySave.Returning, "wait 1.3", h => h.Get<MoneyGetter>().OpenGetMoneyMenu()),
+        new("website", GallerySave.WebsiteOwned, Website),
+        new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
+        new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
+        new("site-shop", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Shop"),
+        new("site-stats", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Stats"),
+        new("realty", GallerySave.Returning, "wait 1.3; press MainMenu/Realty"),
+        new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point"),
         new("ad-rewarded", GallerySave.Returning, "wait 1.3; " + Shift, h =>
         {
             GalleryDriver.Answer(h, 20);

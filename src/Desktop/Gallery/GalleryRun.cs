@@ -18,7 +18,7 @@ internal static class GalleryRun
     public static int Run(string folder, AppWindow window, FontSet fonts, IDebugLog log)
     {
         Directory.CreateDirectory(folder);
-        var renderer = new SceneRenderer(fonts);
+        using var renderer = new SceneRenderer(fonts, log);
         var failed = 0;
         var written = 0;
         foreach (var entry in GalleryEntries.All)
@@ -29,9 +29,11 @@ internal static class GalleryRun
                 try
                 {
                     var host = GalleryDriver.Reach(entry, language, new MemoryLog());
-                    window.BeginCanvas(Palette.Of(Theme.Background));
-                    renderer.Draw(host.Runtime, NoPointer, 0);
-                    AppWindow.EndCanvas();
+                    // Drawn into the 720×1280 canvas, as a screenshot is.
+                    var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: true);
+                    TextPainter.Grid = (target.Scale, target.Offset.Y);
+                    renderer.Draw(host.Runtime, NoPointer, 0, target);
+                    AppWindow.EndFrame(target);
                     if (!window.SaveCanvas(file))
                         throw new IOException($"{file} cannot be written");
                     written++;

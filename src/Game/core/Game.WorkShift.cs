@@ -164,7 +164,7 @@ public sealed partial class Game
 
     // Closing the game on the finish screen, or during the doubling ad, must not lose the shift: it is
     // collected plainly, as OK would, before the store is flushed.
-    protected override void OnApplicationQuit()
+    protected override void OnQuit()
     {
         if (_payWaiting)
             Collect(1);

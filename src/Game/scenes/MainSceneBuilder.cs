@@ -11,10 +11,12 @@ public static class MainSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // The language table's own object, created first so that every creation step can already ask for
+        // texts (the website computes and shows its daily values in its own); it moves itself into the
+        // persistent scene on the first start.
+        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
         var managers = ManagersBuilder.Build(scene);
         var game = managers.Game;
-        // The language table's own object: it moves itself into the persistent scene on the first start.
-        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
@@ -25,6 +27,10 @@ public static class MainSceneBuilder
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, main.Tiles);
+        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
+        RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
+        DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
+        PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
     }
 }

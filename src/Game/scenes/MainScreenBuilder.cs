@@ -14,17 +14,15 @@ public sealed record MainScreen(SceneObject Menu, MenuTiles Tiles, SceneObject W
 
 /// <summary>
 /// The main screen over the whole canvas: the resource bar, the workplace right under it, then the main
-/// menu: "Write code" and the tiles below it.
+/// menu: "Write code" and the tiles below it (<see cref="MenuTiles"/>), where every place the player goes adds its own.
 /// </summary>
 public static class MainScreenBuilder
 {
     internal const float WorkplaceTop = Theme.TopBarHeight;
-    internal const float WorkplaceHeight = 600;
+    internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
     private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
-    private const float StartHeight = 140;
-    // The workplace's art stands on the floor: the room's extra height is wall above it.
-    private const float ArtTop = WorkplaceHeight - 520;
+    private const float StartHeight = 130;
     private const float ChipHeight = 64;
 
     public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
@@ -91,10 +89,12 @@ public static class MainScreenBuilder
         }
     }
 
-    // The notice lies over the top of the wall, in front of the room, and grows with its text up to three lines.
+    // The notice lies over the front of the desk, clear of the clock and the save button at the room's top,
+    // and grows upward with its text up to three lines.
     private static void BuildNotice(SceneObject root)
     {
-        var area = Ui.Group(root, "Notice", Layout.TopBand(Theme.TopBarHeight + Theme.Gap, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
+        var bottom = WorkplaceTop + WorkplaceHeight - Theme.Gap;
+        var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
         var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad, blocksInput: false);
         var notice = area.AddComponent<SaveNotice>();
         notice.line = line;
@@ -106,12 +106,12 @@ public static class MainScreenBuilder
     {
         var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
-        Ui.Image(place, "Table", Placement.At(40, ArtTop + 330, 640, 190), "table_1");
-        Ui.Image(place, "Monitor", Placement.At(210, ArtTop + 120, 300, 210), "monitor_1");
-        Ui.Image(place, "Computer", Placement.At(540, ArtTop + 170, 110, 170), "pc_1");
-        Ui.Image(place, "Keyboard", Placement.At(240, ArtTop + 318, 240, 40), "keyboard_1");
-        Ui.Image(place, "Mouse", Placement.At(500, ArtTop + 322, 44, 34), "mouse_1");
-        skins.playerFigure = Ui.Image(place, "Player", Placement.At(60, ArtTop + 150, 170, 300), "skin_0_stand");
+        Ui.Image(place, "Table", Placement.At(40, 330, 640, 190), "table_1");
+        Ui.Image(place, "Monitor", Placement.At(210, 120, 300, 210), "monitor_1");
+        Ui.Image(place, "Computer", Placement.At(540, 170, 110, 170), "pc_1");
+        Ui.Image(place, "Keyboard", Placement.At(240, 318, 240, 40), "keyboard_1");
+        Ui.Image(place, "Mouse", Placement.At(500, 322, 44, 34), "mouse_1");
+        skins.playerFigure = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
         DecorationBuilder.Build(place);
         return place;
     }

@@ -90,8 +90,8 @@ public sealed class SceneRuntime
     /// <summary>Objects kept across scene loads, and the platform's own overlays; drawn above the scene.</summary>
     public Scene Persistent { get; }
 
-    /// <summary>A one-line notice from the platform (a save problem, say) for the main screen; empty when none.</summary>
-    public string Notice { get; set; } = "";
+    /// <summary>A notice from the platform (a save problem, say) for the main screen; <see cref="PlatformNotice.None"/> when none.</summary>
+    public PlatformNotice Notice { get; set; } = PlatformNotice.None;
 
     /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
@@ -147,15 +147,15 @@ public sealed class SceneRuntime
         }
     }
 
-    /// <summary>Tells every started component of the open scenes, shown or hidden, that the game quits.</summary>
+    /// <summary>Tells every component of the open scenes that the game quits; the caller flushes the store afterwards.</summary>
     public void Quit()
     {
         var all = new List<Behaviour>();
         foreach (var root in _roots)
-            CollectAll(root, all);
-        foreach (var b in all)
-            if (!b.Destroyed && b.Started)
-                b.RunApplicationQuit();
+            root.CollectComponents(all);
+        foreach (var c in all)
+            if (!c.Destroyed && c.Started)
+                c.RunQuit();
     }
 
     /// <summary>The one component of type T in the open scenes, or null.</summary>
@@ -216,15 +216,6 @@ public sealed class SceneRuntime
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
             CollectShown(children[i], hook, into);
-    }
-
-    private static void CollectAll(SceneObject obj, List<Behaviour> into)
-    {
-        if (obj.IsDestroyed)
-            return;
-        into.AddRange(obj.ComponentList);
-        foreach (var child in obj.ChildList)
-            CollectAll(child, into);
     }
 
     /// <summary>The centre of an object's rectangle on the canvas.</summary>

@@ -131,7 +131,7 @@ public sealed class InputField : Control
 {
     private string _text = "";
 
-    /// <summary>The most characters the field takes; 0 for no limit.</summary>
+    /// <summary>The most characters (Unicode code points) the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Shown in grey while the field is empty.</summary>
@@ -152,7 +152,7 @@ public sealed class InputField : Control
         get => _text;
         set
         {
-            var v = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+            var v = Cut(value);
             if (v == _text)
                 return;
             _text = v;
@@ -160,17 +160,44 @@ public sealed class InputField : Control
         }
     }
 
+    /// <summary>Sets the text (cut to the limit) without raising the edit event.</summary>
+    public void SetTextWithoutNotify(string value) => _text = Cut(value);
+
+    // A character outside the basic plane arrives as two halves; the second completes the first and is never refused.
     internal void TypeChar(char c)
     {
-        if (char.IsControl(c) || (CharacterLimit > 0 && _text.Length >= CharacterLimit))
+        var completesPair = char.IsLowSurrogate(c) && _text.Length > 0 && char.IsHighSurrogate(_text[^1]);
+        if (char.IsControl(c) || (!completesPair && CharacterLimit > 0 && CodePoints(_text) >= CharacterLimit))
             return;
         Text = _text + c;
     }
 
     internal void Backspace()
     {
-        if (_text.Length > 0)
-            Text = _text[..^1];
+        if (_text.Length == 0)
+            return;
+        var cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
+        Text = _text[..^cut];
+    }
+
+    // The first CharacterLimit code points, never half of a pair.
+    private string Cut(string value)
+    {
+        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
+            return value;
+        var end = 0;
+        for (var n = 0; n < CharacterLimit && end < value.Length; n++)
+            end += char.IsHighSurrogate(value[end]) && end + 1 < value.Length && char.IsLowSurrogate(value[end + 1]) ? 2 : 1;
+        return value[..end];
+    }
+
+    private static int CodePoints(string text)
+    {
+        var n = 0;
+        for (var i = 0; i < text.Length; i++)
+            if (!(char.IsLowSurrogate(text[i]) && i > 0 && char.IsHighSurrogate(text[i - 1])))
+                n++;
+        return n;
     }
 
     internal void Finish()
