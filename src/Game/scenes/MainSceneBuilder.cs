@@ -29,19 +29,19 @@ public static class MainSceneBuilder
         ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);
         UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
         SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
-        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Workplace, menus.Work, managers.Studio);
+        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Tiles, main.Workplace, menus.Work, managers.Studio);
         var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
         // The quest menu joins the statistics' switch once the quests have a screen.
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, questMenu: null);
-        MenuEntryBuilder.Build(main.Menu, "Projects", MainScreenBuilder.ProjectsEntry, "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
-        MenuEntryBuilder.Build(main.Menu, "Store", MainScreenBuilder.StoreEntry, "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
+        MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
+        MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         MyProjectsBuilder.Build(scene.Root, managers.Projects);
         StoreBuilder.Build(scene.Root, game, managers.Donate);
-        SettingsPanelBuilder.Build(scene.Root, main.Menu);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
-        RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, managers.Realty);
+        RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);

@@ -34,6 +34,7 @@ public static class StatsScreenBuilder
             bar.MinValue = 0;
             bar.MaxValue = Graph.Highest;
             bar.Interactable = false;
+            bar.IsProgress = true;
             graph.Sliders[i] = bar;
             graph.valueTexts[i] = Ui.Label(row, "Value", Layout.TopRight(0, 0, ValueWidth, BarHeight), Theme.BodySize, TextAlign.Right);
         }
