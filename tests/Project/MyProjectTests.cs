@@ -181,6 +181,17 @@ public class MyProjectTests
     }
 
     [Fact]
+    public void Fewer_than_10_stored_users_start_as_10_and_are_stored()
+    {
+        var store = Project(100, 3);
+        var host = Shift.Host(store);
+        Assert.Equal(10, host.Get<MyProjects>().users);
+        Assert.Equal(10, store.GetInt("users"));
+        Assert.Equal("Users: 10", host.Text(Screen + "/Numbers/Users"));
+        Assert.Equal("Income: 1$", host.Text(Screen + "/Numbers/Income"));
+    }
+
+    [Fact]
     public void A_project_in_development_neither_wears_nor_earns()
     {
         var host = Shift.Host(Project(90, 100));
