@@ -125,7 +125,15 @@ public class MyProjectTests
         var store = Project(0, money: 50);
         var host = OnScreen(store);
         var projects = host.Get<MyProjects>();
-        for (var shift = 1; shift <= 9; shift++)
+        // The work screen of a shift that pays nothing shows no pay.
+        Assert.True(host.Press(Develop));
+        host.Advance(GameHost.FrameTime);
+        Assert.False(host.Find("WebWork/AllButtonsAndMoneyText/Pay/Caption").ShownInHierarchy);
+        for (var a = 1; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Shift.CloseAd(host);
+        Assert.Equal(10, projects.Progress);
+        for (var shift = 2; shift <= 9; shift++)
         {
             PlayShift(host);
             var p = (shift * 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
