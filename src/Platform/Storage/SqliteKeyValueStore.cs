@@ -191,8 +191,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
 
     private static SaveOpenResult OpenClaimed(string path, IDebugLog log, TimeProvider time)
     {
-        CheckWritable(path);
+        CheckFolder(path);
         using var gate = FolderGate.Enter(Path.GetDirectoryName(path)!);
+        CheckFileWritable(path);
         // The gate makes two copies take turns; should one not honour it, the loser of a race for the
         // files comes round again and then meets the winner's lock.
         for (var attempt = 1; ; attempt++)
@@ -213,7 +214,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     /// Refuses, before anything is touched, a save that cannot be written: a folder in its place, or a
     /// file or folder without write access (SQLite would fail later with a vaguer "disk I/O error").
     /// </summary>
-    private static void CheckWritable(string path)
+    private static void CheckFolder(string path)
     {
         if (Directory.Exists(path))
             throw new SaveUnavailableException(SaveProblem.IsFolder, path, $"The save {path} is a folder, not a file.");
@@ -229,12 +230,16 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
         {
             throw new SaveUnavailableException(SaveProblem.NotWritable, folder, $"The save's folder {folder} cannot be written: {e.Message}", e);
         }
+    }
+
+    private static void CheckFileWritable(string path)
+    {
         try
         {
             if (File.Exists(path))
                 File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException and not FileNotFoundException or UnauthorizedAccessException)
         {
             throw new SaveUnavailableException(SaveProblem.NotWritable, path, $"The save {path} cannot be written: {e.Message}", e);
         }
@@ -360,7 +365,8 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
             // Only now, with the file known to be ours and sound, may anything be written to it.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             SetCheckpointOnClose(connection, true);
-            return new SqliteKeyValueStore(path, log, connection, values, header.SaveId);
+            var saveId = header.SaveId == 0 ? GiveIdentity(connection, values) : header.SaveId;
+            return new SqliteKeyValueStore(path, log, connection, values, saveId);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_READONLY)
         {
@@ -378,6 +384,35 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Ties a save made before saves had identities to one of its own: stamps a new identity and
+    /// rewrites every checksum under it, in one transaction.
+    /// </summary>
+    private static int GiveIdentity(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    {
+        var saveId = SaveFileFormat.NewSaveId();
+        using var transaction = connection.BeginTransaction();
+        using var update = connection.CreateCommand();
+        update.Transaction = transaction;
+        update.CommandText = "UPDATE kv SET sum = $sum WHERE key = $key";
+        var key = update.Parameters.Add("$key", SqliteType.Text);
+        var sum = update.Parameters.Add("$sum", SqliteType.Integer);
+        foreach (var (name, value) in values)
+        {
+            key.Value = name;
+            sum.Value = SaveFileFormat.Checksum(saveId, name, value);
+            update.ExecuteNonQuery();
+        }
+        using (var stamp = connection.CreateCommand())
+        {
+            stamp.Transaction = transaction;
+            stamp.CommandText = $"PRAGMA user_version = {saveId}";
+            stamp.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        return saveId;
     }
 
     /// <summary>
