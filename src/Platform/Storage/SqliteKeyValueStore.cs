@@ -69,15 +69,19 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating it (and its folder) when there is none. A
     /// damaged save (or a file that is not one of ours) is never overwritten: it is renamed to
-    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> and the backup <c>&lt;path&gt;.bak</c> restored when
-    /// it passes the check, else an empty save is started. A missing save with a backup beside it is
-    /// restored too. After a save passes its check, the backup is renewed from it.
+    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> (the name shortened when it would be too long) and
+    /// the backup <c>&lt;path&gt;.bak</c> restored when it passes the check, else an empty save is
+    /// started. A missing save with a backup beside it is restored too. A write-ahead log beside the
+    /// save that does not fit it (another save's) is kept aside the same way, never applied. After a
+    /// save passes its check, the backup is renewed from it. Two copies opening the same save at once
+    /// take turns, and the second is refused as in use.
     /// </summary>
     /// <param name="path">The save file.</param>
     /// <param name="log">Receives one line for each recovery and failure.</param>
     /// <param name="time">Stamps the name of a damaged file kept aside; the system clock by default.</param>
     /// <exception cref="SaveInUseException">Another running copy of the game holds the save.</exception>
-    /// <exception cref="IOException">The folder cannot be read or written.</exception>
+    /// <exception cref="SaveUnavailableException">A folder stands at the path, or the save or its folder cannot be written.</exception>
+    /// <exception cref="IOException">The folder cannot be read.</exception>
     /// <exception cref="SqliteException">SQLite failed for a reason other than a damaged file.</exception>
     public static SaveOpenResult Open(string path, IDebugLog log, TimeProvider? time = null)
     {
@@ -212,7 +216,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
 
     /// <summary>
     /// Refuses, before anything is touched, a save that cannot be written: a folder in its place, or a
-    /// file or folder without write access (SQLite would fail later with a vaguer "disk I/O error").
+    /// folder without write access (SQLite would fail later with a vaguer "disk I/O error").
     /// </summary>
     private static void CheckFolder(string path)
     {
@@ -232,6 +236,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
         }
     }
 
+    /// <summary>Refuses a save file without write access (SQLite would fail with "unable to open database file").</summary>
     private static void CheckFileWritable(string path)
     {
         try
