@@ -67,6 +67,8 @@ internal static class Launch
         var parsed = commandLine.Parse(args);
         if (!CommandLine.StartsGame(parsed))
             return new Prepared(parsed, null, null, 0);
+        // Beside the opening of the save; the game's own host is built only once it has passed.
+        var contentChecked = Task.Run(() => ContentCheck.Run(content));
         var messages = new LaunchMessages(content, LaunchMessages.SystemLanguage());
         var showWindow = !commandLine.TakesScreenshot(parsed);
         if (commandLine.SavePath(parsed) is not { } savePath)
@@ -91,7 +93,7 @@ internal static class Launch
         {
             save = SaveStore.Open(options.SavePath, log);
             messages = new LaunchMessages(content, save.Store.GetInt(SaveKeys.LanguageId));
-            ContentCheck.Run(content);
+            contentChecked.GetAwaiter().GetResult();
             var host = GameHost.Create(save.Store, options.Seed, log, content);
             host.Runtime.Notice = save.Notice;
             // The store keeps a failed save's changes and tries again at the next save.

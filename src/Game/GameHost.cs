@@ -167,8 +167,12 @@ public sealed class GameHost
     /// <summary>Runs one frame.</summary>
     public void Frame(double dt, in FrameInput input) => Runtime.Frame(dt, input);
 
-    /// <summary>Quits as closing the window does: flushes the store.</summary>
-    public void Quit() => _store.Save();
+    /// <summary>Quits as closing the window does: the components write what the player earned, then the store is flushed.</summary>
+    public void Quit()
+    {
+        Runtime.Quit();
+        _store.Save();
+    }
 
     /// <summary>Quits (flushing, or as a crash would) and starts again on the same store.</summary>
     public void Relaunch(bool flush = true)

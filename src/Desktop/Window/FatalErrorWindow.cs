@@ -37,13 +37,15 @@ internal static class FatalErrorWindow
         var button = new Rect((Width - ButtonWidth) / 2, Height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
         // A long message (a deep path, a long cause) gets smaller type rather than spill out of the window.
         var size = TextSize;
-        var messageBlock = layout.Get(message, size, text.Width, wrap: true, rich: false, mono: false, Theme.Text);
+        var messageBlock = new TextBlock();
+        layout.Lay(message, size, text.Width, wrap: true, rich: false, mono: false, Theme.Text, messageBlock);
         while (messageBlock.Height > text.Height && size > SmallestTextSize)
         {
             size--;
-            messageBlock = layout.Get(message, size, text.Width, wrap: true, rich: false, mono: false, Theme.Text);
+            layout.Lay(message, size, text.Width, wrap: true, rich: false, mono: false, Theme.Text, messageBlock);
         }
-        var okBlock = layout.Get(ok, TextSize, 0, wrap: false, rich: false, mono: false, Theme.Text);
+        var okBlock = new TextBlock();
+        layout.Lay(ok, TextSize, 0, wrap: false, rich: false, mono: false, Theme.Text, okBlock);
         while (!Raylib.WindowShouldClose())
         {
             var frame = input.Read(pixels);

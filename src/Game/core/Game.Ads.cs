@@ -24,11 +24,13 @@ public sealed partial class Game
             rewardedAd.Show();
     }
 
-    /// <summary>A fully watched rewarded ad: doubles the finished shift's collect.</summary>
+    /// <summary>A fully watched rewarded ad: doubles the finished shift's collect or the day's payout.</summary>
     public void HandleUserEarnedReward()
     {
         if (X2Mode == 1)
             Collect(2);
+        else
+            moneygetter!.GetX2Reward();
         X2Mode = 1;
     }
 

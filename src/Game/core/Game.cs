@@ -30,6 +30,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     public PrintMainGameText? printMainGameText;
     public AchievmentManager? achievmentManager;
     public int X2Mode = 1;
+    public TimeManager? timemanager;
     public SkinManager? skinmanager;
     public AdScript? adscript;
     public WorkCommercial? workcommercial;
@@ -71,6 +72,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     public SceneObject? BlockPanel;
     public SceneObject? Helper;
     public TextLabel? expFinishText, XexpFinishText;
+    public MoneyGetter? moneygetter;
     private int PlayCount;
 
     /// <summary>The texts of the four answer buttons of each question, in button order.</summary>

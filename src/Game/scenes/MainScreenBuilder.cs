@@ -2,7 +2,6 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
-using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
 
@@ -15,12 +14,24 @@ public static class MainScreenBuilder
     internal const float WorkplaceTop = Theme.TopBarHeight + 56;
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
+    private const float StartHeight = 120;
+    private const float RowHeight = 110;
 
-    public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
+    // The lower area of the main menu: entries three across (studio, realty, quests above; website, own
+    // projects below), clear of the settings gear in the bottom right corner.
+    private static readonly Grid Entries = Layout.Grid(0, StartHeight + RowHeight + 2 * Theme.Gap, Layout.ContentWidth, 3, 104);
+
+    /// <summary>The realty entry: two cells of the entries' first row, so that its summary lines fit.</summary>
+    internal static Placement RealtyEntry => Layout.TopLeft(0, Entries.Y, Layout.Span(2, Entries.CellWidth, Entries.Gap), Entries.CellHeight);
+
+    /// <summary>The studio entry: the last cell of the entries' first row, beside the realty's two.</summary>
+    internal static Placement StudioEntry => Entries.Cell(2);
+
+    public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
         BuildTopBar(root, game);
         BuildNotice(root);
-        var workplace = BuildWorkplace(root, skins);
+        var workplace = BuildWorkplace(root, managers);
         game.mainMenu = BuildMainMenu(root, game);
         return new MainScreen(game.mainMenu, workplace);
     }
@@ -58,16 +69,11 @@ public static class MainScreenBuilder
         line.SetShown(false);
     }
 
-    private static SceneObject BuildWorkplace(SceneObject root, SkinManager skins)
+    private static SceneObject BuildWorkplace(SceneObject root, Managers managers)
     {
         var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
-        Ui.Image(place, "Table", Placement.At(40, 330, 640, 190), "table_1");
-        Ui.Image(place, "Monitor", Placement.At(210, 120, 300, 210), "monitor_1");
-        Ui.Image(place, "Computer", Placement.At(540, 170, 110, 170), "pc_1");
-        Ui.Image(place, "Keyboard", Placement.At(240, 318, 240, 40), "keyboard_1");
-        Ui.Image(place, "Mouse", Placement.At(500, 322, 44, 34), "mouse_1");
-        skins.playerFigure = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
+        WorkplaceLooksBuilder.Build(place, managers.Shops.Parts, managers.Shops.Upgrades, managers.Skins);
         DecorationBuilder.Build(place);
         return place;
     }
@@ -75,9 +81,8 @@ public static class MainScreenBuilder
     private static SceneObject BuildMainMenu(SceneObject root, Game game)
     {
         var menu = Ui.Group(root, "MainMenu", Placement.Inset(Theme.Margin, MenuTop, Theme.Margin, Theme.Margin));
-        const float startHeight = 120;
-        Ui.Button(menu, "StartWork", Layout.TopBand(0, startHeight), game.StartWork, "start_work_button", Theme.Good, 40);
-        var row = Layout.Row(0, startHeight + Theme.Gap, Layout.ContentWidth, 3, 110);
+        Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), game.StartWork, "start_work_button", Theme.Good, 40);
+        var row = Layout.Row(0, StartHeight + Theme.Gap, Layout.ContentWidth, 3, RowHeight);
         Ui.Button(menu, "Work", row.Cell(0), game.workMenuHideAndOpen, "work_button");
         Ui.Button(menu, "Shop", row.Cell(1), game.shopMeinMenuHideAndOpen, "shop_button");
         Ui.Button(menu, "Stats", row.Cell(2), game.statMenuHideAndOpen, "stats_button");

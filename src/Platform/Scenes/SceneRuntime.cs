@@ -147,6 +147,17 @@ public sealed class SceneRuntime
         }
     }
 
+    /// <summary>Tells every component of the open scenes that the game quits; the caller flushes the store afterwards.</summary>
+    public void Quit()
+    {
+        var all = new List<Behaviour>();
+        foreach (var root in _roots)
+            root.CollectComponents(all);
+        foreach (var c in all)
+            if (!c.Destroyed && c.Started)
+                c.RunQuit();
+    }
+
     /// <summary>The one component of type T in the open scenes, or null.</summary>
     public T? Find<T>() where T : class
     {

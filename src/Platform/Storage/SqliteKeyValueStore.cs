@@ -11,7 +11,7 @@ namespace CodeCareer.Platform.Storage;
 /// The connection holds the file exclusively while the store is open, so a second running copy of
 /// the game cannot open the same save.
 /// </summary>
-public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IDisposable
+public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IReportsSaveFailure, IDisposable
 {
     private const int BusyTimeoutMs = 250;
 
