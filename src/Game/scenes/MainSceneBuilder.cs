@@ -28,7 +28,7 @@ public static class MainSceneBuilder
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
-        RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, managers.Realty);
+        RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, MainScreenBuilder.RealtySummary, managers.Realty);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);

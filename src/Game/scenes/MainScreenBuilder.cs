@@ -18,12 +18,18 @@ public static class MainScreenBuilder
     private const float StartHeight = 120;
     private const float RowHeight = 110;
 
-    // The lower area of the main menu: entries three across (studio, realty, quests above; website, own
-    // projects below), clear of the settings gear in the bottom right corner.
-    private static readonly Grid Entries = Layout.Grid(0, StartHeight + RowHeight + 2 * Theme.Gap, Layout.ContentWidth, 3, 104);
+    // The lower area of the main menu: the real estate's one-line summary, then entries three across
+    // (studio, realty, quests above; website and own projects below, beside the settings gear).
+    private const float SummaryTop = StartHeight + RowHeight + 2 * Theme.Gap;
+    private const float SummaryHeight = 28;
+    private const float EntryHeight = 87;
+    private static readonly Grid Entries = Layout.Grid(0, SummaryTop + SummaryHeight + Theme.Gap / 2, Layout.ContentWidth, 3, EntryHeight);
 
-    /// <summary>The realty entry: two cells of the entries' first row, so that its summary lines fit.</summary>
-    internal static Placement RealtyEntry => Layout.TopLeft(0, Entries.Y, Layout.Span(2, Entries.CellWidth, Entries.Gap), Entries.CellHeight);
+    /// <summary>The realty entry: the middle of the entries' first row.</summary>
+    internal static Placement RealtyEntry => Entries.Cell(1);
+
+    /// <summary>The line above the entries with the real estate's daily income and properties owned.</summary>
+    internal static Placement RealtySummary => Layout.TopBand(SummaryTop, SummaryHeight);
 
     public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
     {
