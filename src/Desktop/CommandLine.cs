@@ -39,7 +39,12 @@ internal sealed class CommandLine
         HelpName = "STEPS",
     };
 
-    private readonly Option<bool> _timings = new("--timings") { Description = "Print the launch-to-first-frame time and its phases" };
+    private readonly Option<bool> _timings = new("--timings")
+    {
+        Description = "Print the launch-to-first-frame time and its phases; with --screenshot also the frame time (median, 95th percentile)",
+    };
+
+    private readonly Option<bool> _uncapped = new("--uncapped") { Description = "Draw as fast as the machine can: no frame cap, no vsync" };
 
     private readonly RootCommand _root;
 
@@ -52,7 +57,7 @@ internal sealed class CommandLine
         });
         _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
         {
-            _save, _seed, _screenshot, _frames, _script, _timings,
+            _save, _seed, _screenshot, _frames, _script, _timings, _uncapped,
         };
         _root.Validators.Add(result =>
         {
@@ -78,5 +83,6 @@ internal sealed class CommandLine
         parsed.GetValue(_screenshot),
         parsed.GetValue(_frames),
         parsed.GetValue(_script),
-        parsed.GetValue(_timings));
+        parsed.GetValue(_timings),
+        parsed.GetValue(_uncapped));
 }

@@ -6,8 +6,9 @@ namespace CodeCareer.Desktop;
 /// <param name="ScreenshotPath">When set, render <paramref name="Frames"/> frames, write the canvas here as PNG and exit.</param>
 /// <param name="Frames">Frames rendered before the screenshot.</param>
 /// <param name="Script">Steps played on the game before the screenshot's frames.</param>
-/// <param name="Timings">Print the launch-to-first-frame time and its phases.</param>
-internal sealed record LaunchOptions(string SavePath, int Seed, string? ScreenshotPath, int Frames, string? Script, bool Timings)
+/// <param name="Timings">Print the launch-to-first-frame time and its phases, and the frame times of a screenshot run.</param>
+/// <param name="Uncapped">No frame cap and no vsync.</param>
+internal sealed record LaunchOptions(string SavePath, int Seed, string? ScreenshotPath, int Frames, string? Script, bool Timings, bool Uncapped)
 {
     /// <summary>The folder of the save, the log and the window settings.</summary>
     public string DataFolder => Path.GetDirectoryName(Path.GetFullPath(SavePath))!;

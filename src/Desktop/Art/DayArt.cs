@@ -9,24 +9,20 @@ namespace CodeCareer.Desktop.Art;
 /// </summary>
 internal static class DayArt
 {
-    /// <summary>Draws the picture when the id is one of these; false for any other id.</summary>
-    public static bool TryDraw(string id, Rect r, Color tint)
-    {
-        switch (id)
-        {
-            case "icon_clock": Clock(r, tint); return true;
-            case "icon_save": Floppy(r, tint); return true;
-            case "icon_saved": Tick(r, tint); return true;
-            case "icon_save_failed": Failed(r, tint); return true;
-            case "icon_close": Cross(r, tint); return true;
-            case "button_ready": BuyButton(r, tint, ready: true); return true;
-            case "button_not_ready": BuyButton(r, tint, ready: false); return true;
-            case "face_good": Face(r, tint, 0x4CCD78, 1); return true;
-            case "face_normal": Face(r, tint, 0xFFC53D, 0); return true;
-            case "face_bad": Face(r, tint, 0xEB6A54, -1); return true;
-            default: return SiteArt.TryDraw(id, r, tint) || RealtyArt.TryDraw(id, r, tint);
-        }
-    }
+    /// <summary>These pictures by id, for the picture table.</summary>
+    public static readonly (string Id, PictureDraw Draw)[] Pictures =
+    [
+        ("icon_clock", (r, t, _) => Clock(r, t)),
+        ("icon_save", (r, t, _) => Floppy(r, t)),
+        ("icon_saved", (r, t, _) => Tick(r, t)),
+        ("icon_save_failed", (r, t, _) => Failed(r, t)),
+        ("icon_close", (r, t, _) => Cross(r, t)),
+        ("button_ready", (r, t, _) => BuyButton(r, t, ready: true)),
+        ("button_not_ready", (r, t, _) => BuyButton(r, t, ready: false)),
+        ("face_good", (r, t, _) => Face(r, t, 0x4CCD78, 1)),
+        ("face_normal", (r, t, _) => Face(r, t, 0xFFC53D, 0)),
+        ("face_bad", (r, t, _) => Face(r, t, 0xEB6A54, -1)),
+    ];
 
     /// <summary>A clock face with two hands (48 × 48), drawn in whites for the tint to colour.</summary>
     private static void Clock(Rect r, Color tint)

@@ -6,18 +6,14 @@ namespace CodeCareer.Desktop.Art;
 /// <summary>The real estate's pictures: its menu icon, the city map and the map's two kinds of point.</summary>
 internal static class RealtyArt
 {
-    /// <summary>Draws the picture when the id is one of these; false for any other id.</summary>
-    public static bool TryDraw(string id, Rect r, Color tint)
-    {
-        switch (id)
-        {
-            case "icon_realty": House(new Sketch(r, 48, 48, tint), 24, 26, 1, 0xFFB03B, 0xFFFFFF); return true;
-            case "realty_map": Map(r, tint); return true;
-            case "realty_point_owned": Pin(r, tint, owned: true); return true;
-            case "realty_point_free": Pin(r, tint, owned: false); return true;
-            default: return false;
-        }
-    }
+    /// <summary>These pictures by id, for the picture table.</summary>
+    public static readonly (string Id, PictureDraw Draw)[] Pictures =
+    [
+        ("icon_realty", (r, t, _) => House(new Sketch(r, 48, 48, t), 24, 26, 1, 0xFFB03B, 0xFFFFFF)),
+        ("realty_map", (r, t, _) => Map(r, t)),
+        ("realty_point_owned", (r, t, _) => Pin(r, t, owned: true)),
+        ("realty_point_free", (r, t, _) => Pin(r, t, owned: false)),
+    ];
 
     // A house centred on (x, y), about 36 × 34 design units at scale 1: a roof over a body with a door.
     private static void House(Sketch s, float x, float y, float scale, uint roof, uint wall)

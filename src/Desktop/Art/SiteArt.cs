@@ -8,22 +8,18 @@ internal static class SiteArt
 {
     private enum Branch { Audience, Money, Servers }
 
-    /// <summary>Draws the picture when the id is one of these; false for any other id.</summary>
-    public static bool TryDraw(string id, Rect r, Color tint)
-    {
-        switch (id)
-        {
-            case "icon_website": Globe(r, tint); return true;
-            case "site_research_locked": Locked(r, tint); return true;
-            case "site_research_audience": Tile(r, tint, Branch.Audience, bought: false); return true;
-            case "site_research_audience_bought": Tile(r, tint, Branch.Audience, bought: true); return true;
-            case "site_research_money": Tile(r, tint, Branch.Money, bought: false); return true;
-            case "site_research_money_bought": Tile(r, tint, Branch.Money, bought: true); return true;
-            case "site_research_servers": Tile(r, tint, Branch.Servers, bought: false); return true;
-            case "site_research_servers_bought": Tile(r, tint, Branch.Servers, bought: true); return true;
-            default: return false;
-        }
-    }
+    /// <summary>These pictures by id, for the picture table.</summary>
+    public static readonly (string Id, PictureDraw Draw)[] Pictures =
+    [
+        ("icon_website", (r, t, _) => Globe(r, t)),
+        ("site_research_locked", (r, t, _) => Locked(r, t)),
+        ("site_research_audience", (r, t, _) => Tile(r, t, Branch.Audience, bought: false)),
+        ("site_research_audience_bought", (r, t, _) => Tile(r, t, Branch.Audience, bought: true)),
+        ("site_research_money", (r, t, _) => Tile(r, t, Branch.Money, bought: false)),
+        ("site_research_money_bought", (r, t, _) => Tile(r, t, Branch.Money, bought: true)),
+        ("site_research_servers", (r, t, _) => Tile(r, t, Branch.Servers, bought: false)),
+        ("site_research_servers_bought", (r, t, _) => Tile(r, t, Branch.Servers, bought: true)),
+    ];
 
     /// <summary>A globe (48 × 48), in whites for the tint.</summary>
     private static void Globe(Rect r, Color tint)

@@ -53,9 +53,23 @@ internal sealed unsafe class RasterisedFace
             return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFace.BaseSize, FontFace.Padding, 0);
+        Premultiply(atlas);
         // Mipmaps made here rather than by the GPU driver, whose first mipmap pass can take longer than the whole launch.
         Raylib.ImageMipmaps(ref atlas);
         return new RasterisedFace(glyphs, recs, codepoints.Length, atlas, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    // Drawing blends premultiplied colours: the atlas is white glyphs in grey and alpha, so grey takes the alpha's value.
+    private static void Premultiply(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageAlphaPremultiply(ref atlas);
+            return;
+        }
+        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (var i = 0; i < pixels.Length; i += 2)
+            pixels[i] = pixels[i + 1];
     }
 }
 

@@ -12,6 +12,11 @@ public sealed class SkinManager : Behaviour
     /// <summary>The worn skin's figure at the workplace.</summary>
     public Picture? playerFigure;
 
+    // The ids of the worn skin's two looks, made again only when the skin changes.
+    private int _idsSkin = -1;
+    private string _standId = "";
+    private string _workId = "";
+
     /// <summary>Shows the worn skin's working (typing) look.</summary>
     public void StartMoveAndWorkAnimation() => ShowLook("work");
 
@@ -20,7 +25,13 @@ public sealed class SkinManager : Behaviour
 
     private void ShowLook(string look)
     {
-        if (playerFigure is not null)
-            playerFigure.PictureId = "skin_" + UsedSkin.ToString(CultureInfo.InvariantCulture) + "_" + look;
+        if (playerFigure is null)
+            return;
+        if (_idsSkin != UsedSkin)
+        {
+            var prefix = "skin_" + UsedSkin.ToString(CultureInfo.InvariantCulture) + "_";
+            (_idsSkin, _standId, _workId) = (UsedSkin, prefix + "stand", prefix + "work");
+        }
+        playerFigure.PictureId = look == "work" ? _workId : _standId;
     }
 }
