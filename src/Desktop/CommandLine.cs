@@ -7,11 +7,10 @@ internal sealed class CommandLine
 {
     private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version"];
 
-    private readonly Option<string> _save = new("--save")
+    private readonly Option<string?> _save = new("--save")
     {
-        Description = "The save file; the log and window settings are kept beside it",
+        Description = "The save file; the log and window settings are kept beside it [default: $XDG_DATA_HOME/codecareer/save.db, or ~/.local/share/codecareer/save.db]",
         HelpName = "PATH",
-        DefaultValueFactory = _ => LaunchOptions.DefaultSavePath(),
     };
 
     private readonly Option<int?> _seed = new("--seed")
@@ -76,9 +75,16 @@ internal sealed class CommandLine
     /// <summary>The parse asks to play: no errors, no help or version.</summary>
     public static bool StartsGame(ParseResult parsed) => parsed.Errors.Count == 0 && parsed.Action is null;
 
-    /// <summary>The options of a parse that starts the game.</summary>
-    public LaunchOptions Read(ParseResult parsed) => new(
-        parsed.GetValue(_save)!,
+    /// <summary>The parse asks for a screenshot: a scripted run, with no one to read a message window.</summary>
+    public bool TakesScreenshot(ParseResult parsed) => parsed.GetValue(_screenshot) is not null;
+
+    /// <summary>The save the parse asks for, or the default one; null when there is no home folder to keep the default in.</summary>
+    public string? SavePath(ParseResult parsed) =>
+        parsed.GetValue(_save) ?? LaunchOptions.DefaultSavePath(LaunchOptions.Home, Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
+
+    /// <summary>The options of a parse that starts the game, with its save at <paramref name="savePath"/>.</summary>
+    public LaunchOptions Read(ParseResult parsed, string savePath) => new(
+        savePath,
         parsed.GetValue(_seed) ?? LaunchOptions.ClockSeed(),
         parsed.GetValue(_screenshot),
         parsed.GetValue(_frames),

@@ -42,6 +42,9 @@ public sealed class GameHost
         Runtime = Launch();
     }
 
+    /// <summary>The names of every scene the game can open.</summary>
+    public static IEnumerable<string> Scenes => Builders.Keys;
+
     /// <summary>The folder of packaged files beside the executable.</summary>
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 

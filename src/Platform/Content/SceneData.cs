@@ -154,19 +154,19 @@ public sealed class SceneData
         }
         using (doc)
         {
-            foreach (var section in doc.RootElement.EnumerateObject())
+            foreach (var section in ObjectMembers(doc.RootElement, shownName))
             {
                 switch (section.Name)
                 {
                     case "components":
-                        foreach (var entry in section.Value.EnumerateObject())
+                        foreach (var entry in ObjectMembers(section.Value, $"{shownName}: components"))
                             into.Add(new Entry(shownName, null, entry.Name, entry.Value.Clone()));
                         break;
                     case "objects":
-                        foreach (var obj in section.Value.EnumerateObject())
+                        foreach (var obj in ObjectMembers(section.Value, $"{shownName}: objects"))
                         {
                             paths.Add((shownName, obj.Name));
-                            foreach (var entry in obj.Value.EnumerateObject())
+                            foreach (var entry in ObjectMembers(obj.Value, $"{shownName}: {obj.Name}"))
                                 into.Add(new Entry(shownName, obj.Name, entry.Name, entry.Value.Clone()));
                         }
                         break;
@@ -176,6 +176,12 @@ public sealed class SceneData
             }
         }
     }
+
+    // A file of null, a list or a number where an object belongs is named, not left to crash the walk.
+    private static JsonElement.ObjectEnumerator ObjectMembers(JsonElement element, string where) =>
+        element.ValueKind == JsonValueKind.Object
+            ? element.EnumerateObject()
+            : throw new SceneDataException($"{where}: must be an object, not {element.ValueKind.ToString().ToLowerInvariant()}");
 
     private static Behaviour Resolve(Scene scene, Entry entry)
     {
