@@ -6,7 +6,9 @@ namespace CodeCareer.Tests.Work;
 
 public class WorkShiftTests
 {
-    private static string Figure(GameHost host) => host.Find("Workplace/Player").GetComponent<Picture>()!.PictureId;
+    // The picture of the one figure shown at the workplace.
+    private static string Figure(GameHost host) =>
+        Assert.Single(host.Find("Workplace/Player").Children, c => c.ShownSelf).GetComponent<Picture>()!.PictureId;
 
     [Fact]
     public void A_shift_of_right_answers_types_each_question_and_ok_collects_twice_the_base_pay()

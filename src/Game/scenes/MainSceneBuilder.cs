@@ -21,10 +21,17 @@ public static class MainSceneBuilder
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
 
-        var main = MainScreenBuilder.Build(scene.Root, game, managers.Skins);
+        var main = MainScreenBuilder.Build(scene.Root, game, managers);
         WhatsNewBuilder.Build(main.Menu);
         var menus = MenuScreensBuilder.Build(scene.Root, game);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
+        PartsShopBuilder.Build(menus.Parts, managers.Shops.Parts, game);
+        ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);
+        UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
+        SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
+        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Workplace, menus.Work, managers.Studio);
+        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
+        GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);

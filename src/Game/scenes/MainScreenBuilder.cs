@@ -2,7 +2,6 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
-using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
 
@@ -31,11 +30,14 @@ public static class MainScreenBuilder
     /// <summary>The line above the entries with the real estate's daily income and properties owned.</summary>
     internal static Placement RealtySummary => Layout.TopBand(SummaryTop, SummaryHeight);
 
-    public static MainScreen Build(SceneObject root, Game game, SkinManager skins)
+    /// <summary>The studio entry: the last cell of the entries' first row, beside the realty's two.</summary>
+    internal static Placement StudioEntry => Entries.Cell(2);
+
+    public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
         BuildTopBar(root, game);
         BuildNotice(root);
-        var workplace = BuildWorkplace(root, skins);
+        var workplace = BuildWorkplace(root, managers);
         game.mainMenu = BuildMainMenu(root, game);
         return new MainScreen(game.mainMenu, workplace);
     }
@@ -73,16 +75,11 @@ public static class MainScreenBuilder
         line.SetShown(false);
     }
 
-    private static SceneObject BuildWorkplace(SceneObject root, SkinManager skins)
+    private static SceneObject BuildWorkplace(SceneObject root, Managers managers)
     {
         var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
-        Ui.Image(place, "Table", Placement.At(40, 330, 640, 190), "table_1");
-        Ui.Image(place, "Monitor", Placement.At(210, 120, 300, 210), "monitor_1");
-        Ui.Image(place, "Computer", Placement.At(540, 170, 110, 170), "pc_1");
-        Ui.Image(place, "Keyboard", Placement.At(240, 318, 240, 40), "keyboard_1");
-        Ui.Image(place, "Mouse", Placement.At(500, 322, 44, 34), "mouse_1");
-        skins.playerFigure = Ui.Image(place, "Player", Placement.At(60, 150, 170, 300), "skin_0_stand");
+        WorkplaceLooksBuilder.Build(place, managers.Shops.Parts, managers.Shops.Upgrades, managers.Skins);
         DecorationBuilder.Build(place);
         return place;
     }

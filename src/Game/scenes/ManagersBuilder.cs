@@ -19,7 +19,15 @@ public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, Ac
 
     /// <summary>The property market.</summary>
     public required RealtManger Realty { get; init; }
+
+    /// <summary>The hardware shop, the item shop and the upgrade shop.</summary>
+    public required ShopManagers Shops { get; init; }
+    /// <summary>The game studio: profile, settings, development and research.</summary>
+    public required StudioManagers Studio { get; init; }
 }
+
+/// <summary>The three shops that sell to the player's qualities (the skins are a manager of their own).</summary>
+public sealed record ShopManagers(Shop Parts, ShopManager Items, Newshopmanager Upgrades);
 
 /// <summary>The day clock, the daily payout and the save indicator.</summary>
 public sealed record DayManagers(TimeManager Clock, MoneyGetter Payout, TimerForSave SaveTimer);
@@ -49,6 +57,8 @@ public static class ManagersBuilder
             Site = new SiteManagers(obj.AddComponent<SiteManager>(), obj.AddComponent<SiteSettings>(), obj.AddComponent<SiteShop>(),
                 obj.AddComponent<SiteStat>()),
             Realty = obj.AddComponent<RealtManger>(),
+            Shops = new ShopManagers(obj.AddComponent<Shop>(), obj.AddComponent<ShopManager>(), obj.AddComponent<Newshopmanager>()),
+            Studio = StudioManagersBuilder.Build(obj, game),
         };
         game.adscript = managers.Ads;
         game.achievmentManager = managers.Achievments;
@@ -58,6 +68,7 @@ public static class ManagersBuilder
         WireDay(managers);
         WireSite(managers);
         managers.Realty.game = game;
+        WireShops(managers);
         // The managers' values now, so that the screens built next make one row per entry of their lists.
         scene.ApplyData(obj);
         return managers;
@@ -69,6 +80,7 @@ public static class ManagersBuilder
         managers.Game.timemanager = clock;
         managers.Game.moneygetter = payout;
         clock.moneygetter = payout;
+        clock.gameCreating = managers.Studio.Creating;
         payout.game = managers.Game;
         payout.timemanager = clock;
         payout.realrmanger = managers.Realty;
@@ -86,5 +98,15 @@ public static class ManagersBuilder
         shop.sitemanager = manager;
         stat.sitemanager = manager;
         stat.sitesettings = settings;
+    }
+
+    private static void WireShops(Managers managers)
+    {
+        var game = managers.Game;
+        managers.Skins.game = game;
+        managers.Skins.achievmentManager = managers.Achievments;
+        managers.Shops.Parts.game = game;
+        managers.Shops.Items.game = game;
+        managers.Shops.Upgrades.game = game;
     }
 }

@@ -303,10 +303,13 @@ public sealed class SceneData
         }
     }
 
-    private static IEnumerable<string> RequiredMembers(Type type) =>
-        type.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+    // Asked for every component of a scene, most of them labels and pictures: the reflection runs once per type.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string[]> Required = new();
+
+    private static string[] RequiredMembers(Type type) =>
+        Required.GetOrAdd(type, static t => [.. t.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
             .Where(m => m.IsDefined(typeof(RequiredDataAttribute)))
-            .Select(m => m.Name);
+            .Select(m => m.Name)]);
 
     private static (Type Type, Func<object, object?> Get, Action<object, object?> Set)? Configurable(Type type, string name)
     {
