@@ -84,6 +84,7 @@ public class HardwareShopTests
         Assert.Equal(13, game.proff);
         Assert.Equal((false, true), (scene.Shown(row + "/Offer"), scene.Shown(row + "/Marker")));
         Assert.Equal(family + "_4", scene.Picture(row + "/Icon"));
+        Assert.Equal("Statistics", scene.Text(row + "/Marker/Name"));
         if (Swaps(line))
             Assert.Equal([false, false, false, true], Looks(scene, line));
     }

@@ -74,7 +74,7 @@ public static class ShopRows
         Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
             TextAlign.Right, Theme.Good);
         if (markerName is not null)
-            Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+            Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim).VAlign = nameText.VAlign;
         marker.SetShown(false);
         return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker);
     }
