@@ -152,4 +152,32 @@ public class InputRouterTests
         Assert.Equal([2], picked);
         Assert.False(dropdown.Expanded);
     }
+
+    [Fact]
+    public void Input_field_counts_characters_as_read_and_never_splits_one()
+    {
+        InputField? field = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            var f = scene.CreateObject("F");
+            f.Placement = Placement.At(0, 0, 300, 60);
+            field = f.AddComponent<InputField>();
+            field.CharacterLimit = 3;
+        });
+        var edits = new List<string>();
+        field!.ValueChanged += edits.Add;
+        Assert.True(runtime.Input.Click(new(10, 10), field));
+        // A coder emoji joined from three code points, an accented e written as two, a game pad.
+        runtime.Frame(0.016, new FrameInput { Typed = "👩\u200D💻e\u0301🎮x" });
+        Assert.Equal("👩\u200D💻e\u0301🎮", field.Text);
+        Assert.DoesNotContain(edits, e => char.IsHighSurrogate(e[^1]));
+
+        runtime.Input.PressKey(Key.Backspace);
+        Assert.Equal("👩\u200D💻e\u0301", field.Text);
+        runtime.Input.PressKey(Key.Backspace);
+        Assert.Equal("👩\u200D💻", field.Text);
+
+        field.Text = "🎮🎮🎮🎮";
+        Assert.Equal("🎮🎮🎮", field.Text);
+    }
 }

@@ -90,6 +90,7 @@ internal static class PictureTable
         .. Group(SiteArt.Pictures),
         .. Group(RealtyArt.Pictures),
         .. Group(ShopArt.Pictures),
+        .. Group(StudioArt.Pictures),
     ];
 
     private static readonly Dictionary<string, Entry> Plain = Entries.Where(e => !e.Pattern.Contains(NumberMark, StringComparison.Ordinal))

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Studio;
 
 namespace CodeCareer.Core;
 
@@ -19,6 +20,7 @@ public sealed class TimeManager : Behaviour
 
     private static readonly Wait TickWait = new(TickSeconds);
 
+    public GameCreatingMenu gameCreating = null!;
     public MoneyGetter moneygetter = null!;
     private int hours;
     private int minutes;
@@ -97,7 +99,7 @@ public sealed class TimeManager : Behaviour
         {
             yield return TickWait;
             AddTime(TickMinutes);
-            // The studio's current development advances here, once per tick.
+            gameCreating.AddIterationToComplete();
             if (!moneygetter.MoneyRecieved)
                 yield break;
         }

@@ -29,6 +29,9 @@ public static class MainSceneBuilder
         ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);
         UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
         SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
+        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Workplace, menus.Work, managers.Studio);
+        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
+        GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
         SettingsPanelBuilder.Build(scene.Root, main.Menu);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);

@@ -24,6 +24,9 @@ public static class MainScreenBuilder
     /// <summary>The realty entry: two cells of the entries' first row, so that its summary lines fit.</summary>
     internal static Placement RealtyEntry => Layout.TopLeft(0, Entries.Y, Layout.Span(2, Entries.CellWidth, Entries.Gap), Entries.CellHeight);
 
+    /// <summary>The studio entry: the last cell of the entries' first row, beside the realty's two.</summary>
+    internal static Placement StudioEntry => Entries.Cell(2);
+
     public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
         BuildTopBar(root, game);

@@ -22,6 +22,8 @@ public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, Ac
 
     /// <summary>The hardware shop, the item shop and the upgrade shop.</summary>
     public required ShopManagers Shops { get; init; }
+    /// <summary>The game studio: profile, settings, development and research.</summary>
+    public required StudioManagers Studio { get; init; }
 }
 
 /// <summary>The three shops that sell to the player's qualities (the skins are a manager of their own).</summary>
@@ -56,6 +58,7 @@ public static class ManagersBuilder
                 obj.AddComponent<SiteStat>()),
             Realty = obj.AddComponent<RealtManger>(),
             Shops = new ShopManagers(obj.AddComponent<Shop>(), obj.AddComponent<ShopManager>(), obj.AddComponent<Newshopmanager>()),
+            Studio = StudioManagersBuilder.Build(obj, game),
         };
         game.adscript = managers.Ads;
         game.achievmentManager = managers.Achievments;
@@ -77,6 +80,7 @@ public static class ManagersBuilder
         managers.Game.timemanager = clock;
         managers.Game.moneygetter = payout;
         clock.moneygetter = payout;
+        clock.gameCreating = managers.Studio.Creating;
         payout.game = managers.Game;
         payout.timemanager = clock;
         payout.realrmanger = managers.Realty;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Platform.Ui;
@@ -45,8 +47,8 @@ public sealed class Button : Control
 /// <summary>A shown panel that swallows pointer input to everything under it.</summary>
 public sealed class InputBlocker : Behaviour;
 
-/// <summary>A slider between a minimum and a maximum.</summary>
-public sealed class Slider : Control
+/// <summary>A slider between a minimum and a maximum; once pressed, the Left and Right keys step it.</summary>
+public sealed class Slider : Control, IKeyTarget
 {
     private float _value;
 
@@ -86,6 +88,16 @@ public sealed class Slider : Control
         Value = MinValue + f * (MaxValue - MinValue);
     }
 
+    // One whole number a key, or a tenth of the range for a slider of fractions.
+    bool IKeyTarget.HandleKey(Key key)
+    {
+        if (!Interactable || key is not (Key.Left or Key.Right))
+            return false;
+        var step = WholeNumbers ? 1 : (MaxValue - MinValue) / 10;
+        Value += key == Key.Left ? -step : step;
+        return true;
+    }
+
     private void SetValue(float value, bool notify)
     {
         var v = Math.Clamp(value, MinValue, Math.Max(MinValue, MaxValue));
@@ -123,12 +135,15 @@ public sealed class Toggle : Control
     internal override void PointerClick() => IsOn = !IsOn;
 }
 
-/// <summary>A one-line text field; typed characters go to the focused field.</summary>
+/// <summary>
+/// A one-line text field; typed characters go to the focused field. Characters are counted as a reader
+/// sees them (an emoji or a letter with its accent is one), and none is ever cut in half.
+/// </summary>
 public sealed class InputField : Control
 {
     private string _text = "";
 
-    /// <summary>The most characters (Unicode code points) the field takes; 0 for no limit.</summary>
+    /// <summary>The most characters (as a reader counts them) the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Shown in grey while the field is empty.</summary>
@@ -160,41 +175,31 @@ public sealed class InputField : Control
     /// <summary>Sets the text (cut to the limit) without raising the edit event.</summary>
     public void SetTextWithoutNotify(string value) => _text = Cut(value);
 
-    // A character outside the basic plane arrives as two halves; the second completes the first and is never refused.
-    internal void TypeChar(char c)
+    internal void TypeRune(Rune rune)
     {
-        var completesPair = char.IsLowSurrogate(c) && _text.Length > 0 && char.IsHighSurrogate(_text[^1]);
-        if (char.IsControl(c) || (!completesPair && CharacterLimit > 0 && CodePoints(_text) >= CharacterLimit))
+        if (Rune.IsControl(rune))
             return;
-        Text = _text + c;
+        var next = _text + rune.ToString();
+        if (CharacterLimit > 0 && new StringInfo(next).LengthInTextElements > CharacterLimit)
+            return;
+        Text = next;
     }
 
     internal void Backspace()
     {
         if (_text.Length == 0)
             return;
-        var cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
-        Text = _text[..^cut];
+        var starts = StringInfo.ParseCombiningCharacters(_text);
+        Text = _text[..starts[^1]];
     }
 
-    // The first CharacterLimit code points, never half of a pair.
+    // The first CharacterLimit characters as a reader counts them.
     private string Cut(string value)
     {
         if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
             return value;
-        var end = 0;
-        for (var n = 0; n < CharacterLimit && end < value.Length; n++)
-            end += char.IsHighSurrogate(value[end]) && end + 1 < value.Length && char.IsLowSurrogate(value[end + 1]) ? 2 : 1;
-        return value[..end];
-    }
-
-    private static int CodePoints(string text)
-    {
-        var n = 0;
-        for (var i = 0; i < text.Length; i++)
-            if (!(char.IsLowSurrogate(text[i]) && i > 0 && char.IsHighSurrogate(text[i - 1])))
-                n++;
-        return n;
+        var info = new StringInfo(value);
+        return info.LengthInTextElements > CharacterLimit ? info.SubstringByTextElements(0, CharacterLimit) : value;
     }
 
     internal void Finish()
