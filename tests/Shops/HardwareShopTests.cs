@@ -173,11 +173,12 @@ public class HardwareShopTests
     public void An_offer_the_money_does_not_cover_shows_its_price_muted()
     {
         using var scene = Open();
+        scene.Game.money = 9;
         scene.OpenShop("Parts");
         var price = scene.Host.Find("PartsMenu/Offers/Content/Mouse/Offer/Buy/Price").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
-        scene.Game.money = 9;
-        scene.Host.Advance(GameHost.FrameTime);
+        // Muted as soon as the shop opens, before any frame has run.
         var muted = price.Color;
+        Assert.NotEqual(CodeCareer.Scenes.Theme.Text, muted);
         scene.Game.money = 10;
         scene.Host.Advance(GameHost.FrameTime);
         Assert.NotEqual(muted, price.Color);
