@@ -8,27 +8,26 @@ public sealed class BonusInGame : Behaviour
 {
     [RequiredData] public int chance;
     [RequiredData] public int TakeReward;
-    public SceneObject? MoneyPlusObject;
-    public Game? game;
+    public SceneObject MoneyPlusObject = null!;
+    public Game game = null!;
 
     /// <summary>Shows the pop-up with a chance of (<see cref="chance"/> + 1) in 100 and counts it.</summary>
     public bool MoneyPlusEventSpawn()
     {
         if (!present(chance))
             return false;
-        MoneyPlusObject?.SetShown(true);
-        if (game is not null)
-            game.BonusCounter += 1;
+        MoneyPlusObject.SetShown(true);
+        game.BonusCounter += 1;
         return true;
     }
 
     public void MoneyPlusBonusTake()
     {
-        MoneyPlusObject?.SetShown(false);
-        game?.GetReward(TakeReward);
+        MoneyPlusObject.SetShown(false);
+        game.GetReward(TakeReward);
     }
 
-    public void MoneyPlusBonusDelete() => MoneyPlusObject?.SetShown(false);
+    public void MoneyPlusBonusDelete() => MoneyPlusObject.SetShown(false);
 
     /// <summary>Draws r from 0 to 99 and succeeds when r is at most <paramref name="procentVer"/>.</summary>
     public bool present(int procentVer) => Random.Range(0, 100) <= procentVer;

@@ -21,8 +21,8 @@ public sealed class PrintMainGameText : Behaviour
     private int selectedLength;
     private bool printingRed;
     private bool redRegionIsFinish;
-    public TextLabel? text;
-    public SceneObject? textObj;
+    public TextLabel text = null!;
+    public SceneObject textObj = null!;
     private char[] charArray = [];
     private RoutineHandle? _typing;
 
@@ -30,7 +30,7 @@ public sealed class PrintMainGameText : Behaviour
     public void StartPrinting(string str)
     {
         StopRoutine(_typing);
-        textObj?.SetShown(true);
+        textObj.SetShown(true);
         selectedLength = 0;
         charArray = new char[str.Length];
         redRegionIsFinish = false;
@@ -47,9 +47,8 @@ public sealed class PrintMainGameText : Behaviour
             StopRoutine(_typing);
             _typing = null;
         }
-        textObj?.SetShown(false);
-        if (text is not null)
-            text.Text = "";
+        textObj.SetShown(false);
+        text.Text = "";
     }
 
     /// <summary>Why a text would be typed wrongly (a tag the routine cannot skip whole, a tag at the very end); null when it is sound.</summary>
@@ -100,8 +99,7 @@ public sealed class PrintMainGameText : Behaviour
                 buffer[selectedLength] = '|';
             if (!printingRed || redRegionIsFinish)
             {
-                if (text is not null)
-                    text.Text = new string(buffer);
+                text.Text = new string(buffer);
                 yield return Wait(printSpeed);
             }
             selectedLength += 1;

@@ -20,7 +20,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     [RequiredData] public IconButton[] icon_1_Button = [];
     [RequiredData] public IconButton[] icon_2_Button = [];
     [RequiredData] public IconButton[] icon_3_Button = [];
-    public Game? game;
+    public Game game = null!;
     public Buts[] But = [];
     [RequiredData] public WorkType[] workTypes = [];
     public int Button_1_Percents, Button_2_Percents, Button_3_Percents;
@@ -29,9 +29,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     public int FirstEnterStatus;
     public int Buffer;
     public int ButtonNumGlobal;
-    public SceneObject? MainButtons;
-    public SceneObject? CommercialFinish;
-    public TextLabel? RewardText;
+    public SceneObject MainButtons = null!;
+    public SceneObject CommercialFinish = null!;
+    public TextLabel RewardText = null!;
 
     protected override void Start()
     {
@@ -73,7 +73,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     /// <summary>The order buttons' handler: starts a paid shift for order 0, 1 or 2.</summary>
     public void StartCommercialWork(int ButtonNum)
     {
-        game?.webWorkHideAndOpen();
+        game.webWorkHideAndOpen();
         ButtonNumGlobal = ButtonNum;
     }
 
@@ -89,12 +89,11 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         if (percent >= 100)
         {
             var oldName = NameOf(k);
-            game?.GetReward(RewardOf(k));
-            game?.SaveMoney();
-            CommercialFinish?.SetShown(true);
-            if (RewardText is not null)
-                RewardText.Text = "You have completed work on " + oldName + ". And earned: " + RewardOf(k).ToString(CultureInfo.InvariantCulture);
-            MainButtons?.SetShown(false);
+            game.GetReward(RewardOf(k));
+            game.SaveMoney();
+            CommercialFinish.SetShown(true);
+            RewardText.Text = "You have completed work on " + oldName + ". And earned: " + RewardOf(k).ToString(CultureInfo.InvariantCulture);
+            MainButtons.SetShown(false);
             percent = 0;
             Store.SetInt(WorkKeys.Percents[k], 0);
             int d;
@@ -112,8 +111,8 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     /// <summary>Closes the completion notice and shows the order buttons again.</summary>
     public void CloseCommercialFinish()
     {
-        CommercialFinish?.SetShown(false);
-        MainButtons?.SetShown(true);
+        CommercialFinish.SetShown(false);
+        MainButtons.SetShown(true);
     }
 
     public IEnumerable<DataProblem> CheckData()
@@ -152,12 +151,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         if (k >= But.Length)
             return;
         var labels = But[k];
-        if (labels.SiteName is not null)
-            labels.SiteName.Text = NameOf(k);
-        if (labels.RewardPrice is not null)
-            labels.RewardPrice.Text = RewardOf(k).ToString(CultureInfo.InvariantCulture) + "$";
-        if (labels.Percents is not null)
-            labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
+        labels.SiteName.Text = NameOf(k);
+        labels.RewardPrice.Text = RewardOf(k).ToString(CultureInfo.InvariantCulture) + "$";
+        labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     private void ShowIcons(int k, string name, bool shown)
@@ -165,7 +161,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         var icons = IconsOf(k);
         for (var i = 0; i < IconsPerButton && i < icons.Length; i++)
             if (icons[i].name == name)
-                icons[i].icon?.SetShown(shown);
+                icons[i].icon.SetShown(shown);
     }
 
     private IconButton[] IconsOf(int k) => k switch

@@ -6,8 +6,8 @@ namespace CodeCareer.Save;
 /// <summary>Shows the platform's one-line notice about the save (recovered, could not be written) while there is one.</summary>
 public sealed class SaveNotice : Behaviour
 {
-    public TextLabel? label;
-    public SceneObject? line;
+    public TextLabel label = null!;
+    public SceneObject line = null!;
 
     protected override void Start() => Refresh();
 
@@ -16,9 +16,9 @@ public sealed class SaveNotice : Behaviour
     private void Refresh()
     {
         var notice = Runtime.Notice;
-        if (label is null || ReferenceEquals(label.Text, notice))
+        if (ReferenceEquals(label.Text, notice))
             return;
         label.Text = notice;
-        line?.SetShown(notice.Length > 0);
+        line.SetShown(notice.Length > 0);
     }
 }

@@ -212,7 +212,7 @@ public static class WorkScreenBuilder
     }
 
     // One way to take the pay: a heading, the money, the experience and the button below.
-    private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel? money, out TextLabel? exp)
+    private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel money, out TextLabel exp)
     {
         var card = Ui.Panel(finish, name, at, Theme.Surface);
         Ui.Caption(card, "Caption", Layout.TopBand(20, 44, 12, 12), captionKey, Theme.SmallSize, TextAlign.Center, Theme.TextDim);

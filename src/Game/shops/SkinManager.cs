@@ -10,7 +10,7 @@ public sealed class SkinManager : Behaviour
     public int UsedSkin;
 
     /// <summary>The worn skin's figure at the workplace.</summary>
-    public Picture? playerFigure;
+    public Picture playerFigure = null!;
 
     /// <summary>Shows the worn skin's working (typing) look.</summary>
     public void StartMoveAndWorkAnimation() => ShowLook("work");
@@ -20,7 +20,6 @@ public sealed class SkinManager : Behaviour
 
     private void ShowLook(string look)
     {
-        if (playerFigure is not null)
-            playerFigure.PictureId = "skin_" + UsedSkin.ToString(CultureInfo.InvariantCulture) + "_" + look;
+        playerFigure.PictureId = "skin_" + UsedSkin.ToString(CultureInfo.InvariantCulture) + "_" + look;
     }
 }

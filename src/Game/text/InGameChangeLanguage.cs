@@ -13,8 +13,8 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
 {
     private const int Languages = 4;
 
-    public TextLabel? LanguageInfoText;
-    public TextLabel? LanguageDescText;
+    public TextLabel LanguageInfoText = null!;
+    public TextLabel LanguageDescText = null!;
     /// <summary>The languages' names, index = language number − 1.</summary>
     [RequiredData] public string[] LangNames = [];
     /// <summary>Per language, the text that says the change applies at the next start; same index.</summary>
@@ -34,8 +34,7 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
         {
             languageID = value == 1 ? (languageID + Languages - 2) % Languages + 1 : languageID % Languages + 1;
             ShowName();
-            if (LanguageDescText is not null)
-                LanguageDescText.Text = LangDescription[languageID - 1];
+            LanguageDescText.Text = LangDescription[languageID - 1];
         }
         Store.SetInt(SaveKeys.LanguageId, languageID);
     }
@@ -43,8 +42,7 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
     // A saved number outside 1 to 4 shows the nearest end of the list.
     private void ShowName()
     {
-        if (LanguageInfoText is not null)
-            LanguageInfoText.Text = LangNames[Math.Clamp(languageID - 1, 0, Languages - 1)];
+        LanguageInfoText.Text = LangNames[Math.Clamp(languageID - 1, 0, Languages - 1)];
     }
 
     public IEnumerable<DataProblem> CheckData()
