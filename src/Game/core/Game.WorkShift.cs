@@ -10,6 +10,7 @@ namespace CodeCareer.Core;
 // The work shift: 20 answers to typed code questions, then the finish screen and the collect.
 public sealed partial class Game
 {
+    // The fewest questions the scene data may hold; it may hold any number more.
     private const int QuestionCount = 4;
     private const int AnswerCount = 4;
     private const int ShiftSteps = 20;
@@ -205,7 +206,7 @@ public sealed partial class Game
         if (OldIndex == index)
         {
             while (index == OldIndex)
-                index = Random.Range(0, QuestionCount);
+                index = Random.Range(0, webStringArray.Length);
         }
         OldIndex = index;
         for (var b = 0; b < answerLabels.Length && b < webAnswerTexts[index].Length; b++)

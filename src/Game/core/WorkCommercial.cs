@@ -12,10 +12,13 @@ namespace CodeCareer.Core;
 /// </summary>
 public sealed class WorkCommercial : Behaviour, ICheckedData
 {
-    // Order kinds 1 to 5 are drawn; entry 0 of the table never is.
+    // Every order kind of the table from entry 1 on is drawn; entry 0 never is.
     private const int FirstKind = 1;
-    private const int KindsEnd = 6;
-    private const int IconsPerButton = 5;
+    // The fewest order kinds the scene data may hold (entry 0 and five to draw); it may hold any number more.
+    private const int MinKinds = 6;
+
+    /// <summary>The orders on offer: each has its own fields, picture list and save keys, so their number is fixed.</summary>
+    public const int OrderCount = 3;
 
     [RequiredData] public IconButton[] icon_1_Button = [];
     [RequiredData] public IconButton[] icon_2_Button = [];
@@ -38,7 +41,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         FirstEnterStatus = Store.GetInt(WorkKeys.FirstEnterStatus, FirstEnterStatus);
         if (FirstEnterStatus != 0)
         {
-            for (var k = 0; k < 3; k++)
+            for (var k = 0; k < OrderCount; k++)
             {
                 PercentOf(k) = Store.GetInt(WorkKeys.Percents[k], PercentOf(k));
                 RewardOf(k) = Store.GetInt(WorkKeys.Rewards[k], RewardOf(k));
@@ -63,7 +66,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             Take(2, c);
             Buffer = c;
         }
-        for (var k = 0; k < 3; k++)
+        for (var k = 0; k < OrderCount; k++)
         {
             ShowOrder(k);
             ShowIcons(k, NameOf(k), true);
@@ -117,22 +120,26 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
 
     public IEnumerable<DataProblem> CheckData()
     {
-        if (workTypes.Length < KindsEnd)
+        if (workTypes.Length < MinKinds)
         {
-            yield return new(nameof(workTypes), $"needs at least {KindsEnd} order kinds (entry 0 is never drawn), has {workTypes.Length}");
+            yield return new(nameof(workTypes), $"needs at least {MinKinds} order kinds (entry 0 is never drawn), has {workTypes.Length}");
             yield break;
         }
-        var names = workTypes[FirstKind..KindsEnd].Select(w => w.SiteName).Distinct(StringComparer.Ordinal).Count();
+        var names = workTypes[FirstKind..].Select(w => w.SiteName).Distinct(StringComparer.Ordinal).Count();
         if (names < 4)
-            yield return new(nameof(workTypes), $"entries 1 to 5 need at least four different SiteName values so that a completed order can always be replaced, have {names}");
+            yield return new(nameof(workTypes), $"entries from 1 on need at least four different SiteName values so that a completed order can always be replaced, have {names}");
+        // An order of a kind that its button has no picture for would show none.
         foreach (var (name, icons) in new[] { (nameof(icon_1_Button), icon_1_Button), (nameof(icon_2_Button), icon_2_Button), (nameof(icon_3_Button), icon_3_Button) })
         {
-            if (icons.Length != IconsPerButton)
-                yield return new(name, $"needs {IconsPerButton} entries, one for each order kind that is drawn, has {icons.Length}");
+            for (var d = FirstKind; d < workTypes.Length; d++)
+            {
+                if (!icons.Any(i => i.name == workTypes[d].SiteName))
+                    yield return new(name, $"no picture named \"{workTypes[d].SiteName}\", the SiteName of order kind {d}");
+            }
         }
     }
 
-    private int DrawKind() => Random.Range(FirstKind, KindsEnd);
+    private int DrawKind() => Random.Range(FirstKind, workTypes.Length);
 
     // The order takes kind d and stores its percent, reward and name, in this order.
     private void Take(int k, int d)
@@ -148,8 +155,6 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
 
     private void ShowOrder(int k)
     {
-        if (k >= But.Length)
-            return;
         var labels = But[k];
         labels.SiteName.Text = NameOf(k);
         labels.RewardPrice.Text = RewardOf(k).ToString(CultureInfo.InvariantCulture) + "$";
@@ -159,12 +164,13 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     private void ShowIcons(int k, string name, bool shown)
     {
         var icons = IconsOf(k);
-        for (var i = 0; i < IconsPerButton && i < icons.Length; i++)
+        for (var i = 0; i < icons.Length; i++)
             if (icons[i].name == name)
                 icons[i].icon.SetShown(shown);
     }
 
-    private IconButton[] IconsOf(int k) => k switch
+    /// <summary>The picture list of order <paramref name="k"/> (0 to 2).</summary>
+    public IconButton[] IconsOf(int k) => k switch
     {
         0 => icon_1_Button,
         1 => icon_2_Button,

@@ -27,8 +27,6 @@ public static class WorkScreenBuilder
     private const float AnswersHeight = Height - AnswersTop - Theme.Gap;
     private const float CodeSize = 22;
     private const float CardHeight = 480;
-    // One picture per question; the scene data must hold as many questions, which is checked when it loads.
-    private const int QuestionPictures = 4;
 
     private static readonly Rgba CodeBackground = new(14, 18, 28);
     private static readonly Rgba BugBackground = new(48, 14, 20, 235);
@@ -91,8 +89,8 @@ public static class WorkScreenBuilder
         printer.textObj = label.Owner;
         game.printMainGameText = printer;
 
-        // Shown instead of the code in own-project shifts.
-        game.webObj = new SceneObject[QuestionPictures];
+        // One picture per question of the scene data, shown instead of the code in own-project shifts.
+        game.webObj = new SceneObject[game.webStringArray.Length];
         for (var q = 0; q < game.webObj.Length; q++)
         {
             var n = (q + 1).ToString(CultureInfo.InvariantCulture);
