@@ -43,6 +43,7 @@ public sealed class SceneRuntime
     {
         Store = services.Store;
         Random = services.Random;
+        EffectsRandom = services.Random.ForEffects();
         Log = services.Log;
         Files = services.Files;
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
@@ -60,8 +61,11 @@ public sealed class SceneRuntime
     /// <summary>The saved-state store.</summary>
     public IKeyValueStore Store { get; }
 
-    /// <summary>The seeded random source.</summary>
+    /// <summary>The seeded random source of the game's own draws.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>The random source of what only looks (particles, decoration motion), derived from the same seed.</summary>
+    public RandomSource EffectsRandom { get; }
 
     /// <summary>The debug log.</summary>
     public IDebugLog Log { get; }
