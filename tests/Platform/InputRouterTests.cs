@@ -48,6 +48,51 @@ public class InputRouterTests
     }
 
     [Fact]
+    public void An_object_shown_again_takes_its_old_place_in_the_draw_order()
+    {
+        var clicks = new List<string>();
+        var buttons = new List<Button>();
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            foreach (var name in new[] { "A", "B", "C" })
+                buttons.Add(PlatformFixture.AddButton(scene.Root, name, Placement.Fill, () => clicks.Add(name)));
+        });
+        void Toggle(int i)
+        {
+            buttons[i].Owner.SetShown(false);
+            runtime.Input.Click(Middle);
+            buttons[i].Owner.SetShown(true);
+            runtime.Input.Click(Middle);
+        }
+        Toggle(1);
+        Toggle(2);
+        Toggle(0);
+        Assert.Equal(["C", "C", "B", "C", "C", "C"], clicks);
+        Assert.Equal(["A", "B", "C"], Enumerable.Range(0, runtime.Layout.Count).Select(i => runtime.Layout[i].Object.Name).Skip(1).Take(3));
+    }
+
+    [Fact]
+    public void Hover_follows_the_pointer_and_leaves_a_control_that_is_hidden_under_it()
+    {
+        Button? a = null, b = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            a = PlatformFixture.AddButton(scene.Root, "A", Placement.At(0, 0, 100, 100), () => { });
+            b = PlatformFixture.AddButton(scene.Root, "B", Placement.At(200, 0, 100, 100), () => { });
+        });
+        (bool, bool) Hover(Vector2 at)
+        {
+            runtime.Frame(0.016, new FrameInput { Pointer = at });
+            return (a!.Hovered, b!.Hovered);
+        }
+        Assert.Equal((true, false), Hover(new(50, 50)));
+        Assert.Equal((false, true), Hover(new(250, 50)));
+        b!.Owner.SetShown(false);
+        Assert.Equal((false, false), Hover(new(250, 50)));
+        Assert.Equal((false, false), Hover(new(500, 500)));
+    }
+
+    [Fact]
     public void A_press_and_release_clicks_only_when_released_over_the_same_control()
     {
         var clicks = 0;

@@ -32,20 +32,20 @@ internal sealed class SceneRenderer
     public void Draw(SceneRuntime runtime, Vector2 pointer, double seconds)
     {
         _openLists.Clear();
+        // The positions the hit test uses too, computed once for the frame.
+        var frame = runtime.Layout;
         var roots = runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
-            DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, seconds);
+            DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer);
     }
 
-    private void DrawObject(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Tone tone, double seconds)
+    private void DrawObject(SceneLayout frame, SceneObject obj, Tone tone, double seconds)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
+        if (!frame.TryGet(obj, out var placed))
             return;
-        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
-        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        var rect = transform.Apply(layout);
+        var (layout, transform, rect) = (placed.Layout, placed.Transform, placed.Rect);
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false })
             tone = new Tone(Muted: true);
@@ -96,7 +96,7 @@ internal sealed class SceneRenderer
 
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
-            DrawObject(children[i], layout, transform, tone, seconds);
+            DrawObject(frame, children[i], tone, seconds);
     }
 
     // A control's own picture shows its state: lighter under the pointer, darker and pressed in while held.

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace CodeCareer.Platform.Scenes;
 
@@ -8,6 +10,9 @@ namespace CodeCareer.Platform.Scenes;
 /// </summary>
 public abstract class Behaviour
 {
+    // Which of the two repeated steps each component type has, found once per type.
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool FixedUpdate)> StepsByType = new();
+
     private SceneObject? _owner;
 
     /// <summary>The object this component is attached to.</summary>
@@ -35,7 +40,19 @@ public abstract class Behaviour
 
     internal bool Destroyed { get; private set; }
 
-    internal void Attach(SceneObject owner) => _owner = owner;
+    // The runtime calls only the components that have a per-frame or physics step.
+    internal bool HasUpdate { get; private set; }
+
+    internal bool HasFixedUpdate { get; private set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        (HasUpdate, HasFixedUpdate) = StepsByType.GetOrAdd(GetType(), static type => (Overrides(type, nameof(Update)), Overrides(type, nameof(FixedUpdate))));
+    }
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     internal void MarkDestroyed()
     {

@@ -10,15 +10,25 @@ namespace CodeCareer.Platform.Scenes;
 public sealed class SceneObject
 {
     private readonly List<SceneObject> _children = [];
+    // The children whose own shown flag is set, in child order: the per-frame walks skip hidden ones unseen.
+    private readonly List<SceneObject> _shownChildren = [];
     private readonly List<Behaviour> _components = [];
     private bool _shown = true;
+    private Placement _placement = Placement.Fill;
+    private Vector3 _scale = Vector3.One;
+    private float _rotation;
 
     internal SceneObject(string name, Scene scene, SceneObject? parent)
     {
         Name = name;
         Scene = scene;
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+            parent._shownChildren.Add(this);
+            Scene.Runtime.StructureChanged();
+        }
     }
 
     /// <summary>The object's name, one step of its path.</summary>
@@ -41,14 +51,51 @@ public sealed class SceneObject
 
     internal List<Behaviour> ComponentList => _components;
 
+    internal List<SceneObject> ShownChildList => _shownChildren;
+
     /// <summary>Placement in the parent's rectangle.</summary>
-    public Placement Placement { get; set; } = Placement.Fill;
+    public Placement Placement
+    {
+        get => _placement;
+        set
+        {
+            if (_placement == value)
+                return;
+            _placement = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
 
     /// <summary>Local scale; the rectangle and its children scale about its centre.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _scale;
+        set
+        {
+            if (_scale == value)
+                return;
+            _scale = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
 
     /// <summary>Turn about the axis perpendicular to the screen, in degrees; positive is anticlockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (_rotation == value)
+                return;
+            _rotation = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
+
+    // Where the object sits in the runtime's computed layout, valid while the stamps agree.
+    internal int LayoutStamp { get; set; }
+
+    internal int LayoutIndex { get; set; }
 
     /// <summary>True when destroyed; a destroyed object is no longer part of its scene.</summary>
     public bool IsDestroyed { get; private set; }
@@ -69,6 +116,14 @@ public sealed class SceneObject
             return;
         var before = ShownInHierarchy;
         _shown = shown;
+        if (Parent is not null)
+        {
+            if (shown)
+                Parent.InsertShown(this);
+            else
+                Parent._shownChildren.Remove(this);
+        }
+        Scene.Runtime.StructureChanged();
         if (ShownInHierarchy != before && Scene.IsLive)
             NotifyShownChanged(!before);
     }
@@ -82,6 +137,7 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        Scene.Runtime.StructureChanged();
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -136,14 +192,19 @@ public sealed class SceneObject
     public void SetParent(SceneObject parent)
     {
         Parent?._children.Remove(this);
+        Parent?._shownChildren.Remove(this);
         Parent = parent;
         parent._children.Add(this);
+        if (_shown)
+            parent._shownChildren.Add(this);
         SetSceneRecursive(parent.Scene);
+        Scene.Runtime.StructureChanged();
     }
 
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        Scene.Runtime.StructureChanged();
         foreach (var c in _components)
             c.MarkDestroyed();
         foreach (var child in _children)
@@ -153,7 +214,22 @@ public sealed class SceneObject
     internal void Detach()
     {
         Parent?._children.Remove(this);
+        Parent?._shownChildren.Remove(this);
         Parent = null;
+    }
+
+    // Puts a child that was just shown back among the shown ones, in child order.
+    private void InsertShown(SceneObject child)
+    {
+        var at = 0;
+        foreach (var c in _children)
+        {
+            if (c == child)
+                break;
+            if (c._shown)
+                at++;
+        }
+        _shownChildren.Insert(at, child);
     }
 
     internal void CollectComponents(List<Behaviour> into)

@@ -29,7 +29,10 @@ public sealed class SceneRuntime
     public const double PhysicsRate = 50;
 
     private readonly Dictionary<string, SceneBuilder> _builders;
-    private readonly List<Behaviour> _frameList = [];
+    private readonly List<Behaviour> _updateList = [];
+    private readonly List<Behaviour> _fixedUpdateList = [];
+    private readonly SceneLayout _layout;
+    private int _stepListsVersion = -1;
     private readonly Func<string, SceneData> _dataOf;
     private double _physicsAccumulator;
     private string? _pendingScene;
@@ -48,6 +51,7 @@ public sealed class SceneRuntime
         Files = services.Files;
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
         _dataOf = dataOf;
+        _layout = new SceneLayout(this);
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock);
         Persistent = new Scene("Persistent", this, SceneData.None("Persistent"));
@@ -100,6 +104,36 @@ public sealed class SceneRuntime
     /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>The positions of the shown objects, computed anew only after the scenes changed.</summary>
+    public SceneLayout Layout
+    {
+        get
+        {
+            _layout.Refresh();
+            return _layout;
+        }
+    }
+
+    // Bumped by every change of what is shown (or added, or destroyed), and by every change of
+    // where something is: the step lists and the layout are rebuilt from them when they differ.
+    internal int StructureVersion { get; private set; }
+
+    internal int LayoutVersion { get; private set; }
+
+    internal void StructureChanged()
+    {
+        StructureVersion++;
+        LayoutVersion++;
+    }
+
+    // An object that the current layout does not show (hidden, or not yet laid out) moved: nothing to redo,
+    // since showing it is a change of its own. A bug turning on a hidden object costs nothing.
+    internal void LayoutChanged(SceneObject obj)
+    {
+        if (_layout.Holds(obj))
+            LayoutVersion++;
+    }
+
     /// <summary>Opens a scene by name: at once when nothing is open, else at the end of the frame.</summary>
     public void OpenScene(string name)
     {
@@ -138,9 +172,15 @@ public sealed class SceneRuntime
         while (_physicsAccumulator + 1e-9 >= step)
         {
             _physicsAccumulator -= step;
-            ForEachShown(static b => b.RunFixedUpdate());
+            RefreshStepLists();
+            foreach (var b in _fixedUpdateList)
+                if (!b.Destroyed && b.Started)
+                    b.RunFixedUpdate();
         }
-        ForEachShown(static b => b.RunUpdate());
+        RefreshStepLists();
+        foreach (var b in _updateList)
+            if (!b.Destroyed && b.Started)
+                b.RunUpdate();
         Routines.Tick();
 
         if (_pendingScene is not null)
@@ -184,27 +224,37 @@ public sealed class SceneRuntime
         Wiring.Check(scene);
         Current = scene;
         _roots = [scene.Root, Persistent.Root];
+        StructureChanged();
         scene.GoLive();
     }
 
-    private void ForEachShown(Action<Behaviour> call)
+    // The components of the shown objects that have a physics or per-frame step, collected again only
+    // after something was shown, hidden, added or destroyed. A pass walks the lists as they were when it
+    // began: a change during a pass takes effect from the next one.
+    private void RefreshStepLists()
     {
-        _frameList.Clear();
+        if (_stepListsVersion == StructureVersion)
+            return;
+        _stepListsVersion = StructureVersion;
+        _updateList.Clear();
+        _fixedUpdateList.Clear();
         foreach (var root in _roots)
-            CollectShown(root, _frameList);
-        foreach (var b in _frameList)
-            if (!b.Destroyed && b.Started)
-                call(b);
+            CollectShown(root);
     }
 
-    private static void CollectShown(SceneObject obj, List<Behaviour> into)
+    private void CollectShown(SceneObject obj)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
         foreach (var c in obj.ComponentList)
-            into.Add(c);
-        foreach (var child in obj.ChildList)
-            CollectShown(child, into);
+        {
+            if (c.HasUpdate)
+                _updateList.Add(c);
+            if (c.HasFixedUpdate)
+                _fixedUpdateList.Add(c);
+        }
+        foreach (var child in obj.ShownChildList)
+            CollectShown(child);
     }
 
     /// <summary>The centre of an object's rectangle on the canvas.</summary>

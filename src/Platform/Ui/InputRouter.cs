@@ -23,11 +23,15 @@ public struct FrameInput
 /// <summary>
 /// Routes pointer and keys to controls through one hit test: the topmost shown object that takes
 /// input under the point receives it, passed up to the nearest control among it and its parents.
+/// The hit test reads the runtime's computed layout, the one the renderer draws.
 /// </summary>
 public sealed class InputRouter(SceneRuntime runtime)
 {
     private readonly List<Button> _shortcutButtons = [];
+    private readonly List<Dropdown> _dropdowns = [];
+    private int _dropdownsStamp = -1;
     private Control? _down;
+    private Control? _hovered;
     private InputField? _focus;
 
     /// <summary>The input field that has the keyboard, if any.</summary>
@@ -68,9 +72,10 @@ public sealed class InputRouter(SceneRuntime runtime)
     public void Process(in FrameInput input)
     {
         var over = HitTest(input.Pointer);
-        var roots = runtime.Roots;
-        for (var i = 0; i < roots.Count; i++)
-            ClearHover(roots[i], over);
+        // Only the control hovered last can have lost the pointer.
+        if (_hovered is not null && _hovered != over)
+            _hovered.Hovered = false;
+        _hovered = over;
         if (over is not null)
             over.Hovered = over.Interactable;
 
@@ -153,40 +158,42 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private object? HitObject(Vector2 point)
     {
-        var roots = runtime.Roots;
-        for (var i = roots.Count - 1; i >= 0; i--)
+        var layout = runtime.Layout;
+        // An open list lies above everything: the topmost open one first.
+        var dropdowns = ShownDropdowns(layout);
+        for (var i = dropdowns.Count - 1; i >= 0; i--)
         {
-            var open = FindOpenDropdown(roots[i]);
-            if (open is not null)
-            {
-                for (var k = 0; k < open.Options.Count; k++)
-                    if (open.ItemRect(k).Contains(point))
-                        return new DropdownEntry(open, k);
-            }
+            var open = dropdowns[i];
+            if (!open.Expanded)
+                continue;
+            for (var k = 0; k < open.Options.Count; k++)
+                if (open.ItemRect(k).Contains(point))
+                    return new DropdownEntry(open, k);
         }
-        for (var i = roots.Count - 1; i >= 0; i--)
+        // Backwards through the draw order: the topmost drawn object that takes input wins.
+        for (var i = layout.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(roots[i], Geometry.Root, ScreenTransform.Identity, point);
-            if (hit is not null)
-                return hit;
+            ref readonly var placed = ref layout[i];
+            if (placed.Rect.Contains(point) && TakesInput(placed.Object))
+                return placed.Object;
         }
         return null;
     }
 
-    // Depth first, last child first: the topmost drawn object that takes input wins.
-    private static SceneObject? HitIn(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Vector2 point)
+    // The shown drop-downs in draw order, gathered again only when the layout was computed anew.
+    private List<Dropdown> ShownDropdowns(SceneLayout layout)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
-            return null;
-        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
-        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        for (var i = obj.ChildList.Count - 1; i >= 0; i--)
+        if (_dropdownsStamp == layout.Stamp)
+            return _dropdowns;
+        _dropdownsStamp = layout.Stamp;
+        _dropdowns.Clear();
+        for (var i = 0; i < layout.Count; i++)
         {
-            var hit = HitIn(obj.ChildList[i], layout, transform, point);
-            if (hit is not null)
-                return hit;
+            foreach (var c in layout[i].Object.ComponentList)
+                if (c is Dropdown d)
+                    _dropdowns.Add(d);
         }
-        return TakesInput(obj) && transform.Apply(layout).Contains(point) ? obj : null;
+        return _dropdowns;
     }
 
     private static bool TakesInput(SceneObject obj)
@@ -211,18 +218,6 @@ public sealed class InputRouter(SceneRuntime runtime)
         return null;
     }
 
-    private static Dropdown? FindOpenDropdown(SceneObject obj)
-    {
-        if (!obj.ShownSelf || obj.IsDestroyed)
-            return null;
-        if (obj.GetComponent<Dropdown>() is { Expanded: true } d)
-            return d;
-        foreach (var child in obj.ChildList)
-            if (FindOpenDropdown(child) is { } found)
-                return found;
-        return null;
-    }
-
     private void CloseDropdowns(Dropdown? except)
     {
         foreach (var root in runtime.Roots)
@@ -235,15 +230,6 @@ public sealed class InputRouter(SceneRuntime runtime)
             d.Expanded = false;
         foreach (var child in obj.ChildList)
             CloseIn(child, except);
-    }
-
-    private static void ClearHover(SceneObject obj, Control? keep)
-    {
-        foreach (var c in obj.ComponentList)
-            if (c is Control control && control != keep)
-                control.Hovered = false;
-        foreach (var child in obj.ChildList)
-            ClearHover(child, keep);
     }
 
     private static void CollectShortcuts(SceneObject obj, Key key, List<Button> into)
