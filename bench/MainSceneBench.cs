@@ -1,36 +1,63 @@
 using BenchmarkDotNet.Attributes;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Scenes;
 using CodeCareer.Text;
 
 namespace CodeCareer.Bench;
 
-/// <summary>The main scene in the headless host: a steady frame, and its creation and start.</summary>
+/// <summary>The main scene in the headless host: a steady frame (also with many hidden objects), and its creation and start.</summary>
 [MemoryDiagnoser]
 public class MainSceneBench
 {
+    private const int HiddenObjects = 2000;
+
     private GameHost _host = null!;
+    private GameHost _crowded = null!;
 
     [GlobalSetup]
     public void Setup()
+    {
+        _host = Start();
+        _crowded = Start();
+        // Hidden objects of the kinds later screens are made of: a picture and a label each.
+        var root = _crowded.Runtime.Current!.Root;
+        for (var i = 0; i < HiddenObjects; i++)
+        {
+            var obj = root.CreateChild("Hidden" + i);
+            obj.AddComponent<Picture>().PictureId = "panel";
+            obj.AddComponent<TextLabel>().Text = "hidden";
+            obj.SetShown(false);
+        }
+        _crowded.Advance(1);
+    }
+
+    private static GameHost Start()
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("firstSession", 1);
         store.SetInt("languageID", 2);
         store.SetInt("money", 1234);
-        _host = GameHost.Headless(store, 1);
+        var host = GameHost.Headless(store, 1);
         // Let the ads load and every label settle, so the measured frames change nothing.
-        _host.Advance(3);
+        host.Advance(3);
+        return host;
     }
 
     [Benchmark]
     public void SteadyFrame() => _host.Frame(GameHost.FrameTime, default);
 
+    [Benchmark]
+    public void SteadyFrameWith2000HiddenObjects() => _crowded.Frame(GameHost.FrameTime, default);
+
     // Opens the main scene anew, as after the loading screen: its objects, scene data, creation and
-    // start steps, the language table included (the class-wide manager is dropped first, as in a new process).
+    // start steps, the language table included. The persistent language object of the run before is
+    // destroyed first, as in a new process, so that no run leaves anything behind for the next.
     [Benchmark]
     public void CreateAndStartMainScene()
     {
+        if (LocalizationManager.instance is { } manager)
+            _host.Runtime.Destroy(manager.Owner);
         LocalizationManager.instance = null;
         _host.Runtime.OpenScene(SceneNames.Main);
         _host.Frame(GameHost.FrameTime, default);
