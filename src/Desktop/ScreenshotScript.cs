@@ -6,7 +6,8 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// Steps played on the game before the first frame, to put a screenshot on a given screen:
-/// "press PATH", "key NAME" (a Key name such as Digit1 or Space) and "wait SECONDS", separated by ';'.
+/// "press PATH", "key NAME" (a Key name such as Digit1 or Space), "scroll PATH ROWS" (the wheel over a
+/// list; negative rows scroll back) and "wait SECONDS", separated by ';'.
 /// "press? PATH" presses when the button can take it and goes on either way.
 /// </summary>
 internal static class ScreenshotScript
@@ -23,6 +24,7 @@ internal static class ScreenshotScript
                 "press" => Press(host, argument),
                 "press?" => Press(host, argument) || true,
                 "key" => Enum.TryParse<Key>(argument, out var key) && host.PressKey(key),
+                "scroll" => Scroll(host, argument),
                 "wait" => Wait(host, argument),
                 _ => false,
             };
@@ -40,6 +42,21 @@ internal static class ScreenshotScript
         try
         {
             return host.Press(path);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Scroll(GameHost host, string argument)
+    {
+        var space = argument.LastIndexOf(' ');
+        if (space < 0 || !int.TryParse(argument[(space + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var rows))
+            return false;
+        try
+        {
+            return host.Scroll(argument[..space].Trim(), rows);
         }
         catch (InvalidOperationException)
         {

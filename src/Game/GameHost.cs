@@ -76,6 +76,44 @@ public sealed class GameHost
         return obj.ShownInHierarchy && Runtime.Input.Click(SceneRuntime.CenterOf(obj), control);
     }
 
+    /// <summary>
+    /// Turns the mouse wheel over the centre of a scrolling list by a number of rows (positive shows
+    /// later rows); true when that list was the one under the pointer.
+    /// </summary>
+    public bool Scroll(string path, int rows)
+    {
+        var obj = Find(path);
+        var list = obj.GetComponent<ScrollList>() ?? throw new InvalidOperationException($"\"{path}\" has no scrolling list.");
+        var at = SceneRuntime.CenterOf(obj);
+        if (!obj.ShownInHierarchy || Runtime.Input.ListAt(at) != list)
+            return false;
+        Frame(FrameTime, new FrameInput { Pointer = at, Wheel = -rows });
+        return true;
+    }
+
+    /// <summary>
+    /// Presses on the centre of an object, moves the pointer by <paramref name="distance"/> canvas units
+    /// down (negative: up) over a few frames and lets go, as a finger or mouse would; true when the press
+    /// went down on the object or inside it.
+    /// </summary>
+    public bool Drag(string path, float distance)
+    {
+        const int Moves = 4;
+        var obj = Find(path);
+        var from = SceneRuntime.CenterOf(obj);
+        var hit = Runtime.Input.ObjectAt(from);
+        var inside = false;
+        for (var o = hit; o is not null && !inside; o = o.Parent)
+            inside = o == obj;
+        if (!obj.ShownInHierarchy || !inside)
+            return false;
+        Frame(FrameTime, new FrameInput { Pointer = from, PointerPressed = true, PointerHeld = true });
+        for (var i = 1; i <= Moves; i++)
+            Frame(FrameTime, new FrameInput { Pointer = from + new System.Numerics.Vector2(0, distance * i / Moves), PointerHeld = true });
+        Frame(FrameTime, new FrameInput { Pointer = from + new System.Numerics.Vector2(0, distance), PointerReleased = true });
+        return true;
+    }
+
     /// <summary>Presses a key as the keyboard would.</summary>
     public bool PressKey(Key key) => Runtime.Input.PressKey(key);
 

@@ -163,4 +163,30 @@ public class SceneRuntimeTests
         Assert.NotNull(runtime.FindObject("Load2"));
         Assert.Same(runtime.Persistent, kept.Scene);
     }
+
+    [Fact]
+    public void Per_frame_calls_reach_hooked_components_deep_below_plain_objects_as_they_are_added_moved_and_removed()
+    {
+        SceneObject? rows = null;
+        SceneObject? other = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            rows = scene.CreateObject("Rows");
+            rows.CreateChild("Plain").AddComponent<CodeCareer.Platform.Ui.Picture>();
+            other = scene.CreateObject("Other");
+        });
+        Assert.Equal(0, rows!.HookedBelow);
+        var deep = rows.CreateChild("Row").CreateChild("Badge").AddComponent<Probe>();
+        var kept = rows.CreateChild("Kept").AddComponent<Probe>();
+        runtime.Run(0.1);
+        deep.Owner.Parent!.SetParent(other!);
+        runtime.Destroy(rows.Find("Plain")!);
+        var (updates, steps) = (deep.Updates, deep.Steps);
+        runtime.Run(0.1);
+        Assert.Equal((updates + 6, steps + 5), (deep.Updates, deep.Steps));
+        Assert.Equal(12, kept.Updates);
+
+        runtime.Destroy(kept.Owner);
+        Assert.Equal((0, 1), (rows.HookedBelow, other!.HookedBelow));
+    }
 }

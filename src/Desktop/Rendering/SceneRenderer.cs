@@ -45,7 +45,7 @@ internal sealed class SceneRenderer
     {
         if (!frame.TryGet(obj, out var placed))
             return;
-        var (layout, transform, rect) = (placed.Layout, placed.Transform, placed.Rect);
+        var (layout, transform, rect, clip) = (placed.Layout, placed.Transform, placed.Rect, placed.Clip);
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false })
             tone = new Tone(Muted: true);
@@ -94,9 +94,30 @@ internal sealed class SceneRenderer
         if (rotated)
             Rlgl.PopMatrix();
 
+        var childClip = clip;
+        if (obj.ClipsChildren)
+        {
+            childClip = clip is { } c ? c.Intersect(rect) : rect;
+            Scissor(childClip);
+        }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
             DrawObject(frame, children[i], tone, seconds);
+        if (obj.ClipsChildren)
+            Scissor(clip);
+    }
+
+    // The canvas is drawn in canvas units, so a clip rectangle is a scissor rectangle as it stands.
+    private static void Scissor(Rect? clip)
+    {
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x0, y0, (int)MathF.Ceiling(r.X + r.Width) - x0, (int)MathF.Ceiling(r.Y + r.Height) - y0);
     }
 
     // A control's own picture shows its state: lighter under the pointer, darker and pressed in while held.

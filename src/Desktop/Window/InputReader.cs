@@ -26,6 +26,10 @@ internal sealed class InputReader
         [KeyboardKey.Right] = Key.Right,
         [KeyboardKey.Up] = Key.Up,
         [KeyboardKey.Down] = Key.Down,
+        [KeyboardKey.PageUp] = Key.PageUp,
+        [KeyboardKey.PageDown] = Key.PageDown,
+        [KeyboardKey.Home] = Key.Home,
+        [KeyboardKey.End] = Key.End,
     };
 
     // Held down, these keys repeat as a text field expects.
@@ -67,6 +71,7 @@ internal sealed class InputReader
             PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Wheel = Raylib.GetMouseWheelMove(),
             Typed = _typed.Length > 0 ? _typed.ToString() : null,
             Keys = _keys.Count > 0 ? _keys : null,
         };

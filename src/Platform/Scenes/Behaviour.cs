@@ -10,9 +10,7 @@ namespace CodeCareer.Platform.Scenes;
 /// </summary>
 public abstract class Behaviour
 {
-    // Which of the two repeated steps each component type has, found once per type.
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool FixedUpdate)> StepsByType = new();
-
+    private static readonly ConcurrentDictionary<Type, FrameHooks> HooksByType = new();
     private SceneObject? _owner;
 
     /// <summary>The object this component is attached to.</summary>
@@ -40,15 +38,15 @@ public abstract class Behaviour
 
     internal bool Destroyed { get; private set; }
 
-    // The runtime calls only the components that have a per-frame or physics step.
-    internal bool HasUpdate { get; private set; }
-
-    internal bool HasFixedUpdate { get; private set; }
+    /// <summary>The per-frame hooks the component's class overrides; the frame calls only those.</summary>
+    internal FrameHooks Hooks { get; private set; }
 
     internal void Attach(SceneObject owner)
     {
         _owner = owner;
-        (HasUpdate, HasFixedUpdate) = StepsByType.GetOrAdd(GetType(), static type => (Overrides(type, nameof(Update)), Overrides(type, nameof(FixedUpdate))));
+        Hooks = HooksByType.GetOrAdd(GetType(), static type =>
+            (Overrides(type, nameof(Update)) ? FrameHooks.Update : FrameHooks.None)
+            | (Overrides(type, nameof(FixedUpdate)) ? FrameHooks.FixedUpdate : FrameHooks.None));
     }
 
     private static bool Overrides(Type type, string hook) =>
@@ -99,4 +97,13 @@ public abstract class Behaviour
 
     /// <summary>A wait of the given game seconds, to be yielded by a routine.</summary>
     protected static Wait Wait(double seconds) => new(seconds);
+}
+
+/// <summary>The per-frame hooks of a component class.</summary>
+[Flags]
+internal enum FrameHooks
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
 }

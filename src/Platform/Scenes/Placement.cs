@@ -46,6 +46,20 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>True when the point lies inside (edges included).</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
 
+    /// <summary>True when the two rectangles share any point.</summary>
+    public bool Overlaps(Rect other) =>
+        other.X <= X + Width && other.X + other.Width >= X && other.Y <= Y + Height && other.Y + other.Height >= Y;
+
+    /// <summary>The part of the rectangle inside <paramref name="other"/>; empty (zero size) when they do not overlap.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var x0 = MathF.Max(X, other.X);
+        var y0 = MathF.Max(Y, other.Y);
+        var x1 = MathF.Min(X + Width, other.X + other.Width);
+        var y1 = MathF.Min(Y + Height, other.Y + other.Height);
+        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
     /// <summary>Scales the rectangle about a pivot; negative scales are folded back to positive sizes.</summary>
     public Rect ScaleAbout(Vector2 pivot, float sx, float sy)
     {

@@ -6,7 +6,8 @@ namespace CodeCareer.Platform.Scenes;
 /// <param name="Transform">Its transform, its own scale and turn included.</param>
 /// <param name="Rect">Its rectangle on the canvas as drawn.</param>
 /// <param name="Parent">The index of its parent's entry; -1 for a scene root.</param>
-public readonly record struct LaidOut(SceneObject Object, Rect Layout, ScreenTransform Transform, Rect Rect, int Parent);
+/// <param name="Clip">The rectangle its clipping parents confine it to (their intersection), or null when none does.</param>
+public readonly record struct LaidOut(SceneObject Object, Rect Layout, ScreenTransform Transform, Rect Rect, int Parent, Rect? Clip);
 
 /// <summary>
 /// The positions of the shown objects of the open scenes, in draw order (each root in turn, parents before
@@ -58,23 +59,28 @@ public sealed class SceneLayout
         _count = 0;
         var roots = _runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Add(roots[i], Geometry.Root, ScreenTransform.Identity, -1);
+            Add(roots[i], Geometry.Root, ScreenTransform.Identity, -1, null);
     }
 
-    private void Add(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, int parent)
+    // Below a clipping object, what lies wholly outside its rectangle is left out with everything below it.
+    private void Add(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, int parent, Rect? clip)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
+        var rect = transform.Apply(layout);
+        if (clip is { } outer && !outer.Overlaps(rect))
+            return;
         if (_count == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
         var index = _count++;
-        _items[index] = new LaidOut(obj, layout, transform, transform.Apply(layout), parent);
+        _items[index] = new LaidOut(obj, layout, transform, rect, parent, clip);
         obj.LayoutStamp = Stamp;
         obj.LayoutIndex = index;
+        var childClip = obj.ClipsChildren ? (clip is { } c ? c.Intersect(rect) : rect) : clip;
         var children = obj.ShownChildList;
         for (var i = 0; i < children.Count; i++)
-            Add(children[i], layout, transform, index);
+            Add(children[i], layout, transform, index, childClip);
     }
 }

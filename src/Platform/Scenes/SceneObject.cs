@@ -17,6 +17,7 @@ public sealed class SceneObject
     private Placement _placement = Placement.Fill;
     private Vector3 _scale = Vector3.One;
     private float _rotation;
+    private bool _clipsChildren;
 
     internal SceneObject(string name, Scene scene, SceneObject? parent)
     {
@@ -52,6 +53,10 @@ public sealed class SceneObject
     internal List<Behaviour> ComponentList => _components;
 
     internal List<SceneObject> ShownChildList => _shownChildren;
+
+    // Components with a per-frame or physics hook on this object and below it: the walk that collects
+    // them skips a subtree without any (rows of pictures and labels).
+    internal int HookedBelow { get; private set; }
 
     /// <summary>Placement in the parent's rectangle.</summary>
     public Placement Placement
@@ -97,6 +102,23 @@ public sealed class SceneObject
 
     internal int LayoutIndex { get; set; }
 
+    /// <summary>
+    /// Children are drawn and hit only inside this object's rectangle (a scrolling list's viewport).
+    /// A descendant lying wholly outside it is skipped with everything below it, so parts of a row
+    /// should lie within the row.
+    /// </summary>
+    public bool ClipsChildren
+    {
+        get => _clipsChildren;
+        set
+        {
+            if (_clipsChildren == value)
+                return;
+            _clipsChildren = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
+
     /// <summary>True when destroyed; a destroyed object is no longer part of its scene.</summary>
     public bool IsDestroyed { get; private set; }
 
@@ -137,6 +159,8 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        if (component.Hooks != FrameHooks.None)
+            CountHooked(1);
         Scene.Runtime.StructureChanged();
         Scene.OnComponentAdded(component);
         return component;
@@ -191,12 +215,14 @@ public sealed class SceneObject
     /// <summary>Moves the object under another parent, at the end of its children.</summary>
     public void SetParent(SceneObject parent)
     {
+        Parent?.CountHooked(-HookedBelow);
         Parent?._children.Remove(this);
         Parent?._shownChildren.Remove(this);
         Parent = parent;
         parent._children.Add(this);
         if (_shown)
             parent._shownChildren.Add(this);
+        parent.CountHooked(HookedBelow);
         SetSceneRecursive(parent.Scene);
         Scene.Runtime.StructureChanged();
     }
@@ -213,6 +239,7 @@ public sealed class SceneObject
 
     internal void Detach()
     {
+        Parent?.CountHooked(-HookedBelow);
         Parent?._children.Remove(this);
         Parent?._shownChildren.Remove(this);
         Parent = null;
@@ -237,6 +264,12 @@ public sealed class SceneObject
         into.AddRange(_components);
         foreach (var child in _children)
             child.CollectComponents(into);
+    }
+
+    private void CountHooked(int change)
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            o.HookedBelow += change;
     }
 
     private void SetSceneRecursive(Scene scene)

@@ -229,8 +229,8 @@ public sealed class SceneRuntime
     }
 
     // The components of the shown objects that have a physics or per-frame step, collected again only
-    // after something was shown, hidden, added or destroyed. A pass walks the lists as they were when it
-    // began: a change during a pass takes effect from the next one.
+    // after something was shown, hidden, added or destroyed, skipping subtrees without any. A pass walks
+    // the lists as they were when it began: a change during a pass takes effect from the next one.
     private void RefreshStepLists()
     {
         if (_stepListsVersion == StructureVersion)
@@ -244,13 +244,13 @@ public sealed class SceneRuntime
 
     private void CollectShown(SceneObject obj)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
+        if (!obj.ShownSelf || obj.IsDestroyed || obj.HookedBelow == 0)
             return;
         foreach (var c in obj.ComponentList)
         {
-            if (c.HasUpdate)
+            if ((c.Hooks & FrameHooks.Update) != 0)
                 _updateList.Add(c);
-            if (c.HasFixedUpdate)
+            if ((c.Hooks & FrameHooks.FixedUpdate) != 0)
                 _fixedUpdateList.Add(c);
         }
         foreach (var child in obj.ShownChildList)

@@ -3,7 +3,7 @@ using CodeCareer.Platform.Scenes;
 namespace CodeCareer.Platform.Ui;
 
 /// <summary>A keyboard key the platform reports.</summary>
-public enum Key { None, Digit1, Digit2, Digit3, Digit4, Space, Enter, Escape, Backspace, Left, Right, Up, Down, F11 }
+public enum Key { None, Digit1, Digit2, Digit3, Digit4, Space, Enter, Escape, Backspace, Left, Right, Up, Down, F11, PageUp, PageDown, Home, End }
 
 /// <summary>The base of controls that take pointer input.</summary>
 public abstract class Control : Behaviour
@@ -16,6 +16,9 @@ public abstract class Control : Behaviour
 
     /// <summary>The pointer is held down on the control (for the pressed look).</summary>
     public bool Held { get; internal set; }
+
+    /// <summary>The control keeps the pointer while it is dragged (a slider), so a list under it does not scroll.</summary>
+    internal virtual bool TakesDrag => false;
 
     /// <summary>Called when the pointer goes down on the control.</summary>
     internal virtual void PointerDown(System.Numerics.Vector2 at) { }
@@ -71,6 +74,8 @@ public sealed class Slider : Control
 
     /// <summary>Sets the value without raising the change event.</summary>
     public void SetValueWithoutNotify(float value) => SetValue(value, notify: false);
+
+    internal override bool TakesDrag => true;
 
     internal override void PointerDown(System.Numerics.Vector2 at) => PointerDrag(at);
 
@@ -176,6 +181,7 @@ public sealed class InputField : Control
 public sealed class Dropdown : Control
 {
     private int _value;
+    private bool _expanded;
 
     /// <summary>The options in order.</summary>
     public List<string> Options { get; } = [];
@@ -184,7 +190,17 @@ public sealed class Dropdown : Control
     public float ItemHeight { get; set; } = 64;
 
     /// <summary>The list is open.</summary>
-    public bool Expanded { get; internal set; }
+    public bool Expanded
+    {
+        get => _expanded;
+        internal set
+        {
+            if (_expanded == value)
+                return;
+            _expanded = value;
+            Runtime.Input.CountExpanded(value);
+        }
+    }
 
     /// <summary>Raised when the selected index changes.</summary>
     public event Action<int>? ValueChanged;

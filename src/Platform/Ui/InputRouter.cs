@@ -14,6 +14,8 @@ public struct FrameInput
     public bool PointerHeld;
     /// <summary>The pointer button went up this frame.</summary>
     public bool PointerReleased;
+    /// <summary>Mouse wheel notches turned this frame; positive is away from the player, towards the top of a list.</summary>
+    public float Wheel;
     /// <summary>Characters typed this frame, or null.</summary>
     public string? Typed;
     /// <summary>Keys pressed this frame, or null.</summary>
@@ -23,6 +25,9 @@ public struct FrameInput
 /// <summary>
 /// Routes pointer and keys to controls through one hit test: the topmost shown object that takes
 /// input under the point receives it, passed up to the nearest control among it and its parents.
+/// The wheel goes to the list under the pointer; a press that moves past a small threshold inside a
+/// list scrolls it instead of clicking. Keys go to the focused text field, else to the list or pager
+/// last pressed, else to the list under the pointer, else to the buttons bound to them.
 /// The hit test reads the runtime's computed layout, the one the renderer draws.
 /// </summary>
 public sealed class InputRouter(SceneRuntime runtime)
@@ -33,6 +38,12 @@ public sealed class InputRouter(SceneRuntime runtime)
     private Control? _down;
     private Control? _hovered;
     private InputField? _focus;
+    private IKeyTarget? _keyTarget;
+    private ScrollList? _pressList;
+    private Vector2 _pressAt;
+    private bool _dragging;
+    private Vector2 _pointer;
+    private int _expandedDropdowns;
 
     /// <summary>The input field that has the keyboard, if any.</summary>
     public InputField? Focus => _focus;
@@ -45,6 +56,12 @@ public sealed class InputRouter(SceneRuntime runtime)
             return null;
         return hit is SceneObject obj ? ControlOf(obj) : null;
     }
+
+    /// <summary>The topmost shown object that takes input at <paramref name="point"/>, or null (an open drop-down's list too).</summary>
+    public SceneObject? ObjectAt(Vector2 point) => HitObject(point) as SceneObject;
+
+    /// <summary>The innermost scrolling list under <paramref name="point"/>, or null when none (or a blocker) is there.</summary>
+    public ScrollList? ListAt(Vector2 point) => HitObject(point) is SceneObject obj ? Nearest<ScrollList>(obj) : null;
 
     /// <summary>Clicks at a point as a press and release would; true when <paramref name="expected"/> (or any control, if null) took it.</summary>
     public bool Click(Vector2 point, Control? expected = null)
@@ -59,9 +76,10 @@ public sealed class InputRouter(SceneRuntime runtime)
             return true;
         }
         CloseDropdowns(except: null);
-        var control = hit is SceneObject obj ? ControlOf(obj) : null;
-        if (control is null || !control.Interactable || (expected is not null && control != expected))
+        if (hit is not SceneObject obj || ControlOf(obj) is not { Interactable: true } control
+            || (expected is not null && control != expected))
             return false;
+        _keyTarget = Nearest<IKeyTarget>(obj);
         SetFocus(control as InputField);
         control.PointerDown(point);
         control.PointerClick();
@@ -71,8 +89,14 @@ public sealed class InputRouter(SceneRuntime runtime)
     /// <summary>Handles one frame's input.</summary>
     public void Process(in FrameInput input)
     {
-        var over = HitTest(input.Pointer);
-        // Only the control hovered last can have lost the pointer.
+        _pointer = input.Pointer;
+        // One hit test serves the frame: the wheel, the hover and a press all mean what lay under the pointer.
+        var hit = HitObject(input.Pointer);
+        var hitObject = hit as SceneObject;
+        if (input.Wheel != 0 && hitObject is not null)
+            Nearest<ScrollList>(hitObject)?.Wheel(input.Wheel);
+        var over = hitObject is not null ? ControlOf(hitObject) : null;
+        // Only the router sets the hover flag, so only the control it last set needs clearing.
         if (_hovered is not null && _hovered != over)
             _hovered.Hovered = false;
         _hovered = over;
@@ -81,7 +105,6 @@ public sealed class InputRouter(SceneRuntime runtime)
 
         if (input.PointerPressed)
         {
-            var hit = HitObject(input.Pointer);
             if (hit is DropdownEntry)
             {
                 Click(input.Pointer);
@@ -92,6 +115,11 @@ public sealed class InputRouter(SceneRuntime runtime)
                 if (_down is not Dropdown)
                     CloseDropdowns(except: null);
                 SetFocus(_down as InputField);
+                _keyTarget = hitObject is not null ? Nearest<IKeyTarget>(hitObject) : null;
+                _pressList = hitObject is not null && _down is not { TakesDrag: true } ? Nearest<ScrollList>(hitObject) : null;
+                _pressAt = input.Pointer;
+                _dragging = false;
+                _pressList?.BeginDrag();
                 if (_down is not null)
                 {
                     _down.Held = true;
@@ -99,10 +127,13 @@ public sealed class InputRouter(SceneRuntime runtime)
                 }
             }
         }
-        else if (input.PointerHeld && _down is not null)
+        else if (input.PointerHeld)
         {
-            _down.PointerDrag(input.Pointer);
+            DragList(input.Pointer);
+            _down?.PointerDrag(input.Pointer);
         }
+        if (input.PointerReleased)
+            _pressList = null;
         if (input.PointerReleased && _down is not null)
         {
             var down = _down;
@@ -133,6 +164,10 @@ public sealed class InputRouter(SceneRuntime runtime)
                 SetFocus(null);
             return true;
         }
+        if (_keyTarget is not null && IsLive(_keyTarget) && _keyTarget.HandleKey(key))
+            return true;
+        if (ListAt(_pointer) is IKeyTarget under && under != _keyTarget && under.HandleKey(key))
+            return true;
         _shortcutButtons.Clear();
         foreach (var root in runtime.Roots)
             CollectShortcuts(root, key, _shortcutButtons);
@@ -156,25 +191,69 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private sealed record DropdownEntry(Dropdown Dropdown, int Index);
 
+    // Kept by the drop-downs, so that the hit test looks for an open list only while one may be open.
+    internal void CountExpanded(bool opened) => _expandedDropdowns += opened ? 1 : -1;
+
+    // Past the threshold a press in a list that can scroll becomes a drag: the list follows the pointer
+    // and the control the press went down on is let go without a click.
+    private void DragList(Vector2 pointer)
+    {
+        if (_pressList is null || _pressList.Destroyed || !_pressList.Interactable)
+            return;
+        var distance = pointer.Y - _pressAt.Y;
+        if (!_dragging)
+        {
+            if (MathF.Abs(distance) <= ScrollList.DragThreshold || _pressList.MaxOffset <= 0)
+                return;
+            _dragging = true;
+            if (_down is not null)
+            {
+                _down.Held = false;
+                _down = null;
+            }
+        }
+        _pressList.DragBy(distance);
+    }
+
+    private static bool IsLive(IKeyTarget target) =>
+        target is Behaviour { Destroyed: false } b && b.Owner.ShownInHierarchy;
+
+    // The first component of type T on the object or a parent, stopping at a blocker.
+    private static T? Nearest<T>(SceneObject obj) where T : class
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<InputBlocker>() is not null)
+                return null;
+            if (o.GetComponent<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
+
     private object? HitObject(Vector2 point)
     {
         var layout = runtime.Layout;
         // An open list lies above everything: the topmost open one first.
-        var dropdowns = ShownDropdowns(layout);
-        for (var i = dropdowns.Count - 1; i >= 0; i--)
+        if (_expandedDropdowns > 0)
         {
-            var open = dropdowns[i];
-            if (!open.Expanded)
-                continue;
-            for (var k = 0; k < open.Options.Count; k++)
-                if (open.ItemRect(k).Contains(point))
-                    return new DropdownEntry(open, k);
+            var dropdowns = ShownDropdowns(layout);
+            for (var i = dropdowns.Count - 1; i >= 0; i--)
+            {
+                var open = dropdowns[i];
+                if (!open.Expanded)
+                    continue;
+                for (var k = 0; k < open.Options.Count; k++)
+                    if (open.ItemRect(k).Contains(point))
+                        return new DropdownEntry(open, k);
+            }
         }
-        // Backwards through the draw order: the topmost drawn object that takes input wins.
+        // Backwards through the draw order: the topmost drawn object that takes input wins. Below a
+        // clipping object only what lies inside its rectangle counts.
         for (var i = layout.Count - 1; i >= 0; i--)
         {
             ref readonly var placed = ref layout[i];
-            if (placed.Rect.Contains(point) && TakesInput(placed.Object))
+            if (placed.Rect.Contains(point) && (placed.Clip is not { } clip || clip.Contains(point)) && TakesInput(placed.Object))
                 return placed.Object;
         }
         return null;
