@@ -114,25 +114,18 @@ public sealed class SceneRuntime
         }
     }
 
-    // Bumped by every change of what is shown (or added, or destroyed), and by every change of
-    // where something is: the step lists and the layout are rebuilt from them when they differ.
+    // Bumped by every change of what is shown (or added, or destroyed): the step lists are collected
+    // again when it differs, and the layout is computed anew.
     internal int StructureVersion { get; private set; }
-
-    internal int LayoutVersion { get; private set; }
 
     internal void StructureChanged()
     {
         StructureVersion++;
-        LayoutVersion++;
+        _layout.Invalidate();
     }
 
-    // An object that the current layout does not show (hidden, or not yet laid out) moved: nothing to redo,
-    // since showing it is a change of its own. A bug turning on a hidden object costs nothing.
-    internal void LayoutChanged(SceneObject obj)
-    {
-        if (_layout.Holds(obj))
-            LayoutVersion++;
-    }
+    // An object moved, turned or was scaled: only the layout hears of it.
+    internal void LayoutChanged(SceneObject obj) => _layout.Moved(obj);
 
     /// <summary>Opens a scene by name: at once when nothing is open, else at the end of the frame.</summary>
     public void OpenScene(string name)
