@@ -6,8 +6,13 @@ namespace CodeCareer.Platform.Scenes;
 /// <param name="Transform">Its transform, its own scale and turn included.</param>
 /// <param name="Rect">Its rectangle on the canvas as drawn.</param>
 /// <param name="Parent">The index of its parent's entry; -1 for a scene root.</param>
-/// <param name="Clip">The rectangle its clipping parents confine it to (their intersection), or null when none does.</param>
-public readonly record struct LaidOut(SceneObject Object, Rect Layout, ScreenTransform Transform, Rect Rect, int Parent, Rect? Clip);
+/// <param name="Clipped">True when clipping parents confine it to <paramref name="ClipRect"/>.</param>
+/// <param name="ClipRect">The intersection of its clipping parents' rectangles, when <paramref name="Clipped"/>.</param>
+public readonly record struct LaidOut(SceneObject Object, Rect Layout, ScreenTransform Transform, Rect Rect, int Parent, bool Clipped, Rect ClipRect)
+{
+    /// <summary>The rectangle its clipping parents confine it to, or null when none does.</summary>
+    public Rect? Clip => Clipped ? ClipRect : null;
+}
 
 /// <summary>
 /// The positions of the shown objects of the open scenes, in draw order (each root in turn, parents before
@@ -91,7 +96,7 @@ public sealed class SceneLayout
             (_build, _buildBase, _buildCount) = (_items, 0, 0);
             var roots = _runtime.Roots;
             for (var i = 0; i < roots.Count; i++)
-                Add(roots[i], Geometry.Root, ScreenTransform.Identity, -1, null);
+                Add(roots[i], Geometry.Root, ScreenTransform.Identity, -1, false, default);
             (_items, _count) = (_build, _buildCount);
             return;
         }
@@ -117,11 +122,11 @@ public sealed class SceneLayout
         var end = start + 1;
         while (end < _count && _items[end].Parent >= start)
             end++;
-        var (parentLayout, parentTransform) = old.Parent < 0
-            ? (Geometry.Root, ScreenTransform.Identity)
-            : (_items[old.Parent].Layout, _items[old.Parent].Transform);
         (_build, _buildBase, _buildCount) = (_scratch, start, 0);
-        Add(obj, parentLayout, parentTransform, old.Parent, old.Clip);
+        if (old.Parent < 0)
+            Add(obj, Geometry.Root, ScreenTransform.Identity, old.Parent, old.Clipped, old.ClipRect);
+        else
+            Add(obj, _items[old.Parent].Layout, _items[old.Parent].Transform, old.Parent, old.Clipped, old.ClipRect);
         _scratch = _build;
 
         var delta = _buildCount - (end - start);
@@ -142,24 +147,28 @@ public sealed class SceneLayout
         Array.Copy(_scratch, 0, _items, start, _buildCount);
     }
 
-    private void Add(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, int parent, Rect? clip)
+    // The parent's values come by reference: this runs for every shown object of a frame that changed.
+    private void Add(SceneObject obj, in Rect parentLayout, in ScreenTransform parentTransform, int parent, bool clipped, in Rect clip)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
         var rect = transform.Apply(layout);
-        if (clip is { } outer && !outer.Overlaps(rect))
+        if (clipped && !clip.Overlaps(rect))
             return;
         if (_buildCount == _build.Length)
             Array.Resize(ref _build, _build.Length * 2);
         var index = _buildBase + _buildCount;
-        _build[_buildCount++] = new LaidOut(obj, layout, transform, rect, parent, clip);
+        _build[_buildCount++] = new LaidOut(obj, layout, transform, rect, parent, clipped, clip);
         obj.LayoutStamp = _indexStamp;
         obj.LayoutIndex = index;
-        var childClip = obj.ClipsChildren ? (clip is { } c ? c.Intersect(rect) : rect) : clip;
         var children = obj.ShownChildList;
+        if (children.Count == 0)
+            return;
+        var childClip = obj.ClipsChildren ? (clipped ? clip.Intersect(rect) : rect) : clip;
+        var childClipped = clipped || obj.ClipsChildren;
         for (var i = 0; i < children.Count; i++)
-            Add(children[i], layout, transform, index, childClip);
+            Add(children[i], layout, transform, index, childClipped, childClip);
     }
 }

@@ -253,7 +253,7 @@ public sealed class InputRouter(SceneRuntime runtime)
         for (var i = layout.Count - 1; i >= 0; i--)
         {
             ref readonly var placed = ref layout[i];
-            if (placed.Rect.Contains(point) && (placed.Clip is not { } clip || clip.Contains(point)) && TakesInput(placed.Object))
+            if (placed.Rect.Contains(point) && (!placed.Clipped || placed.ClipRect.Contains(point)) && TakesInput(placed.Object))
                 return placed.Object;
         }
         return null;
