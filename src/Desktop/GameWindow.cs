@@ -8,7 +8,8 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// The game in its window: each frame reads input, runs the host and draws the scene. Closing the
-/// window, SIGTERM or SIGINT end the loop, and the save is flushed on the way out.
+/// window, SIGTERM, SIGINT, SIGHUP or SIGQUIT end the loop, and the save is flushed on the way out;
+/// losing the display flushes it at once.
 /// </summary>
 internal static class GameWindow
 {
@@ -22,13 +23,20 @@ internal static class GameWindow
         using var save = game.Save;
         using var windowOwner = window;
         var settings = game.Settings;
-        AppWindow.Show(settings.Fullscreen);
+        AppWindow.Show(settings);
+        if (options.Uncapped)
+            AppWindow.Uncap();
         using var fontSet = fonts.Finish(log);
         timings.Mark("fonts", $"rasterised on a worker in {fonts.WorkerMilliseconds:F0} ms");
 
-        using var signals = ShutdownSignals.Listen();
-        var renderer = new SceneRenderer(fontSet);
-        var input = new InputReader();
+        using var signals = ShutdownSignals.Listen(() =>
+        {
+            host.Quit();
+            log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed");
+        });
+        using var renderer = new SceneRenderer(fontSet, log);
+        var input = new InputReader(new RaylibInput());
+        var frameTimes = options.Timings && options.ScreenshotPath is not null ? new FrameTimings(options.Frames) : null;
         var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;
         try
         {
@@ -37,17 +45,22 @@ internal static class GameWindow
                 var frameInput = input.Read(AppWindow.Letterbox);
                 if (input.FullscreenToggled)
                 {
+                    var windowed = Remembered(settings);
                     AppWindow.ToggleFullscreen();
-                    settings = new WindowSettings(AppWindow.IsFullscreen);
+                    settings = windowed with { Fullscreen = AppWindow.IsFullscreen };
                     settings.Save(options.DataFolder, log);
                 }
                 // A screenshot is of a fixed moment of game time, whatever the machine's speed.
                 var dt = options.ScreenshotPath is null ? Math.Min(AppWindow.FrameSeconds, MaxFrameSeconds) : GameHost.FrameTime;
                 host.Frame(dt, frameInput);
-                window.BeginCanvas(Palette.Of(Theme.Background));
-                renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds);
-                AppWindow.EndCanvas();
-                window.Present();
+                var shotFrame = options.ScreenshotPath is not null && frame >= options.Frames;
+                var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: shotFrame);
+                TextPainter.Grid = (target.Scale, target.Offset.Y);
+                renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds, target);
+                AppWindow.EndFrame(target);
+                // The screenshot's own frame draws every picture afresh at the canvas's size: not a frame the player sees.
+                if (!shotFrame)
+                    frameTimes?.FrameEnded();
                 if (frame == 1)
                 {
                     timings.Mark("first frame");
@@ -56,6 +69,8 @@ internal static class GameWindow
                 }
                 if (options.ScreenshotPath is { } shot && frame >= options.Frames)
                 {
+                    if (frameTimes is not null)
+                        Console.Out.Write(frameTimes.Report());
                     if (!window.SaveCanvas(shot))
                     {
                         log.Log($"The screenshot {shot} cannot be written");
@@ -72,6 +87,9 @@ internal static class GameWindow
         }
         finally
         {
+            // The size the player left the window at is where it opens next time.
+            if (Remembered(settings) is var left && left != settings && options.ScreenshotPath is null)
+                left.Save(options.DataFolder, log);
             // On the way out there is no screen to tell the player of a failed flush; the store has logged it.
             host.Quit();
             if (save.LastSaveFailed)
@@ -81,4 +99,8 @@ internal static class GameWindow
         }
         return exitCode;
     }
+
+    // The settings with the window's size now, unless it fills the monitor (then the last windowed size stays).
+    private static WindowSettings Remembered(WindowSettings settings) =>
+        AppWindow.WindowedSize is var (width, height) ? settings with { Width = width, Height = height } : settings;
 }

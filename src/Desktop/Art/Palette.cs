@@ -32,6 +32,10 @@ internal static class Palette
     /// <summary>The same colour with its alpha scaled by <paramref name="factor"/>.</summary>
     public static Color Fade(Color c, float factor) => c with { A = (byte)Math.Clamp(c.A * factor, 0, 255) };
 
+    /// <summary>The colour with its alpha multiplied into red, green and blue, as drawing blends premultiplied colours.</summary>
+    public static Color Premultiply(Color c) =>
+        c.A == 255 ? c : new Color((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
+
     /// <summary>Linear blend of all four channels.</summary>
     public static Color Lerp(Color a, Color b, float t) => new(
         (byte)(a.R + (b.R - a.R) * t + 0.5f),

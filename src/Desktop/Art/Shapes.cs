@@ -246,16 +246,17 @@ internal static class Shapes
         Vertex(d, far);
     }
 
-    private static void Vertex(Vector2 p, Color c)
+    private static void Vertex(Vector2 at, Color c)
     {
         // The colour is state in rlgl: sent only when it changes within a shape.
         if (c.R != _color.R || c.G != _color.G || c.B != _color.B || c.A != _color.A || !_colorSent)
         {
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            var p = Palette.Premultiply(c);
+            Rlgl.Color4ub(p.R, p.G, p.B, p.A);
             _color = c;
             _colorSent = true;
         }
-        Rlgl.Vertex2f(p.X, p.Y);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     // Other drawing between shapes changes rlgl's colour, so each shape sends its first colour afresh.

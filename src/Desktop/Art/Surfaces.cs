@@ -46,14 +46,6 @@ internal static class Surfaces
         Shapes.Glow(new Vector2(r.X + r.Width * 0.85f, r.Y + r.Height * 0.7f), r.Width * 0.7f, Palette.Multiply(Palette.Hex(0x3D8BFF, 55), tint));
     }
 
-    /// <summary>The fallback for a picture id with no art: a rounded tile in the tint.</summary>
-    public static void Tile(Rect r, Color tint, float rounding)
-    {
-        var radius = MathF.Max(rounding, MathF.Min(r.Width, r.Height) * 0.18f);
-        Shapes.RoundRect(r, radius, Palette.Darken(tint, 0.3f));
-        Shapes.RoundRect(Inset(r, MathF.Min(r.Width, r.Height) * 0.06f), radius * 0.85f, Palette.Lighten(tint, 0.1f), Palette.Darken(tint, 0.08f));
-    }
-
     private static Rect Offset(Rect r, float dx, float dy) => r with { X = r.X + dx, Y = r.Y + dy };
 
     private static Rect Inset(Rect r, float d) => new(r.X + d, r.Y + d, r.Width - 2 * d, r.Height - 2 * d);

@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace CodeCareer.Desktop.Rendering;
 
 /// <summary>The looks of the input controls that draw themselves: slider, toggle, text field and drop-down.</summary>
-internal sealed class ControlPainter(FontSet fonts, TextLayout layout)
+internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
 {
     private const float FieldRounding = 12;
     private const float FieldPadding = 18;
@@ -24,6 +24,8 @@ internal sealed class ControlPainter(FontSet fonts, TextLayout layout)
         Shapes.RoundRect(track, trackHeight / 2, tone.Of(Well));
         var knobX = r.X + slider.Fraction * r.Width;
         Shapes.RoundRect(track with { Width = knobX - r.X }, trackHeight / 2, tone.Of(Palette.Of(Theme.Accent)));
+        if (slider.IsProgress)
+            return;
         var knob = MathF.Min(MathF.Max(r.Height * 0.42f, 10), 24);
         Shapes.Circle(new Vector2(knobX, r.Center.Y + 2), knob, Shadow, edge: 6);
         var face = slider.Held ? Palette.Darken(Color.White, 0.1f) : slider.Hovered ? Color.White : Palette.Darken(Color.White, 0.04f);
@@ -57,7 +59,7 @@ internal sealed class ControlPainter(FontSet fonts, TextLayout layout)
         var size = FieldTextSize(layoutBox);
         var inner = Inset(layoutBox, FieldPadding) with { Y = layoutBox.Y, Height = layoutBox.Height };
         var color = tone.Of(Palette.Of(empty ? Theme.TextDim : Theme.Text));
-        var block = layout.Get(text, size, 0, wrap: false, rich: false, mono: false, Theme.Text);
+        var block = texts.Of(text, size);
         var scroll = empty ? 0 : MathF.Max(0, block.Width - inner.Width);
         if (text.Length > 0)
             TextPainter.Draw(block, fonts.Regular, inner, t, TextAlign.Left, TextVAlign.Middle, color, scroll);
@@ -78,7 +80,7 @@ internal sealed class ControlPainter(FontSet fonts, TextLayout layout)
         {
             var size = FieldTextSize(layoutBox);
             var inner = new Rect(layoutBox.X + FieldPadding, layoutBox.Y, layoutBox.Width - 2 * FieldPadding - 36, layoutBox.Height);
-            var block = layout.Get(dropdown.Options[dropdown.Value], size, 0, wrap: false, rich: false, mono: false, Theme.Text);
+            var block = texts.Of(dropdown.Options[dropdown.Value], size);
             TextPainter.Draw(block, fonts.Regular, inner, t, TextAlign.Left, TextVAlign.Middle, tone.Of(Palette.Of(Theme.Text)));
         }
         var cx = box.X + box.Width - 30;
@@ -108,7 +110,7 @@ internal sealed class ControlPainter(FontSet fonts, TextLayout layout)
             else if (item.Contains(pointer))
                 Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, new Color(255, 255, 255, 22));
             var inner = new Rect(item.X + FieldPadding, item.Y, item.Width - 2 * FieldPadding, item.Height);
-            var block = layout.Get(dropdown.Options[i], size, 0, wrap: false, rich: false, mono: false, Theme.Text);
+            var block = texts.Of(dropdown.Options[i], size);
             TextPainter.Draw(block, fonts.Regular, inner, ScreenTransform.Identity, TextAlign.Left, TextVAlign.Middle, Palette.Of(Theme.Text));
         }
     }

@@ -53,9 +53,23 @@ internal sealed unsafe class RasterisedFace
             return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFace.BaseSize, FontFace.Padding, 0);
+        Premultiply(atlas);
         // Mipmaps made here rather than by the GPU driver, whose first mipmap pass can take longer than the whole launch.
         Raylib.ImageMipmaps(ref atlas);
         return new RasterisedFace(glyphs, recs, codepoints.Length, atlas, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    // Drawing blends premultiplied colours: the atlas is white glyphs in grey and alpha, so grey takes the alpha's value.
+    private static void Premultiply(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageAlphaPremultiply(ref atlas);
+            return;
+        }
+        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (var i = 0; i < pixels.Length; i += 2)
+            pixels[i] = pixels[i + 1];
     }
 }
 
@@ -127,6 +141,16 @@ internal sealed class FontFace : IDisposable
         };
         return new FontFace(font, owned: true);
     }
+
+    /// <summary>The glyph metrics of rasterised glyphs without a texture: it measures and lays out, but draws nothing.</summary>
+    public static unsafe FontFace Measuring(RasterisedFace face) => new(new Font
+    {
+        BaseSize = BaseSize,
+        GlyphCount = face.Count,
+        GlyphPadding = Padding,
+        Recs = face.Recs,
+        Glyphs = face.Glyphs,
+    }, owned: false);
 
     /// <summary>Raylib's small built-in font, for when no face file could be loaded.</summary>
     public static FontFace Builtin() => new(Raylib.GetFontDefault(), owned: false);

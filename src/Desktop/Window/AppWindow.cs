@@ -1,29 +1,26 @@
 using System.Numerics;
+using CodeCareer.Desktop.Rendering;
 using CodeCareer.Platform.Scenes;
 using Raylib_cs;
 
 namespace CodeCareer.Desktop.Window;
 
 /// <summary>
-/// The Raylib window and the 720×1280 canvas texture the scene is drawn into, shown scaled with
-/// letterboxing. It opens hidden, so that it can be made while the launch is still deciding what to
-/// do, and shows on <see cref="Show"/>. Borderless fullscreen is used because exclusive fullscreen
-/// is unreliable on Linux.
+/// The Raylib window. Frames are drawn straight into its pixels, the portrait canvas letterboxed into
+/// it; a screenshot's frame is drawn into a texture of the canvas's own size instead. It opens hidden,
+/// so that it can be made while the launch is still deciding what to do, and shows on
+/// <see cref="Show"/>. Borderless fullscreen is used because exclusive fullscreen is unreliable on Linux.
 /// </summary>
 internal sealed class AppWindow : IDisposable
 {
-    private const int StartWidth = 540;
-    private const int StartHeight = 960;
     private static readonly Color Bars = new(10, 12, 18, 255);
-    private readonly RenderTexture2D _canvas;
+    private readonly FrameTarget _window = FrameTarget.Window();
+    private RenderTexture2D? _canvas;
+    private FrameTarget? _canvasTarget;
 
-    private AppWindow()
-    {
-        _canvas = Raylib.LoadRenderTexture((int)Geometry.Canvas.X, (int)Geometry.Canvas.Y);
-        Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
+    private AppWindow() =>
         // Shapes are built from triangles of either winding.
         Rlgl.DisableBackfaceCulling();
-    }
 
     /// <summary>Opens the window, hidden; null when there is no display to open it on.</summary>
     public static AppWindow? Open()
@@ -32,21 +29,45 @@ internal sealed class AppWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "CodeCareer");
+        // Opened at the largest start size; Show sets the size for the monitor before the window appears.
+        Raylib.InitWindow(WindowSettings.MaxStartWidth, WindowSettings.MaxStartHeight, "CodeCareer");
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(StartWidth / 3, StartHeight / 3);
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetTargetFPS(60);
         return new AppWindow();
     }
 
-    /// <summary>Shows the window, filling the monitor when <paramref name="fullscreen"/>.</summary>
-    public static void Show(bool fullscreen)
+    /// <summary>
+    /// Shows the window at the remembered size, or at one that fits the monitor, centred on it; filling
+    /// the monitor when the settings say fullscreen.
+    /// </summary>
+    public static void Show(WindowSettings settings)
     {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = settings.StartSize(monitorWidth, monitorHeight);
+        Raylib.SetWindowSize(width, height);
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (fullscreen)
+        if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The window's size now, unless it fills the monitor: the size to remember.</summary>
+    public static (int Width, int Height)? WindowedSize =>
+        IsFullscreen ? null : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Lifts the frame cap and vsync, to measure how fast frames can be drawn.</summary>
+    public static void Uncap()
+    {
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(0);
     }
 
     /// <summary>The player closed the window.</summary>
@@ -67,30 +88,35 @@ internal sealed class AppWindow : IDisposable
     /// <summary>Switches between the window and borderless fullscreen.</summary>
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Starts drawing into the canvas, cleared to <paramref name="background"/>.</summary>
-    public void BeginCanvas(Color background)
-    {
-        Raylib.BeginTextureMode(_canvas);
-        Raylib.ClearBackground(background);
-        // Colour blends as usual; alpha adds up to opaque, so the canvas shows and saves as drawn.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-    }
-
-    /// <summary>Ends drawing into the canvas.</summary>
-    public static void EndCanvas()
-    {
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-    }
-
-    /// <summary>Shows the canvas in the window (render textures are stored upside down).</summary>
-    public void Present()
+    /// <summary>
+    /// Starts a frame cleared to <paramref name="background"/>: into the window, or with
+    /// <paramref name="toCanvas"/> into the canvas-sized texture that <see cref="SaveCanvas"/> writes.
+    /// </summary>
+    public FrameTarget BeginFrame(Color background, bool toCanvas)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
-        var source = new Rectangle(0, 0, _canvas.Texture.Width, -_canvas.Texture.Height);
-        Raylib.DrawTexturePro(_canvas.Texture, source, Letterbox.Destination, Vector2.Zero, 0, Color.White);
+        FrameTarget target;
+        if (toCanvas)
+        {
+            if (_canvas is not { } canvas)
+                _canvas = canvas = Raylib.LoadRenderTexture((int)Geometry.Canvas.X, (int)Geometry.Canvas.Y);
+            target = _canvasTarget ??= FrameTarget.Texture(canvas);
+            target.Place(Vector2.Zero, 1);
+        }
+        else
+        {
+            var box = Letterbox;
+            target = _window;
+            target.Place(new Vector2(box.X, box.Y), box.Scale);
+        }
+        target.Begin(background, Bars);
+        return target;
+    }
+
+    /// <summary>Ends the frame and shows it.</summary>
+    public static void EndFrame(FrameTarget target)
+    {
+        target.End();
         Raylib.EndDrawing();
     }
 
@@ -100,7 +126,9 @@ internal sealed class AppWindow : IDisposable
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        if (_canvas is not { } canvas)
+            return false;
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
         Raylib.ImageFlipVertical(ref image);
         var written = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
@@ -110,7 +138,8 @@ internal sealed class AppWindow : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_canvas);
+        if (_canvas is { } canvas)
+            Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CodeCareer.Platform.Scenes;
-using Raylib_cs;
 
 namespace CodeCareer.Desktop.Window;
 
@@ -16,9 +15,6 @@ internal readonly record struct Letterbox(float X, float Y, float Scale)
             MathF.Round((windowHeight - Geometry.Canvas.Y * scale) / 2),
             scale);
     }
-
-    /// <summary>The canvas's rectangle in the window.</summary>
-    public Rectangle Destination => new(X, Y, Geometry.Canvas.X * Scale, Geometry.Canvas.Y * Scale);
 
     /// <summary>A window point in canvas units (outside the canvas too).</summary>
     public Vector2 ToCanvas(Vector2 windowPoint) => new((windowPoint.X - X) / Scale, (windowPoint.Y - Y) / Scale);

@@ -24,7 +24,9 @@ public sealed class PrintMainGameText : Behaviour
     public TextLabel text = null!;
     public SceneObject textObj = null!;
     private char[] charArray = [];
+    private char[] _spareArray = [];
     private RoutineHandle? _typing;
+    private Wait? _step;
 
     /// <summary>Begins typing <paramref name="str"/>; a text still typing is stopped first.</summary>
     public void StartPrinting(string str)
@@ -32,7 +34,13 @@ public sealed class PrintMainGameText : Behaviour
         StopRoutine(_typing);
         textObj.SetShown(true);
         selectedLength = 0;
-        charArray = new char[str.Length];
+        // Two buffers take turns from text to text, so that typing allocates nothing once they have grown,
+        // and the label keeps showing the last text until the new one types its first character.
+        (charArray, _spareArray) = (_spareArray, charArray);
+        if (charArray.Length < str.Length)
+            charArray = new char[str.Length];
+        else
+            Array.Clear(charArray);
         redRegionIsFinish = false;
         // A text stopped inside a later red region would otherwise hide the next text up to its first closing tag.
         printingRed = false;
@@ -95,16 +103,19 @@ public sealed class PrintMainGameText : Behaviour
             }
             var shown = Math.Min(selectedLength, str.Length);
             str.CopyTo(0, buffer, 0, shown);
-            if (selectedLength < buffer.Length)
+            if (selectedLength < str.Length)
                 buffer[selectedLength] = '|';
             if (!printingRed || redRegionIsFinish)
             {
-                text.Text = new string(buffer);
-                yield return Wait(printSpeed);
+                text.ShowChars(buffer, str.Length);
+                yield return Step();
             }
             selectedLength += 1;
         }
     }
+
+    // One wait serves every character, made again only when the speed changes.
+    private Wait Step() => _step is { } step && step.Seconds == printSpeed ? step : _step = Wait(printSpeed);
 
     // The routine's own test: '<', 'c', 'o' and '=' six on; a character past the end differs.
     private static bool Opens(string s, int p) => At(s, p) == '<' && At(s, p + 1) == 'c' && At(s, p + 2) == 'o' && At(s, p + 6) == '=';

@@ -3,6 +3,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -35,6 +36,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     public SceneObject MainButtons = null!;
     public SceneObject CommercialFinish = null!;
     public TextLabel RewardText = null!;
+
+    // Every completion since the notice was last closed, so a second one never hides the first.
+    private readonly List<string> _completions = [];
 
     protected override void Start()
     {
@@ -95,7 +99,8 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             game.GetReward(RewardOf(k));
             game.SaveMoney();
             CommercialFinish.SetShown(true);
-            RewardText.Text = "You have completed work on " + oldName + ". And earned: " + RewardOf(k).ToString(CultureInfo.InvariantCulture);
+            _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + RewardOf(k).ToString(CultureInfo.InvariantCulture));
+            RewardText.Text = string.Join('\n', _completions);
             MainButtons.SetShown(false);
             percent = 0;
             Store.SetInt(WorkKeys.Percents[k], 0);
@@ -116,6 +121,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     {
         CommercialFinish.SetShown(false);
         MainButtons.SetShown(true);
+        _completions.Clear();
     }
 
     public IEnumerable<DataProblem> CheckData()
@@ -138,6 +144,8 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             }
         }
     }
+
+    private static string Text(string key) => LocalizationManager.instance?.GetLocalizedValue(key) ?? key;
 
     private int DrawKind() => Random.Range(FirstKind, workTypes.Length);
 

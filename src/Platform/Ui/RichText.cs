@@ -37,14 +37,19 @@ public static class RichText
         return runs;
     }
 
-    private static bool TryTag(string text, int at, out int length, out Rgba? open)
+    /// <summary>
+    /// Reads a colour tag at <paramref name="at"/>: true for &lt;color=…&gt; (its colour in
+    /// <paramref name="open"/>) or &lt;/color&gt; (null), with the tag's <paramref name="length"/>.
+    /// </summary>
+    public static bool TryTag(ReadOnlySpan<char> text, int at, out int length, out Rgba? open)
     {
         length = 0;
         open = null;
-        var close = text.IndexOf('>', at);
+        var close = text[at..].IndexOf('>');
         if (close < 0)
             return false;
-        var inner = text.AsSpan(at + 1, close - at - 1);
+        close += at;
+        var inner = text.Slice(at + 1, close - at - 1);
         if (inner.SequenceEqual("/color"))
         {
             length = close - at + 1;

@@ -1,0 +1,157 @@
+using System.Numerics;
+using CodeCareer.Desktop.Art;
+using CodeCareer.Platform.Scenes;
+using Raylib_cs;
+
+namespace CodeCareer.Desktop.Rendering;
+
+/// <summary>
+/// Pictures drawn once into textures at their size in pixels and blitted afterwards: a picture is
+/// drawn anew only when its id, pixel size, tint or rounding changes. A texture unused for a while
+/// (a hover tint, an old window size) is let go.
+/// </summary>
+internal sealed class PictureCache : IDisposable
+{
+    /// <summary>Room around a picture's rectangle for what it draws outside it (shadows).</summary>
+    private const float Margin = 14;
+
+    /// <summary>The least width and height, in pixels, of an opaque middle worth copying apart.</summary>
+    private const int MinSolid = 24;
+
+    private const int UnusedFrames = 300;
+    private const int SweepEvery = 120;
+
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly List<Key> _stale = [];
+    private int _frame;
+
+    private readonly record struct Key(string Id, int Width, int Height, uint Tint, float Rounding);
+
+    private sealed class Entry(RenderTexture2D texture, int margin)
+    {
+        public RenderTexture2D Texture { get; } = texture;
+
+        public int Margin { get; } = margin;
+
+        public int LastUsed { get; set; }
+    }
+
+    /// <summary>Textures held now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Counts frames and lets go of textures unused for a while; call once a frame.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        if (_frame % SweepEvery != 0)
+            return;
+        foreach (var (key, entry) in _entries)
+            if (_frame - entry.LastUsed > UnusedFrames)
+                _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            Raylib.UnloadRenderTexture(_entries[key].Texture);
+            _entries.Remove(key);
+        }
+        _stale.Clear();
+    }
+
+    /// <summary>
+    /// Draws <paramref name="picture"/> in the canvas rectangle <paramref name="r"/>, turned by
+    /// <paramref name="degrees"/> about its centre, faded by <paramref name="fade"/>.
+    /// </summary>
+    public void Draw(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, float degrees = 0, float fade = 1)
+    {
+        var width = (int)MathF.Round(r.Width * target.Scale);
+        var height = (int)MathF.Round(r.Height * target.Scale);
+        if (width <= 0 || height <= 0)
+            return;
+        var key = new Key(id, width, height, Pack(tint), rounding);
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = Render(target, picture, r, tint, rounding, width, height, smooth: degrees != 0);
+            _entries[key] = entry;
+        }
+        entry.LastUsed = _frame;
+
+        var texture = entry.Texture.Texture;
+        var scale = target.Scale;
+        var shade = Shade(fade);
+        if (degrees != 0)
+        {
+            // Positive turns are anticlockwise; on the y-down canvas that is a negative angle.
+            var size = new Vector2(texture.Width / scale, texture.Height / scale);
+            var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+            Raylib.DrawTexturePro(texture, source, new Rectangle(r.Center, size), size / 2, -degrees, shade);
+            return;
+        }
+        var at = new Vector2(target.SnapX(r.X) - entry.Margin / scale, target.SnapY(r.Y) - entry.Margin / scale);
+        var inset = fade >= 1 && tint.A == 255 ? picture.SolidInset(rounding) : null;
+        // The opaque middle of a picture is copied without blending, which is cheaper; its edges blend as usual.
+        var solid = inset is { } units ? entry.Margin + (int)MathF.Ceiling(units * scale) + 1 : 0;
+        var (tw, th) = (texture.Width, texture.Height);
+        if (inset is null || tw - 2 * solid < MinSolid || th - 2 * solid < MinSolid)
+        {
+            Blit(texture, 0, 0, tw, th, at, scale, shade);
+            return;
+        }
+        Blit(texture, 0, 0, tw, solid, at, scale, shade);
+        Blit(texture, 0, th - solid, tw, solid, at, scale, shade);
+        Blit(texture, 0, solid, solid, th - 2 * solid, at, scale, shade);
+        Blit(texture, tw - solid, solid, solid, th - 2 * solid, at, scale, shade);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Blit(texture, solid, solid, tw - 2 * solid, th - 2 * solid, at, scale, shade);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // Copies the texture's part at (x, y, w, h) in pixels from its top left to the same place under `at`.
+    private static void Blit(Texture2D texture, int x, int y, int w, int h, Vector2 at, float scale, Color shade)
+    {
+        // Render textures are stored upside down.
+        var source = new Rectangle(x, texture.Height - y - h, w, -h);
+        var destination = new Rectangle(at.X + x / scale, at.Y + y / scale, w / scale, h / scale);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, shade);
+    }
+
+    // Premultiplied colours fade by scaling all four channels.
+    private static Color Shade(float fade)
+    {
+        var f = (byte)Math.Clamp(fade * 255 + 0.5f, 0, 255);
+        return new Color(f, f, f, f);
+    }
+
+    private static Entry Render(FrameTarget target, in ResolvedPicture picture, Rect r, Color tint, float rounding, int width, int height, bool smooth)
+    {
+        var margin = (int)MathF.Ceiling(Margin * target.Scale);
+        // Making a render texture binds the window's framebuffer, so what is drawn so far goes out first.
+        target.Suspend();
+        var texture = Raylib.LoadRenderTexture(width + 2 * margin, height + 2 * margin);
+        // Blitted texel to pixel, nearest sampling is exact and cheaper; a turning picture needs smoothing.
+        Raylib.SetTextureFilter(texture.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // The picture's rectangle lands on whole pixels, its size stretched by at most half a pixel to them.
+        var scaleX = width / r.Width;
+        var scaleY = height / r.Height;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(margin - r.X * scaleX, margin - r.Y * scaleY, 0);
+        Rlgl.Scalef(scaleX, scaleY, 1);
+        picture.Draw(r, tint, new PictureArgs(picture.Number, rounding));
+        Rlgl.PopMatrix();
+        Raylib.EndTextureMode();
+        target.Resume();
+        return new Entry(texture, margin);
+    }
+
+    private static uint Pack(Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            Raylib.UnloadRenderTexture(entry.Texture);
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,66 @@
+using CodeCareer.Desktop.Window;
+using CodeCareer.Platform.Services;
+
+namespace CodeCareer.Tests.Desktop;
+
+public sealed class WindowSettingsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("window-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(768, 360, 640)]
+    [InlineData(1024, 486, 864)]
+    [InlineData(1080, 513, 912)]
+    [InlineData(1200, 540, 960)]
+    [InlineData(2160, 540, 960)]
+    [InlineData(300, 180, 320)]
+    public void A_new_window_is_the_largest_9_16_within_85_percent_of_the_monitor_up_to_540x960(int monitor, int width, int height)
+    {
+        Assert.Equal((width, height), WindowSettings.FitWindow(monitor));
+        Assert.True(height <= Math.Max(monitor * 0.85, 320));
+    }
+
+    [Fact]
+    public void A_remembered_size_is_reopened_within_the_monitor()
+    {
+        Assert.Equal((700, 900), new WindowSettings(false, 700, 900).StartSize(1920, 1080));
+        Assert.Equal((1280, 1024), new WindowSettings(false, 3000, 2000).StartSize(1280, 1024));
+        Assert.Equal((180, 320), new WindowSettings(false, 10, 10).StartSize(1280, 1024));
+        Assert.Equal((360, 640), new WindowSettings(false).StartSize(1366, 768));
+    }
+
+    [Fact]
+    public void Settings_round_trip_through_the_file()
+    {
+        var log = new MemoryLog();
+        new WindowSettings(true, 612, 1088).Save(_folder, log);
+        Assert.Equal(new WindowSettings(true, 612, 1088), WindowSettings.Load(_folder, log));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("{ \"fullscreen\": true }", true, 0, 0)]
+    [InlineData("{ \"fullscreen\": false, \"width\": 600 }", false, 0, 0)]
+    [InlineData("{ \"width\": -5, \"height\": 900 }", false, 0, 0)]
+    [InlineData("{ \"width\": \"600\", \"height\": 900 }", false, 0, 0)]
+    [InlineData("{ \"width\": 600.5, \"height\": 900 }", false, 0, 0)]
+    [InlineData("{ \"width\": 600, \"height\": 900 }", false, 600, 900)]
+    public void Missing_or_odd_sizes_give_no_size(string json, bool fullscreen, int width, int height)
+    {
+        File.WriteAllText(Path.Combine(_folder, "window.json"), json);
+        Assert.Equal(new WindowSettings(fullscreen, width, height), WindowSettings.Load(_folder, new MemoryLog()));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2]")]
+    public void A_broken_file_gives_the_defaults_and_a_log_line(string json)
+    {
+        File.WriteAllText(Path.Combine(_folder, "window.json"), json);
+        var log = new MemoryLog();
+        Assert.Equal(new WindowSettings(false), WindowSettings.Load(_folder, log));
+        Assert.Single(log.Lines);
+    }
+}
