@@ -28,8 +28,6 @@ public static class WorkScreenBuilder
     private const float CodeSize = 22;
     private const float CardTop = 84;
     private const float CardHeight = Height - CardTop - Theme.Margin;
-    // One picture per question; the scene data must hold as many questions, which is checked when it loads.
-    private const int QuestionPictures = 4;
 
     private static readonly Rgba CodeBackground = new(14, 18, 28);
     private static readonly Rgba BugBackground = new(48, 14, 20, 250);
@@ -98,8 +96,8 @@ public static class WorkScreenBuilder
         printer.textObj = label.Owner;
         game.printMainGameText = printer;
 
-        // Shown instead of the code in own-project shifts.
-        game.webObj = new SceneObject[QuestionPictures];
+        // One picture per question of the scene data, shown instead of the code in own-project shifts.
+        game.webObj = new SceneObject[game.webStringArray.Length];
         for (var q = 0; q < game.webObj.Length; q++)
         {
             var n = (q + 1).ToString(CultureInfo.InvariantCulture);
@@ -231,7 +229,7 @@ public static class WorkScreenBuilder
     }
 
     // One way to take the pay: a heading, the money, the experience and the button below.
-    private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel? money, out TextLabel? exp)
+    private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel money, out TextLabel exp)
     {
         var card = Ui.Panel(finish, name, at, Theme.Surface);
         Ui.Caption(card, "Caption", Layout.TopBand(20, 44, 12, 12), captionKey, Theme.SmallSize, TextAlign.Center, Theme.TextDim);
