@@ -75,7 +75,7 @@ public sealed class Donate : Behaviour, ICheckedData
     {
         var open = !StoreMenu.ShownSelf;
         StoreMenu.SetShown(open);
-        game.mainMenu?.SetShown(!open);
+        game.mainMenu.SetShown(!open);
     }
 
     /// <summary>Closes the thank-you panel.</summary>

@@ -294,7 +294,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
     {
         var open = !MyProjectMenu.ShownSelf;
         MyProjectMenu.SetShown(open);
-        game.mainMenu?.SetShown(!open);
+        game.mainMenu.SetShown(!open);
     }
 
     /// <summary>The back button of the creation form and of the project screen: the own-projects menu again.</summary>

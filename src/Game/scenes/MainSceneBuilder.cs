@@ -39,9 +39,10 @@ public static class MainSceneBuilder
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         MyProjectsBuilder.Build(scene.Root, managers.Projects);
         StoreBuilder.Build(scene.Root, game, managers.Donate);
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
+        // Settings last among the main menu's tiles: the places the player goes come first.
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
