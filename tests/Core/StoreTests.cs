@@ -76,7 +76,9 @@ public class StoreTests
             Assert.True(host.Press(Offer(5)));
             Assert.True(host.PressKey(Key.Enter));
             Assert.Equal(50 * i, store.Saved["exp"].Int);
-            Assert.True(host.Press(Thanks + "/Box/OK"));
+            Assert.True(host.PressKey(i == 1 ? Key.Escape : Key.Enter));
+            Assert.False(host.Find(Thanks).ShownSelf);
+            Assert.True(host.Find("StoreMenu").ShownSelf);
         }
         Assert.Equal(100, game.exp);
     }

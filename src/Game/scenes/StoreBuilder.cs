@@ -64,6 +64,10 @@ public static class StoreBuilder
     {
         var menu = Ui.Blocker(root, "DonateMenu");
         var box = Ui.Panel(menu, "Box", Placement.Centered(620, 440), Theme.SurfaceRaised);
+        // The whole card closes the notice too, which gives it Esc beside its OK's Enter.
+        var card = box.AddComponent<Button>();
+        card.Shortcut = Key.Escape;
+        card.Clicked += donate.CloseMenu;
         Ui.Caption(box, "Title", Layout.TopBand(Theme.Margin, 72, Theme.Margin, Theme.Margin), "donate_thanks_title",
             Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
         donate.RewardText = Ui.Label(box, "RewardText", Layout.TopBand(120, 160, Theme.Margin, Theme.Margin));
