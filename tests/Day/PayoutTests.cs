@@ -38,6 +38,11 @@ public class PayoutTests
         game.HandleUserEarnedReward();
         Assert.Equal(650, game.money);
         Assert.Equal(107, site.Users);
+
+        // Quitting after the take pays nothing more.
+        host.RelaunchIntoMain();
+        Assert.Equal(650, host.Get<Game>().money);
+        Assert.Equal(107, host.Get<SiteManager>().site.Users);
     }
 
     [Fact]

@@ -91,6 +91,7 @@ internal static class PictureTable
         .. Group(RealtyArt.Pictures),
         .. Group(ShopArt.Pictures),
         .. Group(StudioArt.Pictures),
+        .. Group(ProjectArt.Pictures),
         .. Group(GoalsArt.Pictures),
     ];
 

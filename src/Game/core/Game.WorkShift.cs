@@ -10,9 +10,11 @@ namespace CodeCareer.Core;
 // The work shift: 20 answers to typed code questions, then the finish screen and the collect.
 public sealed partial class Game
 {
+    // The fewest questions the scene data may hold; it may hold any number more.
     private const int QuestionCount = 4;
     private const int AnswerCount = 4;
-    private const int ShiftSteps = 20;
+    /// <summary>Answers in a shift.</summary>
+    public const int ShiftSteps = 20;
     private const int PauseEvery = 5;
     private const int BadAnswersPerBug = 3;
     private const double AnswerWeight = 0.05;
@@ -25,13 +27,13 @@ public sealed partial class Game
     /// <summary>A step of a paid shift: its start, and the step after each answer.</summary>
     public void webWorkHideAndOpen()
     {
-        skinmanager?.StartMoveAndWorkAnimation();
+        skinmanager.StartMoveAndWorkAnimation();
         WithMoney = true;
         if (firstWorkHelp)
         {
             firstWorkHelp = false;
             Store.SetInt(SaveKeys.FirstWorkHelp, 1);
-            FirstHelp?.SetShown(true);
+            FirstHelp.SetShown(true);
         }
         var pay = Pay();
         OpenWorkScreen();
@@ -40,18 +42,19 @@ public sealed partial class Game
         {
             if (countOfTup % PauseEvery != 0)
             {
-                printMainGameText?.StartPrinting(webStringArray[index]);
+                printMainGameText.StartPrinting(webStringArray[index]);
             }
             else
             {
-                printMainGameText?.StopPrinting();
+                printMainGameText.StopPrinting();
                 StartLoading();
             }
             return;
         }
-        FirstHelp?.SetShown(false);
+        FirstHelp.SetShown(false);
         EndShift();
-        webWorkFinish?.SetShown(true);
+        _payWaiting = true;
+        webWorkFinish.SetShown(true);
         SetText(webFinishText, Money(pay));
         SetText(expFinishText, "1");
         SetText(XexpFinishText, "2");
@@ -62,16 +65,16 @@ public sealed partial class Game
     /// <summary>The answer button <paramref name="i"/> (1 to 4) was pressed.</summary>
     public void WebWorkTypeButton(int i)
     {
-        printMainGameText?.StopPrinting();
+        printMainGameText.StopPrinting();
         if (i == webAns[index])
         {
             if (WithMoney)
             {
                 if (BonusCounter <= 1)
-                    bonusgame?.MoneyPlusEventSpawn();
+                    bonusgame.MoneyPlusEventSpawn();
                 webbuf += AnswerWeight;
             }
-            partics?.StartPlusParticle();
+            partics.StartPlusParticle();
         }
         else
         {
@@ -80,15 +83,15 @@ public sealed partial class Game
             BugBadAnswersCount += 1;
             if (BugBadAnswersCount >= BadAnswersPerBug)
             {
-                cockroach?.StartBugNoPercent();
+                cockroach.StartBugNoPercent();
                 BugBadAnswersCount = 0;
             }
-            partics?.StartMinusParticle();
+            partics.StartMinusParticle();
         }
-        if (BugSeanceCount <= 0 && cockroach is not null && cockroach.StartBug())
+        if (BugSeanceCount <= 0 && cockroach.StartBug())
         {
             BugSeanceCount += 1;
-            bonusgame?.MoneyPlusBonusDelete();
+            bonusgame.MoneyPlusBonusDelete();
         }
         if (WithMoney)
             webWorkHideAndOpen();
@@ -106,10 +109,13 @@ public sealed partial class Game
         watchAd();
     }
 
+    /// <summary>Raised when an own-project shift has had its 20 answers, as its panel is shown again.</summary>
+    public event Action? OwnProjectShiftFinished;
+
     /// <summary>A step of an own-project shift, which hides the project's panel until its 20 answers are in.</summary>
     public void CreateMyProject(SceneObject MyProject)
     {
-        skinmanager?.StartMoveAndWorkAnimation();
+        skinmanager.StartMoveAndWorkAnimation();
         WithMoney = false;
         Copy = MyProject;
         MyProject.SetShown(false);
@@ -125,6 +131,8 @@ public sealed partial class Game
         }
         EndShift();
         MyProject.SetShown(true);
+        // The project takes the finished shift before the flush, so its progress is saved with it.
+        OwnProjectShiftFinished?.Invoke();
         Store.Save();
         CountPlayed(ProjectShiftsPerAd);
     }
@@ -160,9 +168,18 @@ public sealed partial class Game
         }
     }
 
+    // Closing the game on the finish screen, or during the doubling ad, must not lose the shift: it is
+    // collected plainly, as OK would, before the store is flushed.
+    protected override void OnQuit()
+    {
+        if (_payWaiting)
+            Collect(1);
+    }
+
     // The pay: the multiplier times the qualities' tenths plus five, truncated toward zero. The sums of
     // 0.05 drift by a few ulps (0.8 is 0.7999999999999998 after 8 right and 12 wrong answers), so a
     // product within that drift of a whole number counts as that number instead of losing 1$.
+    // Qualities far below zero make the product negative; money never goes below zero, so that pays nothing.
     private int Pay()
     {
         var s = proff / 10 + reput / 10 + exp / 10 + skill / 10 + 5;
@@ -170,22 +187,27 @@ public sealed partial class Game
         var whole = Math.Round(product);
         if (Math.Abs(product - whole) <= PayDrift * Math.Max(1, Math.Abs(product)))
             product = whole;
-        return (int)product;
+        return Math.Max(0, (int)product);
     }
 
     private void Collect(int times)
     {
-        skinmanager?.StopMoveAndWorkAnimation();
+        _payWaiting = false;
+        skinmanager.StopMoveAndWorkAnimation();
         PlayCount += 1;
         var pay = Pay();
+        var before = money;
         var paid = times == 2 ? Doubled(pay) : pay;
         money = Saturating.Add(money, paid);
         SaveMoney();
+        _countFrom = before;
+        _countStartedAt = TimeSinceStart;
+        collectGain.Show(money - before, 0);
         webbuf = 1.0;
         AddRewardCoin(times);
-        webWorkFinish?.SetShown(false);
-        mainMenu?.SetShown(true);
-        workcommercial?.StartReward();
+        webWorkFinish.SetShown(false);
+        mainMenu.SetShown(true);
+        workcommercial.StartReward();
         BonusCounter = 0;
         // The goals hear of the shift before the flush, so the same flush keeps their progress with the pay.
         questmanagerscript.PlayCountAdd();
@@ -196,21 +218,21 @@ public sealed partial class Game
 
     private void OpenWorkScreen()
     {
-        webWork?.SetShown(true);
-        workMenu?.SetShown(false);
+        webWork.SetShown(true);
+        workMenu.SetShown(false);
         workMenuFlag = false;
     }
 
     // Counts the step and moves to a question other than the one just shown.
     private void NextQuestion()
     {
-        workBar?.SetSliderValue(countOfTup);
+        workBar.SetSliderValue(countOfTup);
         countOfTup += 1;
         webObj[index].SetShown(false);
         if (OldIndex == index)
         {
             while (index == OldIndex)
-                index = Random.Range(0, QuestionCount);
+                index = Random.Range(0, webStringArray.Length);
         }
         OldIndex = index;
         for (var b = 0; b < answerLabels.Length && b < webAnswerTexts[index].Length; b++)
@@ -221,12 +243,12 @@ public sealed partial class Game
     {
         BugBadAnswersCount = 0;
         BugSeanceCount = 0;
-        cockroach?.StopBug();
-        bonusgame?.MoneyPlusBonusDelete();
-        partics?.StopAllParticle();
-        workBar?.SetSliderValue(ShiftSteps + 1);
+        cockroach.StopBug();
+        bonusgame.MoneyPlusBonusDelete();
+        partics.StopAllParticle();
+        workBar.SetSliderValue(ShiftSteps + 1);
         countOfTup = 0;
-        webWork?.SetShown(false);
+        webWork.SetShown(false);
     }
 
     private void CountPlayed(int perAd)
@@ -235,27 +257,25 @@ public sealed partial class Game
         if (playedGameCount >= perAd)
         {
             playedGameCount = 0;
-            adscript?.ShowListAd();
+            adscript.ShowListAd();
         }
     }
 
     private IEnumerator Loading()
     {
-        loadingPanel?.SetShown(true);
-        loadingAnimation?.SetShown(true);
+        // The pause is a clean break: no burst of the last answer drifts over it.
+        partics.StopAllParticle();
+        loadingPanel.SetShown(true);
+        loadingAnimation.SetShown(true);
         yield return Wait(LoadingSeconds);
-        loadingPanel?.SetShown(false);
-        printMainGameText?.StartPrinting(webStringArray[index]);
-        loadingAnimation?.SetShown(false);
+        loadingPanel.SetShown(false);
+        printMainGameText.StartPrinting(webStringArray[index]);
+        loadingAnimation.SetShown(false);
     }
 
     private static int Doubled(int pay) => Saturating.Add(pay, pay);
 
     private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
 
-    private static void SetText(TextLabel? label, string value)
-    {
-        if (label is not null)
-            label.Text = value;
-    }
+    private static void SetText(TextLabel label, string value) => label.Text = value;
 }

@@ -30,12 +30,6 @@ public sealed class TimeManager : Behaviour
     private readonly string?[] _shown = new string?[24 * 60];
     private RoutineHandle? _tick;
 
-    /// <summary>The clock's hour, 0 to 23.</summary>
-    public int Hours => hours;
-
-    /// <summary>The clock's minutes, 0, 20 or 40.</summary>
-    public int Minutes => minutes;
-
     protected override void Start()
     {
         hours = 1;

@@ -32,9 +32,6 @@ public sealed class RealtManger : Behaviour, ICheckedData
     public int[] SaveUpdateArray = [];
     public int[] SaveIncomePerDayArray = [];
 
-    /// <summary>The property last chosen on the map.</summary>
-    public int Chosen => ClikedID;
-
     protected override void Start()
     {
         RealtLoadLocalization();

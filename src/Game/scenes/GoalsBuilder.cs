@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -11,7 +12,7 @@ namespace CodeCareer.Scenes;
 public sealed record GoalsScreen(SceneObject Panel, Action Open, Action Close);
 
 /// <summary>
-/// The goals: the main menu's quests entry, the goals panel with the active quest, the side quests and
+/// The goals: the goals panel with the active quest, the side quests and
 /// the achievements three to a page, the switch between them, and the office dog.
 /// </summary>
 public static class GoalsBuilder
@@ -26,20 +27,29 @@ public static class GoalsBuilder
     private const float SlotRight = 170;
     private const float PagerHeight = 96;
 
-    /// <summary>Builds the entry and the panel; the dog goes in <paramref name="workplace"/>.</summary>
-    public static GoalsScreen Build(SceneObject root, SceneObject mainMenu, SceneObject workplace, Placement entry, Managers managers)
+    /// <summary>Builds the panel; the dog goes in <paramref name="workplace"/>. The main menu's tile opens it with <see cref="GoalsScreen.Open"/>.</summary>
+    public static GoalsScreen Build(SceneObject root, SceneObject mainMenu, SceneObject workplace, Game game, Managers managers)
     {
         var achievments = managers.Achievments;
         var (chain, side, _) = managers.Goals;
         SceneObject? panel = null;
-        void Show(bool open)
+        void Open()
         {
-            panel!.SetShown(open);
-            mainMenu.SetShown(!open);
+            panel!.SetShown(true);
+            mainMenu.SetShown(false);
         }
-        panel = Ui.MenuPanel(root, "GoalsMenu", "goals_title", () => Show(false));
+        // Back always leads to the main menu. Reached through the statistics' switch, the statistics
+        // menu's own toggle closes it, so that its next press opens it again.
+        void Close()
+        {
+            panel!.SetShown(false);
+            if (game.statMenuFlag)
+                game.statMenuHideAndOpen();
+            else
+                mainMenu.SetShown(true);
+        }
+        panel = Ui.MenuPanel(root, "GoalsMenu", "goals_title", Close);
         panel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
-        BuildEntry(mainMenu, entry, () => Show(true));
         achievments.QuestMenu = BuildQuests(panel, chain, side);
         achievments.AchievmentMenu = BuildAchievments(panel, achievments);
         var change = Ui.Button(panel, "Change", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
@@ -48,15 +58,7 @@ public static class GoalsBuilder
         achievments.AchievmentMenu.SetShown(false);
         panel.SetShown(false);
         BuildDog(workplace, side);
-        return new GoalsScreen(panel, () => Show(true), () => Show(false));
-    }
-
-    // The entry beside the settings gear: the quests' icon over a short caption.
-    private static void BuildEntry(SceneObject mainMenu, Placement entry, Action open)
-    {
-        var card = Ui.Button(mainMenu, "Quests", entry, open, captionKey: null, Theme.SurfaceRaised).Owner;
-        Ui.Image(card, "Icon", Layout.TopCenter(8, 56, 56), "icon_quests");
-        Ui.Caption(card, "Label", Layout.BottomBand(6, 34, 4, 4), "quests_button", Theme.SmallSize - 2);
+        return new GoalsScreen(panel, Open, Close);
     }
 
     private static SceneObject BuildQuests(SceneObject panel, QuestManagerScript chain, Quests side)

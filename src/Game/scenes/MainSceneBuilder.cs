@@ -29,14 +29,21 @@ public static class MainSceneBuilder
         ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);
         UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
         SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
-        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Workplace, menus.Work, managers.Studio);
+        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Tiles, main.Workplace, menus.Work, managers.Studio);
         var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
-        SettingsPanelBuilder.Build(scene.Root, main.Menu);
+        var goals = GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, game, managers);
+        StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
+        MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
+        MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
+        MyProjectsBuilder.Build(scene.Root, managers.Projects);
+        StoreBuilder.Build(scene.Root, game, managers.Donate);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
-        RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, managers.Realty);
-        GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, MainScreenBuilder.QuestsEntry, managers);
+        RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
+        MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
+        // Settings last among the main menu's tiles: the places the player goes come first.
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);

@@ -19,7 +19,7 @@ public static class RealtyBuilder
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
 
     /// <summary>Builds the entry in the main menu and the map screen; returns the map screen.</summary>
-    public static SceneObject Build(SceneObject root, SceneObject mainMenu, Placement entry, RealtManger realty)
+    public static SceneObject Build(SceneObject root, SceneObject mainMenu, MenuTiles tiles, RealtManger realty)
     {
         SceneObject? menu = null;
         void Show(bool open)
@@ -28,19 +28,19 @@ public static class RealtyBuilder
             mainMenu.SetShown(!open);
         }
         menu = Ui.MenuPanel(root, "RealtyMenu", "realty_title", () => Show(false));
-        BuildEntry(mainMenu, realty, entry, () => Show(true));
+        BuildEntry(tiles, realty, () => Show(true));
         BuildMap(menu, realty);
         BuildInfo(menu, realty);
         menu.SetShown(false);
         return menu;
     }
 
-    // The main menu's entry: a card that opens the map and shows the day's income and the properties owned.
-    private static void BuildEntry(SceneObject mainMenu, RealtManger realty, Placement entry, Action open)
+    // The main menu's entry: a card two tiles wide that opens the map and shows the day's income and the properties owned.
+    private static void BuildEntry(MenuTiles tiles, RealtManger realty, Action open)
     {
         const float icon = 72;
         const float textLeft = icon + 2 * Theme.Gap;
-        var card = Ui.Button(mainMenu, "Realty", entry, open, captionKey: null, Theme.SurfaceRaised).Owner;
+        var card = tiles.Add("Realty", captionKey: null, open, Theme.SurfaceRaised, span: 2).Owner;
         Ui.Image(card, "Icon", Layout.TopLeft(Theme.Gap, Theme.Gap, icon, icon), "icon_realty");
         Ui.Caption(card, "Label", Layout.TopBand(4, 40, textLeft, Theme.Gap), "realty_button", Theme.BodySize, TextAlign.Left);
         realty.TotalIncomeText = Ui.Label(card, "Income", Layout.BottomBand(30, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,

@@ -12,14 +12,15 @@ public static class SiteResearchBuilder
     private const float BadgeHeight = 40;
     private const float BadgeWidth = 140;
     private const float BarWidth = 10;
-    private const float ExpWidth = 220;
+    internal const float ExpWidth = 220;
     private const float TilesTop = WebsiteBuilder.ContentTop;
     private const float InfoHeight = 620;
 
     public static void Build(SceneObject panel, SiteManager manager)
     {
-        var exp = Ui.Panel(panel, "Exp", Layout.TopRight(Theme.Margin, 106, ExpWidth, 44), Theme.SurfaceRaised, blocksInput: false);
-        Ui.Image(exp, "Icon", Layout.TopLeft(8, 4, 36, 36), "icon_exp").Tint = Theme.Accent;
+        var exp = Ui.Panel(panel, "Exp", Layout.TopRight(Theme.Margin, WebsiteBuilder.NameTop, ExpWidth, WebsiteBuilder.NameHeight),
+            Theme.SurfaceRaised, blocksInput: false);
+        Ui.Image(exp, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Accent;
         manager.ExpText = Ui.Label(exp, "Value", Placement.Inset(56, 0, 12, 0), Theme.BodySize, TextAlign.Left);
 
         // One tile per block of the data, in rows of three: each column of the data is a branch of the tree.

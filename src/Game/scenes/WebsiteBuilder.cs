@@ -17,6 +17,11 @@ public static class WebsiteBuilder
     /// <summary>Where a website screen's content starts, under its title and the website's name.</summary>
     internal const float ContentTop = 150;
 
+    /// <summary>The line of a website screen that shows the website's name, under the title.</summary>
+    internal const float NameTop = 100;
+
+    internal const float NameHeight = 40;
+
     private const float SiteButtonHeight = 72;
     private const float IconSize = 112;
     private const float EntryHeight = 150;
@@ -29,7 +34,8 @@ public static class WebsiteBuilder
         var (menu, icon) = BuildMenu(root, manager, settings);
         manager.MySiteMenu = menu;
 
-        var research = SitePanel(root, "SiteResearch", "site_research_title", out manager.NameText_5);
+        // The research screen shows the player's experience at the right of the name's line.
+        var research = SitePanel(root, "SiteResearch", "site_research_title", out manager.NameText_5, SiteResearchBuilder.ExpWidth + Theme.Gap);
         SiteResearchBuilder.Build(research, manager);
         var settingsPanel = SitePanel(root, "SiteSettings", "site_settings_title", out manager.NameText_2);
         SiteSettingsBuilder.Build(settingsPanel, manager, settings, icon);
@@ -86,12 +92,12 @@ public static class WebsiteBuilder
     }
 
     // A screen of the website's menu, over it, with the website's name under its title; its back button returns to the menu.
-    private static SceneObject SitePanel(SceneObject root, string name, string titleKey, out TextLabel siteName)
+    private static SceneObject SitePanel(SceneObject root, string name, string titleKey, out TextLabel siteName, float besideName = 0)
     {
         SceneObject? panel = null;
         panel = Ui.MenuPanel(root, name, titleKey, () => panel!.SetShown(false));
-        siteName = Ui.Label(panel, "SiteName", Layout.TopLeft(Theme.Margin, 96, Layout.PanelContentWidth, 40), Theme.SmallSize,
-            TextAlign.Left, Theme.TextDim);
+        siteName = Ui.Label(panel, "SiteName", Layout.TopLeft(Theme.Margin, NameTop, Layout.PanelContentWidth - besideName, NameHeight),
+            Theme.SmallSize, TextAlign.Left, Theme.TextDim);
         panel.SetShown(false);
         return panel;
     }

@@ -191,7 +191,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
         for (var i = 0; i < ResBlockBool.Length; i++)
         {
             Store.SetInt(SaveKeys.ListKey(SiteKeys.ResBlockBool, i), ResBlockBool[i] ? 1 : 0);
-            Log.Log("save" + i.ToString(CultureInfo.InvariantCulture));
+            Log.Log("Website research: saved block " + i.ToString(CultureInfo.InvariantCulture));
         }
         UpdateResearchBlock();
     }
@@ -227,7 +227,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
         {
             ResBlockBool[i] = Store.GetInt(SaveKeys.ListKey(SiteKeys.ResBlockBool, i), 0) == 1;
             researchblock[i].IsBuy = ResBlockBool[i];
-            Log.Log(i.ToString(CultureInfo.InvariantCulture));
+            Log.Log("Website research: loaded block " + i.ToString(CultureInfo.InvariantCulture) + (ResBlockBool[i] ? ", bought" : ""));
         }
     }
 
