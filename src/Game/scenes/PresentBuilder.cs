@@ -45,11 +45,11 @@ public static class PresentBuilder
         container.SetShown(false);
     }
 
-    // The completion message: a band under the resource bar that lets every tap through.
+    // The completion message: over the resource bar, where it covers no panel's buttons, and lets every tap through.
     private static void BuildMessage(SceneObject root, AchievmentManager manager)
     {
-        var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.TopBarHeight + Theme.Gap, 150, Theme.Margin, Theme.Margin),
-            Theme.Good.WithAlpha(235), blocksInput: false);
+        var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.Gap, Theme.TopBarHeight - 2 * Theme.Gap, Theme.Margin, Theme.Margin),
+            Theme.Good.WithAlpha(245), blocksInput: false);
         manager.AchMessage = message;
         var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 4);
         manager.AchMessageName = Ui.Label(message, "Name", rows.Next(48), Theme.BodySize, TextAlign.Left);
