@@ -62,17 +62,8 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     public void Draw(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, float degrees = 0, float fade = 1)
     {
-        var width = (int)MathF.Round(r.Width * target.Scale);
-        var height = (int)MathF.Round(r.Height * target.Scale);
-        if (width <= 0 || height <= 0)
+        if (Find(target, id, picture, r, tint, rounding, smooth: degrees != 0) is not { } entry)
             return;
-        var key = new Key(id, width, height, Pack(tint), rounding);
-        if (!_entries.TryGetValue(key, out var entry))
-        {
-            entry = Render(target, picture, r, tint, rounding, width, height, smooth: degrees != 0);
-            _entries[key] = entry;
-        }
-        entry.LastUsed = _frame;
 
         var texture = entry.Texture.Texture;
         var scale = target.Scale;
@@ -104,6 +95,48 @@ internal sealed class PictureCache : IDisposable
         Blit(texture, solid, solid, tw - 2 * solid, th - 2 * solid, at, scale, shade);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Draws a picture that paints every pixel of its rectangle and nothing outside it, at full alpha,
+    /// without blending: only the bands from <paramref name="rows"/> (canvas heights, top to bottom), the
+    /// rest being hidden under opaque pictures drawn later.
+    /// </summary>
+    public void DrawRows(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, ReadOnlySpan<(float Top, float Bottom)> rows)
+    {
+        if (Find(target, id, picture, r, tint, rounding, smooth: false) is not { } entry)
+            return;
+        var texture = entry.Texture.Texture;
+        var scale = target.Scale;
+        var at = new Vector2(target.SnapX(r.X) - entry.Margin / scale, target.SnapY(r.Y) - entry.Margin / scale);
+        var (m, width, height) = (entry.Margin, texture.Width - 2 * entry.Margin, texture.Height - 2 * entry.Margin);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var (top, bottom) in rows)
+        {
+            var y0 = Math.Clamp((int)MathF.Floor((top - r.Y) * scale), 0, height);
+            var y1 = Math.Clamp((int)MathF.Ceiling((bottom - r.Y) * scale), 0, height);
+            if (y1 > y0)
+                Blit(texture, m, m + y0, width, y1 - y0, at, scale, Color.White);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private Entry? Find(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, bool smooth)
+    {
+        var width = (int)MathF.Round(r.Width * target.Scale);
+        var height = (int)MathF.Round(r.Height * target.Scale);
+        if (width <= 0 || height <= 0)
+            return null;
+        var key = new Key(id, width, height, Pack(tint), rounding);
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = Render(target, picture, r, tint, rounding, width, height, smooth);
+            _entries[key] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry;
     }
 
     // Copies the texture's part at (x, y, w, h) in pixels from its top left to the same place under `at`.

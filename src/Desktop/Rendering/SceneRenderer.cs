@@ -26,8 +26,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ControlPainter _controls;
     private readonly List<Dropdown> _openLists = [];
     private FrameTarget _target = null!;
+    private const int MaxBands = 8;
+    private readonly List<(int Order, Rect Solid)> _occluders = [];
     private SceneObject? _cover;
     private bool _covered;
+    private int _order;
 
     public SceneRenderer(FontSet fonts, IDebugLog log)
     {
@@ -49,25 +52,42 @@ internal sealed class SceneRenderer : IDisposable
         _openLists.Clear();
         var roots = runtime.Roots;
         _cover = null;
+        _occluders.Clear();
+        _order = 0;
         for (var i = 0; i < roots.Count; i++)
             FindCover(roots[i], Geometry.Root, ScreenTransform.Identity);
         _covered = _cover is not null;
+        _order = 0;
         for (var i = 0; i < roots.Count; i++)
             DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, null, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer);
     }
 
-    // Finds the last object, in drawing order, whose picture hides the whole canvas; clipped parts hide less, so they are left out.
+    // Finds the last object, in drawing order, whose picture hides the whole canvas, and numbers the
+    // pictures, keeping the opaque parts of those that never change shape (no control presses them in).
+    // Clipped parts hide less, so they are left out.
     private void FindCover(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
         var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
         var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        if (transform.Rotation == 0 && obj.GetComponent<Picture>() is { Tint.A: 255 } picture
-            && _art.TryResolve(picture.PictureId, out var art) && art.Covers(picture.Rounding) && Covers(transform.Apply(layout)))
-            _cover = obj;
+        if (obj.GetComponent<Picture>() is { } picture)
+        {
+            var order = _order++;
+            var rect = transform.Apply(layout);
+            if (transform.Rotation == 0 && picture.Tint.A == 255 && _art.TryResolve(picture.PictureId, out var art)
+                && art.SolidInset(picture.Rounding) is { } inset && obj.GetComponent<Control>() is null)
+            {
+                if (art.Covers(picture.Rounding) && Covers(rect))
+                    _cover = obj;
+                // A pixel more in, for the soft edge.
+                var d = inset + 1;
+                if (rect.Width > 2 * d && rect.Height > 2 * d)
+                    _occluders.Add((order, new Rect(rect.X + d, rect.Y + d, rect.Width - 2 * d, rect.Height - 2 * d)));
+            }
+        }
         if (obj.ClipsChildren)
             return;
         var children = obj.Children;
@@ -90,11 +110,13 @@ internal sealed class SceneRenderer : IDisposable
         var rect = transform.Apply(layout);
         if (clip is { } outer && !outer.Overlaps(rect))
             return;
+        // Pictures are numbered as FindCover numbered them, which looks at nothing inside a clip.
+        var order = clip is null && obj.GetComponent<Picture>() is not null ? _order++ : -1;
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false })
             tone = new Tone(Muted: true);
         if (!_covered)
-            DrawComponents(obj, layout, transform, rect, control, tone, seconds);
+            DrawComponents(obj, layout, transform, rect, control, tone, order, seconds);
         var childClip = clip;
         if (obj.ClipsChildren)
         {
@@ -108,7 +130,7 @@ internal sealed class SceneRenderer : IDisposable
             _target.Clip(clip);
     }
 
-    private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Control? control, Tone tone, double seconds)
+    private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Control? control, Tone tone, int order, double seconds)
     {
         // Pictures and particles turn by themselves as they are blitted; other parts turn with rlgl's matrix.
         var rotated = false;
@@ -118,7 +140,7 @@ internal sealed class SceneRenderer : IDisposable
             var component = components[i];
             if (component is Picture picture)
             {
-                DrawPicture(picture, rect, control, tone, transform.Rotation);
+                DrawPicture(picture, rect, control, tone, transform.Rotation, order);
                 continue;
             }
             if (component is ParticleEmitter emitter)
@@ -162,7 +184,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // A control's own picture shows its state: lighter under the pointer, darker and pressed in while held.
-    private void DrawPicture(Picture picture, Rect rect, Control? control, Tone tone, float degrees)
+    private void DrawPicture(Picture picture, Rect rect, Control? control, Tone tone, float degrees, int order)
     {
         var id = picture.PictureId;
         var tint = tone.Of(Palette.Of(picture.Tint));
@@ -180,10 +202,64 @@ internal sealed class SceneRenderer : IDisposable
                 tint = Palette.Lighten(tint, 0.1f);
             }
         }
-        if (_art.TryResolve(id, out var art))
-            _pictures.Draw(_target, id, art, rect, tint, picture.Rounding, degrees);
-        else
+        if (!_art.TryResolve(id, out var art))
+        {
             ArtBook.Placeholder(rect);
+            return;
+        }
+        if (order >= 0 && degrees == 0 && tint.A == 255 && art.Solid == Solid.Whole)
+        {
+            Span<(float Top, float Bottom)> rows = stackalloc (float, float)[MaxBands];
+            var count = VisibleRows(rect, order, rows);
+            _pictures.DrawRows(_target, id, art, rect, tint, picture.Rounding, rows[..count]);
+            return;
+        }
+        _pictures.Draw(_target, id, art, rect, tint, picture.Rounding, degrees);
+    }
+
+    // The bands of a picture's rows that no opaque picture drawn after it hides across the picture's
+    // whole width on the canvas: the rest need not be drawn.
+    private int VisibleRows(Rect r, int order, Span<(float Top, float Bottom)> rows)
+    {
+        var left = MathF.Max(r.X, 0);
+        var right = MathF.Min(r.X + r.Width, Geometry.Canvas.X);
+        rows[0] = (MathF.Max(r.Y, 0), MathF.Min(r.Y + r.Height, Geometry.Canvas.Y));
+        var count = 1;
+        foreach (var (later, solid) in _occluders)
+        {
+            if (later <= order || solid.X > left || solid.X + solid.Width < right)
+                continue;
+            var (top, bottom) = (solid.Y, solid.Y + solid.Height);
+            for (var i = count - 1; i >= 0; i--)
+            {
+                var (a, b) = rows[i];
+                if (bottom <= a || top >= b)
+                    continue;
+                var keepAbove = top > a;
+                var keepBelow = bottom < b;
+                if (keepAbove && keepBelow)
+                {
+                    // Split in two, when there is room for one more band; else keep the band whole.
+                    if (count == rows.Length)
+                        continue;
+                    rows[i] = (a, top);
+                    rows[count++] = (bottom, b);
+                }
+                else if (keepAbove)
+                {
+                    rows[i] = (a, top);
+                }
+                else if (keepBelow)
+                {
+                    rows[i] = (bottom, b);
+                }
+                else
+                {
+                    rows[i] = rows[--count];
+                }
+            }
+        }
+        return count;
     }
 
     private void DrawParticles(ParticleEmitter emitter, Rect rect, ScreenTransform t)
