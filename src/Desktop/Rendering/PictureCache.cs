@@ -39,7 +39,7 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Textures held now.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>Counts frames and lets go of textures unused for a while; call once a frame.</summary>
+    /// <summary>Counts frames and lets go of textures unused for a while; call once a frame, with no target drawing (unloading binds the window's framebuffer).</summary>
     public void NextFrame()
     {
         _frame++;
@@ -104,12 +104,19 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     public void DrawRows(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, ReadOnlySpan<(float Top, float Bottom)> rows)
     {
-        if (Find(target, id, picture, r, tint, rounding, smooth: false) is not { } entry)
-            return;
-        var texture = entry.Texture.Texture;
+        if (Find(target, id, picture, r, tint, rounding, smooth: false) is { } entry)
+            CopyRows(target, entry.Texture.Texture, entry.Margin, r, rows);
+    }
+
+    /// <summary>
+    /// Copies, without blending, the bands <paramref name="rows"/> of a texture holding the canvas
+    /// rectangle <paramref name="r"/> drawn with <paramref name="margin"/> pixels around it.
+    /// </summary>
+    public static void CopyRows(FrameTarget target, Texture2D texture, int margin, Rect r, ReadOnlySpan<(float Top, float Bottom)> rows)
+    {
         var scale = target.Scale;
-        var at = new Vector2(target.SnapX(r.X) - entry.Margin / scale, target.SnapY(r.Y) - entry.Margin / scale);
-        var (m, width, height) = (entry.Margin, texture.Width - 2 * entry.Margin, texture.Height - 2 * entry.Margin);
+        var at = new Vector2(target.SnapX(r.X) - margin / scale, target.SnapY(r.Y) - margin / scale);
+        var (m, width, height) = (margin, texture.Width - 2 * margin, texture.Height - 2 * margin);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         foreach (var (top, bottom) in rows)
@@ -139,6 +146,17 @@ internal sealed class PictureCache : IDisposable
         return entry;
     }
 
+    /// <summary>Blends a whole texture holding the canvas rectangle <paramref name="r"/> with <paramref name="margin"/> pixels around it.</summary>
+    public static void Blend(FrameTarget target, Texture2D texture, int margin, Rect r)
+    {
+        var scale = target.Scale;
+        var at = new Vector2(target.SnapX(r.X) - margin / scale, target.SnapY(r.Y) - margin / scale);
+        Blit(texture, 0, 0, texture.Width, texture.Height, at, scale, Color.White);
+    }
+
+    /// <summary>The room, in pixels, drawn around a rectangle of pictures.</summary>
+    public static int MarginFor(float scale) => (int)MathF.Ceiling(Margin * scale);
+
     // Copies the texture's part at (x, y, w, h) in pixels from its top left to the same place under `at`.
     private static void Blit(Texture2D texture, int x, int y, int w, int h, Vector2 at, float scale, Color shade)
     {
@@ -157,7 +175,7 @@ internal sealed class PictureCache : IDisposable
 
     private static Entry Render(FrameTarget target, in ResolvedPicture picture, Rect r, Color tint, float rounding, int width, int height, bool smooth)
     {
-        var margin = (int)MathF.Ceiling(Margin * target.Scale);
+        var margin = MarginFor(target.Scale);
         // Making a render texture binds the window's framebuffer, so what is drawn so far goes out first.
         target.Suspend();
         var texture = Raylib.LoadRenderTexture(width + 2 * margin, height + 2 * margin);

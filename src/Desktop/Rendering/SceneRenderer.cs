@@ -22,6 +22,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly ArtBook _art;
     private readonly PictureCache _pictures = new();
+    private readonly StillGroups _still = new();
+    private readonly List<DrawnPicture> _drawn = [];
     private readonly LabelTexts _texts;
     private readonly ControlPainter _controls;
     private readonly List<Dropdown> _openLists = [];
@@ -31,6 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     private SceneObject? _cover;
     private bool _covered;
     private int _order;
+    private bool _inGroup;
+    private int _groupPictureObjects;
 
     public SceneRenderer(FontSet fonts, IDebugLog log)
     {
@@ -47,7 +51,11 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(SceneRuntime runtime, Vector2 pointer, double seconds, FrameTarget target)
     {
         _target = target;
+        // Letting textures go binds the window's framebuffer, so it happens with the target put aside.
+        target.Suspend();
         _pictures.NextFrame();
+        _still.NextFrame();
+        target.Resume();
         _texts.NextFrame();
         _openLists.Clear();
         var roots = runtime.Roots;
@@ -82,10 +90,13 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (art.Covers(picture.Rounding) && Covers(rect))
                     _cover = obj;
-                // A pixel more in, for the soft edge.
-                var d = inset + 1;
-                if (rect.Width > 2 * d && rect.Height > 2 * d)
-                    _occluders.Add((order, new Rect(rect.X + d, rect.Y + d, rect.Width - 2 * d, rect.Height - 2 * d)));
+                // Opaque inside its rounded corners: a band across its whole width, and one down its whole
+                // height; a unit in from each edge, for the soft edge.
+                const float edge = 1;
+                if (rect.Width > 2 * edge && rect.Height > 2 * (inset + edge))
+                    _occluders.Add((order, new Rect(rect.X + edge, rect.Y + inset + edge, rect.Width - 2 * edge, rect.Height - 2 * (inset + edge))));
+                if (inset > 0 && rect.Width > 2 * (inset + edge) && rect.Height > 2 * edge)
+                    _occluders.Add((order, new Rect(rect.X + inset + edge, rect.Y + edge, rect.Width - 2 * (inset + edge), rect.Height - 2 * edge)));
             }
         }
         if (obj.ClipsChildren)
@@ -110,8 +121,10 @@ internal sealed class SceneRenderer : IDisposable
         var rect = transform.Apply(layout);
         if (clip is { } outer && !outer.Overlaps(rect))
             return;
+        if (!_inGroup && !_covered && clip is null && obj.Children.Count > 0 && TryDrawStill(obj, parentLayout, parentTransform, layout, transform, rect, tone))
+            return;
         // Pictures are numbered as FindCover numbered them, which looks at nothing inside a clip.
-        var order = clip is null && obj.GetComponent<Picture>() is not null ? _order++ : -1;
+        var order = !_inGroup && clip is null && obj.GetComponent<Picture>() is not null ? _order++ : -1;
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false })
             tone = new Tone(Muted: true);
@@ -129,6 +142,98 @@ internal sealed class SceneRenderer : IDisposable
         if (obj.ClipsChildren)
             _target.Clip(clip);
     }
+
+    // Draws a still group from its texture, drawing the texture first when the group changed; false
+    // when the subtree is not a still group (or not worth one), to be drawn object by object.
+    private bool TryDrawStill(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Rect layout, ScreenTransform transform, Rect rect, Tone tone)
+    {
+        _drawn.Clear();
+        _groupPictureObjects = 0;
+        if (!CollectStill(obj, layout, transform, rect, tone, rect) || _drawn.Count < 2)
+            return false;
+        var first = _order;
+        var last = first + _groupPictureObjects - 1;
+        _order += _groupPictureObjects;
+
+        var scale = _target.Scale;
+        var margin = PictureCache.MarginFor(scale);
+        var (width, height) = ((int)MathF.Round(rect.Width * scale) + 2 * margin, (int)MathF.Round(rect.Height * scale) + 2 * margin);
+        var group = _still.Get(obj, _drawn, width, height, out var redraw);
+        if (redraw)
+        {
+            var outer = _target;
+            outer.Suspend();
+            StillGroups.Fit(group, width, height);
+            group.Margin = margin;
+            // The texture's pixels line up with the window's: its left edge is the group's, on whole pixels, less the margin.
+            var left = MathF.Round(rect.X * scale + outer.Offset.X) - margin;
+            var top = MathF.Round(rect.Y * scale + outer.Offset.Y) - margin;
+            var target = group.Target!;
+            target.Place(new System.Numerics.Vector2(outer.Offset.X - left, outer.Offset.Y - top), scale);
+            target.BeginClear();
+            _target = target;
+            _inGroup = true;
+            DrawObject(obj, parentLayout, parentTransform, tone, null, 0);
+            _inGroup = false;
+            target.Suspend();
+            _target = outer;
+            outer.Resume();
+        }
+        var texture = group.Texture.Texture;
+        if (_art.TryResolve(_drawn[0].Id, out var art) && art.Solid == Solid.Whole && (_drawn[0].Tint & 0xFF) == 0xFF && _drawn[0].Rect == rect)
+        {
+            Span<(float Top, float Bottom)> rows = stackalloc (float, float)[MaxBands];
+            var count = VisibleRows(rect, last, rows);
+            PictureCache.CopyRows(_target, texture, group.Margin, rect, rows[..count]);
+        }
+        else
+        {
+            PictureCache.Blend(_target, texture, group.Margin, rect);
+        }
+        return true;
+    }
+
+    // Walks a subtree for a still group: only pictures, none on a control, none turning or clipping, all within the group's rectangle.
+    private bool CollectStill(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Tone tone, Rect bounds)
+    {
+        if (transform.Rotation != 0 || obj.ClipsChildren || !Within(rect, bounds))
+            return false;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Picture picture:
+                    _groupPictureObjects++;
+                    var tint = tone.Of(Palette.Of(picture.Tint));
+                    if (picture.PictureId.Length > 0 && tint.A > 0)
+                        _drawn.Add(new DrawnPicture(picture.PictureId, rect, Pack(tint), picture.Rounding));
+                    break;
+                case Control:
+                case TextLabel { Chars.Length: > 0 }:
+                case ParticleEmitter:
+                    return false;
+            }
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ShownSelf || child.IsDestroyed)
+                continue;
+            var childLayout = child.Placement.Resolve(layout);
+            var childTransform = transform.Child(childLayout, child.LocalScale, child.Rotation);
+            if (!CollectStill(child, childLayout, childTransform, childTransform.Apply(childLayout), tone, bounds))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool Within(Rect r, Rect bounds) =>
+        r.X >= bounds.X - 0.5f && r.Y >= bounds.Y - 0.5f
+        && r.X + r.Width <= bounds.X + bounds.Width + 0.5f && r.Y + r.Height <= bounds.Y + bounds.Height + 0.5f;
+
+    private static uint Pack(Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
 
     private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Control? control, Tone tone, int order, double seconds)
     {
@@ -227,7 +332,8 @@ internal sealed class SceneRenderer : IDisposable
         var count = 1;
         foreach (var (later, solid) in _occluders)
         {
-            if (later <= order || solid.X > left || solid.X + solid.Width < right)
+            // The unit left for an occluder's soft edge is forgiven: at the canvas's edge that edge is opaque on the pixel grid.
+            if (later <= order || solid.X > left + 1 || solid.X + solid.Width < right - 1)
                 continue;
             var (top, bottom) = (solid.Y, solid.Y + solid.Height);
             for (var i = count - 1; i >= 0; i--)
