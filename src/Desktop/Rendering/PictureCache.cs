@@ -24,6 +24,7 @@ internal sealed class PictureCache : IDisposable
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Key> _stale = [];
     private int _frame;
+    private float _scale;
 
     private readonly record struct Key(string Id, int Width, int Height, uint Tint, float Rounding);
 
@@ -39,14 +40,20 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Textures held now.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>Counts frames and lets go of textures unused for a while; call once a frame, with no target drawing (unloading binds the window's framebuffer).</summary>
-    public void NextFrame()
+    /// <summary>
+    /// Counts frames and lets go of textures unused for a while, and of all of them when the frame is
+    /// drawn at another scale (a resized window), whose pictures all have new sizes. Call once a frame
+    /// with no target drawing (unloading binds the window's framebuffer).
+    /// </summary>
+    public void NextFrame(float scale)
     {
         _frame++;
-        if (_frame % SweepEvery != 0)
+        var rescaled = scale != _scale;
+        _scale = scale;
+        if (!rescaled && _frame % SweepEvery != 0)
             return;
         foreach (var (key, entry) in _entries)
-            if (_frame - entry.LastUsed > UnusedFrames)
+            if (rescaled || _frame - entry.LastUsed > UnusedFrames)
                 _stale.Add(key);
         foreach (var key in _stale)
         {

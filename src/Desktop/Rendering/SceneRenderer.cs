@@ -53,8 +53,8 @@ internal sealed class SceneRenderer : IDisposable
         _target = target;
         // Letting textures go binds the window's framebuffer, so it happens with the target put aside.
         target.Suspend();
-        _pictures.NextFrame();
-        _still.NextFrame();
+        _pictures.NextFrame(target.Scale);
+        _still.NextFrame(target.Scale);
         target.Resume();
         _texts.NextFrame();
         _openLists.Clear();

@@ -19,6 +19,7 @@ internal sealed class StillGroups : IDisposable
     private readonly Dictionary<SceneObject, Group> _groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _stale = [];
     private int _frame;
+    private float _scale;
 
     /// <summary>A group's texture and what it was drawn from.</summary>
     internal sealed class Group
@@ -36,14 +37,19 @@ internal sealed class StillGroups : IDisposable
         public int LastUsed { get; set; }
     }
 
-    /// <summary>Counts frames and lets go of groups unused for a while; call once a frame, with no target drawing.</summary>
-    public void NextFrame()
+    /// <summary>
+    /// Counts frames and lets go of groups unused for a while, and of all of them when the frame is drawn
+    /// at another scale; call once a frame, with no target drawing.
+    /// </summary>
+    public void NextFrame(float scale)
     {
         _frame++;
-        if (_frame % SweepEvery != 0)
+        var rescaled = scale != _scale;
+        _scale = scale;
+        if (!rescaled && _frame % SweepEvery != 0)
             return;
         foreach (var (owner, group) in _groups)
-            if (_frame - group.LastUsed > UnusedFrames)
+            if (rescaled || _frame - group.LastUsed > UnusedFrames)
                 _stale.Add(owner);
         foreach (var owner in _stale)
         {
