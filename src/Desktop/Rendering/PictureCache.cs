@@ -7,8 +7,9 @@ namespace CodeCareer.Desktop.Rendering;
 
 /// <summary>
 /// Pictures drawn once into textures at their size in pixels and blitted afterwards: a picture is
-/// drawn anew only when its id, pixel size, tint or rounding changes. A texture unused for a while
-/// (a hover tint, an old window size) is let go.
+/// drawn anew only when its id, pixel size, tint or rounding changes. The first frame a picture shows
+/// in, it is drawn shape by shape; from its second it is cached. A texture unused for a while (a hover
+/// tint, an old window size) is let go.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class PictureCache : IDisposable
     private const int SweepEvery = 120;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly Dictionary<Key, int> _seen = [];
     private readonly List<Key> _stale = [];
     private int _frame;
     private float _scale;
@@ -61,6 +63,12 @@ internal sealed class PictureCache : IDisposable
             _entries.Remove(key);
         }
         _stale.Clear();
+        foreach (var (key, seenAt) in _seen)
+            if (rescaled || _frame - seenAt > UnusedFrames)
+                _stale.Add(key);
+        foreach (var key in _stale)
+            _seen.Remove(key);
+        _stale.Clear();
     }
 
     /// <summary>
@@ -69,8 +77,12 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     public void Draw(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, float degrees = 0, float fade = 1)
     {
-        if (Find(target, id, picture, r, tint, rounding, smooth: degrees != 0) is not { } entry)
+        if (Find(target, id, picture, r, tint, rounding, smooth: degrees != 0, out var direct) is not { } entry)
+        {
+            if (direct)
+                DrawDirect(picture, r, Palette.Fade(tint, fade), rounding, degrees);
             return;
+        }
 
         var texture = entry.Texture.Texture;
         var scale = target.Scale;
@@ -111,8 +123,28 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     public void DrawRows(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, ReadOnlySpan<(float Top, float Bottom)> rows)
     {
-        if (Find(target, id, picture, r, tint, rounding, smooth: false) is { } entry)
+        if (Find(target, id, picture, r, tint, rounding, smooth: false, out var direct) is { } entry)
             CopyRows(target, entry.Texture.Texture, entry.Margin, r, rows);
+        else if (direct)
+            DrawDirect(picture, r, tint, rounding, 0);
+    }
+
+    // A picture seen for the first time is drawn shape by shape, as it stands.
+    private static void DrawDirect(in ResolvedPicture picture, Rect r, Color tint, float rounding, float degrees)
+    {
+        if (tint.A == 0)
+            return;
+        if (degrees != 0)
+        {
+            var c = r.Center;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(c.X, c.Y, 0);
+            Rlgl.Rotatef(-degrees, 0, 0, 1);
+            Rlgl.Translatef(-c.X, -c.Y, 0);
+        }
+        picture.Draw(r, tint, new PictureArgs(picture.Number, rounding));
+        if (degrees != 0)
+            Rlgl.PopMatrix();
     }
 
     /// <summary>
@@ -137,8 +169,12 @@ internal sealed class PictureCache : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    private Entry? Find(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, bool smooth)
+    // The cached texture, made when the picture is seen in a second frame; null with `direct` when it is
+    // to be drawn shape by shape this time. A picture seen once (the first frame, a size passed through
+    // in an animation) costs no texture.
+    private Entry? Find(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, bool smooth, out bool direct)
     {
+        direct = false;
         var width = (int)MathF.Round(r.Width * target.Scale);
         var height = (int)MathF.Round(r.Height * target.Scale);
         if (width <= 0 || height <= 0)
@@ -146,6 +182,13 @@ internal sealed class PictureCache : IDisposable
         var key = new Key(id, width, height, Pack(tint), rounding);
         if (!_entries.TryGetValue(key, out var entry))
         {
+            if (!_seen.TryGetValue(key, out var seenAt) || seenAt == _frame)
+            {
+                _seen[key] = _frame;
+                direct = true;
+                return null;
+            }
+            _seen.Remove(key);
             entry = Render(target, picture, r, tint, rounding, width, height, smooth);
             _entries[key] = entry;
         }

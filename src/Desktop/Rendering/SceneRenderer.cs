@@ -151,14 +151,14 @@ internal sealed class SceneRenderer : IDisposable
         _groupPictureObjects = 0;
         if (!CollectStill(obj, layout, transform, rect, tone, rect) || _drawn.Count < 2)
             return false;
-        var first = _order;
-        var last = first + _groupPictureObjects - 1;
-        _order += _groupPictureObjects;
-
         var scale = _target.Scale;
         var margin = PictureCache.MarginFor(scale);
         var (width, height) = ((int)MathF.Round(rect.Width * scale) + 2 * margin, (int)MathF.Round(rect.Height * scale) + 2 * margin);
-        var group = _still.Get(obj, _drawn, width, height, out var redraw);
+        if (_still.Get(obj, _drawn, width, height, out var redraw) is not { } group)
+            return false;
+        var first = _order;
+        var last = first + _groupPictureObjects - 1;
+        _order += _groupPictureObjects;
         if (redraw)
         {
             var outer = _target;

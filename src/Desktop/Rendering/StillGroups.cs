@@ -61,14 +61,19 @@ internal sealed class StillGroups : IDisposable
     }
 
     /// <summary>
-    /// The group of <paramref name="owner"/>, and whether its texture must be drawn again: when
+    /// The group of <paramref name="owner"/> (null the first frame it is seen), and whether its texture must be drawn again: when
     /// <paramref name="drawn"/> differs from what it was drawn from, or the texture's size from
     /// <paramref name="width"/> × <paramref name="height"/> pixels (margin included).
     /// </summary>
-    public Group Get(SceneObject owner, List<DrawnPicture> drawn, int width, int height, out bool redraw)
+    public Group? Get(SceneObject owner, List<DrawnPicture> drawn, int width, int height, out bool redraw)
     {
+        redraw = false;
         if (!_groups.TryGetValue(owner, out var group))
-            _groups[owner] = group = new Group();
+        {
+            // A group seen for the first time is drawn picture by picture; from its second frame it has a texture.
+            _groups[owner] = new Group { LastUsed = _frame };
+            return null;
+        }
         group.LastUsed = _frame;
         redraw = !group.HasTexture || group.Texture.Texture.Width != width || group.Texture.Texture.Height != height
             || !Same(group.Drawn, drawn);
