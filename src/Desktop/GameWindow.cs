@@ -8,7 +8,8 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// The game in its window: each frame reads input, runs the host and draws the scene. Closing the
-/// window, SIGTERM or SIGINT end the loop, and the save is flushed on the way out.
+/// window, SIGTERM, SIGINT, SIGHUP or SIGQUIT end the loop, and the save is flushed on the way out;
+/// losing the display flushes it at once.
 /// </summary>
 internal static class GameWindow
 {
@@ -28,9 +29,13 @@ internal static class GameWindow
         using var fontSet = fonts.Finish(log);
         timings.Mark("fonts", $"rasterised on a worker in {fonts.WorkerMilliseconds:F0} ms");
 
-        using var signals = ShutdownSignals.Listen();
+        using var signals = ShutdownSignals.Listen(() =>
+        {
+            host.Quit();
+            log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed");
+        });
         using var renderer = new SceneRenderer(fontSet, log);
-        var input = new InputReader();
+        var input = new InputReader(new RaylibInput());
         var frameTimes = options.Timings && options.ScreenshotPath is not null ? new FrameTimings(options.Frames) : null;
         var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;
         try

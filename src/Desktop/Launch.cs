@@ -5,6 +5,10 @@ using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Storage;
+using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Desktop;
 
@@ -12,12 +16,10 @@ namespace CodeCareer.Desktop;
 /// Starts the game quickly: opening a window is the slowest step, so it runs first, hidden, on the
 /// main thread, while workers read the command line, open the save, build the game host, rasterise
 /// the fonts, compile the code and load SQLite. Arguments that only ask for help or the version open no window.
+/// A start that fails says why in one line, on stderr, in the log and in a small window.
 /// </summary>
 internal static class Launch
 {
-    /// <summary>The main screen's line when the game could not be saved; the store keeps the changes and tries again at the next save.</summary>
-    private const string SaveFailedNotice = "The game could not be saved; it will try again.";
-
     public static int Run(string[] args)
     {
         var timings = StartupTimings.Begin();
@@ -34,19 +36,60 @@ internal static class Launch
         var window = early ? AppWindow.Open() : null;
         var prepared = preparing.GetAwaiter().GetResult();
         timings.Mark("window init", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
+        if (prepared.GalleryFolder is { } gallery)
+            return RunGallery(gallery, window, fonts ?? FontSet.StartLoading(content));
         if (prepared.Game is not { } game)
         {
+            if (prepared.Failure is { } failure)
+            {
+                if (window is not null && fonts is not null && failure.ShowWindow)
+                {
+                    using var fontSet = fonts.Finish(failure.Log);
+                    FatalErrorWindow.Show(failure.Message, failure.Ok, fontSet);
+                }
+                failure.Log.Dispose();
+            }
             window?.Dispose();
-            return prepared.ExitCode ?? prepared.Parsed.Invoke();
+            return prepared.Failure is null ? prepared.Parsed.Invoke() : 1;
         }
+        if (game.Options.ListPaths)
+            return ListPaths(game);
         window ??= AppWindow.Open();
         if (window is null)
         {
-            game.Log.Log("The window cannot open: no display");
+            game.Log.Log(new LaunchMessages(content, game.Save.Store.GetInt(SaveKeys.LanguageId)).Text(TextKeys.LaunchNoDisplay));
+            game.Save.Dispose();
             game.Log.Dispose();
             return 1;
         }
         return GameWindow.Run(game, window, fonts ?? FontSet.StartLoading(content), timings);
+    }
+
+    private static int RunGallery(string folder, AppWindow? window, FontSet.Pending fonts)
+    {
+        window ??= AppWindow.Open();
+        if (window is null)
+        {
+            Console.Error.WriteLine("The gallery needs a display (try xvfb-run).");
+            return 1;
+        }
+        using var windowOwner = window;
+        var log = new MemoryLog();
+        using var fontSet = fonts.Finish(log);
+        return Gallery.GalleryRun.Run(folder, window, fontSet, log);
+    }
+
+    // Plays the script on the save and prints what can be pressed; the save is closed unflushed, so nothing is kept.
+    private static int ListPaths(ReadyGame game)
+    {
+        using var log = game.Log;
+        using var save = game.Save;
+        if (game.Options.Script is { } script && !ScreenshotScript.Run(game.Host, script, log))
+            return 1;
+        Console.Out.WriteLine($"# {game.Host.Runtime.Current?.Name}: buttons and fields on screen");
+        foreach (var path in ScreenshotScript.ListPaths(game.Host))
+            Console.Out.WriteLine(path);
+        return 0;
     }
 
     private static Prepared Prepare(string[] args, string content)
@@ -56,7 +99,19 @@ internal static class Launch
         var parsed = commandLine.Parse(args);
         if (!CommandLine.StartsGame(parsed))
             return new Prepared(parsed, null, null, 0);
-        var options = commandLine.Read(parsed);
+        // The gallery plays on saves of its own, in memory: the player's save is not opened.
+        if (commandLine.GalleryFolder(parsed) is { } gallery)
+            return new Prepared(parsed, null, null, 0, gallery);
+        // Beside the opening of the save; the game's own host is built only once it has passed.
+        var contentChecked = Task.Run(() => ContentCheck.Run(content));
+        var messages = new LaunchMessages(content, LaunchMessages.SystemLanguage());
+        var showWindow = !commandLine.TakesScreenshot(parsed);
+        if (commandLine.SavePath(parsed) is not { } savePath)
+        {
+            var home = $"HOME={LaunchOptions.Home}";
+            return Fail(parsed, FileDebugLog.ConsoleOnly(), messages, messages.Text(TextKeys.LaunchNoHome, home), home, showWindow);
+        }
+        var options = commandLine.Read(parsed, savePath);
         var folder = options.DataFolder;
         try
         {
@@ -64,35 +119,55 @@ internal static class Launch
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The save folder {folder} cannot be created: {e.Message}");
-            return new Prepared(parsed, null, 1, 0);
+            return Fail(parsed, FileDebugLog.ConsoleOnly(), messages, messages.Text(TextKeys.LaunchSaveNotWritable, folder), e.Message, showWindow);
         }
         var log = FileDebugLog.Open(folder);
         RaylibLog.Attach(log);
+        OpenedSave? save = null;
         try
         {
-            var save = SaveStore.Open(options.SavePath, log);
+            save = SaveStore.Open(options.SavePath, log);
+            messages = new LaunchMessages(content, save.Store.GetInt(SaveKeys.LanguageId));
+            contentChecked.GetAwaiter().GetResult();
             var host = GameHost.Create(save.Store, options.Seed, log, content);
             host.Runtime.Notice = save.Notice;
-            save.WhenSaveFails(() => host.Runtime.Notice = SaveFailedNotice);
+            // The store keeps a failed save's changes and tries again at the next save.
+            save.WhenSaveFails(() => host.Runtime.Notice = PlatformNotice.SaveFailed);
             save.WhenSaveRecovers(() =>
             {
-                if (host.Runtime.Notice == SaveFailedNotice)
-                    host.Runtime.Notice = "";
+                if (host.Runtime.Notice == PlatformNotice.SaveFailed)
+                    host.Runtime.Notice = PlatformNotice.None;
             });
             var game = new ReadyGame(options, log, save, host, WindowSettings.Load(folder, log));
             return new Prepared(parsed, game, null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         catch (Exception e) when (e is IOException or DbException or SceneDataException or WiringException)
         {
-            log.Log($"The game cannot start: {e.Message}");
-            log.Dispose();
-            return new Prepared(parsed, null, 1, 0);
+            save?.Dispose();
+            var message = e switch
+            {
+                SaveUnavailableException { Problem: SaveProblem.InUse } u => messages.Text(TextKeys.LaunchSaveInUse, u.Where),
+                SaveUnavailableException { Problem: SaveProblem.IsFolder } u => messages.Text(TextKeys.LaunchSaveIsFolder, u.Where),
+                SaveUnavailableException u => messages.Text(TextKeys.LaunchSaveNotWritable, u.Where),
+                SceneDataException or WiringException => messages.Text(TextKeys.LaunchContentBroken, detail: e.Message),
+                _ => messages.Text(TextKeys.LaunchSaveUnreadable, options.SavePath, e.Message),
+            };
+            return Fail(parsed, log, messages, message, e.Message, showWindow);
         }
     }
 
-    /// <summary>What the worker made of the command line: a game ready to run, or an exit code, or a parse to print.</summary>
-    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, int? ExitCode, double Milliseconds);
+    /// <summary>A start that cannot go on: the player's line on stderr and in the log (with the technical cause when it says more).</summary>
+    private static Prepared Fail(ParseResult parsed, FileDebugLog log, LaunchMessages messages, string message, string cause, bool showWindow)
+    {
+        log.Log(message.Contains(cause, StringComparison.Ordinal) ? $"The game cannot start: {message}" : $"The game cannot start: {message} ({cause})");
+        return new Prepared(parsed, null, new Failure(log, message, messages.Text(TextKeys.OkButton), showWindow), 0);
+    }
+
+    /// <summary>What the worker made of the command line: a game ready to run, a failed start, the gallery, or a parse to print.</summary>
+    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, Failure? Failure, double Milliseconds, string? GalleryFolder = null);
+
+    /// <summary>Why the start failed, in the player's words, and whether to show it in a window (not for a scripted screenshot).</summary>
+    private sealed record Failure(FileDebugLog Log, string Message, string Ok, bool ShowWindow);
 }
 
 /// <summary>A game prepared to run: its options, log, save and host, and the window's remembered settings.</summary>

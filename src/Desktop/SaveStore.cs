@@ -3,12 +3,12 @@ using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Desktop;
 
-/// <summary>The opened save file: the store the game plays on, and the one-line notice about how opening went (empty when all is well).</summary>
-internal sealed class OpenedSave(SqliteKeyValueStore store, string notice) : IDisposable
+/// <summary>The opened save file: the store the game plays on, and the notice about how opening went (none when all is well).</summary>
+internal sealed class OpenedSave(SqliteKeyValueStore store, PlatformNotice notice) : IDisposable
 {
     public IKeyValueStore Store => store;
 
-    public string Notice => notice;
+    public PlatformNotice Notice => notice;
 
     /// <summary>The last flush failed; its changes are still in memory.</summary>
     public bool LastSaveFailed => store.LastSaveFailed;
@@ -28,8 +28,8 @@ internal static class SaveStore
 {
     /// <summary>
     /// Opens (or creates) the save at <paramref name="path"/>, restoring its backup when it is damaged.
-    /// Throws IOException when it cannot be used (another running copy holds it, the folder is not writable)
-    /// and DbException when SQLite fails otherwise.
+    /// Throws <see cref="SaveUnavailableException"/> when it cannot be used (another running copy holds
+    /// it, it is a folder, it cannot be written), IOException or DbException when opening fails otherwise.
     /// </summary>
     public static OpenedSave Open(string path, IDebugLog log)
     {

@@ -42,6 +42,9 @@ public sealed class GameHost
         Runtime = Launch();
     }
 
+    /// <summary>The names of every scene the game can open.</summary>
+    public static IEnumerable<string> Scenes => Builders.Keys;
+
     /// <summary>The folder of packaged files beside the executable.</summary>
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -164,8 +167,12 @@ public sealed class GameHost
     /// <summary>Runs one frame.</summary>
     public void Frame(double dt, in FrameInput input) => Runtime.Frame(dt, input);
 
-    /// <summary>Quits as closing the window does: flushes the store.</summary>
-    public void Quit() => _store.Save();
+    /// <summary>Quits as closing the window does: the components write what the player earned, then the store is flushed.</summary>
+    public void Quit()
+    {
+        Runtime.Quit();
+        _store.Save();
+    }
 
     /// <summary>Quits (flushing, or as a crash would) and starts again on the same store.</summary>
     public void Relaunch(bool flush = true)

@@ -1,3 +1,5 @@
+using CodeCareer.Platform.Storage;
+
 namespace CodeCareer.Tests.Core;
 
 public class SaveNoticeTests
@@ -10,13 +12,25 @@ public class SaveNoticeTests
         host.Advance(0.1);
         Assert.False(line.ShownSelf);
 
-        host.Runtime.Notice = "The game could not be saved: disk full";
+        host.Runtime.Notice = PlatformNotice.SaveFailed;
         host.Advance(1.0 / 60);
         Assert.True(line.ShownSelf);
-        Assert.Equal("The game could not be saved: disk full", host.Text("Notice/Line/Text"));
+        Assert.Equal("The game could not be saved; it will try again.", host.Text("Notice/Line/Text"));
 
-        host.Runtime.Notice = "";
+        host.Runtime.Notice = PlatformNotice.None;
         host.Advance(1.0 / 60);
         Assert.False(line.ShownSelf);
+    }
+
+    [Theory]
+    [InlineData(2, "Your save was damaged; restored the backup of 2026-12-22 18:40. The damaged file is kept as save.db.corrupt-20261223T061500Z.")]
+    [InlineData(1, "Сохранение повреждено; восстановлена копия от 2026-12-22 18:40. Повреждённый файл: save.db.corrupt-20261223T061500Z.")]
+    public void A_notice_names_its_file_and_time_in_the_players_language(int languageId, string expected)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(languageId));
+        host.Runtime.Notice = new PlatformNotice(NoticeKind.SaveRestored, "save.db.corrupt-20261223T061500Z", "2026-12-22 18:40");
+        host.Advance(1.0 / 60);
+
+        Assert.Equal(expected, host.Text("Notice/Line/Text"));
     }
 }

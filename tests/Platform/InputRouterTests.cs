@@ -48,6 +48,25 @@ public class InputRouterTests
     }
 
     [Fact]
+    public void Only_the_control_under_the_pointer_looks_hovered()
+    {
+        Button? left = null, right = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            left = PlatformFixture.AddButton(scene.Root, "Left", Placement.At(0, 0, 100, 100), () => { });
+            right = PlatformFixture.AddButton(scene.Root, "Right", Placement.At(200, 0, 100, 100), () => { });
+        });
+        runtime.Frame(0.016, new FrameInput { Pointer = new(50, 50) });
+        Assert.Equal((true, false), (left!.Hovered, right!.Hovered));
+        runtime.Frame(0.016, new FrameInput { Pointer = new(250, 50) });
+        Assert.Equal((false, true), (left.Hovered, right.Hovered));
+        right.Owner.SetShown(false);
+        runtime.Frame(0.016, new FrameInput { Pointer = new(250, 50) });
+        runtime.Frame(0.016, new FrameInput { Pointer = new(500, 500) });
+        Assert.Equal((false, false), (left.Hovered, right.Hovered));
+    }
+
+    [Fact]
     public void A_press_and_release_clicks_only_when_released_over_the_same_control()
     {
         var clicks = 0;
@@ -132,5 +151,33 @@ public class InputRouterTests
         Assert.True(runtime.Input.Click(dropdown.ItemRect(2).Center, dropdown));
         Assert.Equal([2], picked);
         Assert.False(dropdown.Expanded);
+    }
+
+    [Fact]
+    public void Input_field_counts_characters_as_read_and_never_splits_one()
+    {
+        InputField? field = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            var f = scene.CreateObject("F");
+            f.Placement = Placement.At(0, 0, 300, 60);
+            field = f.AddComponent<InputField>();
+            field.CharacterLimit = 3;
+        });
+        var edits = new List<string>();
+        field!.ValueChanged += edits.Add;
+        Assert.True(runtime.Input.Click(new(10, 10), field));
+        // A coder emoji joined from three code points, an accented e written as two, a game pad.
+        runtime.Frame(0.016, new FrameInput { Typed = "👩\u200D💻e\u0301🎮x" });
+        Assert.Equal("👩\u200D💻e\u0301🎮", field.Text);
+        Assert.DoesNotContain(edits, e => char.IsHighSurrogate(e[^1]));
+
+        runtime.Input.PressKey(Key.Backspace);
+        Assert.Equal("👩\u200D💻e\u0301", field.Text);
+        runtime.Input.PressKey(Key.Backspace);
+        Assert.Equal("👩\u200D💻", field.Text);
+
+        field.Text = "🎮🎮🎮🎮";
+        Assert.Equal("🎮🎮🎮", field.Text);
     }
 }

@@ -11,9 +11,13 @@ public sealed class SaveFolder : IDisposable
 
     private readonly List<SqliteKeyValueStore> _opened = [];
 
+    public SaveFolder(string name = "save.db") => Name = name;
+
+    public string Name { get; }
+
     public string Folder { get; } = Directory.CreateTempSubdirectory("codecareer-save-").FullName;
 
-    public string SavePath => Path.Combine(Folder, "save.db");
+    public string SavePath => Path.Combine(Folder, Name);
 
     public string BackupPath => SavePath + ".bak";
 

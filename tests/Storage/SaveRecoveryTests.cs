@@ -18,11 +18,14 @@ public sealed class SaveRecoveryTests : IDisposable
         ["magic byte flipped"] = path => Flip(path, 0, 0x20),
         ["page size byte flipped"] = path => Flip(path, 17, 0x01),
         ["payload fraction byte flipped"] = path => Flip(path, 21, 0x01),
+        ["read version above 2"] = path => Put(path, 18, 3),
+        ["write version above 2"] = path => Put(path, 19, 3),
+        ["reserved bytes per page"] = path => Put(path, 20, 16),
         ["page count byte flipped"] = path => Flip(path, 28, 0x40),
         ["text encoding byte flipped"] = path => Flip(path, 59, 0x02),
         ["application id byte flipped"] = path => Flip(path, 71, 0x01),
         ["page type byte flipped"] = path => Flip(path, 4096, 0xFF),
-        ["value byte flipped"] = path => FlipEvery(path, "value-123-gen2", 8),
+        ["value byte flipped"] = path => FlipEvery(path, "value-123-gen", 8),
         ["key byte flipped"] = path => FlipEvery(path, "key-077", 5),
         ["a database without application id"] = path => Foreign(path, 0),
         ["another application's database"] = path => Foreign(path, 0x12345678),
@@ -57,21 +60,21 @@ public sealed class SaveRecoveryTests : IDisposable
         var result = _save.Open();
 
         Assert.Equal(damaged, File.ReadAllBytes(_save.CorruptPath));
+        Assert.False(File.Exists(_save.CorruptPath + "-wal"));
         var line = Assert.Single(_save.Log.Lines);
         Assert.Contains(_save.SavePath, line);
         Assert.Contains(_save.CorruptPath, line);
-        Assert.Contains("kept as save.db.corrupt-20261223T061500Z.", result.Notice);
         if (withBackup)
         {
             Assert.Equal(SaveOpenOutcome.Recovered, result.Outcome);
-            Assert.StartsWith("Your save was damaged; restored from the backup of ", result.Notice);
+            Assert.Equal(new PlatformNotice(NoticeKind.SaveRestored, "save.db.corrupt-20261223T061500Z", BackupTime()), result.Notice);
             Assert.Contains(_save.BackupPath, line);
             AssertGeneration(1, result.Store);
         }
         else
         {
             Assert.Equal(SaveOpenOutcome.StartedFresh, result.Outcome);
-            Assert.StartsWith("Your save was damaged and no backup could be used; a new game was started.", result.Notice);
+            Assert.Equal(new PlatformNotice(NoticeKind.SaveReplaced, "save.db.corrupt-20261223T061500Z"), result.Notice);
             Assert.False(result.Store.HasKey("key-000"));
         }
         result.Store.SetInt("after", 1);
@@ -80,12 +83,14 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Equal(1, reopened.GetInt("after"));
     }
 
-    [Fact]
-    public void A_damaged_backup_is_kept_aside_too_and_a_new_game_started()
+    [Theory]
+    [InlineData("value byte flipped")]
+    [InlineData("read version above 2")]
+    public void A_damaged_backup_is_kept_aside_too_and_a_new_game_started(string damage)
     {
         WriteBackupOfFirstAndSaveOfSecondGeneration();
-        Flip(_save.SavePath, 0, 0x20);
-        FlipEvery(_save.BackupPath, "value-5-gen1", 6);
+        Damages[damage](_save.SavePath);
+        Damages[damage](_save.BackupPath);
         var backup = File.ReadAllBytes(_save.BackupPath);
 
         var result = _save.Open();
@@ -95,6 +100,10 @@ public sealed class SaveRecoveryTests : IDisposable
         var keptBackup = _save.BackupPath + ".corrupt-20261223T061500Z";
         Assert.Equal(backup, File.ReadAllBytes(keptBackup));
         Assert.Contains(keptBackup, Assert.Single(_save.Log.Lines));
+        result.Store.SetInt("after", 1);
+        result.Store.Save();
+        Assert.False(result.Store.LastSaveFailed);
+        Assert.Equal(1, _save.Reopen(result.Store).GetInt("after"));
     }
 
     [Fact]
@@ -112,10 +121,14 @@ public sealed class SaveRecoveryTests : IDisposable
         var result = _save.Open();
 
         Assert.Equal(SaveOpenOutcome.Recovered, result.Outcome);
-        Assert.StartsWith("Your save was missing; restored from the backup of ", result.Notice);
+        Assert.Equal(new PlatformNotice(NoticeKind.MissingSaveRestored, "", BackupTime()), result.Notice);
         AssertGeneration(2, result.Store);
         Assert.Equal(orphanLog, File.ReadAllBytes(_save.CorruptPath + "-wal"));
     }
+
+    private string BackupTime() =>
+        File.GetLastWriteTimeUtc(_save.BackupPath)
+            .ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Leaves the backup holding generation 1 and the save generation 2.</summary>
     private void WriteBackupOfFirstAndSaveOfSecondGeneration()
@@ -148,6 +161,13 @@ public sealed class SaveRecoveryTests : IDisposable
     {
         using var file = File.OpenWrite(path);
         file.SetLength(length(file.Length));
+    }
+
+    private static void Put(string path, long offset, byte value)
+    {
+        using var file = File.Open(path, FileMode.Open);
+        file.Position = offset;
+        file.WriteByte(value);
     }
 
     private static void Flip(string path, long offset, byte mask)

@@ -125,14 +125,14 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     {
         Directory.Delete(_save.Folder);
         var result = _save.Open();
-        Assert.Equal((SaveOpenOutcome.NewGame, ""), (result.Outcome, result.Notice));
+        Assert.Equal((SaveOpenOutcome.NewGame, PlatformNotice.None), (result.Outcome, result.Notice));
         result.Store.SetInt("a", 1);
         result.Store.Save();
         result.Store.Dispose();
 
         result = _save.Open();
 
-        Assert.Equal((SaveOpenOutcome.Opened, ""), (result.Outcome, result.Notice));
+        Assert.Equal((SaveOpenOutcome.Opened, PlatformNotice.None), (result.Outcome, result.Notice));
         Assert.Equal(["save.db", "save.db-wal", "save.db.bak"], _save.Files());
         Assert.Empty(_save.Log.Lines);
     }

@@ -86,12 +86,21 @@ internal static class PictureTable
         new("order_kind_<n>", (r, t, a) => Icons.OrderKind(r, t, a.Number)),
         new("question_<n>", (r, t, a) => Symbols.Question(r, t, a.Number)),
         new("deco_<n>", (r, t, a) => Decorations.Draw(r, t, a.Number)),
+        .. Group(DayArt.Pictures),
+        .. Group(SiteArt.Pictures),
+        .. Group(RealtyArt.Pictures),
+        .. Group(ShopArt.Pictures),
+        .. Group(StudioArt.Pictures),
     ];
 
     private static readonly Dictionary<string, Entry> Plain = Entries.Where(e => !e.Pattern.Contains(NumberMark, StringComparison.Ordinal))
         .ToDictionary(e => e.Pattern, StringComparer.Ordinal);
 
     private static readonly Entry[] Families = [.. Entries.Where(e => e.Pattern.Contains(NumberMark, StringComparison.Ordinal))];
+
+    // A screen's own pictures, kept beside their drawings as (id, code) pairs.
+    private static IEnumerable<Entry> Group((string Id, PictureDraw Draw)[] pictures) =>
+        pictures.Select(p => new Entry(p.Id, p.Draw));
 
     /// <summary>Finds the drawing code of <paramref name="id"/>; false for an id no entry matches.</summary>
     public static bool TryResolve(string id, out ResolvedPicture picture)

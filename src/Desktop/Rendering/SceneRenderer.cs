@@ -126,7 +126,7 @@ internal sealed class SceneRenderer : IDisposable
         // Pictures are numbered as FindCover numbered them, which looks at nothing inside a clip.
         var order = !_inGroup && clip is null && obj.GetComponent<Picture>() is not null ? _order++ : -1;
         var control = obj.GetComponent<Control>();
-        if (control is { Interactable: false })
+        if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
         if (!_covered)
             DrawComponents(obj, layout, transform, rect, control, tone, order, seconds);
@@ -265,7 +265,7 @@ internal sealed class SceneRenderer : IDisposable
             switch (component)
             {
                 case TextLabel label when label.Chars.Length > 0:
-                    var block = _texts.Of(label, layout.Width);
+                    var block = _texts.Of(label, layout.Width, layout.Height);
                     TextPainter.Draw(block, _fonts.For(label.Mono), layout, transform, label.Align, label.VAlign, tone.Of(Palette.Of(label.Color)));
                     break;
                 case Slider slider:

@@ -9,6 +9,9 @@ public sealed class AchievmentManager : Behaviour
     public int totalEarnedMoneyAchManager;
     public int totalEarnedCoinsAchManager;
 
+    /// <summary>The website's user count as last reported.</summary>
+    public int totalUsers;
+
     protected override void Awake()
     {
         totalEarnedMoneyAchManager = Store.GetInt(SaveKeys.TotalEarnedMoney);
@@ -28,4 +31,7 @@ public sealed class AchievmentManager : Behaviour
         totalEarnedCoinsAchManager = Core.Saturating.Add(totalEarnedCoinsAchManager, coin);
         Store.SetInt(SaveKeys.TotalEarnedCoins, totalEarnedCoinsAchManager);
     }
+
+    /// <summary>Records the website's user count for the achievements.</summary>
+    public void addUsers(int users) => totalUsers = users;
 }

@@ -11,20 +11,33 @@ public static class MainSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // The language table's own object, created first so that every creation step can already ask for
+        // texts (the website computes and shows its daily values in its own); it moves itself into the
+        // persistent scene on the first start.
+        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
         var managers = ManagersBuilder.Build(scene);
         var game = managers.Game;
-        // The language table's own object: it moves itself into the persistent scene on the first start.
-        scene.CreateObject("Localization").AddComponent<LocalizationManager>();
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
 
-        var main = MainScreenBuilder.Build(scene.Root, game, managers.Skins);
+        var main = MainScreenBuilder.Build(scene.Root, game, managers);
         WhatsNewBuilder.Build(main.Menu);
         var menus = MenuScreensBuilder.Build(scene.Root, game);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
+        PartsShopBuilder.Build(menus.Parts, managers.Shops.Parts, game);
+        ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);
+        UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
+        SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
+        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Tiles, main.Workplace, menus.Work, managers.Studio);
+        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
+        GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
-        SettingsPanelBuilder.Build(scene.Root, main.Menu);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
+        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
+        RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
+        DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
+        PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
     }
 }

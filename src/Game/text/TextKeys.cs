@@ -6,12 +6,34 @@ namespace CodeCareer.Text;
 /// </summary>
 public static class TextKeys
 {
+    // The main screen's notice about the save; "{file}" and "{time}" are filled in.
+    public const string NoticeSaveRestored = "notice_save_restored";
+    public const string NoticeMissingSaveRestored = "notice_missing_save_restored";
+    public const string NoticeSaveReplaced = "notice_save_replaced";
+    public const string NoticeMissingSaveReplaced = "notice_missing_save_replaced";
+    public const string NoticeForeignLog = "notice_foreign_log";
+    public const string NoticeSaveFailed = "notice_save_failed";
+
+    // Why the game cannot start, in its error window; "{path}" and "{detail}" are filled in.
+    public const string LaunchSaveInUse = "launch_save_in_use";
+    public const string LaunchSaveIsFolder = "launch_save_is_folder";
+    public const string LaunchSaveNotWritable = "launch_save_not_writable";
+    public const string LaunchSaveUnreadable = "launch_save_unreadable";
+    public const string LaunchNoHome = "launch_no_home";
+    public const string LaunchContentBroken = "launch_content_broken";
+    public const string LaunchNoDisplay = "launch_no_display";
+    public const string OkButton = "ok_button";
+
     // The daily payout window.
     public const string RealtReward = "realt_reward_text";
     public const string SiteReward = "site_reward_text";
     public const string Total = "total_text";
     public const string YouCanGet = "you_can_get_text";
     public const string JustWatchAds = "just_watch_ads_text";
+
+    // The notice of completed commercial orders.
+    public const string CompletedWorkOn = "commercial_completed_text";
+    public const string AndEarned = "commercial_earned_text";
 
     // The skins' action button.
     public const string SelectButton = "select_button";

@@ -154,19 +154,19 @@ public sealed class SceneData
         }
         using (doc)
         {
-            foreach (var section in doc.RootElement.EnumerateObject())
+            foreach (var section in ObjectMembers(doc.RootElement, shownName))
             {
                 switch (section.Name)
                 {
                     case "components":
-                        foreach (var entry in section.Value.EnumerateObject())
+                        foreach (var entry in ObjectMembers(section.Value, $"{shownName}: components"))
                             into.Add(new Entry(shownName, null, entry.Name, entry.Value.Clone()));
                         break;
                     case "objects":
-                        foreach (var obj in section.Value.EnumerateObject())
+                        foreach (var obj in ObjectMembers(section.Value, $"{shownName}: objects"))
                         {
                             paths.Add((shownName, obj.Name));
-                            foreach (var entry in obj.Value.EnumerateObject())
+                            foreach (var entry in ObjectMembers(obj.Value, $"{shownName}: {obj.Name}"))
                                 into.Add(new Entry(shownName, obj.Name, entry.Name, entry.Value.Clone()));
                         }
                         break;
@@ -176,6 +176,12 @@ public sealed class SceneData
             }
         }
     }
+
+    // A file of null, a list or a number where an object belongs is named, not left to crash the walk.
+    private static JsonElement.ObjectEnumerator ObjectMembers(JsonElement element, string where) =>
+        element.ValueKind == JsonValueKind.Object
+            ? element.EnumerateObject()
+            : throw new SceneDataException($"{where}: must be an object, not {element.ValueKind.ToString().ToLowerInvariant()}");
 
     private static Behaviour Resolve(Scene scene, Entry entry)
     {
@@ -226,6 +232,13 @@ public sealed class SceneData
             if (IsWiredRecordList(memberType))
             {
                 set(target, FillRecords((Array?)get(target), memberType.GetElementType()!, member.Value, file, shownMember));
+                continue;
+            }
+            if (IsWiredRecord(memberType))
+            {
+                // Filled in place, so the references the builder wired into it stay.
+                ApplyMembers(get(target) ?? throw new SceneDataException($"{file}: {shownMember}: the scene built no record here"),
+                    member.Value, file, shownMember);
                 continue;
             }
             object? value;
@@ -290,10 +303,13 @@ public sealed class SceneData
         }
     }
 
-    private static IEnumerable<string> RequiredMembers(Type type) =>
-        type.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+    // Asked for every component of a scene, most of them labels and pictures: the reflection runs once per type.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string[]> Required = new();
+
+    private static string[] RequiredMembers(Type type) =>
+        Required.GetOrAdd(type, static t => [.. t.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
             .Where(m => m.IsDefined(typeof(RequiredDataAttribute)))
-            .Select(m => m.Name);
+            .Select(m => m.Name)]);
 
     private static (Type Type, Func<object, object?> Get, Action<object, object?> Set)? Configurable(Type type, string name)
     {
@@ -312,13 +328,16 @@ public sealed class SceneData
     }
 
     // A list of plain records at least one of whose public members is a scene reference.
-    private static bool IsWiredRecordList(Type t)
+    private static bool IsWiredRecordList(Type t) => t.IsArray && t.GetElementType() is { } element && IsWiredRecord(element);
+
+    // A plain record (not a component) at least one of whose public members is a scene reference.
+    private static bool IsWiredRecord(Type t)
     {
-        if (!t.IsArray || t.GetElementType() is not { IsClass: true } element || element == typeof(string) || element.IsArray)
+        if (!t.IsClass || t == typeof(string) || t.IsArray || typeof(Behaviour).IsAssignableFrom(t) || t == typeof(SceneObject))
             return false;
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
-        return element.GetFields(flags).Any(f => IsWired(f.FieldType))
-            || element.GetProperties(flags).Any(p => IsWired(p.PropertyType));
+        return t.GetFields(flags).Any(f => IsWired(f.FieldType))
+            || t.GetProperties(flags).Any(p => IsWired(p.PropertyType));
     }
 
     private static string Describe(Type t) => t.IsArray ? $"a list of {Describe(t.GetElementType()!)}" : t.Name;

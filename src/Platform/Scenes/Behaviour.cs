@@ -68,6 +68,8 @@ public abstract class Behaviour
 
     internal void RunHidden() => OnHidden();
 
+    internal void RunQuit() => OnQuit();
+
     /// <summary>Creation step; every component of a scene is created before any is started.</summary>
     protected virtual void Awake() { }
 
@@ -85,6 +87,9 @@ public abstract class Behaviour
 
     /// <summary>The object stopped being shown in the hierarchy.</summary>
     protected virtual void OnHidden() { }
+
+    /// <summary>The game is quitting: the last chance to write what the player earned before the final flush.</summary>
+    protected virtual void OnQuit() { }
 
     /// <summary>Starts a timed routine; it runs up to its first wait at once.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);

@@ -90,8 +90,8 @@ public sealed class SceneRuntime
     /// <summary>Objects kept across scene loads, and the platform's own overlays; drawn above the scene.</summary>
     public Scene Persistent { get; }
 
-    /// <summary>A one-line notice from the platform (a save problem, say) for the main screen; empty when none.</summary>
-    public string Notice { get; set; } = "";
+    /// <summary>A notice from the platform (a save problem, say) for the main screen; <see cref="PlatformNotice.None"/> when none.</summary>
+    public PlatformNotice Notice { get; set; } = PlatformNotice.None;
 
     /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
@@ -145,6 +145,17 @@ public sealed class SceneRuntime
             _pendingScene = null;
             Load(name);
         }
+    }
+
+    /// <summary>Tells every component of the open scenes that the game quits; the caller flushes the store afterwards.</summary>
+    public void Quit()
+    {
+        var all = new List<Behaviour>();
+        foreach (var root in _roots)
+            root.CollectComponents(all);
+        foreach (var c in all)
+            if (!c.Destroyed && c.Started)
+                c.RunQuit();
     }
 
     /// <summary>The one component of type T in the open scenes, or null.</summary>

@@ -45,6 +45,13 @@ public interface ICrashableStore : IKeyValueStore
     void DiscardUnsaved();
 }
 
+/// <summary>A store that can tell whether its last flush reached persistent storage.</summary>
+public interface IReportsSaveFailure
+{
+    /// <summary>The last <see cref="IKeyValueStore.Save"/> could not write; the changes are still in memory.</summary>
+    bool LastSaveFailed { get; }
+}
+
 /// <summary>One stored value with its type.</summary>
 public readonly record struct StoredValue(StoredType Type, int Int, float Float, string? String)
 {

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace CodeCareer.Platform.Storage;
@@ -21,38 +22,90 @@ internal static class SaveFileFormat
     public static readonly string[] Sidecars = ["-wal", "-shm", "-journal"];
 
     private const int HeaderLength = 100;
+    private const int MaxNameBytes = 255;
+    private const int SidecarRoom = 8;
+
+    // The header's user-version field, where a save keeps its identity.
+    private const int UserVersionOffset = 60;
 
     private static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
 
     /// <summary>
-    /// What is wrong with the file's header, or null when it looks like one of our saves. Reads the bytes
-    /// directly, so a foreign or broken file is never touched by SQLite (which could write to it).
+    /// Checks the file's header and returns the save's identity, or what is wrong with it. Reads the
+    /// bytes directly, so a foreign or broken file is never touched by SQLite (which could write to it,
+    /// or open it read-only and then fail on the first save).
     /// </summary>
-    public static string? CheckHeader(string path)
+    public static HeaderCheck CheckHeader(string path)
     {
         using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         var length = RandomAccess.GetLength(handle);
         if (length == 0)
-            return "the file is empty";
+            return HeaderCheck.Fails("the file is empty");
         Span<byte> header = stackalloc byte[HeaderLength];
         if (length < HeaderLength || RandomAccess.Read(handle, header, 0) < HeaderLength)
-            return $"the file is too short for a database ({length} bytes)";
+            return HeaderCheck.Fails($"the file is too short for a database ({length} bytes)");
         if (!header[..Magic.Length].SequenceEqual(Magic))
-            return "the file is not a database";
+            return HeaderCheck.Fails("the file is not a database");
         int pageSize = BinaryPrimitives.ReadUInt16BigEndian(header[16..]);
         if (pageSize == 1)
             pageSize = 65536;
         if (pageSize < 512 || (pageSize & (pageSize - 1)) != 0)
-            return $"the header gives an invalid page size ({pageSize})";
+            return HeaderCheck.Fails($"the header gives an invalid page size ({pageSize})");
+        // SQLite opens a file of a later write or read version read-only, or not at all.
+        if (header[18] is not (1 or 2) || header[19] is not (1 or 2))
+            return HeaderCheck.Fails($"the header gives unknown file format versions ({header[18]}, {header[19]})");
+        // Our saves keep no reserved bytes per page, and SQLite requires these exact payload fractions.
+        if (header[20] != 0)
+            return HeaderCheck.Fails($"the header reserves {header[20]} bytes per page");
+        if (header[21] != 64 || header[22] != 32 || header[23] != 32)
+            return HeaderCheck.Fails($"the header gives wrong payload fractions ({header[21]}, {header[22]}, {header[23]})");
         var applicationId = BinaryPrimitives.ReadInt32BigEndian(header[68..]);
         if (applicationId != ApplicationId)
-            return applicationId == 0
+            return HeaderCheck.Fails(applicationId == 0
                 ? "the database carries no application id, so it is not a save of this game"
-                : $"the database belongs to another application (id 0x{applicationId:X8})";
+                : $"the database belongs to another application (id 0x{applicationId:X8})");
         // A write-ahead log may legitimately hold the pages a crash cut short; SQLite replays it.
         if (length % pageSize != 0 && !HasLog(path))
-            return $"the file ends mid-page ({length} bytes, page size {pageSize})";
-        return null;
+            return HeaderCheck.Fails($"the file ends mid-page ({length} bytes, page size {pageSize})");
+        return new HeaderCheck(null, BinaryPrimitives.ReadInt32BigEndian(header[UserVersionOffset..]));
+    }
+
+    /// <summary>
+    /// A file beside <paramref name="path"/> named after it plus <paramref name="suffix"/>. The name is
+    /// shortened (at a character) so that with the suffix and SQLite's longest sidecar ("-journal") it
+    /// stays within the 255 bytes a file name may have.
+    /// </summary>
+    public static string Beside(string path, string suffix)
+    {
+        var name = Path.GetFileName(path);
+        var room = MaxNameBytes - SidecarRoom - Encoding.UTF8.GetByteCount(suffix);
+        if (Encoding.UTF8.GetByteCount(name) > room)
+        {
+            var kept = new StringBuilder();
+            var used = 0;
+            foreach (var rune in name.EnumerateRunes())
+            {
+                if (used + rune.Utf8SequenceLength > room)
+                    break;
+                kept.Append(rune.ToString());
+                used += rune.Utf8SequenceLength;
+            }
+            name = kept.ToString();
+        }
+        return Path.Combine(Path.GetDirectoryName(path)!, name + suffix);
+    }
+
+    /// <summary>Eight random hex digits that make a file name this launch's own.</summary>
+    public static string Token() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4));
+
+    /// <summary>A fresh identity for a new save: random, never 0 (which marks a save made before identities).</summary>
+    public static int NewSaveId()
+    {
+        int id;
+        do
+            id = RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
+        while (id == 0);
+        return id;
     }
 
     /// <summary>
@@ -68,21 +121,29 @@ internal static class SaveFileFormat
         file.Flush(flushToDisk: true);
     }
 
-    private static bool HasLog(string path)
+    /// <summary>A write-ahead log with content lies beside the file.</summary>
+    public static bool HasLog(string path)
     {
         var log = new FileInfo(path + "-wal");
         return log.Exists && log.Length > 0;
     }
 
     /// <summary>
-    /// The checksum of one row: FNV-1a over the key, type and value as stored (strings as UTF-8), so any
-    /// single changed byte changes it.
+    /// The checksum of one row: FNV-1a over the save's identity, the key, type and value as stored
+    /// (strings as UTF-8), so any single changed byte changes it, and a row of another save fails it.
+    /// Identity 0 (a save made before identities) adds nothing, so such saves keep their checksums.
     /// </summary>
-    public static long Checksum(string key, StoredValue value)
+    public static long Checksum(int saveId, string key, StoredValue value)
     {
-        var hash = Add(14695981039346656037UL, key);
-        hash = Add(hash, [(byte)value.Type]);
+        var hash = 14695981039346656037UL;
         Span<byte> number = stackalloc byte[4];
+        if (saveId != 0)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(number, saveId);
+            hash = Add(hash, number);
+        }
+        hash = Add(hash, key);
+        hash = Add(hash, [(byte)value.Type]);
         switch (value.Type)
         {
             case StoredType.Int:
@@ -118,4 +179,10 @@ internal static class SaveFileFormat
         // Ends each field (0xFF never occurs in UTF-8), so where the key stops counts too.
         return (hash ^ 0xFF) * 1099511628211UL;
     }
+}
+
+/// <summary>The header check of a save: what is wrong with it (null when sound), and its identity.</summary>
+internal readonly record struct HeaderCheck(string? Problem, int SaveId)
+{
+    public static HeaderCheck Fails(string problem) => new(problem, 0);
 }

@@ -11,7 +11,7 @@ namespace CodeCareer.Platform.Storage;
 /// The connection holds the file exclusively while the store is open, so a second running copy of
 /// the game cannot open the same save.
 /// </summary>
-public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IDisposable
+public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IReportsSaveFailure, IDisposable
 {
     private const int BusyTimeoutMs = 250;
 
@@ -24,6 +24,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     private static readonly Lock OpenPathsGate = new();
 
     private readonly IDebugLog _log;
+    private readonly int _saveId;
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteParameter _key;
@@ -34,10 +35,11 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private bool _disposed;
 
-    private SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values)
+    private SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values, int saveId)
         : base(values)
     {
         SavePath = path;
+        _saveId = saveId;
         _log = log;
         _connection = connection;
         _saved = values;
@@ -67,15 +69,19 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating it (and its folder) when there is none. A
     /// damaged save (or a file that is not one of ours) is never overwritten: it is renamed to
-    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> and the backup <c>&lt;path&gt;.bak</c> restored when
-    /// it passes the check, else an empty save is started. A missing save with a backup beside it is
-    /// restored too. After a save passes its check, the backup is renewed from it.
+    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> (the name shortened when it would be too long) and
+    /// the backup <c>&lt;path&gt;.bak</c> restored when it passes the check, else an empty save is
+    /// started. A missing save with a backup beside it is restored too. A write-ahead log beside the
+    /// save that does not fit it (another save's) is kept aside the same way, never applied. After a
+    /// save passes its check, the backup is renewed from it. Two copies opening the same save at once
+    /// take turns, and the second is refused as in use.
     /// </summary>
     /// <param name="path">The save file.</param>
     /// <param name="log">Receives one line for each recovery and failure.</param>
     /// <param name="time">Stamps the name of a damaged file kept aside; the system clock by default.</param>
     /// <exception cref="SaveInUseException">Another running copy of the game holds the save.</exception>
-    /// <exception cref="IOException">The folder cannot be read or written.</exception>
+    /// <exception cref="SaveUnavailableException">A folder stands at the path, or the save or its folder cannot be written.</exception>
+    /// <exception cref="IOException">The folder cannot be read.</exception>
     /// <exception cref="SqliteException">SQLite failed for a reason other than a damaged file.</exception>
     public static SaveOpenResult Open(string path, IDebugLog log, TimeProvider? time = null)
     {
@@ -181,7 +187,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
                 StoredType.Float => BitConverter.SingleToInt32Bits(value.Float),
                 _ => value.String!,
             };
-            _sum.Value = SaveFileFormat.Checksum(key, value);
+            _sum.Value = SaveFileFormat.Checksum(_saveId, key, value);
             _upsert.ExecuteNonQuery();
         }
         transaction.Commit();
@@ -189,37 +195,134 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
 
     private static SaveOpenResult OpenClaimed(string path, IDebugLog log, TimeProvider time)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var backup = path + ".bak";
-        string? damage = null;
-        if (File.Exists(path))
+        CheckFolder(path);
+        using var gate = FolderGate.Enter(Path.GetDirectoryName(path)!);
+        CheckFileWritable(path);
+        // The gate makes two copies take turns; should one not honour it, the loser of a race for the
+        // files comes round again and then meets the winner's lock.
+        for (var attempt = 1; ; attempt++)
         {
             try
             {
-                var store = Attach(path, log);
-                store.WriteBackup(backup);
-                return new SaveOpenResult(store, SaveOpenOutcome.Opened, "");
+                return OpenOnce(path, log, time);
             }
-            catch (DamagedSaveException e)
+            catch (RaceLostException)
             {
-                damage = e.Message;
+                if (attempt == 5)
+                    throw new SaveInUseException(path);
             }
         }
+    }
 
+    /// <summary>
+    /// Refuses, before anything is touched, a save that cannot be written: a folder in its place, or a
+    /// folder without write access (SQLite would fail later with a vaguer "disk I/O error").
+    /// </summary>
+    private static void CheckFolder(string path)
+    {
+        if (Directory.Exists(path))
+            throw new SaveUnavailableException(SaveProblem.IsFolder, path, $"The save {path} is a folder, not a file.");
+        var folder = Path.GetDirectoryName(path)!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (File.Create(StagingName(path, SaveFileFormat.Token()), 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException(SaveProblem.NotWritable, folder, $"The save's folder {folder} cannot be written: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Refuses a save file without write access (SQLite would fail with "unable to open database file").</summary>
+    private static void CheckFileWritable(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
+        }
+        catch (Exception e) when (e is IOException and not FileNotFoundException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException(SaveProblem.NotWritable, path, $"The save {path} cannot be written: {e.Message}", e);
+        }
+    }
+
+    private static SaveOpenResult OpenOnce(string path, IDebugLog log, TimeProvider time)
+    {
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string? damage = null;
+        string? kept = null;
+        try
+        {
+            if (File.Exists(path))
+            {
+                var hadLog = SaveFileFormat.HasLog(path);
+                try
+                {
+                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, SaveOpenFacts.None);
+                }
+                catch (DamagedSaveException e) when (hadLog)
+                {
+                    // A log that does not fit the save (left by another save, or damaged) is never applied:
+                    // it is kept aside and the save is tried without it.
+                    kept = KeptName(path, stamp);
+                    Move(path + "-wal", kept + "-wal");
+                    try
+                    {
+                        var store = Attach(path, log);
+                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it");
+                        return Opened(store, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
+                    }
+                    catch (DamagedSaveException again)
+                    {
+                        damage = again.Message;
+                    }
+                }
+                catch (DamagedSaveException e)
+                {
+                    damage = e.Message;
+                }
+            }
+            return Replace(path, path + ".bak", damage, kept ?? KeptName(path, stamp), stamp, log, time);
+        }
+        catch (FileNotFoundException)
+        {
+            // A file seen a moment ago is gone: another copy is opening the same save.
+            throw new RaceLostException();
+        }
+    }
+
+    /// <summary>
+    /// The save in place is ours now: clear what crashed launches left, and renew the backup from a
+    /// save that passed its check (a restored or new one leaves the old backup as it is).
+    /// </summary>
+    private static SaveOpenResult Opened(SqliteKeyValueStore store, SaveOpenOutcome outcome, SaveOpenFacts facts)
+    {
+        store.DeleteStrayStaging();
+        if (outcome == SaveOpenOutcome.Opened)
+            store.WriteBackup(store.SavePath + ".bak");
+        return new SaveOpenResult(store, outcome, facts);
+    }
+
+    /// <summary>Puts a new save in place of a damaged or missing one: the backup when it is sound, else an empty save.</summary>
+    private static SaveOpenResult Replace(string path, string backup, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
+    {
         // Whatever is left under the save's name (a damaged file, or the log of a vanished one) must
         // not be read into the save that replaces it.
-        var kept = SetAside(path, stamp);
+        var keptAny = SetAside(path, kept);
         if (damage is null && !File.Exists(backup))
         {
-            if (kept is not null)
+            if (keptAny)
                 log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
             Create(path);
-            return new SaveOpenResult(Attach(path, log), SaveOpenOutcome.NewGame, "");
+            return Opened(Attach(path, log), SaveOpenOutcome.NewGame, SaveOpenFacts.None);
         }
 
         var what = damage is null ? $"Save {path} is missing" : $"Save {path} is damaged ({damage}); kept it as {kept}";
-        var keptName = Path.GetFileName(kept);
+        var keptName = damage is null ? "" : Path.GetFileName(kept);
         var backupTime = File.Exists(backup)
             ? TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
                 .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
@@ -227,19 +330,22 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
         var backupProblem = Restore(backup, path, stamp);
         if (backupProblem is null)
         {
-            log.Log($"{what}; restored the backup {backup}");
-            var notice = damage is null
-                ? $"Your save was missing; restored from the backup of {backupTime}."
-                : $"Your save was damaged; restored from the backup of {backupTime}. The damaged file was kept as {keptName}.";
-            return new SaveOpenResult(Attach(path, log), SaveOpenOutcome.Recovered, notice);
+            try
+            {
+                var store = Attach(path, log);
+                log.Log($"{what}; restored the backup {backup}");
+                return Opened(store, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+            }
+            catch (DamagedSaveException e)
+            {
+                DeleteWithSidecars(path);
+                backupProblem = $"the restored backup fails its check ({e.Message})";
+            }
         }
 
         log.Log($"{what}; {backupProblem}; started a new game");
         Create(path);
-        var fresh = damage is null
-            ? "Your save was missing and its backup could not be used; a new game was started."
-            : $"Your save was damaged and no backup could be used; a new game was started. The damaged file was kept as {keptName}.";
-        return new SaveOpenResult(Attach(path, log), SaveOpenOutcome.StartedFresh, fresh);
+        return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }
 
     /// <summary>
@@ -248,9 +354,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     /// </summary>
     private static SqliteKeyValueStore Attach(string path, IDebugLog log)
     {
-        var problem = SaveFileFormat.CheckHeader(path);
-        if (problem is not null)
-            throw new DamagedSaveException(problem);
+        var header = SaveFileFormat.CheckHeader(path);
+        if (header.Problem is not null)
+            throw new DamagedSaveException(header.Problem);
         var connection = Connect(path, SqliteOpenMode.ReadWrite);
         try
         {
@@ -260,11 +366,18 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
             // and holds the file lock from that access until close.
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA locking_mode = EXCLUSIVE");
             TakeLock(connection, path);
-            var values = Load(connection);
+            var values = Load(connection, header.SaveId);
             // Only now, with the file known to be ours and sound, may anything be written to it.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             SetCheckpointOnClose(connection, true);
-            return new SqliteKeyValueStore(path, log, connection, values);
+            var saveId = header.SaveId == 0 ? GiveIdentity(connection, values) : header.SaveId;
+            return new SqliteKeyValueStore(path, log, connection, values, saveId);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_READONLY)
+        {
+            // The file and its folder passed the write check, so it is the file itself SQLite refuses.
+            connection.Dispose();
+            throw new DamagedSaveException($"SQLite opens the file but cannot write to it ({e.Message})");
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -276,6 +389,35 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Ties a save made before saves had identities to one of its own: stamps a new identity and
+    /// rewrites every checksum under it, in one transaction.
+    /// </summary>
+    private static int GiveIdentity(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    {
+        var saveId = SaveFileFormat.NewSaveId();
+        using var transaction = connection.BeginTransaction();
+        using var update = connection.CreateCommand();
+        update.Transaction = transaction;
+        update.CommandText = "UPDATE kv SET sum = $sum WHERE key = $key";
+        var key = update.Parameters.Add("$key", SqliteType.Text);
+        var sum = update.Parameters.Add("$sum", SqliteType.Integer);
+        foreach (var (name, value) in values)
+        {
+            key.Value = name;
+            sum.Value = SaveFileFormat.Checksum(saveId, name, value);
+            update.ExecuteNonQuery();
+        }
+        using (var stamp = connection.CreateCommand())
+        {
+            stamp.Transaction = transaction;
+            stamp.CommandText = $"PRAGMA user_version = {saveId}";
+            stamp.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        return saveId;
     }
 
     /// <summary>
@@ -291,11 +433,17 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
         SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
-    /// <summary>Checks a database and reads all its values; throws <see cref="DamagedSaveException"/> on any fault.</summary>
-    private static Dictionary<string, StoredValue> Load(SqliteConnection connection)
+    /// <summary>
+    /// Checks a database and reads all its values, each against its checksum under the identity read
+    /// from the file's own header; throws <see cref="DamagedSaveException"/> on any fault.
+    /// </summary>
+    private static Dictionary<string, StoredValue> Load(SqliteConnection connection, int saveId)
     {
         if (Scalar(connection, "PRAGMA application_id") is not long id || id != SaveFileFormat.ApplicationId)
             throw new DamagedSaveException("the database is not a save of this game");
+        // A log of another save that rewrote the first page carries that save's identity.
+        if (Scalar(connection, "PRAGMA user_version") is not long version || version != saveId)
+            throw new DamagedSaveException("the database's identity differs from its file header's");
         if (Scalar(connection, "PRAGMA encoding") is not "UTF-8")
             throw new DamagedSaveException("the database header gives the wrong text encoding");
         if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
@@ -317,7 +465,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
                 StoredType.String when reader.GetFieldType(2) == typeof(string) => StoredValue.Of(reader.GetString(2)),
                 var type => throw new DamagedSaveException($"the value of \"{key}\" has a wrong type ({type})"),
             };
-            if (reader.GetInt64(3) != SaveFileFormat.Checksum(key, value))
+            if (reader.GetInt64(3) != SaveFileFormat.Checksum(saveId, key, value))
                 throw new DamagedSaveException($"the value of \"{key}\" fails its checksum");
             values[key] = value;
         }
@@ -334,7 +482,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
     /// <summary>Renews the backup through SQLite's backup API, staged and renamed into place.</summary>
     private void WriteBackup(string backup)
     {
-        var staging = backup + ".tmp";
+        var staging = SaveFileFormat.Beside(backup, ".tmp");
         try
         {
             DeleteWithSidecars(staging);
@@ -348,10 +496,19 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
             SaveFileFormat.ClearLogFlagAndFlush(staging);
             File.Move(staging, backup, overwrite: true);
         }
-        catch (Exception e) when (e is SqliteException or IOException)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}");
+            TryDeleteWithSidecars(staging);
         }
+    }
+
+    /// <summary>Deletes the staging files of launches that were killed before they moved theirs into place.</summary>
+    private void DeleteStrayStaging()
+    {
+        var pattern = Path.GetFileName(StagingName(SavePath, SaveFileFormat.Token()))[..^8] + "*";
+        foreach (var stray in Directory.EnumerateFiles(Path.GetDirectoryName(SavePath)!, pattern))
+            TryDeleteWithSidecars(stray);
     }
 
     /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
@@ -361,66 +518,125 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
             return "there is no backup";
         try
         {
-            var problem = SaveFileFormat.CheckHeader(backup);
-            if (problem is not null)
-                throw new DamagedSaveException(problem);
+            var header = SaveFileFormat.CheckHeader(backup);
+            if (header.Problem is not null)
+                throw new DamagedSaveException(header.Problem);
             using var source = Connect(backup, SqliteOpenMode.ReadOnly);
             try
             {
-                Load(source);
+                Load(source, header.SaveId);
             }
             catch (SqliteException e) when (IsDamage(e))
             {
                 throw new DamagedSaveException(e.Message);
             }
-            var staging = path + ".new";
-            DeleteWithSidecars(staging);
-            using (var destination = Connect(staging, SqliteOpenMode.ReadWriteCreate))
-                source.BackupDatabase(destination);
-            File.Move(staging, path);
+            Stage(path, staging => source.BackupDatabase(staging));
             return null;
         }
         catch (DamagedSaveException e)
         {
-            return $"the backup {backup} is damaged too ({e.Message}); kept it as {SetAside(backup, stamp)}";
+            var kept = KeptName(backup, stamp);
+            SetAside(backup, kept);
+            return $"the backup {backup} is damaged too ({e.Message}); kept it as {kept}";
         }
-        catch (Exception e) when (e is SqliteException or IOException)
+        catch (Exception e) when (e is SqliteException or UnauthorizedAccessException or IOException and not FileNotFoundException)
         {
             return $"the backup {backup} could not be used ({e.Message})";
         }
     }
 
-    /// <summary>Creates an empty save, staged and renamed into place so a crash never leaves half a file.</summary>
-    private static void Create(string path)
+    /// <summary>Creates an empty save with a new identity.</summary>
+    private static void Create(string path) =>
+        Stage(path, staging => Execute(staging,
+            $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; PRAGMA user_version = {SaveFileFormat.NewSaveId()}; " +
+            $"{SaveFileFormat.CreateTable}; COMMIT"));
+
+    /// <summary>
+    /// Builds a file aside under a name of this launch's own and renames it into place, so a crash
+    /// never leaves half a save and two launches at once never build into the same file. When a save
+    /// appeared in the meantime, another copy won the race.
+    /// </summary>
+    private static void Stage(string path, Action<SqliteConnection> build)
     {
-        var staging = path + ".new";
-        DeleteWithSidecars(staging);
-        using (var connection = Connect(staging, SqliteOpenMode.ReadWriteCreate))
-            Execute(connection, $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; {SaveFileFormat.CreateTable}; COMMIT");
-        File.Move(staging, path);
+        var staging = StagingName(path, SaveFileFormat.Token());
+        try
+        {
+            using (var connection = Connect(staging, SqliteOpenMode.ReadWriteCreate))
+            {
+                // Unused until renamed into place, so it needs no journal beside it.
+                Execute(connection, "PRAGMA journal_mode = OFF");
+                build(connection);
+            }
+            Move(staging, path);
+        }
+        finally
+        {
+            TryDeleteWithSidecars(staging);
+        }
     }
 
-    /// <summary>Renames a file and its sidecars to <c>&lt;path&gt;.corrupt-&lt;stamp&gt;</c>; the new name, or null when nothing was there.</summary>
-    private static string? SetAside(string path, string stamp)
+    private static string StagingName(string path, string token) => SaveFileFormat.Beside(path, ".new-" + token);
+
+    /// <summary>A free name <c>&lt;path&gt;.corrupt-&lt;stamp&gt;</c> to keep a damaged file under, shortened when the name would be too long.</summary>
+    private static string KeptName(string path, string stamp)
     {
-        var target = $"{path}.corrupt-{stamp}";
+        var target = SaveFileFormat.Beside(path, $".corrupt-{stamp}");
         for (var n = 2; File.Exists(target) || File.Exists(target + "-wal"); n++)
-            target = $"{path}.corrupt-{stamp}.{n}";
+            target = SaveFileFormat.Beside(path, $".corrupt-{stamp}.{n}");
+        return target;
+    }
+
+    /// <summary>
+    /// Renames a file and its sidecars to <paramref name="target"/> (empty sidecars, which hold
+    /// nothing, are deleted); false when nothing was there.
+    /// </summary>
+    private static bool SetAside(string path, string target)
+    {
         var moved = false;
         if (File.Exists(path))
         {
-            File.Move(path, target);
+            Move(path, target);
             moved = true;
         }
         foreach (var sidecar in SaveFileFormat.Sidecars)
         {
-            if (File.Exists(path + sidecar))
+            var file = new FileInfo(path + sidecar);
+            if (!file.Exists)
+                continue;
+            if (file.Length == 0)
             {
-                File.Move(path + sidecar, target + sidecar);
-                moved = true;
+                file.Delete();
+                continue;
             }
+            Move(file.FullName, target + sidecar);
+            moved = true;
         }
-        return moved ? target : null;
+        return moved;
+    }
+
+    /// <summary>Renames a file, never over another; losing the file or finding the name taken means another copy is at work.</summary>
+    private static void Move(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to);
+        }
+        catch (IOException) when (File.Exists(to) || !File.Exists(from))
+        {
+            throw new RaceLostException();
+        }
+    }
+
+    private static void TryDeleteWithSidecars(string path)
+    {
+        try
+        {
+            DeleteWithSidecars(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done about a leftover that cannot be deleted.
+        }
     }
 
     private static void DeleteWithSidecars(string path)
@@ -467,4 +683,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, ID
 
     /// <summary>A save that fails a check; the message says which.</summary>
     private sealed class DamagedSaveException(string reason) : Exception(reason);
+
+    /// <summary>Another copy of the game changed the save's files while this one was opening it.</summary>
+    private sealed class RaceLostException : Exception;
 }

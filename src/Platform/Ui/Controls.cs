@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Platform.Ui;
@@ -45,8 +47,8 @@ public sealed class Button : Control
 /// <summary>A shown panel that swallows pointer input to everything under it.</summary>
 public sealed class InputBlocker : Behaviour;
 
-/// <summary>A slider between a minimum and a maximum.</summary>
-public sealed class Slider : Control
+/// <summary>A slider between a minimum and a maximum; once pressed, the Left and Right keys step it.</summary>
+public sealed class Slider : Control, IKeyTarget
 {
     private float _value;
 
@@ -58,6 +60,9 @@ public sealed class Slider : Control
 
     /// <summary>Round the value to whole numbers.</summary>
     public bool WholeNumbers { get; set; }
+
+    /// <summary>A progress bar: drawn without a handle and at full colour, though it takes no drag.</summary>
+    public bool IsProgress { get; set; }
 
     /// <summary>Raised when the value changes, and only then.</summary>
     public event Action<float>? ValueChanged;
@@ -84,6 +89,16 @@ public sealed class Slider : Control
         var r = Geometry.ScreenRect(Owner);
         var f = r.Width > 0 ? Math.Clamp((at.X - r.X) / r.Width, 0, 1) : 0;
         Value = MinValue + f * (MaxValue - MinValue);
+    }
+
+    // One whole number a key, or a tenth of the range for a slider of fractions.
+    bool IKeyTarget.HandleKey(Key key)
+    {
+        if (!Interactable || key is not (Key.Left or Key.Right))
+            return false;
+        var step = WholeNumbers ? 1 : (MaxValue - MinValue) / 10;
+        Value += key == Key.Left ? -step : step;
+        return true;
     }
 
     private void SetValue(float value, bool notify)
@@ -123,12 +138,15 @@ public sealed class Toggle : Control
     internal override void PointerClick() => IsOn = !IsOn;
 }
 
-/// <summary>A one-line text field; typed characters go to the focused field.</summary>
+/// <summary>
+/// A one-line text field; typed characters go to the focused field. Characters are counted as a reader
+/// sees them (an emoji or a letter with its accent is one), and none is ever cut in half.
+/// </summary>
 public sealed class InputField : Control
 {
     private string _text = "";
 
-    /// <summary>The most characters the field takes; 0 for no limit.</summary>
+    /// <summary>The most characters (as a reader counts them) the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Shown in grey while the field is empty.</summary>
@@ -149,7 +167,7 @@ public sealed class InputField : Control
         get => _text;
         set
         {
-            var v = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+            var v = Cut(value);
             if (v == _text)
                 return;
             _text = v;
@@ -157,17 +175,34 @@ public sealed class InputField : Control
         }
     }
 
-    internal void TypeChar(char c)
+    /// <summary>Sets the text (cut to the limit) without raising the edit event.</summary>
+    public void SetTextWithoutNotify(string value) => _text = Cut(value);
+
+    internal void TypeRune(Rune rune)
     {
-        if (char.IsControl(c) || (CharacterLimit > 0 && _text.Length >= CharacterLimit))
+        if (Rune.IsControl(rune))
             return;
-        Text = _text + c;
+        var next = _text + rune.ToString();
+        if (CharacterLimit > 0 && new StringInfo(next).LengthInTextElements > CharacterLimit)
+            return;
+        Text = next;
     }
 
     internal void Backspace()
     {
-        if (_text.Length > 0)
-            Text = _text[..^1];
+        if (_text.Length == 0)
+            return;
+        var starts = StringInfo.ParseCombiningCharacters(_text);
+        Text = _text[..starts[^1]];
+    }
+
+    // The first CharacterLimit characters as a reader counts them.
+    private string Cut(string value)
+    {
+        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
+            return value;
+        var info = new StringInfo(value);
+        return info.LengthInTextElements > CharacterLimit ? info.SubstringByTextElements(0, CharacterLimit) : value;
     }
 
     internal void Finish()

@@ -143,8 +143,8 @@ public sealed class InputRouter(SceneRuntime runtime)
         if (_focus is not null && (_focus.Destroyed || !_focus.Owner.ShownInHierarchy))
             SetFocus(null);
         if (input.Typed is { } typed && _focus is not null)
-            foreach (var c in typed)
-                _focus.TypeChar(c);
+            foreach (var rune in typed.EnumerateRunes())
+                _focus.TypeRune(rune);
         if (input.Keys is { } keys)
             for (var i = 0; i < keys.Count; i++)
                 PressKey(keys[i]);

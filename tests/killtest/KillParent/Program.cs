@@ -10,12 +10,15 @@ namespace CodeCareer.KillTest;
 /// Starts KillChild writing generations to a save, kills it with SIGKILL after a random delay, reopens
 /// the save through the store's own checked open and requires exactly one whole generation: the last
 /// one the child reported, or the next one if its save was under way. First it checks that a second
-/// process is refused while one holds the save.
+/// process is refused while one holds the save, and that of two first launches at once one plays and
+/// the other is told the save is in use.
 /// </summary>
 internal static class Program
 {
     private const int Keys = 200;
     private const int MaxDelayMs = 400;
+    private const int ProgressEvery = 50;
+    private const int FirstLaunchPairs = 10;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private static int Main(string[] args)
@@ -32,6 +35,7 @@ internal static class Program
         var clock = Stopwatch.StartNew();
 
         var failed = !CheckSecondInstance(child, path);
+        failed |= !CheckFirstLaunchesAtOnce(child, args[1]);
 
         var (corrupt, torn, lost) = (0, 0, 0);
         var (duringStart, underWay) = (0, 0);
@@ -87,6 +91,8 @@ internal static class Program
                 underWay++;
             }
             known = generation;
+            if (round % ProgressEvery == 0 && round < kills)
+                Console.WriteLine($"{round}/{kills} kills: {corrupt} corrupt, {torn} torn, {lost} lost; {clock.Elapsed.TotalSeconds:F0} s");
         }
 
         Console.WriteLine($"seed {seed}; {known} generations; {duringStart} kills during start-up, {underWay} with a save under way; {clock.Elapsed.TotalSeconds:F0} s");
@@ -123,6 +129,41 @@ internal static class Program
         if (holder.WaitForExit() != 0)
             return $"the holding child failed: {holder.Errors}";
         return refusedMs < 1000 ? null : $"it was refused only after {refusedMs} ms";
+    }
+
+    /// <summary>Two processes start at once on a save that does not exist yet: one must hold it, the other be refused as "in use", and nothing be set aside.</summary>
+    private static bool CheckFirstLaunchesAtOnce(string child, string folder)
+    {
+        for (var pair = 1; pair <= FirstLaunchPairs; pair++)
+        {
+            var path = Path.Combine(folder, $"race-{pair}", "save.db");
+            var children = new[] { Child.Start(child, "hold", path, withInput: true), Child.Start(child, "hold", path, withInput: true) };
+            try
+            {
+                var ended = children.Select(c => c.WaitFor(line => line == "ready" || line.StartsWith("refused after ", StringComparison.Ordinal))).ToList();
+                var ready = children.Count(c => c.Lines.Contains("ready"));
+                var refused = children.Count(c => c.Lines.Any(line => line.StartsWith("refused after ", StringComparison.Ordinal) && line.Contains("in use by another running copy", StringComparison.Ordinal)));
+                var keptAside = Directory.GetFiles(Path.GetDirectoryName(path)!, "*.corrupt-*");
+                if (ended.Contains(false) || ready != 1 || refused != 1 || keptAside.Length > 0)
+                {
+                    Console.WriteLine($"two first launches at once FAILED (pair {pair}): {ready} ready, {refused} refused, {keptAside.Length} files set aside; "
+                        + string.Join(" | ", children.Select(c => string.Join(" ", c.Lines) + " " + c.Errors.Trim())));
+                    return false;
+                }
+            }
+            finally
+            {
+                foreach (var c in children)
+                {
+                    if (c.Lines.Contains("ready"))
+                        c.Input.Close();
+                    c.WaitForExit();
+                    c.Dispose();
+                }
+            }
+        }
+        Console.WriteLine($"two first launches at once: one played and one was refused as in use, {FirstLaunchPairs} of {FirstLaunchPairs} times");
+        return true;
     }
 
     /// <summary>A running KillChild with its output collected.</summary>

@@ -1,0 +1,139 @@
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Realty;
+using CodeCareer.Text;
+using CodeCareer.Website;
+
+namespace CodeCareer.Core;
+
+/// <summary>
+/// The day's payout window: the real estate's and the website's income of the day, taken plainly or
+/// doubled by a rewarded ad; taking it grows the website's users and restarts the clock.
+/// </summary>
+public sealed class MoneyGetter : Behaviour
+{
+    public Game game = null!;
+    public RealtManger realrmanger = null!;
+    public SiteManager sitemanager = null!;
+    public SiteStat sitestat = null!;
+    public TimeManager timemanager = null!;
+    public SceneObject BlockPanel = null!;
+    public SceneObject MoneyGetterMenuByTime = null!;
+    public bool MoneyRecieved = true;
+    public TextLabel RealtReward = null!, SiteReward = null!, TotalRewardText = null!, TotalX2Text = null!;
+    private int RealtRewardMoney;
+    private int SiteRewardMoney;
+    private int SiteUserReward;
+
+    // The window is open and its payout not yet taken; every take path checks it, so a day pays once.
+    private bool _waiting;
+
+    /// <summary>The payout window is open with the day's income waiting.</summary>
+    public bool PayoutWaiting => _waiting;
+
+    /// <summary>Sums the day's income and opens the payout window over its blocker.</summary>
+    public void OpenGetMoneyMenu()
+    {
+        RealtRewardMoney = 0;
+        var site = sitemanager.site;
+        if (site.IsBuy)
+        {
+            SiteRewardMoney = sitemanager.sitesettings.DayIncome();
+            SiteUserReward = sitemanager.sitesettings.BonusedUserPerDay;
+        }
+        else
+        {
+            SiteRewardMoney = 0;
+            SiteUserReward = 0;
+        }
+        foreach (var b in realrmanger.buissnees)
+            if (b.IsBuy)
+                RealtRewardMoney = Saturating.Add(RealtRewardMoney, b.dayReward);
+
+        var texts = LocalizationManager.instance!;
+        var total = Saturating.Add(RealtRewardMoney, SiteRewardMoney);
+        RealtReward.Text = texts.GetLocalizedValue("realt_reward_text") + Decimal(RealtRewardMoney) + "$";
+        SiteReward.Text = texts.GetLocalizedValue("site_reward_text") + Decimal(SiteRewardMoney) + "$";
+        TotalRewardText.Text = texts.GetLocalizedValue("total_text") + Decimal(total) + "$";
+        TotalX2Text.Text = texts.GetLocalizedValue("you_can_get_text") + Decimal(Saturating.Add(total, total)) + "$"
+            + texts.GetLocalizedValue("just_watch_ads_text");
+
+        MoneyRecieved = false;
+        _waiting = true;
+        BlockPanel.SetShown(true);
+        MoneyGetterMenuByTime.SetShown(true);
+    }
+
+    /// <summary>Takes the day's payout plainly; every fifth payout or shift asks for an interstitial.</summary>
+    public void GetMoneyByTimeButton()
+    {
+        if (!_waiting)
+            return;
+        Take(1);
+        game.playedGameCount += 1;
+        if (game.playedGameCount >= 5)
+        {
+            game.playedGameCount = 0;
+            game.adscript!.ShowListAd();
+        }
+    }
+
+    /// <summary>The doubling button: asks for a rewarded ad that doubles the payout once watched.</summary>
+    public void GetX2Money()
+    {
+        if (!_waiting)
+            return;
+        game.X2Mode = 2;
+        game.watchAd();
+    }
+
+    /// <summary>The doubling ad was watched to its reward: takes twice the payout (the users gained are not doubled).</summary>
+    public void GetX2Reward()
+    {
+        if (_waiting)
+            Take(2);
+    }
+
+    protected override void OnQuit()
+    {
+        // Quitting with the window open (or its doubling ad playing) still pays the day, before the flush.
+        if (_waiting)
+            Credit(1);
+    }
+
+    private void Take(int factor)
+    {
+        MoneyRecieved = true;
+        BlockPanel.SetShown(false);
+        MoneyGetterMenuByTime.SetShown(false);
+        timemanager.StartTime();
+        Credit(factor);
+        Store.Save();
+    }
+
+    private void Credit(int factor)
+    {
+        _waiting = false;
+        game.GetReward(Times(RealtRewardMoney, factor));
+        var site = sitemanager.site;
+        if (site.IsBuy)
+        {
+            game.GetReward(Times(SiteRewardMoney, factor));
+            // The users grow first, so the refreshed panels show what the next payout pays.
+            if (site.Users + SiteUserReward <= sitemanager.maxUser)
+            {
+                site.Users += SiteUserReward;
+                site.ReloadUsersForAch();
+            }
+            sitemanager.sitesettings.SliderValueChanged();
+            sitestat.LoadInfoStat();
+        }
+        // Written before the flush, so a crash right after keeps the users with the money.
+        site.SaveInFile(Store);
+    }
+
+    private static int Times(int amount, int factor) => (int)Math.Clamp((long)amount * factor, int.MinValue, int.MaxValue);
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

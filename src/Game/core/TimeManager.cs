@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Studio;
+
+namespace CodeCareer.Core;
+
+/// <summary>
+/// The in-game clock: 20 minutes every 2.5 s, from 1:00 at every start. Past 23:40 it shows "00:00",
+/// stops and opens the day's payout; taking the payout starts it again.
+/// </summary>
+public sealed class TimeManager : Behaviour
+{
+    /// <summary>Real seconds between two ticks.</summary>
+    public const double TickSeconds = 2.5;
+
+    /// <summary>In-game minutes per tick.</summary>
+    public const int TickMinutes = 20;
+
+    private static readonly Wait TickWait = new(TickSeconds);
+
+    public GameCreatingMenu gameCreating = null!;
+    public MoneyGetter moneygetter = null!;
+    private int hours;
+    private int minutes;
+    public TextLabel timeText = null!;
+
+    // Each shown time is formatted once, so a tick allocates nothing.
+    private readonly string?[] _shown = new string?[24 * 60];
+    private RoutineHandle? _tick;
+
+    protected override void Start()
+    {
+        hours = 1;
+        minutes = 0;
+        SetTime(hours, minutes);
+        StartTime();
+    }
+
+    /// <summary>Shows a time: hours without a leading zero, hour 0 as "00".</summary>
+    public void SetTime(int h, int m)
+    {
+        var slot = h * 60 + m;
+        if (slot < 0 || slot >= _shown.Length)
+        {
+            timeText.Text = Format(h, m);
+            return;
+        }
+        timeText.Text = _shown[slot] ??= Format(h, m);
+    }
+
+    /// <summary>Lets the clock run; a tick routine already alive is kept, so the clock never runs twice as fast.</summary>
+    public void StartTime()
+    {
+        moneygetter.MoneyRecieved = true;
+        if (_tick is { IsRunning: true })
+            return;
+        _tick = StartRoutine(Tick());
+    }
+
+    /// <summary>Stops the clock after its next tick.</summary>
+    public void StopTime() => moneygetter.MoneyRecieved = false;
+
+    /// <summary>Advances the clock by <paramref name="m"/> minutes; past 23:40 the day ends.</summary>
+    public void AddTime(int m)
+    {
+        var t = minutes + m;
+        if (t <= 59)
+        {
+            minutes = t;
+            SetTime(hours, minutes);
+        }
+        else if (hours == 23)
+        {
+            hours = 0;
+            minutes = 0;
+            SetTime(hours, minutes);
+            moneygetter.MoneyRecieved = false;
+            moneygetter.OpenGetMoneyMenu();
+        }
+        else
+        {
+            hours += 1;
+            minutes = 0;
+            SetTime(hours, minutes);
+        }
+    }
+
+    private IEnumerator Tick()
+    {
+        while (true)
+        {
+            yield return TickWait;
+            AddTime(TickMinutes);
+            gameCreating.AddIterationToComplete();
+            if (!moneygetter.MoneyRecieved)
+                yield break;
+        }
+    }
+
+    private static string Format(int h, int m)
+    {
+        var hh = h == 0 ? "00" : h.ToString(CultureInfo.InvariantCulture);
+        var mm = m == 0 ? "00" : m.ToString(CultureInfo.InvariantCulture);
+        return hh + ":" + mm;
+    }
+}

@@ -1,0 +1,16 @@
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Realty;
+
+/// <summary>One property on the map: bought once, upgraded in steps of 10 rating, paying its income every day while owned.</summary>
+public sealed class Buisnees
+{
+    public Picture icon = null!;
+    public bool IsBuy;
+    public string adress = "";
+    public string description = "";
+    public int price;
+    public int dayReward;
+    public int rating;
+    public int updatePrice;
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Studio;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>The game development: the studio card's idle and progress panels, and the set-up panel over the studio screen.</summary>
+public static class GameDevelopmentBuilder
+{
+    private const float HeadHeight = 44;
+    private const float LineHeight = 36;
+    private const float PanelsTop = 116;
+    private const float FinishHeight = 80;
+    private const float IconSize = 64;
+    private const float ItemHeight = 60;
+    private const float SwitchWidth = 100;
+
+    /// <summary>Builds the panels into the studio's development card; <paramref name="openResearch"/> is the research button's action.</summary>
+    public static void Build(SceneObject root, StudioScreen studio, GameCreatingMenu creating, Action openResearch)
+    {
+        var card = studio.Development;
+        creating.MainMenuButtonText = studio.MainMenuLabel;
+        var width = Layout.PanelContentWidth - 2 * Theme.Gap;
+        Ui.Caption(card, "Caption", Layout.TopLeft(Theme.Gap, Theme.Gap, width - 220, HeadHeight), "studio_games_caption", Theme.BodySize,
+            TextAlign.Left);
+        Ui.Button(card, "Research", Layout.TopRight(Theme.Gap, 10, 210, 56), openResearch, "studio_research_button", Theme.Accent,
+            Theme.SmallSize);
+        var status = Layout.Row(Theme.Gap, 68, width, 2, LineHeight);
+        creating.GameStatusText = Ui.Label(card, "Status", status.Cell(0), Theme.SmallSize, TextAlign.Left, Theme.AccentWarm);
+        creating.SalesText = Ui.Label(card, "Sales", status.Cell(1), Theme.SmallSize, TextAlign.Right, Theme.TextDim);
+
+        var idle = Ui.Group(card, "Idle", Placement.Inset(0, PanelsTop, 0, 0));
+        Ui.Image(idle, "Icon", Layout.TopCenter(0, 120, 120), "icon_studio").Tint = Theme.TextDim;
+        var newGame = Ui.Button(idle, "NewGame", Layout.BottomBand(Theme.Gap, Theme.ButtonHeight, Theme.Gap, Theme.Gap), creating.OpenCreatingSetup,
+            "studio_new_game_button", Theme.Good);
+        newGame.Shortcut = Key.Enter;
+        creating.FirstLevelCreatingMenu = idle;
+        creating.FinishLevelCreatingMenu = BuildProgress(card, creating, width);
+        creating.SecondLevelCreatingMenu = BuildSetup(root, creating);
+    }
+
+    private static SceneObject BuildProgress(SceneObject card, GameCreatingMenu creating, float width)
+    {
+        var progress = Ui.Group(card, "Progress", Placement.Inset(0, PanelsTop, 0, 0));
+        var rows = Layout.Rows(Theme.Gap, 0, width, 8);
+        creating.GameNameText = Ui.Label(progress, "GameName", rows.Next(LineHeight), Theme.BodySize, TextAlign.Left);
+        var slider = Ui.Group(progress, "Bar", rows.Next(28)).AddComponent<Slider>();
+        slider.MaxValue = 100;
+        // It shows the progress; the player does not drag it.
+        slider.Interactable = false;
+        creating.slider = slider;
+        var lines = Layout.Grid(Theme.Gap, rows.Top, width, 2, 30, 8);
+        creating.DevPercentInfoText = Line(progress, "Percent", lines.Cell(0));
+        creating.EarnText = Line(progress, "Earned", lines.Cell(1));
+        creating.SpendingText = Line(progress, "Spent", lines.Cell(2));
+        creating.TotalText = Line(progress, "Total", lines.Cell(3));
+        var (_, finish) = StudioUi.LabelledButton(progress, "Finish", Layout.BottomBand(Theme.Gap, FinishHeight, Theme.Gap, Theme.Gap),
+            creating.FinishButtonClick, Theme.Good, Key.Enter);
+        creating.FinishButtonText = finish;
+        return progress;
+    }
+
+    private static SceneObject BuildSetup(SceneObject root, GameCreatingMenu creating)
+    {
+        var panel = Ui.MenuPanel(root, "GameSetup", "studio_setup_title", creating.CloseCreatingSetup);
+        panel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        var rows = Layout.Rows(Theme.Margin, 120, Layout.PanelContentWidth, 8);
+        creating.Dropdown_1 = Choice(panel, rows, "Genre", "studio_genre_caption", "genre_", creating);
+        creating.Dropdown_2 = Choice(panel, rows, "Platform", "studio_platform_caption", "platform_", creating);
+        Caption(panel, rows, "GameNameCaption", "studio_game_name_caption");
+        var name = StudioUi.TextField(panel, "GameName", rows.Next(IconSize), "studio_game_name_placeholder", MainMyCompanyScript.MaxNameLength);
+        name.ValueChanged += _ => creating.ChangeGameName();
+        creating.TextField = name;
+        rows.Next(Theme.Gap);
+        var toggle = StudioUi.Switch(panel, "DoubleTest", rows.Next(56), "studio_double_test_caption", SwitchWidth);
+        toggle.ValueChanged += _ => creating.ReloadPriceInfo();
+        creating.toggle = toggle;
+        var hint = Ui.Caption(panel, "Hint", rows.Next(170), "studio_setup_hint", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        hint.VAlign = TextVAlign.Top;
+
+        var (start, price) = StudioUi.LabelledButton(panel, "Start", Layout.BottomBand(Theme.Margin, 120, Theme.Margin, Theme.Margin),
+            creating.StartGameDevButtonClick, Theme.Good, Key.Enter);
+        Ui.Caption(start.Owner, "Caption", Layout.TopBand(8, 40, 12, 12), "studio_start_button", Theme.BodySize);
+        price.Owner.Placement = Placement.Inset(12, 52, 12, 8);
+        Ui.Image(start.Owner, "Money", Layout.BottomLeft(Theme.Margin, 14, 40, 40), "icon_money").Tint = Theme.AccentWarm;
+        creating.StarDevelopingButtonText = price;
+        panel.SetShown(false);
+        return panel;
+    }
+
+    // A caption, then the list with the picture of its chosen entry beside it.
+    private static DropdownInfoChange Choice(SceneObject panel, RowStack rows, string name, string captionKey, string iconFamily,
+        GameCreatingMenu creating)
+    {
+        Caption(panel, rows, name + "Caption", captionKey);
+        var row = rows.Next(IconSize);
+        var line = Ui.Group(panel, name + "Row", row);
+        var icon = Ui.Image(line, "Icon", Layout.TopLeft(0, 0, IconSize, IconSize), iconFamily + "0");
+        var dropdown = StudioUi.Dropdown(line, "List", Placement.Inset(IconSize + Theme.Gap, 0, 0, 0), ItemHeight);
+        var info = dropdown.Owner.AddComponent<DropdownInfoChange>();
+        dropdown.ValueChanged += _ =>
+        {
+            info.SelectDropdownField();
+            creating.ReloadPriceInfo();
+            icon.PictureId = iconFamily + dropdown.Value.ToString(CultureInfo.InvariantCulture);
+        };
+        rows.Next(Theme.Gap);
+        return info;
+    }
+
+    private static void Caption(SceneObject panel, RowStack rows, string name, string key) =>
+        Ui.Caption(panel, name, rows.Next(36), key, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+
+    private static TextLabel Line(SceneObject parent, string name, Placement at) =>
+        Ui.Label(parent, name, at, Theme.SmallSize - 2, TextAlign.Left);
+}

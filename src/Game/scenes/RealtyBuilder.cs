@@ -1,0 +1,114 @@
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Realty;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>
+/// Real estate: the main menu's entry with the summary of daily income and properties owned, the map with
+/// one point per property, and the information panel with its buy view and its upgrade view.
+/// </summary>
+public static class RealtyBuilder
+{
+    private const int MapColumns = 3;
+    private const float MapTop = 128;
+    private const float MapHeight = 520;
+    private const float PointSize = 96;
+    private const float InfoHeight = 360;
+    private const float CloseSize = 64;
+    private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+
+    /// <summary>Builds the entry in the main menu and the map screen; returns the map screen.</summary>
+    public static SceneObject Build(SceneObject root, SceneObject mainMenu, MenuTiles tiles, RealtManger realty)
+    {
+        SceneObject? menu = null;
+        void Show(bool open)
+        {
+            menu!.SetShown(open);
+            mainMenu.SetShown(!open);
+        }
+        menu = Ui.MenuPanel(root, "RealtyMenu", "realty_title", () => Show(false));
+        BuildEntry(tiles, realty, () => Show(true));
+        BuildMap(menu, realty);
+        BuildInfo(menu, realty);
+        menu.SetShown(false);
+        return menu;
+    }
+
+    // The main menu's entry: a card two tiles wide that opens the map and shows the day's income and the properties owned.
+    private static void BuildEntry(MenuTiles tiles, RealtManger realty, Action open)
+    {
+        const float icon = 72;
+        const float textLeft = icon + 2 * Theme.Gap;
+        var card = tiles.Add("Realty", captionKey: null, open, Theme.SurfaceRaised, span: 2).Owner;
+        Ui.Image(card, "Icon", Layout.TopLeft(Theme.Gap, Theme.Gap, icon, icon), "icon_realty");
+        Ui.Caption(card, "Label", Layout.TopBand(4, 40, textLeft, Theme.Gap), "realty_button", Theme.BodySize, TextAlign.Left);
+        realty.TotalIncomeText = Ui.Label(card, "Income", Layout.BottomBand(30, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
+            TextAlign.Left, Theme.Good);
+        realty.ReatCountText = Ui.Label(card, "Count", Layout.BottomBand(4, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
+            TextAlign.Left, Theme.TextDim);
+    }
+
+    // One point per property of the data, on the city blocks between the map's streets.
+    private static void BuildMap(SceneObject menu, RealtManger realty)
+    {
+        var properties = realty.buissnees;
+        var map = Ui.Image(menu, "Map", Layout.TopLeft(Theme.Margin, MapTop, Layout.PanelContentWidth, MapHeight), "realty_map").Owner;
+        var rows = Math.Max(1, (properties.Length + MapColumns - 1) / MapColumns);
+        var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, (MapHeight - (rows - 1) * Theme.Gap) / rows);
+        for (var i = 0; i < properties.Length; i++)
+        {
+            var index = i;
+            var lot = Ui.Group(map, WebsiteBuilder.Indexed("Lot", i), lots.Cell(i));
+            var point = Ui.ImageButton(lot, "Point", Placement.Centered(PointSize, PointSize), "", () => realty.PointCliked(index));
+            properties[i].icon = point.Owner.GetComponent<Picture>()!;
+        }
+        realty.SaveBoolArray = new bool[properties.Length];
+        realty.SaveUpdateArray = new int[properties.Length];
+        realty.SaveIncomePerDayArray = new int[properties.Length];
+    }
+
+    private static void BuildInfo(SceneObject menu, RealtManger realty)
+    {
+        var info = Ui.Panel(menu, "Info", Layout.TopLeft(Theme.Margin, MapTop + MapHeight + Theme.Gap, Layout.PanelContentWidth, InfoHeight),
+            Theme.SurfaceRaised);
+        realty.InfoMenu = info;
+        var close = Ui.Button(info, "Close", Layout.TopRight(Theme.Gap, Theme.Gap, CloseSize, CloseSize), realty.CloseInfoMenu,
+            captionKey: null, Theme.Surface);
+        Ui.Image(close.Owner, "Icon", Layout.Padded(16), "icon_close");
+        close.Shortcut = Key.Escape;
+
+        var buy = Ui.Group(info, "BuyView", Placement.Fill);
+        realty.BuyInfoMenu = buy;
+        var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
+        realty.AdresText = Ui.Label(buy, "Address", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
+        var description = Ui.Label(buy, "Description", rows.Next(96), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        description.VAlign = TextVAlign.Top;
+        realty.DescriptionText = description;
+        realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Good);
+        var buyButton = ActionButton(buy, "Buy", "buy_button", realty.Buybutton, Theme.Good);
+        realty.PriceText = buyButton;
+
+        var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);
+        realty.UpdateInfoMenu = upgrade;
+        rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
+        realty.RatingText = Ui.Label(upgrade, "Rating", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
+        var bar = Ui.Group(upgrade, "RatingBar", rows.Next(40)).AddComponent<Slider>();
+        bar.MinValue = 0;
+        bar.MaxValue = RealtManger.TopRating;
+        bar.Interactable = false;
+        realty.slider = bar;
+        realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Good);
+        realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.UpdateButtonClick, Theme.Accent);
+        info.SetShown(false);
+    }
+
+    // A wide button at the bottom of a view: its caption on the left, a price (the returned label) on the right.
+    private static TextLabel ActionButton(SceneObject view, string name, string captionKey, Action onClick, Rgba color)
+    {
+        var button = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), onClick,
+            captionKey: null, color).Owner;
+        Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left);
+        return Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right);
+    }
+}

@@ -1,0 +1,107 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Shops;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>
+/// One offer row of a shop: the thing's picture and caption on the left, then (in <see cref="Offer"/>, hidden
+/// once there is nothing left to buy) its name, two bonuses and the buy button that shows the price, and in
+/// its place the marker.
+/// </summary>
+public sealed record OfferRow(SceneObject Row, Picture Icon, SceneObject Offer, TextLabel Name, TextLabel First, TextLabel Second,
+    TextLabel Price, Button Buy, SceneObject Marker);
+
+/// <summary>The shops' rows and their column, laid out alike in every shop.</summary>
+public static class ShopRows
+{
+    /// <summary>The height of one offer row.</summary>
+    public const float Height = 96;
+
+    /// <summary>The gap between rows.</summary>
+    public const float Gap = 8;
+
+    /// <summary>Where a shop panel's rows start, below its title.</summary>
+    public const float Top = 120;
+
+    private const float BarWidth = 10;
+    private const float Width = Layout.PanelContentWidth - BarWidth - Theme.Gap;
+    private const float IconSize = 76;
+    private const float IconWidth = 96;
+    private const float Pad = 10;
+    private const float TextLeft = IconWidth + 2 * Pad;
+    private const float BuyWidth = 140;
+    private const float BonusWidth = 86;
+    private const float TextWidth = Width - TextLeft - BonusWidth - BuyWidth - 3 * Pad - Pad;
+    private const float BonusIcon = 28;
+
+    /// <summary>The column of rows inside a shop's list.</summary>
+    public static Grid Column => Layout.Column(0, 0, Width, Height, Gap);
+
+    /// <summary>The scrolling list below a shop panel's title that holds its rows (in its <c>Content</c>).</summary>
+    public static ScrollList List(SceneObject panel, string name) =>
+        ScrollList.Create(panel, name, Placement.Inset(Theme.Margin, Top, Theme.Margin, Theme.Margin),
+            new ScrollBarLook("panel", Theme.Background, "panel", Theme.TextDim, BarWidth, 2));
+
+    /// <summary>
+    /// Builds a row; its picture, of the given width-to-height proportion, is fitted into the icon box. The
+    /// caption (a language key; none when null) names the line above the offer's name; <paramref name="first"/> and <paramref name="second"/> are the icons of the two bonuses shown; the marker
+    /// shows the text of <paramref name="markerKey"/>, and, when <paramref name="markerName"/> is given, that
+    /// name where the offer's name was.
+    /// </summary>
+    public static OfferRow Offer(SceneObject parent, string name, Placement at, Game game, string? captionKey, string iconId, float iconAspect,
+        string first, string second, string markerKey, Action buy, string? markerName = null)
+    {
+        var row = Ui.Panel(parent, name, at, Theme.SurfaceRaised, blocksInput: false);
+        // The picture keeps its own proportions inside the icon box.
+        var (iconWidth, iconHeight) = iconAspect >= IconWidth / IconSize ? (IconWidth, IconWidth / iconAspect) : (IconSize * iconAspect, IconSize);
+        var icon = Ui.Image(row, "Icon", Placement.At(Pad + (IconWidth - iconWidth) / 2, (Height - iconHeight) / 2, iconWidth, iconHeight), iconId);
+        if (captionKey is not null)
+            Ui.Caption(row, "Caption", Placement.At(TextLeft, 6, TextWidth + BonusWidth, 28), captionKey, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+
+        var offer = Ui.Group(row, "Offer", Placement.Fill);
+        var nameAt = captionKey is null ? Placement.At(TextLeft, 6, TextWidth, Height - 12) : Placement.At(TextLeft, 34, TextWidth, Height - 40);
+        var nameText = Ui.Label(offer, "Name", nameAt, Theme.SmallSize, TextAlign.Left);
+        nameText.VAlign = captionKey is null ? TextVAlign.Middle : TextVAlign.Top;
+        var bonusLeft = TextLeft + TextWidth + Pad;
+        var firstText = Bonus(offer, "First", bonusLeft, 14, first);
+        var secondText = Bonus(offer, "Second", bonusLeft, 52, second);
+        var button = Ui.Button(offer, "Buy", Layout.TopRight(Pad, (Height - 72) / 2, BuyWidth, 72), buy, null, Theme.Good);
+        var price = PriceLabel(button, game, Theme.BodySize);
+
+        var marker = Ui.Group(row, "Marker", Placement.Fill);
+        Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
+            TextAlign.Right, Theme.Good);
+        if (markerName is not null)
+            Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim).VAlign = nameText.VAlign;
+        marker.SetShown(false);
+        return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker);
+    }
+
+    /// <summary>The price label of a buy button, muted with its button while the money does not cover the price.</summary>
+    public static TextLabel PriceLabel(Button button, Game game, float size)
+    {
+        var price = Ui.Label(button.Owner, "Price", Ui.CaptionInset, size);
+        var tag = price.Owner.AddComponent<PriceTag>();
+        tag.game = game;
+        tag.backing = button.Owner.GetComponent<Picture>()!;
+        (tag.normal, tag.muted) = (Theme.Text, Theme.TextDim);
+        (tag.normalBacking, tag.mutedBacking) = (tag.backing.Tint, Theme.SurfaceRaised);
+        return price;
+    }
+
+    // A bonus: its icon and the number beside it.
+    private static TextLabel Bonus(SceneObject parent, string name, float left, float top, string iconId)
+    {
+        var group = Ui.Group(parent, name, Placement.At(left, top, BonusWidth, BonusIcon + 2));
+        var icon = Ui.Image(group, "Icon", Placement.At(0, 1, BonusIcon, BonusIcon), iconId);
+        icon.Tint = iconId switch
+        {
+            "icon_proff" => Theme.Good,
+            "icon_reput" => Theme.AccentWarm,
+            _ => Theme.Accent,
+        };
+        return Ui.Label(group, "Value", Placement.Inset(BonusIcon + 6, 0, 0, 0), Theme.SmallSize, TextAlign.Left);
+    }
+}

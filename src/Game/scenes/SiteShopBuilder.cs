@@ -1,0 +1,45 @@
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>The site shop: the users offer and the income offer, each with its arrows, price and buy button.</summary>
+public static class SiteShopBuilder
+{
+    private const float OfferHeight = 330;
+    private const float Arrow = Theme.ButtonHeight;
+    private const float BuyWidth = 320;
+    private const float BuyHeight = 84;
+
+    public static void Build(SceneObject panel, SiteManager manager, SiteShop shop)
+    {
+        var rows = Layout.Rows(Theme.Margin, WebsiteBuilder.ContentTop, Layout.PanelContentWidth);
+        var users = Offer(panel, "Users", "site_shop_users_title", rows.Next(OfferHeight), shop.BuyUserButtonClick,
+            () => shop.UserButtonArrowClick(1), () => shop.UserButtonArrowClick(2));
+        (shop.BuyUserText, shop.UserPriceText, shop.BuyUserButton, shop.UsersLeftArrow, shop.UsersRightArrow) = users;
+        var income = Offer(panel, "Income", "site_shop_income_title", rows.Next(OfferHeight), shop.BuyIncomeButtonClick,
+            () => shop.IncomeButtonArrowClick(1), () => shop.IncomeButtonArrowClick(2));
+        (shop.BuyIncomeText, shop.IncomePriceText, shop.BuyIncomeButton, shop.IncomeLeftArrow, shop.IncomerightArrow) = income;
+        manager.IncomeText_3 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Good);
+    }
+
+    private sealed record OfferParts(TextLabel Amount, TextLabel Price, Picture Buy, SceneObject Less, SceneObject More);
+
+    // A card: the title, the amount between its lower and raise arrows, the price, and the buy button.
+    private static OfferParts Offer(SceneObject panel, string name, string titleKey, Placement at, Action buy, Action lower, Action raise)
+    {
+        const float inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+        var card = Ui.Panel(panel, name, at, Theme.SurfaceRaised);
+        var rows = Layout.Rows(Theme.Margin, Theme.Gap, inner, Theme.Gap);
+        Ui.Caption(card, "Title", rows.Next(48), titleKey, Theme.ButtonTextSize, TextAlign.Left);
+        var row = Ui.Group(card, "Row", rows.Next(Arrow));
+        var less = SiteSettingsBuilder.ArrowButton(row, "Less", Layout.TopLeft(0, 0, Arrow, Arrow), "icon_arrow_left", lower);
+        var amount = Ui.Label(row, "Amount", Placement.Inset(Arrow + Theme.Gap, 0, Arrow + Theme.Gap, 0), Theme.TitleSize);
+        var more = SiteSettingsBuilder.ArrowButton(row, "More", Layout.TopRight(0, 0, Arrow, Arrow), "icon_arrow_right", raise);
+        var price = Ui.Label(card, "Price", rows.Next(44), Theme.ButtonTextSize, TextAlign.Center, Theme.AccentWarm);
+        var button = Ui.ImageButton(card, "Buy", Layout.BottomCenter(Theme.Gap, BuyWidth, BuyHeight), "", buy);
+        Ui.Caption(button.Owner, "Label", Layout.Padded(8), "buy_button", Theme.ButtonTextSize);
+        return new OfferParts(amount, price, button.Owner.GetComponent<Picture>()!, less, more);
+    }
+}

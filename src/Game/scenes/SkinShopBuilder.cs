@@ -1,0 +1,52 @@
+using System.Globalization;
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Shops;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>What the skin shop builder made: the previews, the arrows and the action button.</summary>
+public sealed record SkinShop(SceneObject[] Previews, Button Left, Button Right, Button Action);
+
+/// <summary>The skin shop: one skin's preview at a time between two arrows, and the button that buys or wears it.</summary>
+public static class SkinShopBuilder
+{
+    private const float PreviewWidth = 360;
+    private const float PreviewHeight = 510;
+    private const float ArrowSize = 110;
+    private const float ActionWidth = 360;
+
+    public static SkinShop Build(SceneObject panel, SkinManager skins, Game game)
+    {
+        var records = skins.skin;
+        var stage = Ui.Group(panel, "Previews", Layout.TopCenter(ShopRows.Top, PreviewWidth, PreviewHeight + 60));
+        var previews = new SceneObject[records.Length];
+        for (var i = 0; i < records.Length; i++)
+        {
+            var preview = Ui.Group(stage, "Skin" + i.ToString(CultureInfo.InvariantCulture), Placement.Fill);
+            Ui.Image(preview, "Look", Layout.TopBand(0, PreviewHeight), records[i].previewPictureId);
+            Ui.Caption(preview, "Name", Layout.BottomBand(0, 56), records[i].name, Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
+            preview.SetShown(false);
+            records[i].ShopSkin = preview;
+            previews[i] = preview;
+        }
+
+        var arrowTop = ShopRows.Top + (PreviewHeight - ArrowSize) / 2;
+        var left = Ui.ImageButton(panel, "Left", Layout.TopLeft(Theme.Margin, arrowTop, ArrowSize, ArrowSize), "icon_arrow_left", skins.LeftButtonClick);
+        left.Shortcut = Key.Left;
+        var right = Ui.ImageButton(panel, "Right", Layout.TopRight(Theme.Margin, arrowTop, ArrowSize, ArrowSize), "icon_arrow_right", skins.RightButtonClick);
+        right.Shortcut = Key.Right;
+
+        var action = Ui.Button(panel, "Action", Layout.TopCenter(ShopRows.Top + PreviewHeight + 60 + Theme.Margin, ActionWidth, Theme.ButtonHeight),
+            skins.BuyOrUseButton, null, Theme.Good);
+        action.Shortcut = Key.Enter;
+        var label = ShopRows.PriceLabel(action, game, Theme.ButtonTextSize);
+
+        skins.ButtonText = label;
+        skins.LeftButton = left.Owner;
+        skins.RightButton = right.Owner;
+        skins.BoolBuyStatusArray = new bool[records.Length];
+        return new SkinShop(previews, left, right, action);
+    }
+}

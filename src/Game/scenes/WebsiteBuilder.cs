@@ -1,0 +1,110 @@
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>What the website's builder made: its menu and the four screens the menu opens.</summary>
+public sealed record WebsiteScreens(SceneObject Menu, SceneObject Research, SceneObject Settings, SceneObject Shop, SceneObject Stat);
+
+/// <summary>
+/// The website: its button on the orders screen (price, then "open"), its menu with the name field, and the
+/// research, settings, shop and statistics screens that the menu opens.
+/// </summary>
+public static class WebsiteBuilder
+{
+    /// <summary>Where a website screen's content starts, under its title and the website's name.</summary>
+    internal const float ContentTop = 150;
+
+    /// <summary>The line of a website screen that shows the website's name, under the title.</summary>
+    internal const float NameTop = 100;
+
+    internal const float NameHeight = 40;
+
+    private const float SiteButtonHeight = 72;
+    private const float IconSize = 112;
+    private const float EntryHeight = 150;
+
+    public static WebsiteScreens Build(SceneObject root, SceneObject orders, SiteManagers site)
+    {
+        var (manager, settings, shop, stat) = site;
+        manager.CommercialMenu = orders;
+        BuildSiteButton(orders, manager);
+        var (menu, icon) = BuildMenu(root, manager, settings);
+        manager.MySiteMenu = menu;
+
+        // The research screen shows the player's experience at the right of the name's line.
+        var research = SitePanel(root, "SiteResearch", "site_research_title", out manager.NameText_5, SiteResearchBuilder.ExpWidth + Theme.Gap);
+        SiteResearchBuilder.Build(research, manager);
+        var settingsPanel = SitePanel(root, "SiteSettings", "site_settings_title", out manager.NameText_2);
+        SiteSettingsBuilder.Build(settingsPanel, manager, settings, icon);
+        var shopPanel = SitePanel(root, "SiteShop", "site_shop_title", out manager.NameText_3);
+        SiteShopBuilder.Build(shopPanel, manager, shop);
+        var statPanel = SitePanel(root, "SiteStat", "site_stat_title", out manager.NameText_4);
+        SiteStatBuilder.Build(statPanel, manager, stat);
+
+        var entries = Layout.Grid(Theme.Margin, ContentTop + IconSize + 2 * Theme.Margin + 124, Layout.PanelContentWidth, 2, EntryHeight);
+        Ui.Button(menu, "Research", entries.Cell(0), () => research.SetShown(true), "site_research_button", Theme.SurfaceRaised);
+        Ui.Button(menu, "Settings", entries.Cell(1), () => settingsPanel.SetShown(true), "site_settings_button", Theme.SurfaceRaised);
+        Ui.Button(menu, "Shop", entries.Cell(2), () => shopPanel.SetShown(true), "site_shop_button", Theme.SurfaceRaised);
+        Ui.Button(menu, "Stats", entries.Cell(3), stat.OpenStat, "site_stat_button", Theme.SurfaceRaised);
+        return new WebsiteScreens(menu, research, settingsPanel, shopPanel, statPanel);
+    }
+
+    // The website button sits under the three orders: its buy face shows the price, its open face opens the menu.
+    private static void BuildSiteButton(SceneObject orders, SiteManager manager)
+    {
+        var button = Ui.Button(orders, "Website", Layout.BottomBand(Theme.Margin, SiteButtonHeight, Theme.Margin, Theme.Margin),
+            manager.SiteButtonClick, captionKey: null, Theme.Accent);
+        const float icon = SiteButtonHeight - 16;
+        const float priceWidth = 200;
+        var buy = Ui.Group(button.Owner, "BuyFace", Placement.Fill);
+        Ui.Image(buy, "Icon", Layout.TopLeft(Theme.Gap, 8, icon, icon), "icon_website");
+        Ui.Caption(buy, "Label", Placement.Inset(icon + 2 * Theme.Gap, 0, priceWidth + Theme.Gap, 0), "site_buy_button", Theme.BodySize,
+            TextAlign.Left);
+        manager.PriceText = Ui.Label(buy, "Price", Layout.TopRight(Theme.Gap, 0, priceWidth, SiteButtonHeight), Theme.ButtonTextSize,
+            TextAlign.Right, Theme.AccentWarm);
+        manager.BuyText = buy;
+        var use = Ui.Group(button.Owner, "OpenFace", Placement.Fill);
+        Ui.Image(use, "Icon", Layout.TopLeft(Theme.Gap, 8, icon, icon), "icon_website");
+        Ui.Caption(use, "Label", Placement.Inset(icon + 2 * Theme.Gap, 0, Theme.Gap, 0), "site_open_button", Theme.ButtonTextSize, TextAlign.Left);
+        manager.UseText = use;
+        use.SetShown(false);
+    }
+
+    private static (SceneObject Menu, Picture Icon) BuildMenu(SceneObject root, SiteManager manager, SiteSettings settings)
+    {
+        var panel = Ui.MenuPanel(root, "SiteMenu", "site_menu_title", manager.CloseSiteMenu);
+        var icon = Ui.Image(panel, "Icon", Layout.TopLeft(Theme.Margin, ContentTop, IconSize, IconSize), FirstIcon(settings));
+        var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, ContentTop, Layout.PanelContentWidth - IconSize - Theme.Gap, 4);
+        manager.NameText_1 = Ui.Label(panel, "Name", text.Next(56), Theme.ButtonTextSize, TextAlign.Left);
+        manager.IncomeText_1 = Ui.Label(panel, "SiteIncome", text.Next(48), Theme.BodySize, TextAlign.Left, Theme.Good);
+
+        var field = Layout.Rows(Theme.Margin, ContentTop + IconSize + Theme.Margin, Layout.PanelContentWidth, 4);
+        Ui.Caption(panel, "NameCaption", field.Next(40), "site_name_caption", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var input = Ui.Group(panel, "NameField", field.Next(80)).AddComponent<InputField>();
+        input.CharacterLimit = SiteManager.NameLimit;
+        input.ValueChanged += _ => manager.NameChanged();
+        manager.Ifield = input;
+        panel.SetShown(false);
+        return (panel, icon);
+    }
+
+    // A screen of the website's menu, over it, with the website's name under its title; its back button returns to the menu.
+    private static SceneObject SitePanel(SceneObject root, string name, string titleKey, out TextLabel siteName, float besideName = 0)
+    {
+        SceneObject? panel = null;
+        panel = Ui.MenuPanel(root, name, titleKey, () => panel!.SetShown(false));
+        siteName = Ui.Label(panel, "SiteName", Layout.TopLeft(Theme.Margin, NameTop, Layout.PanelContentWidth - besideName, NameHeight),
+            Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        panel.SetShown(false);
+        return panel;
+    }
+
+    /// <summary>The picture every website icon shows until the settings choose one: the first of the list.</summary>
+    internal static string FirstIcon(SiteSettings settings) => settings.IconSprites.Length > 0 ? settings.IconSprites[0] : "";
+
+    /// <summary>The name of row <paramref name="i"/>'s object: the word followed by the index.</summary>
+    internal static string Indexed(string word, int i) => word + i.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Shops;
+
+/// <summary>
+/// Shows a price label, and the button behind it, in a muted look while the player's money does not
+/// cover the price, so a buy press that does nothing explains itself. Sits on the price label's own
+/// object; runs only while shown.
+/// </summary>
+public sealed class PriceTag : Behaviour
+{
+    public Game game = null!;
+
+    /// <summary>The button's picture behind the label.</summary>
+    public Picture backing = null!;
+    public Rgba normal, muted, normalBacking, mutedBacking;
+
+    /// <summary>The price the label shows; negative while it shows no price.</summary>
+    public int price = -1;
+
+    private TextLabel _label = null!;
+
+    protected override void Awake() =>
+        _label = Owner.GetComponent<TextLabel>() ?? throw new InvalidOperationException($"{Owner.Path}: a price tag needs a label on its object.");
+
+    // Right from the first frame a shop is open.
+    protected override void OnShown() => Update();
+
+    protected override void Update()
+    {
+        var unpaid = price >= 0 && game.money < price;
+        _label.Color = unpaid ? muted : normal;
+        backing.Tint = unpaid ? mutedBacking : normalBacking;
+    }
+
+    /// <summary>Shows a price ("120$") on a label, and tells the label's tag, if it has one.</summary>
+    public static void Show(TextLabel label, int price)
+    {
+        label.Text = price.ToString(CultureInfo.InvariantCulture) + "$";
+        if (label.Owner.GetComponent<PriceTag>() is { } tag)
+            tag.price = price;
+    }
+
+    /// <summary>Shows a text that is not a price on a label that may carry a tag.</summary>
+    public static void ShowText(TextLabel label, string text)
+    {
+        label.Text = text;
+        if (label.Owner.GetComponent<PriceTag>() is { } tag)
+            tag.price = -1;
+    }
+}

@@ -1,0 +1,55 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Save;
+
+namespace CodeCareer.Studio;
+
+/// <summary>
+/// The game studio's profile: its name, director portrait and work strategy, loaded at creation so
+/// that every start step can read them, and the money constants that price a game and its earnings.
+/// </summary>
+public sealed class MainMyCompanyScript : Behaviour, ICheckedData
+{
+    /// <summary>The highest work strategy; each one has its name and description in the language files.</summary>
+    public const int MaxStrategy = 3;
+
+    /// <summary>The most characters of a studio or game name the player types.</summary>
+    public const int MaxNameLength = 32;
+
+    public Game game = null!;
+    public string CompanyName = "MyCompany";
+    public int DirectorIconID;
+    public int WorkStrategy;
+    public int CompanyLevel = 1;
+    [RequiredData] public int IncomePerDay;
+    [RequiredData] public int TotalSales;
+    [RequiredData] public int BaseMoneyReward;
+    [RequiredData] public int DevMoneyCoef;
+    [RequiredData] public int EarnMoneyCoef;
+    [RequiredData] public int DoubleTestCoef;
+
+    protected override void Awake()
+    {
+        CompanyName = Store.GetString(StudioKeys.MyCompanyName, CompanyName);
+        DirectorIconID = Store.GetInt(StudioKeys.DirectorIDMyCompany, DirectorIconID);
+        WorkStrategy = Store.GetInt(StudioKeys.WorkStrategy, WorkStrategy);
+    }
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        if (BaseMoneyReward < 1)
+            yield return new(nameof(BaseMoneyReward), "must be at least 1");
+        if (CompanyLevel < 1)
+            yield return new(nameof(CompanyLevel), "must be at least 1");
+        // Negative percentages could make a price negative, and paying it would add money.
+        foreach (var (name, value) in new[]
+                 {
+                     (nameof(DevMoneyCoef), DevMoneyCoef), (nameof(EarnMoneyCoef), EarnMoneyCoef), (nameof(DoubleTestCoef), DoubleTestCoef),
+                 })
+        {
+            if (value < 0)
+                yield return new(name, "must be 0 or more");
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Studio;
+
+/// <summary>The studio's small statistics panel, written once at start in fixed English texts.</summary>
+public sealed class StatisticMenu : Behaviour
+{
+    public MainMyCompanyScript MainCompanyScript = null!;
+    public TextLabel IncomePerDayText = null!;
+    public TextLabel CompanyLevelText = null!;
+    public TextLabel TotalSalesText = null!;
+
+    protected override void Start() => ReloadText();
+
+    /// <summary>Fills the three statistics lines.</summary>
+    public void ReloadText()
+    {
+        var c = CultureInfo.InvariantCulture;
+        IncomePerDayText.Text = "Income per day: " + MainCompanyScript.IncomePerDay.ToString(c) + "$";
+        CompanyLevelText.Text = "Company level: " + MainCompanyScript.CompanyLevel.ToString(c);
+        TotalSalesText.Text = "Total sales: " + MainCompanyScript.TotalSales.ToString(c);
+    }
+}

@@ -1,0 +1,47 @@
+using CodeCareer.Goals;
+using CodeCareer.Platform.Storage;
+using CodeCareer.Save;
+
+namespace CodeCareer.Website;
+
+/// <summary>
+/// The player's one website. A class held by reference: the site manager, the shop, the settings and
+/// the statistics all read and change this one object.
+/// </summary>
+public sealed class Site
+{
+    public AchievmentManager achievmentManager = null!;
+    public bool IsBuy;
+    public int price;
+    public string name = "";
+    public int Users = 80;
+    public int NewUserPerDay;
+    public float IncomePerDay = 0.03f;
+    public int PriceUser;
+    public int PriceIncome;
+
+    /// <summary>Loads ownership, name, users and income per user, each with the current value as its default.</summary>
+    public void LoadInfo(IKeyValueStore store)
+    {
+        IsBuy = store.GetInt(SiteKeys.IsBuy, 0) == 1;
+        name = store.GetString(SiteKeys.Name, name);
+        Users = store.GetInt(SiteKeys.Users, Users);
+        IncomePerDay = store.GetFloat(SiteKeys.IncomePerDay, IncomePerDay);
+    }
+
+    /// <summary>Stores the same four values.</summary>
+    public void SaveInFile(IKeyValueStore store)
+    {
+        store.SetInt(SiteKeys.IsBuy, IsBuy ? 1 : 0);
+        store.SetString(SiteKeys.Name, name);
+        store.SetInt(SiteKeys.Users, Users);
+        store.SetFloat(SiteKeys.IncomePerDay, IncomePerDay);
+    }
+
+    /// <summary>Tells the achievements the user count of an owned website.</summary>
+    public void ReloadUsersForAch()
+    {
+        if (IsBuy)
+            achievmentManager.addUsers(Users);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
+
+namespace CodeCareer.Website;
+
+/// <summary>Fills the website's statistics panel: users, income per user, the day's income and the two limits.</summary>
+public sealed class SiteStat : Behaviour
+{
+    public SiteManager sitemanager = null!;
+    public SiteSettings sitesettings = null!;
+    public TextLabel UserText = null!, IncomePerUserText = null!, IncomeText = null!, MaxUserText = null!, MaxIncomePerUserText = null!;
+
+    /// <summary>The statistics panel, refreshed whenever it opens.</summary>
+    public SceneObject StatPanel = null!;
+
+    /// <summary>Writes the five labels from the website's current values.</summary>
+    public void LoadInfoStat()
+    {
+        var texts = LocalizationManager.instance!;
+        var site = sitemanager.site;
+        UserText.Text = texts.GetLocalizedValue("users_text") + site.Users.ToString(CultureInfo.InvariantCulture);
+        IncomePerUserText.Text = texts.GetLocalizedValue("income_per_user_text") + LocalNumbers.Format(site.IncomePerDay, "0.000") + "$";
+        IncomeText.Text = texts.GetLocalizedValue("income_text") + sitesettings.DayIncome().ToString(CultureInfo.InvariantCulture) + "$";
+        MaxUserText.Text = texts.GetLocalizedValue("max_users_text") + sitemanager.maxUser.ToString(CultureInfo.InvariantCulture);
+        MaxIncomePerUserText.Text = texts.GetLocalizedValue("max_income_per_user_text")
+            + LocalNumbers.Format(sitemanager.maxIncomPerUser, "0.00") + "$";
+    }
+
+    /// <summary>Opens the statistics panel with fresh numbers.</summary>
+    public void OpenStat()
+    {
+        LoadInfoStat();
+        StatPanel.SetShown(true);
+    }
+}

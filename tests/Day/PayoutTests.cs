@@ -1,0 +1,157 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
+using CodeCareer.Tests.Work;
+
+namespace CodeCareer.Tests.Day;
+
+public class PayoutTests
+{
+    [Fact]
+    public void The_payout_sums_site_and_properties_and_the_plain_take_pays_it_and_grows_the_users()
+    {
+        var store = Days.Store();
+        var host = TestHost.InMainScene(store);
+        Days.OwnSiteAndProperties(host);
+        Days.EndDay(host);
+        Assert.Equal("Real estate: 500$", host.Text("PayoutWindow/Realt"));
+        Assert.Equal("Website: 150$", host.Text("PayoutWindow/Site"));
+        Assert.Equal("Total: 650$", host.Text("PayoutWindow/Total"));
+        Assert.Equal("You can get 1300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
+
+        Assert.True(host.PressKey(Key.Enter));
+        var site = host.Get<SiteManager>().site;
+        Assert.Equal(650, host.Get<Game>().money);
+        Assert.Equal(107, site.Users);
+        Assert.False(host.Find(Days.Window).ShownSelf);
+        // The site is written before the flush, so the flushed save holds the grown users with the money.
+        Assert.Equal(107, store.Saved["Users"].Int);
+        Assert.Equal(650, store.Saved["money"].Int);
+        // The panels were refreshed after the growth, with the numbers the next payout pays.
+        Assert.Equal("Users: 107", host.Text("SiteStat/Users"));
+        Assert.Equal(2, site.NewUserPerDay);
+
+        // The window is closed: a second take or a late reward pays nothing.
+        host.Get<MoneyGetter>().GetMoneyByTimeButton();
+        var game = host.Get<Game>();
+        game.X2Mode = 2;
+        game.HandleUserEarnedReward();
+        Assert.Equal(650, game.money);
+        Assert.Equal(107, site.Users);
+
+        // Quitting after the take pays nothing more.
+        host.RelaunchIntoMain();
+        Assert.Equal(650, host.Get<Game>().money);
+        Assert.Equal(107, host.Get<SiteManager>().site.Users);
+    }
+
+    [Fact]
+    public void The_doubled_take_pays_twice_grows_the_users_once_and_counts_no_interstitial()
+    {
+        var store = Days.Store();
+        var host = TestHost.InMainScene(store);
+        var game = host.Get<Game>();
+        game.playedGameCount = 4;
+        Days.OwnSiteAndProperties(host);
+        Days.EndDay(host);
+
+        Assert.True(host.Press(Days.X2));
+        Assert.Equal(2, game.X2Mode);
+        Assert.True(host.Runtime.Ads.Showing);
+        Assert.True(Shift.CloseAd(host));
+
+        Assert.Equal(1300, game.money);
+        Assert.Equal(1, game.X2Mode);
+        Assert.Equal(107, host.Get<SiteManager>().site.Users);
+        Assert.Equal(4, game.playedGameCount);
+        Assert.Equal(107, store.Saved["Users"].Int);
+        Assert.Equal(1300, store.Saved["money"].Int);
+        Assert.False(host.Find(Days.Window).ShownSelf);
+        Assert.Equal("00:20", Clock(host, 2.5));
+
+        // A reward arriving after the window closed pays nothing more and starts no second clock.
+        game.X2Mode = 2;
+        game.HandleUserEarnedReward();
+        Assert.Equal(1300, game.money);
+        Assert.Equal("00:40", Clock(host, 2.5));
+        Assert.Equal("00:40", Clock(host, 2.4));
+    }
+
+    [Fact]
+    public void Without_a_loaded_ad_the_doubling_button_leaves_the_window_open()
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        Days.EndDay(host);
+        host.Get<Game>().HandleRewardedAdClosed();
+        Assert.False(host.Get<Game>().RewardedAdReady);
+        Assert.True(host.Press(Days.X2));
+        Assert.False(host.Runtime.Ads.Showing);
+        Assert.True(host.Find(Days.Window).ShownSelf);
+    }
+
+    [Fact]
+    public void A_site_at_its_user_limit_does_not_grow()
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        Days.OwnSiteAndProperties(host, maxUser: 100);
+        host.Get<SiteManager>().site.Users = 95;
+        Days.EndDay(host);
+        Assert.True(host.Press(Days.Take));
+        Assert.Equal(95, host.Get<SiteManager>().site.Users);
+    }
+
+    [Fact]
+    public void The_fifth_plain_take_asks_for_an_interstitial_and_resets_the_count()
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        var game = host.Get<Game>();
+        game.playedGameCount = 4;
+        Days.EndDay(host);
+        Assert.True(host.Press(Days.Take));
+        Assert.Equal(0, game.playedGameCount);
+        Assert.True(host.Runtime.Ads.Showing);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_with_the_window_open_or_its_ad_playing_pays_the_plain_payout_before_the_flush(bool adPlaying)
+    {
+        var store = Days.Store();
+        var host = TestHost.InMainScene(store);
+        Days.OwnSiteAndProperties(host);
+        Days.EndDay(host);
+        if (adPlaying)
+        {
+            Assert.True(host.Press(Days.X2));
+            Assert.True(host.Runtime.Ads.Showing);
+        }
+
+        host.RelaunchIntoMain();
+        Assert.Equal(650, store.Saved["money"].Int);
+        Assert.Equal(650, host.Get<Game>().money);
+        Assert.Equal(107, host.Get<SiteManager>().site.Users);
+        Assert.False(host.Find(Days.Window).ShownSelf);
+    }
+
+    [Fact]
+    public void A_crash_right_after_a_take_keeps_the_money_and_the_grown_users()
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        Days.OwnSiteAndProperties(host);
+        Days.EndDay(host);
+        Assert.True(host.Press(Days.Take));
+
+        host.Relaunch(flush: false);
+        host.IntoMain();
+        Assert.Equal(650, host.Get<Game>().money);
+        Assert.Equal(107, host.Get<SiteManager>().site.Users);
+        Assert.True(host.Get<SiteManager>().site.IsBuy);
+    }
+
+    private static string Clock(GameHost host, double seconds)
+    {
+        host.Advance(seconds);
+        return host.Text("Workplace/Clock/Time");
+    }
+}

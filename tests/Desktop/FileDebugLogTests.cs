@@ -1,0 +1,55 @@
+using CodeCareer.Desktop;
+
+namespace CodeCareer.Tests.Desktop;
+
+public class FileDebugLogTests
+{
+    [Fact]
+    public void A_line_that_cannot_be_written_is_dropped_and_counted_in_the_next_one_that_can()
+    {
+        var file = new FillingStream();
+        var log = new FileDebugLog(file, TextWriter.Null);
+
+        log.Log("first");
+        file.Full = true;
+        log.Log("lost 1");
+        log.Log("lost 2");
+        file.Full = false;
+        log.Log("after");
+        file.Full = true;
+        log.Dispose();
+
+        var lines = System.Text.Encoding.UTF8.GetString(file.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(" first", lines[0]);
+        Assert.EndsWith(" after (2 earlier lines could not be written to the log)", lines[1]);
+    }
+
+    [Fact]
+    public void A_full_disk_never_throws_from_the_log_nor_from_its_disposal()
+    {
+        var log = FileDebugLog.OpenFile("/dev/full");
+        log.Log("a line for a full disk");
+        log.Dispose();
+    }
+
+    /// <summary>A file that refuses every write and its closing while <see cref="Full"/>, as a full disk does.</summary>
+    private sealed class FillingStream : MemoryStream
+    {
+        public bool Full { get; set; }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (Full)
+                throw new IOException("No space left on device");
+            base.Write(buffer);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (Full)
+                throw new IOException("No space left on device");
+            base.Dispose(disposing);
+        }
+    }
+}

@@ -1,0 +1,180 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Realty;
+using CodeCareer.Tests.Day;
+
+namespace CodeCareer.Tests.Realty;
+
+public class RealtyTests
+{
+    private const string Info = "RealtyMenu/Info";
+    private const string Upgrade = Info + "/UpgradeView/Upgrade";
+
+    private static string Point(int i) => "RealtyMenu/Map/Lot" + i + "/Point";
+
+    private static string Picture(GameHost host, string path) => host.Find(path).GetComponent<Picture>()!.PictureId;
+
+    private static GameHost Market(int money)
+    {
+        var host = TestHost.InMainScene(Days.Store(("money", money)));
+        Assert.True(host.Press("MainMenu/Realty"));
+        Assert.True(host.Find("RealtyMenu").ShownSelf);
+        Assert.False(host.Find("MainMenu").ShownSelf);
+        return host;
+    }
+
+    [Fact]
+    public void A_fresh_store_owns_nothing_and_the_map_and_main_menu_say_so()
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        var realty = host.Get<RealtManger>();
+        Assert.True(realty.buissnees.Length >= 8);
+        Assert.Equal("Income per day: 0$", host.Text("MainMenu/Realty/Income"));
+        Assert.Equal("Properties owned: 0", host.Text("MainMenu/Realty/Count"));
+        for (var i = 0; i < realty.buissnees.Length; i++)
+        {
+            Assert.False(realty.buissnees[i].IsBuy);
+            Assert.Equal("realty_point_free", Picture(host, Point(i)));
+        }
+        Assert.Equal("A small flat by the park, easy to let.", realty.buissnees[0].description);
+    }
+
+    [Fact]
+    public void Buying_shows_the_upgrade_view_and_upgrades_add_a_tenth_rounded_down_until_the_top_rating()
+    {
+        var store = Days.Store(("money", 100_000));
+        var host = TestHost.InMainScene(store);
+        Assert.True(host.Press("MainMenu/Realty"));
+        var realty = host.Get<RealtManger>();
+        var flat = realty.buissnees[0];
+        (flat.price, flat.dayReward, flat.rating, flat.updatePrice) = (1000, 100, 50, 500);
+
+        Assert.True(host.Press(Point(0)));
+        Assert.True(host.Find(Info + "/BuyView").ShownSelf);
+        Assert.False(host.Find(Info + "/UpgradeView").ShownSelf);
+        Assert.Equal(flat.adress, host.Text(Info + "/BuyView/Address"));
+        Assert.Equal("1000$", host.Text(Info + "/BuyView/Buy/Price"));
+        Assert.Equal("Income per day: 100$", host.Text(Info + "/BuyView/Income"));
+
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.Equal(99_000, host.Get<Game>().money);
+        Assert.True(host.Find(Info + "/UpgradeView").ShownSelf);
+        Assert.Equal("500$", host.Text(Upgrade + "/Price"));
+        Assert.Equal("Rating: 50%", host.Text(Info + "/UpgradeView/Rating"));
+        Assert.Equal("realty_point_owned", Picture(host, Point(0)));
+        Assert.Equal("Properties owned: 1", host.Text("MainMenu/Realty/Count"));
+        Assert.Equal(1, store.GetInt("SaveBoolArray0"));
+        Assert.Equal(0, store.GetInt("SaveBoolArray1", -1));
+        Assert.False(store.HasKey("SaveUpdateArray0"));
+
+        var incomes = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.True(host.Press(Upgrade));
+            incomes.Add(flat.dayReward);
+        }
+        Assert.Equal([110, 121, 133, 146, 160], incomes);
+        Assert.Equal(100, flat.rating);
+        Assert.Equal(99_000 - 5 * 500, host.Get<Game>().money);
+        Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
+        Assert.Equal(100f, host.Find(Info + "/UpgradeView/RatingBar").GetComponent<Slider>()!.Value);
+        Assert.Equal("Income per day: 160$", host.Text("MainMenu/Realty/Income"));
+        Assert.Equal((100, 160), (store.GetInt("SaveUpdateArray0"), store.GetInt("SaveIncomePerDayArray0")));
+        Assert.Equal(realty.buissnees[1].rating, store.GetInt("SaveUpdateArray1"));
+
+        Assert.True(host.Press(Upgrade));
+        Assert.Equal(160, flat.dayReward);
+        Assert.Equal(99_000 - 5 * 500, host.Get<Game>().money);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.False(host.Find(Info).ShownSelf);
+    }
+
+    [Fact]
+    public void An_income_below_ten_gains_nothing_from_an_upgrade_that_is_still_charged()
+    {
+        var host = Market(1000);
+        var flat = host.Get<RealtManger>().buissnees[0];
+        (flat.price, flat.dayReward, flat.rating, flat.updatePrice) = (100, 9, 50, 50);
+        Assert.True(host.Press(Point(0)));
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.True(host.Press(Upgrade));
+        Assert.Equal((9, 60), (flat.dayReward, flat.rating));
+        Assert.Equal(850, host.Get<Game>().money);
+    }
+
+    [Fact]
+    public void A_rating_of_95_reaches_105_shows_max_and_reads_back_as_100()
+    {
+        var host = Market(1_000_000);
+        var tower = host.Get<RealtManger>().buissnees[^1];
+        Assert.Equal(95, tower.rating);
+        var last = host.Get<RealtManger>().buissnees.Length - 1;
+        Assert.True(host.Press(Point(last)));
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.True(host.Press(Upgrade));
+        Assert.Equal("Rating: 105%", host.Text(Info + "/UpgradeView/Rating"));
+        Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
+
+        host.RelaunchIntoMain();
+        Assert.True(host.Press("MainMenu/Realty"));
+        Assert.True(host.Press(Point(last)));
+        Assert.Equal("Rating: 100%", host.Text(Info + "/UpgradeView/Rating"));
+        Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
+    }
+
+    [Fact]
+    public void A_property_bought_at_the_top_rating_shows_max_at_once()
+    {
+        var host = Market(100_000);
+        var flat = host.Get<RealtManger>().buissnees[0];
+        flat.rating = 100;
+        Assert.True(host.Press(Point(0)));
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
+    }
+
+    [Fact]
+    public void Too_little_money_buys_nothing_and_an_owned_property_is_not_bought_twice()
+    {
+        var host = Market(0);
+        var realty = host.Get<RealtManger>();
+        Assert.True(host.Press(Point(0)));
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.False(realty.buissnees[0].IsBuy);
+        Assert.True(host.Find(Info + "/BuyView").ShownSelf);
+
+        var price = realty.buissnees[0].price;
+        host.Get<Game>().money = 2 * price;
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        realty.Buybutton();
+        Assert.Equal(price, host.Get<Game>().money);
+    }
+
+    [Fact]
+    public void After_a_restart_the_owned_properties_pay_what_the_main_menu_shows()
+    {
+        var store = Days.Store(("money", 100_000));
+        var host = TestHost.InMainScene(store);
+        Assert.True(host.Press("MainMenu/Realty"));
+        foreach (var i in new[] { 1, 3 })
+        {
+            Assert.True(host.Press(Point(i)));
+            Assert.True(host.Press(Info + "/BuyView/Buy"));
+        }
+        Assert.True(host.Press(Upgrade));
+        var total = host.Get<RealtManger>().OwnedDayReward();
+
+        host.RelaunchIntoMain();
+        var realty = host.Get<RealtManger>();
+        Assert.Equal([false, true, false, true], realty.buissnees.Take(4).Select(b => b.IsBuy));
+        Assert.Equal("realty_point_owned", Picture(host, Point(3)));
+        Assert.Equal("realty_point_free", Picture(host, Point(2)));
+        Assert.Equal($"Income per day: {total}$", host.Text("MainMenu/Realty/Income"));
+        Assert.Equal("Properties owned: 2", host.Text("MainMenu/Realty/Count"));
+        var money = host.Get<Game>().money;
+        Days.EndDay(host);
+        Assert.Equal($"Real estate: {total}$", host.Text("PayoutWindow/Realt"));
+        Assert.True(host.Press(Days.Take));
+        Assert.Equal(money + total, host.Get<Game>().money);
+    }
+}

@@ -1,0 +1,122 @@
+using CodeCareer.Core;
+using CodeCareer.Website;
+
+namespace CodeCareer.Tests.Website;
+
+public class SiteShopTests
+{
+    private const string Users = "SiteShop/Users";
+    private const string Income = "SiteShop/Income";
+
+    private static bool Shown(GameHost host, string path) => host.Find(path).ShownSelf;
+
+    private static GameHost Shop(int maxUser = 80, float maxIncome = 0.031f, int money = 0)
+    {
+        var store = Sites.Store(owned: true);
+        store.SetInt("maxUser", maxUser);
+        store.SetFloat("maxIncomPerUser", maxIncome);
+        store.SetInt("money", money);
+        var host = TestHost.InMainScene(store);
+        Sites.Open(host, "Shop");
+        host.Advance(GameHost.FrameTime);
+        return host;
+    }
+
+    [Fact]
+    public void A_fresh_site_has_no_room_so_neither_offer_is_ready()
+    {
+        var host = Shop(money: 1_000_000);
+        var shop = host.Get<SiteShop>();
+        Assert.False(shop.ReadyToBuyUser);
+        Assert.False(shop.ReadyToByIncome);
+        Assert.Equal("button_not_ready", Sites.Picture(host, Users + "/Buy"));
+        Assert.Equal("button_not_ready", Sites.Picture(host, Income + "/Buy"));
+        Assert.False(Shown(host, Users + "/Row/More"));
+        Assert.False(Shown(host, Users + "/Row/Less"));
+        Assert.False(Shown(host, Income + "/Row/More"));
+        Assert.True(host.Press(Users + "/Buy"));
+        Assert.Equal(80, Sites.Site(host).Users);
+    }
+
+    [Fact]
+    public void A_room_of_35_users_lets_the_offer_rise_to_30_and_no_further()
+    {
+        var host = Shop(maxUser: 115);
+        Assert.True(Shown(host, Users + "/Row/More"));
+        Assert.True(host.Press(Users + "/Row/More"));
+        Assert.True(host.Press(Users + "/Row/More"));
+        Assert.Equal("30", host.Text(Users + "/Row/Amount"));
+        Assert.False(Shown(host, Users + "/Row/More"));
+        host.Get<SiteShop>().UserButtonArrowClick(2);
+        Assert.Equal(30, host.Get<SiteShop>().UsersForBuy);
+        Assert.True(host.Press(Users + "/Row/Less"));
+        Assert.True(host.Press(Users + "/Row/Less"));
+        Assert.Equal("10", host.Text(Users + "/Row/Amount"));
+        Assert.False(Shown(host, Users + "/Row/Less"));
+    }
+
+    [Fact]
+    public void Money_equal_to_the_users_price_buys_them_and_the_offer_resets()
+    {
+        var host = Shop(maxUser: 120);
+        var site = Sites.Site(host);
+        var price = 20 * site.PriceUser;
+        Assert.True(host.Press(Users + "/Row/More"));
+        Assert.Equal(price + "$", host.Text(Users + "/Price"));
+        Sites.Money(host, price);
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Get<SiteShop>().ReadyToBuyUser);
+        Assert.Equal("button_ready", Sites.Picture(host, Users + "/Buy"));
+
+        Assert.True(host.Press(Users + "/Buy"));
+        Assert.Equal(0, host.Get<Game>().money);
+        Assert.Equal(100, site.Users);
+        Assert.Equal("10", host.Text(Users + "/Row/Amount"));
+        Assert.False(Shown(host, Users + "/Row/Less"));
+        Assert.False(Shown(host, Users + "/Row/More"));
+        host.Advance(GameHost.FrameTime);
+        Assert.True(Shown(host, Users + "/Row/More"));
+        host.RelaunchIntoMain();
+        Assert.Equal(100, Sites.Site(host).Users);
+    }
+
+    [Fact]
+    public void A_buy_press_after_the_money_went_elsewhere_hands_out_nothing()
+    {
+        var host = Shop(maxUser: 120, maxIncome: 0.1f, money: 1000);
+        Assert.True(host.Get<SiteShop>().ReadyToBuyUser);
+        Assert.True(host.Get<SiteShop>().ReadyToByIncome);
+        Sites.Money(host, 0);
+        Assert.True(host.Press(Users + "/Buy"));
+        Assert.True(host.Press(Income + "/Buy"));
+        Assert.Equal((80, 0.03f), (Sites.Site(host).Users, Sites.Site(host).IncomePerDay));
+        Assert.Equal(0, host.Get<Game>().money);
+    }
+
+    [Fact]
+    public void The_income_offer_steps_by_a_hundredth_and_its_price_is_shown_whole_but_charged_truncated()
+    {
+        var host = Shop(maxIncome: 0.08f, money: 10);
+        var site = Sites.Site(host);
+        site.PriceIncome = 250;
+        for (var i = 0; i < 3; i++)
+            Assert.True(host.Press(Income + "/Row/More"));
+        Assert.Equal("0.04", host.Text(Income + "/Row/Amount"));
+        Assert.Equal("10$", host.Text(Income + "/Price"));
+        for (var i = 0; i < 3; i++)
+            Assert.True(host.Press(Income + "/Row/Less"));
+        Assert.Equal("0.01", host.Text(Income + "/Row/Amount"));
+        Assert.Equal("2.5$", host.Text(Income + "/Price"));
+        Assert.False(Shown(host, Income + "/Row/Less"));
+        host.Get<SiteShop>().IncomeButtonArrowClick(1);
+        Assert.Equal(0.01f, host.Get<SiteShop>().IncomeForBuy, 5);
+
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Press(Income + "/Buy"));
+        Assert.Equal(8, host.Get<Game>().money);
+        Assert.Equal(0.04f, site.IncomePerDay, 5);
+        Assert.False(Shown(host, Income + "/Row/More"));
+        host.Advance(GameHost.FrameTime);
+        Assert.True(Shown(host, Income + "/Row/More"));
+    }
+}

@@ -1,0 +1,159 @@
+using CodeCareer.Core;
+using CodeCareer.Goals;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
+
+namespace CodeCareer.Tests.Website;
+
+public class SiteTests
+{
+    private static string Tile(int i) => "SiteResearch/Tiles/Content/Block" + i;
+
+    [Fact]
+    public void A_fresh_store_has_an_unowned_site_with_its_defaults_and_only_the_roots_available()
+    {
+        var host = TestHost.InMainScene(Sites.Store());
+        var manager = host.Get<SiteManager>();
+        var site = manager.site;
+        Assert.False(site.IsBuy);
+        Assert.Equal((80, 0.03f, "my-first-site.com"), (site.Users, site.IncomePerDay, site.name));
+        Assert.Equal((80, 0.031f, 0), (manager.maxUser, manager.maxIncomPerUser, manager.ReclamBlockCount));
+        Assert.True(manager.researchblock.Length >= 10);
+        for (var i = 0; i < manager.researchblock.Length; i++)
+        {
+            var block = manager.researchblock[i];
+            Assert.False(block.IsBuy);
+            Assert.Equal(block.ID == 0, host.Find(Tile(i) + "/Price").ShownSelf);
+            Assert.Equal(block.ID == 0 ? block.NotBuySprite : manager.LockSprite, Sites.Picture(host, Tile(i)));
+        }
+        Assert.True(manager.researchblock.Count(b => b.ID == 0) >= 2);
+        Assert.Equal(site.price + "$", host.Text(Sites.Button + "/BuyFace/Price"));
+        Assert.True(host.Find(Sites.Button + "/BuyFace").ShownSelf);
+    }
+
+    [Fact]
+    public void Exact_money_buys_the_site_the_next_press_opens_it_and_a_restart_keeps_the_open_face()
+    {
+        var store = Sites.Store();
+        var host = TestHost.InMainScene(store);
+        var site = Sites.Site(host);
+        Sites.Money(host, site.price - 1);
+        Assert.True(host.Press("MainMenu/Work"));
+        Assert.True(host.Press(Sites.Button));
+        Assert.False(site.IsBuy);
+
+        Sites.Money(host, site.price);
+        Assert.True(host.Press(Sites.Button));
+        Assert.True(site.IsBuy);
+        Assert.Equal(0, host.Get<Game>().money);
+        Assert.Equal(1, store.GetInt("IsBuy"));
+        Assert.Equal(80, host.Get<AchievmentManager>().totalUsers);
+        Assert.False(host.Find("SiteMenu").ShownSelf);
+        Assert.True(host.Find(Sites.Button + "/OpenFace").ShownSelf);
+        Assert.False(host.Find(Sites.Button + "/BuyFace").ShownSelf);
+
+        Assert.True(host.Press(Sites.Button));
+        Assert.True(host.Find("SiteMenu").ShownSelf);
+        Assert.False(host.Find("WorkMenu").ShownSelf);
+        Assert.True(host.Press("SiteMenu/Back"));
+        Assert.True(host.Find("WorkMenu").ShownSelf);
+
+        host.RelaunchIntoMain();
+        Assert.True(host.Find(Sites.Button + "/OpenFace").ShownSelf);
+        Assert.False(host.Find(Sites.Button + "/BuyFace").ShownSelf);
+        Assert.Equal(0, host.Get<Game>().money);
+    }
+
+    [Fact]
+    public void Buying_a_block_with_experience_raises_the_limits_unlocks_the_next_and_survives_a_restart()
+    {
+        var store = Sites.Store(owned: true);
+        store.SetInt("exp", 1000);
+        var host = TestHost.InMainScene(store);
+        var manager = host.Get<SiteManager>();
+        var blocks = manager.researchblock;
+        var root = Array.FindIndex(blocks, b => b.ID == 0 && b.MaxUserAdd > 0);
+        var next = Array.FindIndex(blocks, b => b.ID != 0 && b.IdToUnlock == root);
+        var after = Array.FindIndex(blocks, b => b.ID != 0 && b.IdToUnlock == next);
+        Sites.Open(host, "Research");
+
+        // A locked tile shows nothing.
+        Assert.True(host.Press(Tile(next)));
+        Assert.False(host.Find("SiteResearch/Info").ShownSelf);
+
+        Assert.True(host.Press(Tile(root)));
+        Assert.True(host.Find("SiteResearch/Info").ShownSelf);
+        Assert.Equal(blocks[root].name, host.Text("SiteResearch/Info/Name"));
+        Assert.Equal("Search optimisation", blocks[root].name);
+        Assert.Equal(blocks[root].price.ToString(), host.Text("SiteResearch/Info/Buy/Price"));
+        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        Assert.Equal(1000 - blocks[root].price, host.Get<Game>().exp);
+        Assert.Equal(80 + blocks[root].MaxUserAdd, manager.maxUser);
+        Assert.False(host.Find("SiteResearch/Info/Buy").ShownSelf);
+        for (var i = 0; i < blocks.Length; i++)
+            Assert.Equal(i == root ? 1 : 0, store.GetInt("ResBlockBool" + i, -1));
+        Assert.Equal(80 + blocks[root].MaxUserAdd, store.GetInt("maxUser"));
+
+        Assert.Equal(blocks[root].IsBuySprite, Sites.Picture(host, Tile(root)));
+        Assert.False(host.Find(Tile(root) + "/Price").ShownSelf);
+        Assert.Equal(blocks[next].NotBuySprite, Sites.Picture(host, Tile(next)));
+        Assert.True(host.Find(Tile(next) + "/Price").ShownSelf);
+        Assert.Equal(manager.LockSprite, Sites.Picture(host, Tile(after)));
+
+        // With the panel open, tiles behind it are ignored; Esc closes it.
+        manager.ResearchClickButton(next);
+        Assert.Equal(root, manager.GlobalID);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.False(host.Find("SiteResearch/Info").ShownSelf);
+
+        host.RelaunchIntoMain();
+        manager = host.Get<SiteManager>();
+        Assert.True(manager.researchblock[root].IsBuy);
+        Assert.Equal(80 + blocks[root].MaxUserAdd, manager.maxUser);
+        Assert.Equal(manager.researchblock[next].NotBuySprite, Sites.Picture(host, Tile(next)));
+    }
+
+    [Fact]
+    public void Too_little_experience_buys_nothing()
+    {
+        var store = Sites.Store(owned: true);
+        var host = TestHost.InMainScene(store);
+        var manager = host.Get<SiteManager>();
+        var root = Array.FindIndex(manager.researchblock, b => b.ID == 0);
+        host.Get<Game>().exp = manager.researchblock[root].price - 1;
+        Sites.Open(host, "Research");
+        Assert.True(host.Press(Tile(root)));
+        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        Assert.False(manager.researchblock[root].IsBuy);
+        Assert.Equal(80, manager.maxUser);
+        Assert.False(store.HasKey("ResBlockBool0"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<color=red>shop</color>.рф")]
+    [InlineData("a-very-long-name-for-a-website-that-goes-on.com")]
+    [InlineData("thirty-one-characters-before-it\U0001F600-and-more")]
+    public void A_typed_name_shows_as_typed_on_all_five_labels_and_is_stored(string typed)
+    {
+        var store = Sites.Store(owned: true);
+        var host = TestHost.InMainScene(store);
+        Sites.OpenMenu(host);
+        var field = host.Find("SiteMenu/NameField").GetComponent<InputField>()!;
+        Assert.Equal("my-first-site.com", field.Text);
+        field.Text = "";
+        Assert.True(host.Type("SiteMenu/NameField", typed));
+        // Up to 32 characters, a character outside the basic plane counted once and never cut in half.
+        var expected = string.Concat(typed.EnumerateRunes().Take(SiteManager.NameLimit));
+
+        Assert.Equal(expected, Sites.Site(host).name);
+        Assert.Equal(expected, store.GetString("name", "absent"));
+        foreach (var path in new[] { "SiteMenu/Name", "SiteResearch/SiteName", "SiteSettings/SiteName", "SiteShop/SiteName", "SiteStat/SiteName" })
+        {
+            Assert.Equal(expected, host.Text(path));
+            Assert.False(host.Find(path).GetComponent<TextLabel>()!.RichText);
+        }
+        host.RelaunchIntoMain();
+        Assert.Equal(expected, Sites.Site(host).name);
+    }
+}
