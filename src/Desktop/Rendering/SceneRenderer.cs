@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ArtBook _art;
     private readonly PictureCache _pictures = new();
     private readonly StillGroups _still = new();
+    private readonly StillGroups _runs = new();
     private readonly List<DrawnPicture> _drawn = [];
     private readonly LabelTexts _texts;
     private readonly ControlPainter _controls;
@@ -55,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         target.Suspend();
         _pictures.NextFrame(target.Scale);
         _still.NextFrame(target.Scale);
+        _runs.NextFrame(target.Scale);
         target.Resume();
         _texts.NextFrame();
         _openLists.Clear();
@@ -138,7 +140,11 @@ internal sealed class SceneRenderer : IDisposable
         }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
+        {
+            if (!_inGroup && !_covered && childClip is null && TryDrawRun(obj, layout, transform, rect, tone, ref i))
+                continue;
             DrawObject(children[i], layout, transform, tone, childClip, seconds);
+        }
         if (obj.ClipsChildren)
             _target.Clip(clip);
     }
@@ -149,12 +155,53 @@ internal sealed class SceneRenderer : IDisposable
     {
         _drawn.Clear();
         _groupPictureObjects = 0;
-        if (!CollectStill(obj, layout, transform, rect, tone, rect) || _drawn.Count < 2)
+        return CollectStill(obj, layout, transform, rect, tone, rect) && _drawn.Count >= 2
+            && DrawStill(_still, obj, rect, obj, -1, 0, parentLayout, parentTransform, tone);
+    }
+
+    // Draws a run of still children of `parent` from child `i` on (two or more, all within the parent's
+    // rectangle) as one group, and moves `i` to the run's last child; false when there is no such run here.
+    private bool TryDrawRun(SceneObject parent, Rect layout, ScreenTransform transform, Rect rect, Tone tone, ref int i)
+    {
+        _drawn.Clear();
+        _groupPictureObjects = 0;
+        var children = parent.Children;
+        var end = i;
+        var members = 0;
+        for (; end < children.Count; end++)
+        {
+            var child = children[end];
+            if (!child.ShownSelf || child.IsDestroyed)
+                continue;
+            if (ReferenceEquals(child, _cover))
+                break;
+            var (drawn, pictures) = (_drawn.Count, _groupPictureObjects);
+            var childLayout = child.Placement.Resolve(layout);
+            var childTransform = transform.Child(childLayout, child.LocalScale, child.Rotation);
+            if (!CollectStill(child, childLayout, childTransform, childTransform.Apply(childLayout), tone, rect))
+            {
+                _drawn.RemoveRange(drawn, _drawn.Count - drawn);
+                _groupPictureObjects = pictures;
+                break;
+            }
+            members++;
+        }
+        if (members < 2 || _drawn.Count < 2 || !DrawStill(_runs, children[i], rect, parent, i, end, layout, transform, tone))
             return false;
+        i = end - 1;
+        return true;
+    }
+
+    // Draws the pictures collected in _drawn from the group's texture, kept under `key`, drawing them
+    // into it first when they changed. The group is `obj` itself (from < 0, placed in the parent's
+    // layout given), or its children [from, to) (placed in obj's layout given). False the first frame
+    // a group is seen: it is then drawn object by object.
+    private bool DrawStill(StillGroups cache, SceneObject key, Rect rect, SceneObject obj, int from, int to, Rect layout, ScreenTransform transform, Tone tone)
+    {
         var scale = _target.Scale;
         var margin = PictureCache.MarginFor(scale);
         var (width, height) = ((int)MathF.Round(rect.Width * scale) + 2 * margin, (int)MathF.Round(rect.Height * scale) + 2 * margin);
-        if (_still.Get(obj, _drawn, width, height, out var redraw) is not { } group)
+        if (cache.Get(key, _drawn, width, height, out var redraw) is not { } group)
             return false;
         var first = _order;
         var last = first + _groupPictureObjects - 1;
@@ -173,7 +220,11 @@ internal sealed class SceneRenderer : IDisposable
             target.BeginClear();
             _target = target;
             _inGroup = true;
-            DrawObject(obj, parentLayout, parentTransform, tone, null, 0);
+            if (from < 0)
+                DrawObject(obj, layout, transform, tone, null, 0);
+            else
+                for (var k = from; k < to; k++)
+                    DrawObject(obj.Children[k], layout, transform, tone, null, 0);
             _inGroup = false;
             target.Suspend();
             _target = outer;
