@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Platform.Scenes;
@@ -373,51 +374,9 @@ internal sealed class SceneRenderer : IDisposable
         _pictures.Draw(_target, id, art, rect, tint, picture.Rounding, degrees);
     }
 
-    // The bands of a picture's rows that no opaque picture drawn after it hides across the picture's
-    // whole width on the canvas: the rest need not be drawn.
-    private int VisibleRows(Rect r, int order, Span<(float Top, float Bottom)> rows)
-    {
-        var left = MathF.Max(r.X, 0);
-        var right = MathF.Min(r.X + r.Width, Geometry.Canvas.X);
-        rows[0] = (MathF.Max(r.Y, 0), MathF.Min(r.Y + r.Height, Geometry.Canvas.Y));
-        var count = 1;
-        foreach (var (later, solid) in _occluders)
-        {
-            // The unit left for an occluder's soft edge is forgiven: at the canvas's edge that edge is opaque on the pixel grid.
-            if (later <= order || solid.X > left + 1 || solid.X + solid.Width < right - 1)
-                continue;
-            var (top, bottom) = (solid.Y, solid.Y + solid.Height);
-            for (var i = count - 1; i >= 0; i--)
-            {
-                var (a, b) = rows[i];
-                if (bottom <= a || top >= b)
-                    continue;
-                var keepAbove = top > a;
-                var keepBelow = bottom < b;
-                if (keepAbove && keepBelow)
-                {
-                    // Split in two, when there is room for one more band; else keep the band whole.
-                    if (count == rows.Length)
-                        continue;
-                    rows[i] = (a, top);
-                    rows[count++] = (bottom, b);
-                }
-                else if (keepAbove)
-                {
-                    rows[i] = (a, top);
-                }
-                else if (keepBelow)
-                {
-                    rows[i] = (bottom, b);
-                }
-                else
-                {
-                    rows[i] = rows[--count];
-                }
-            }
-        }
-        return count;
-    }
+    // The bands of a picture's rows that no opaque picture drawn after it hides.
+    private int VisibleRows(Rect r, int order, Span<(float Top, float Bottom)> rows) =>
+        RowBands.Visible(r, CollectionsMarshal.AsSpan(_occluders), order, rows);
 
     private void DrawParticles(ParticleEmitter emitter, Rect rect, ScreenTransform t)
     {
