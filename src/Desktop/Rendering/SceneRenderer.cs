@@ -62,15 +62,13 @@ internal sealed class SceneRenderer : IDisposable
         _texts.NextFrame();
         _openLists.Clear();
         var roots = runtime.Roots;
-        _cover = null;
-        _occluders.Clear();
-        _order = 0;
-        for (var i = 0; i < roots.Count; i++)
-            FindCover(roots[i], Geometry.Root, ScreenTransform.Identity);
+        // The positions the hit test uses too, computed once for the frame.
+        var frame = runtime.Layout;
+        FindCover(frame);
         _covered = _cover is not null;
         _order = 0;
         for (var i = 0; i < roots.Count; i++)
-            DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, null, seconds);
+            DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer);
     }
@@ -78,53 +76,46 @@ internal sealed class SceneRenderer : IDisposable
     // Finds the last object, in drawing order, whose picture hides the whole canvas, and numbers the
     // pictures, keeping the opaque parts of those that never change shape (no control presses them in).
     // Clipped parts hide less, so they are left out.
-    private void FindCover(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform)
+    private void FindCover(SceneLayout frame)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
-            return;
-        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
-        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        if (obj.GetComponent<Picture>() is { } picture)
+        _cover = null;
+        _occluders.Clear();
+        _order = 0;
+        for (var i = 0; i < frame.Count; i++)
         {
+            ref readonly var placed = ref frame[i];
+            var obj = placed.Object;
+            if (placed.Clipped || obj.GetComponent<Picture>() is not { } picture)
+                continue;
             var order = _order++;
-            var rect = transform.Apply(layout);
-            if (transform.Rotation == 0 && picture.Tint.A == 255 && _art.TryResolve(picture.PictureId, out var art)
-                && art.SolidInset(picture.Rounding) is { } inset && obj.GetComponent<Control>() is null)
-            {
-                if (art.Covers(picture.Rounding) && Covers(rect))
-                    _cover = obj;
-                // Opaque inside its rounded corners: a band across its whole width, and one down its whole
-                // height; a unit in from each edge, for the soft edge.
-                const float edge = 1;
-                if (rect.Width > 2 * edge && rect.Height > 2 * (inset + edge))
-                    _occluders.Add((order, new Rect(rect.X + edge, rect.Y + inset + edge, rect.Width - 2 * edge, rect.Height - 2 * (inset + edge))));
-                if (inset > 0 && rect.Width > 2 * (inset + edge) && rect.Height > 2 * edge)
-                    _occluders.Add((order, new Rect(rect.X + inset + edge, rect.Y + edge, rect.Width - 2 * (inset + edge), rect.Height - 2 * edge)));
-            }
+            var rect = placed.Rect;
+            if (placed.Transform.Rotation != 0 || picture.Tint.A != 255 || !_art.TryResolve(picture.PictureId, out var art)
+                || art.SolidInset(picture.Rounding) is not { } inset || obj.GetComponent<Control>() is not null)
+                continue;
+            if (art.Covers(picture.Rounding) && Covers(rect))
+                _cover = obj;
+            // Opaque inside its rounded corners: a band across its whole width, and one down its whole
+            // height; a unit in from each edge, for the soft edge.
+            const float edge = 1;
+            if (rect.Width > 2 * edge && rect.Height > 2 * (inset + edge))
+                _occluders.Add((order, new Rect(rect.X + edge, rect.Y + inset + edge, rect.Width - 2 * edge, rect.Height - 2 * (inset + edge))));
+            if (inset > 0 && rect.Width > 2 * (inset + edge) && rect.Height > 2 * edge)
+                _occluders.Add((order, new Rect(rect.X + inset + edge, rect.Y + edge, rect.Width - 2 * (inset + edge), rect.Height - 2 * edge)));
         }
-        if (obj.ClipsChildren)
-            return;
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
-            FindCover(children[i], layout, transform);
     }
 
     private static bool Covers(Rect r) =>
         r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Geometry.Canvas.X && r.Y + r.Height >= Geometry.Canvas.Y;
 
-    private void DrawObject(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Tone tone, Rect? clip, double seconds)
+    private void DrawObject(SceneLayout frame, SceneObject obj, Tone tone, double seconds)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
+        if (!frame.TryGet(obj, out var placed))
             return;
         // Everything before the cover in drawing order lies under it.
         if (ReferenceEquals(obj, _cover))
             _covered = false;
-        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
-        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        var rect = transform.Apply(layout);
-        if (clip is { } outer && !outer.Overlaps(rect))
-            return;
-        if (!_inGroup && !_covered && clip is null && obj.Children.Count > 0 && TryDrawStill(obj, parentLayout, parentTransform, layout, transform, rect, tone))
+        var (layout, transform, rect, clip) = (placed.Layout, placed.Transform, placed.Rect, placed.Clip);
+        if (!_inGroup && !_covered && clip is null && obj.Children.Count > 0 && TryDrawStill(frame, obj, placed, tone))
             return;
         // Pictures are numbered as FindCover numbered them, which looks at nothing inside a clip.
         var order = !_inGroup && clip is null && obj.GetComponent<Picture>() is not null ? _order++ : -1;
@@ -142,9 +133,9 @@ internal sealed class SceneRenderer : IDisposable
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!_inGroup && !_covered && childClip is null && TryDrawRun(obj, layout, transform, rect, tone, ref i))
+            if (!_inGroup && !_covered && childClip is null && TryDrawRun(frame, obj, placed, tone, ref i))
                 continue;
-            DrawObject(children[i], layout, transform, tone, childClip, seconds);
+            DrawObject(frame, children[i], tone, seconds);
         }
         if (obj.ClipsChildren)
             _target.Clip(clip);
@@ -152,18 +143,19 @@ internal sealed class SceneRenderer : IDisposable
 
     // Draws a still group from its texture, drawing the texture first when the group changed; false
     // when the subtree is not a still group (or not worth one), to be drawn object by object.
-    private bool TryDrawStill(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Rect layout, ScreenTransform transform, Rect rect, Tone tone)
+    private bool TryDrawStill(SceneLayout frame, SceneObject obj, in LaidOut placed, Tone tone)
     {
         _drawn.Clear();
         _groupPictureObjects = 0;
-        return CollectStill(obj, layout, transform, rect, tone, rect) && _drawn.Count >= 2
-            && DrawStill(_still, obj, rect, obj, -1, 0, parentLayout, parentTransform, tone);
+        return CollectStill(frame, obj, placed, tone, placed.Rect) && _drawn.Count >= 2
+            && DrawStill(frame, _still, obj, placed.Rect, obj, -1, 0, tone);
     }
 
     // Draws a run of still children of `parent` from child `i` on (two or more, all within the parent's
     // rectangle) as one group, and moves `i` to the run's last child; false when there is no such run here.
-    private bool TryDrawRun(SceneObject parent, Rect layout, ScreenTransform transform, Rect rect, Tone tone, ref int i)
+    private bool TryDrawRun(SceneLayout frame, SceneObject parent, in LaidOut placed, Tone tone, ref int i)
     {
+        var rect = placed.Rect;
         _drawn.Clear();
         _groupPictureObjects = 0;
         var children = parent.Children;
@@ -172,14 +164,12 @@ internal sealed class SceneRenderer : IDisposable
         for (; end < children.Count; end++)
         {
             var child = children[end];
-            if (!child.ShownSelf || child.IsDestroyed)
+            if (!frame.TryGet(child, out var childPlaced))
                 continue;
             if (ReferenceEquals(child, _cover))
                 break;
             var (drawn, pictures) = (_drawn.Count, _groupPictureObjects);
-            var childLayout = child.Placement.Resolve(layout);
-            var childTransform = transform.Child(childLayout, child.LocalScale, child.Rotation);
-            if (!CollectStill(child, childLayout, childTransform, childTransform.Apply(childLayout), tone, rect))
+            if (!CollectStill(frame, child, childPlaced, tone, rect))
             {
                 _drawn.RemoveRange(drawn, _drawn.Count - drawn);
                 _groupPictureObjects = pictures;
@@ -187,17 +177,16 @@ internal sealed class SceneRenderer : IDisposable
             }
             members++;
         }
-        if (members < 2 || _drawn.Count < 2 || !DrawStill(_runs, children[i], rect, parent, i, end, layout, transform, tone))
+        if (members < 2 || _drawn.Count < 2 || !DrawStill(frame, _runs, children[i], rect, parent, i, end, tone))
             return false;
         i = end - 1;
         return true;
     }
 
     // Draws the pictures collected in _drawn from the group's texture, kept under `key`, drawing them
-    // into it first when they changed. The group is `obj` itself (from < 0, placed in the parent's
-    // layout given), or its children [from, to) (placed in obj's layout given). False the first frame
-    // a group is seen: it is then drawn object by object.
-    private bool DrawStill(StillGroups cache, SceneObject key, Rect rect, SceneObject obj, int from, int to, Rect layout, ScreenTransform transform, Tone tone)
+    // into it first when they changed. The group is `obj` itself (from < 0), or its children [from, to).
+    // False the first frame a group is seen: it is then drawn object by object.
+    private bool DrawStill(SceneLayout frame, StillGroups cache, SceneObject key, Rect rect, SceneObject obj, int from, int to, Tone tone)
     {
         var scale = _target.Scale;
         var margin = PictureCache.MarginFor(scale);
@@ -222,10 +211,10 @@ internal sealed class SceneRenderer : IDisposable
             _target = target;
             _inGroup = true;
             if (from < 0)
-                DrawObject(obj, layout, transform, tone, null, 0);
+                DrawObject(frame, obj, tone, 0);
             else
                 for (var k = from; k < to; k++)
-                    DrawObject(obj.Children[k], layout, transform, tone, null, 0);
+                    DrawObject(frame, obj.Children[k], tone, 0);
             _inGroup = false;
             target.Suspend();
             _target = outer;
@@ -246,9 +235,10 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // Walks a subtree for a still group: only pictures, none on a control, none turning or clipping, all within the group's rectangle.
-    private bool CollectStill(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Tone tone, Rect bounds)
+    private bool CollectStill(SceneLayout frame, SceneObject obj, in LaidOut placed, Tone tone, Rect bounds)
     {
-        if (transform.Rotation != 0 || obj.ClipsChildren || !Within(rect, bounds))
+        var rect = placed.Rect;
+        if (placed.Transform.Rotation != 0 || obj.ClipsChildren || !Within(rect, bounds))
             return false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
@@ -270,12 +260,7 @@ internal sealed class SceneRenderer : IDisposable
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i];
-            if (!child.ShownSelf || child.IsDestroyed)
-                continue;
-            var childLayout = child.Placement.Resolve(layout);
-            var childTransform = transform.Child(childLayout, child.LocalScale, child.Rotation);
-            if (!CollectStill(child, childLayout, childTransform, childTransform.Apply(childLayout), tone, bounds))
+            if (frame.TryGet(children[i], out var childPlaced) && !CollectStill(frame, children[i], childPlaced, tone, bounds))
                 return false;
         }
         return true;
