@@ -5,7 +5,7 @@ namespace CodeCareer.Desktop;
 /// <summary>The command line: its options, and what a parse of them asks for.</summary>
 internal sealed class CommandLine
 {
-    private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version"];
+    private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths"];
 
     private readonly Option<string?> _save = new("--save")
     {
@@ -34,7 +34,7 @@ internal sealed class CommandLine
 
     private readonly Option<string?> _script = new("--script")
     {
-        Description = "Steps played before the screenshot's frames: \"press PATH\", \"key NAME\", \"wait SECONDS\", separated by ';'",
+        Description = "Steps played before the screenshot's frames (or --list-paths): \"press PATH\" (waits up to 2 s for it), \"press? PATH\", \"key NAME\", \"scroll PATH ROWS\", \"wait SECONDS\", separated by ';'",
         HelpName = "STEPS",
     };
 
@@ -44,6 +44,17 @@ internal sealed class CommandLine
     };
 
     private readonly Option<bool> _uncapped = new("--uncapped") { Description = "Draw as fast as the machine can: no frame cap, no vsync" };
+
+    private readonly Option<string?> _gallery = new("--gallery")
+    {
+        Description = "Render every screen and state in each of the four languages into DIR as <screen>-<language>.png and exit (the save is not touched)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> _listPaths = new("--list-paths")
+    {
+        Description = "Print the paths of the buttons and fields on screen, after --script if given, and exit without saving",
+    };
 
     private readonly RootCommand _root;
 
@@ -56,14 +67,16 @@ internal sealed class CommandLine
         });
         _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
         {
-            _save, _seed, _screenshot, _frames, _script, _timings, _uncapped,
+            _save, _seed, _screenshot, _frames, _script, _timings, _uncapped, _gallery, _listPaths,
         };
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_frames) is { Implicit: false } && result.GetValue(_screenshot) is null)
                 result.AddError("--frames needs --screenshot.");
-            if (result.GetValue(_script) is not null && result.GetValue(_screenshot) is null)
-                result.AddError("--script needs --screenshot.");
+            if (result.GetValue(_script) is not null && result.GetValue(_screenshot) is null && !result.GetValue(_listPaths))
+                result.AddError("--script needs --screenshot or --list-paths.");
+            if (result.GetValue(_gallery) is not null && (result.GetValue(_screenshot) is not null || result.GetValue(_listPaths)))
+                result.AddError("--gallery goes alone.");
         });
     }
 
@@ -78,6 +91,9 @@ internal sealed class CommandLine
     /// <summary>The parse asks for a screenshot: a scripted run, with no one to read a message window.</summary>
     public bool TakesScreenshot(ParseResult parsed) => parsed.GetValue(_screenshot) is not null;
 
+    /// <summary>The folder the parse asks the gallery to be rendered into, if any.</summary>
+    public string? GalleryFolder(ParseResult parsed) => parsed.GetValue(_gallery);
+
     /// <summary>The save the parse asks for, or the default one; null when there is no home folder to keep the default in.</summary>
     public string? SavePath(ParseResult parsed) =>
         parsed.GetValue(_save) ?? LaunchOptions.DefaultSavePath(LaunchOptions.Home, Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
@@ -90,5 +106,6 @@ internal sealed class CommandLine
         parsed.GetValue(_frames),
         parsed.GetValue(_script),
         parsed.GetValue(_timings),
-        parsed.GetValue(_uncapped));
+        parsed.GetValue(_uncapped),
+        parsed.GetValue(_listPaths));
 }

@@ -5,6 +5,7 @@ using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -35,6 +36,8 @@ internal static class Launch
         var window = early ? AppWindow.Open() : null;
         var prepared = preparing.GetAwaiter().GetResult();
         timings.Mark("window init", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
+        if (prepared.GalleryFolder is { } gallery)
+            return RunGallery(gallery, window, fonts ?? FontSet.StartLoading(content));
         if (prepared.Game is not { } game)
         {
             if (prepared.Failure is { } failure)
@@ -49,6 +52,8 @@ internal static class Launch
             window?.Dispose();
             return prepared.Failure is null ? prepared.Parsed.Invoke() : 1;
         }
+        if (game.Options.ListPaths)
+            return ListPaths(game);
         window ??= AppWindow.Open();
         if (window is null)
         {
@@ -60,6 +65,33 @@ internal static class Launch
         return GameWindow.Run(game, window, fonts ?? FontSet.StartLoading(content), timings);
     }
 
+    private static int RunGallery(string folder, AppWindow? window, FontSet.Pending fonts)
+    {
+        window ??= AppWindow.Open();
+        if (window is null)
+        {
+            Console.Error.WriteLine("The gallery needs a display (try xvfb-run).");
+            return 1;
+        }
+        using var windowOwner = window;
+        var log = new MemoryLog();
+        using var fontSet = fonts.Finish(log);
+        return Gallery.GalleryRun.Run(folder, window, fontSet, log);
+    }
+
+    // Plays the script on the save and prints what can be pressed; the save is closed unflushed, so nothing is kept.
+    private static int ListPaths(ReadyGame game)
+    {
+        using var log = game.Log;
+        using var save = game.Save;
+        if (game.Options.Script is { } script && !ScreenshotScript.Run(game.Host, script, log))
+            return 1;
+        Console.Out.WriteLine($"# {game.Host.Runtime.Current?.Name}: buttons and fields on screen");
+        foreach (var path in ScreenshotScript.ListPaths(game.Host))
+            Console.Out.WriteLine(path);
+        return 0;
+    }
+
     private static Prepared Prepare(string[] args, string content)
     {
         var started = Stopwatch.GetTimestamp();
@@ -67,6 +99,9 @@ internal static class Launch
         var parsed = commandLine.Parse(args);
         if (!CommandLine.StartsGame(parsed))
             return new Prepared(parsed, null, null, 0);
+        // The gallery plays on saves of its own, in memory: the player's save is not opened.
+        if (commandLine.GalleryFolder(parsed) is { } gallery)
+            return new Prepared(parsed, null, null, 0, gallery);
         var messages = new LaunchMessages(content, LaunchMessages.SystemLanguage());
         var showWindow = !commandLine.TakesScreenshot(parsed);
         if (commandLine.SavePath(parsed) is not { } savePath)
@@ -126,8 +161,8 @@ internal static class Launch
         return new Prepared(parsed, null, new Failure(log, message, messages.Text(TextKeys.OkButton), showWindow), 0);
     }
 
-    /// <summary>What the worker made of the command line: a game ready to run, or a failed start, or a parse to print.</summary>
-    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, Failure? Failure, double Milliseconds);
+    /// <summary>What the worker made of the command line: a game ready to run, a failed start, the gallery, or a parse to print.</summary>
+    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, Failure? Failure, double Milliseconds, string? GalleryFolder = null);
 
     /// <summary>Why the start failed, in the player's words, and whether to show it in a window (not for a scripted screenshot).</summary>
     private sealed record Failure(FileDebugLog Log, string Message, string Ok, bool ShowWindow);

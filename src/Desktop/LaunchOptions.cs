@@ -8,7 +8,9 @@ namespace CodeCareer.Desktop;
 /// <param name="Script">Steps played on the game before the screenshot's frames.</param>
 /// <param name="Timings">Print the launch-to-first-frame time and its phases, and the frame times of a screenshot run.</param>
 /// <param name="Uncapped">No frame cap and no vsync.</param>
-internal sealed record LaunchOptions(string SavePath, int Seed, string? ScreenshotPath, int Frames, string? Script, bool Timings, bool Uncapped)
+/// <param name="ListPaths">Print the paths of the buttons and fields on screen (after the script) and exit.</param>
+internal sealed record LaunchOptions(string SavePath, int Seed, string? ScreenshotPath, int Frames, string? Script, bool Timings, bool Uncapped,
+    bool ListPaths = false)
 {
     /// <summary>The folder of the save, the log and the window settings.</summary>
     public string DataFolder => Path.GetDirectoryName(Path.GetFullPath(SavePath))!;

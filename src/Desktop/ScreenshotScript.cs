@@ -1,4 +1,5 @@
 using System.Globalization;
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 
@@ -7,68 +8,127 @@ namespace CodeCareer.Desktop;
 /// <summary>
 /// Steps played on the game before the first frame, to put a screenshot on a given screen:
 /// "press PATH", "key NAME" (a Key name such as Digit1 or Space), "scroll PATH ROWS" (the wheel over a
-/// list; negative rows scroll back) and "wait SECONDS", separated by ';'.
+/// list; negative rows scroll back) and "wait SECONDS", separated by ';'. A press waits up to
+/// <see cref="PressPatience"/> seconds of game time for its object to appear and take the click;
 /// "press? PATH" presses when the button can take it and goes on either way.
 /// </summary>
 internal static class ScreenshotScript
 {
-    /// <summary>Plays the steps; returns false (and logs why) at the first step that fails.</summary>
+    /// <summary>How long a press waits for its object (a scene change or a pause may come first).</summary>
+    public const double PressPatience = 2;
+
+    /// <summary>Plays the steps; returns false (and logs why, which the log echoes) at the first step that fails.</summary>
     public static bool Run(GameHost host, string script, IDebugLog log)
+    {
+        if (Play(host, script) is { } failure)
+        {
+            log.Log(failure);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Plays the steps; null when all went through, else why the first failing step failed.</summary>
+    public static string? Play(GameHost host, string script)
     {
         foreach (var raw in script.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var space = raw.IndexOf(' ');
             var (verb, argument) = space < 0 ? (raw, "") : (raw[..space], raw[(space + 1)..].Trim());
-            var done = verb switch
+            var why = verb switch
             {
                 "press" => Press(host, argument),
-                "press?" => Press(host, argument) || true,
-                "key" => Enum.TryParse<Key>(argument, out var key) && host.PressKey(key),
+                "press?" => Ignored(Press(host, argument, patience: 0)),
+                "key" => Enum.TryParse<Key>(argument, out var key) && host.PressKey(key) ? null : $"no shown button answers the key {argument}",
                 "scroll" => Scroll(host, argument),
                 "wait" => Wait(host, argument),
-                _ => false,
+                _ => "unknown step (press, press?, key, scroll, wait)",
             };
-            if (!done)
+            if (why is not null)
+                return $"Script step \"{raw}\" failed: {why}";
+        }
+        return null;
+    }
+
+    // "press?" goes on whatever became of the press.
+    private static string? Ignored(string? _) => null;
+
+    /// <summary>The paths of the buttons and fields on screen now, each with what keeps it from a click, if anything.</summary>
+    public static IEnumerable<string> ListPaths(GameHost host)
+    {
+        foreach (var root in host.Runtime.Roots)
+        {
+            foreach (var obj in Walk(root))
             {
-                log.Log($"Script step \"{raw}\" failed");
-                return false;
+                if (!obj.ShownInHierarchy || obj.GetComponent<Control>() is not { } control)
+                    continue;
+                var blocked = Blocked(host, obj, control);
+                yield return blocked is null ? obj.Path : $"{obj.Path}  ({blocked})";
             }
         }
-        return true;
     }
 
-    private static bool Press(GameHost host, string path)
+    // Waits frame by frame until the object can take the click, then clicks it through the hit test.
+    private static string? Press(GameHost host, string path, double patience = PressPatience)
     {
-        try
+        for (var waited = 0.0; ; waited += GameHost.FrameTime)
         {
-            return host.Press(path);
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
+            var obj = host.Runtime.FindObject(path);
+            var why = obj is null ? $"no object at \"{path}\""
+                : obj.GetComponent<Control>() is not { } control ? $"\"{path}\" has no button or other control"
+                : Blocked(host, obj, control);
+            if (why is null)
+                return host.Press(path) ? null : $"\"{path}\" did not take the click";
+            if (waited + 1e-9 >= patience)
+                return patience > 0 ? $"{why} after {patience:0.#} s" : why;
+            host.Advance(GameHost.FrameTime);
         }
     }
 
-    private static bool Scroll(GameHost host, string argument)
+    private static string? Blocked(GameHost host, SceneObject obj, Control control)
+    {
+        if (!obj.ShownInHierarchy)
+        {
+            var hidden = obj;
+            while (hidden.Parent is not null && hidden.ShownSelf)
+                hidden = hidden.Parent;
+            return hidden == obj ? $"\"{obj.Path}\" is hidden" : $"\"{obj.Path}\" is hidden with \"{hidden.Path}\"";
+        }
+        if (!control.Interactable)
+            return $"\"{obj.Path}\" is disabled";
+        var top = host.Runtime.Input.ObjectAt(SceneRuntime.CenterOf(obj));
+        if (host.Runtime.Input.HitTest(SceneRuntime.CenterOf(obj)) == control)
+            return null;
+        return top is null ? $"\"{obj.Path}\" is not under its own centre" : $"\"{obj.Path}\" is covered by \"{top.Path}\"";
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject obj)
+    {
+        yield return obj;
+        foreach (var child in obj.Children)
+            foreach (var below in Walk(child))
+                yield return below;
+    }
+
+    private static string? Scroll(GameHost host, string argument)
     {
         var space = argument.LastIndexOf(' ');
         if (space < 0 || !int.TryParse(argument[(space + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var rows))
-            return false;
-        try
-        {
-            return host.Scroll(argument[..space].Trim(), rows);
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
+            return $"\"{argument}\" is not a path and a number of rows";
+        var path = argument[..space].Trim();
+        var obj = host.Runtime.FindObject(path);
+        if (obj is null)
+            return $"no object at \"{path}\"";
+        if (obj.GetComponent<ScrollList>() is null)
+            return $"\"{path}\" is not a scrolling list";
+        return host.Scroll(path, rows) ? null : $"\"{path}\" is not a shown scrolling list under its centre";
     }
 
-    private static bool Wait(GameHost host, string seconds)
+    private static string? Wait(GameHost host, string seconds)
     {
         if (!double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0)
-            return false;
+            return $"\"{seconds}\" is not a number of seconds";
         host.Advance(s);
-        return true;
+        return null;
     }
 }

@@ -2,6 +2,7 @@ using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Tests.Text;
 
 namespace CodeCareer.Tests.Core;
 
@@ -69,5 +70,54 @@ public class AdTests
         host.Advance(1);
         ads.ShowListAd();
         Assert.True(host.Find("AdOverlay").ShownSelf);
+    }
+
+    [Fact]
+    public void A_failed_rewarded_load_is_asked_again_after_2_4_8_seconds_up_to_a_minute()
+    {
+        var host = Start();
+        var game = host.Get<Game>();
+        var log = (MemoryLog)host.Log;
+        host.Runtime.Ads.Fill = false;
+        // The launch's request fails after its 1 s load; each retry waits, then loads for 1 s more.
+        var failedAt = new List<double>();
+        for (var t = 0; t < 200 * 60; t++)
+        {
+            var before = log.Lines.Count(l => l.StartsWith("The rewarded ad did not load", StringComparison.Ordinal));
+            host.Advance(GameHost.FrameTime);
+            if (log.Lines.Count(l => l.StartsWith("The rewarded ad did not load", StringComparison.Ordinal)) > before)
+                failedAt.Add(Math.Round(host.Runtime.Clock.Time));
+        }
+        var waits = failedAt.Zip(failedAt.Skip(1), (a, b) => b - a - 1).ToList();
+        Assert.Equal([2, 4, 8, 16, 32, 60], waits.Take(6));
+        Assert.False(game.RewardedAdReady);
+
+        host.Runtime.Ads.Fill = true;
+        host.Advance(61);
+        Assert.True(game.RewardedAdReady);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void The_overlay_speaks_the_players_language_and_a_rewarded_ad_warns_that_skipping_forfeits(bool rewarded, int language)
+    {
+        var store = TestHost.ReturningPlayer(language);
+        var host = TestHost.InMainScene(store, 3);
+        host.Advance(1);
+        if (rewarded)
+            host.Get<Game>().watchAd();
+        else
+            host.Get<AdScript>().ShowListAd();
+        string Word(string key) => LanguageFiles.Value(language, key);
+
+        Assert.Equal(Word(rewarded ? "ad_rewarded_title" : "ad_title"), host.Text("AdOverlay/Title"));
+        Assert.Equal(Word("ad_skip_button"), host.Text("AdOverlay/Close/Label"));
+        Assert.Equal(rewarded ? Word("ad_skip_forfeits_text") : "", host.Text("AdOverlay/Hint"));
+        Assert.Equal(rewarded, host.Find("AdOverlay/RewardFrame").ShownSelf);
+        host.Advance(5);
+        Assert.Equal(Word("ad_close_button"), host.Text("AdOverlay/Close/Label"));
+        Assert.Equal(rewarded ? Word("ad_reward_earned_text") : "", host.Text("AdOverlay/Hint"));
     }
 }

@@ -29,8 +29,8 @@ public class RealtyTests
         var host = TestHost.InMainScene(Days.Store());
         var realty = host.Get<RealtManger>();
         Assert.True(realty.buissnees.Length >= 8);
-        Assert.Equal("Income per day: 0$", host.Text("MainMenu/RealtySummary/Income"));
-        Assert.Equal("Properties owned: 0", host.Text("MainMenu/RealtySummary/Count"));
+        Assert.Equal("Income per day: 0$", host.Text("MainMenu/Realty/Income"));
+        Assert.Equal("Properties owned: 0", host.Text("MainMenu/Realty/Count"));
         for (var i = 0; i < realty.buissnees.Length; i++)
         {
             Assert.False(realty.buissnees[i].IsBuy);
@@ -62,7 +62,7 @@ public class RealtyTests
         Assert.Equal("500$", host.Text(Upgrade + "/Price"));
         Assert.Equal("Rating: 50%", host.Text(Info + "/UpgradeView/Rating"));
         Assert.Equal("realty_point_owned", Picture(host, Point(0)));
-        Assert.Equal("Properties owned: 1", host.Text("MainMenu/RealtySummary/Count"));
+        Assert.Equal("Properties owned: 1", host.Text("MainMenu/Realty/Count"));
         Assert.Equal(1, store.GetInt("SaveBoolArray0"));
         Assert.Equal(0, store.GetInt("SaveBoolArray1", -1));
         Assert.False(store.HasKey("SaveUpdateArray0"));
@@ -78,7 +78,7 @@ public class RealtyTests
         Assert.Equal(99_000 - 5 * 500, host.Get<Game>().money);
         Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
         Assert.Equal(100f, host.Find(Info + "/UpgradeView/RatingBar").GetComponent<Slider>()!.Value);
-        Assert.Equal("Income per day: 160$", host.Text("MainMenu/RealtySummary/Income"));
+        Assert.Equal("Income per day: 160$", host.Text("MainMenu/Realty/Income"));
         Assert.Equal((100, 160), (store.GetInt("SaveUpdateArray0"), store.GetInt("SaveIncomePerDayArray0")));
         Assert.Equal(realty.buissnees[1].rating, store.GetInt("SaveUpdateArray1"));
 
@@ -169,8 +169,8 @@ public class RealtyTests
         Assert.Equal([false, true, false, true], realty.buissnees.Take(4).Select(b => b.IsBuy));
         Assert.Equal("realty_point_owned", Picture(host, Point(3)));
         Assert.Equal("realty_point_free", Picture(host, Point(2)));
-        Assert.Equal($"Income per day: {total}$", host.Text("MainMenu/RealtySummary/Income"));
-        Assert.Equal("Properties owned: 2", host.Text("MainMenu/RealtySummary/Count"));
+        Assert.Equal($"Income per day: {total}$", host.Text("MainMenu/Realty/Income"));
+        Assert.Equal("Properties owned: 2", host.Text("MainMenu/Realty/Count"));
         var money = host.Get<Game>().money;
         Days.EndDay(host);
         Assert.Equal($"Real estate: {total}$", host.Text("PayoutWindow/Realt"));

@@ -13,6 +13,7 @@ public class LanguageFilesTests
     public void All_four_files_hold_the_same_keys_and_every_key_the_game_asks_for()
     {
         var asked = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Concat(typeof(CodeCareer.Platform.Ads.AdTextKeys).GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(f => f.IsLiteral)
             .Select(f => (string)f.GetRawConstantValue()!)
             .ToHashSet();

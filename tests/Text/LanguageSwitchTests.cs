@@ -25,19 +25,26 @@ public class LanguageSwitchTests
         Assert.Equal(change.LangDescription[expected - 1], host.Text("SettingsMenu/Language/Description"));
     }
 
-    [Fact]
-    public void A_number_outside_the_four_does_not_step_and_is_saved_as_it_was()
+    [Theory]
+    // Previous lowers any number from 2 up and next raises any number up to 3, so both ends mend.
+    [InlineData(7, "Next", 7, 3)]
+    [InlineData(7, "Previous", 6, 3)]
+    [InlineData(7, "Previous Previous Previous", 4, 3)]
+    [InlineData(-2, "Previous", -2, 0)]
+    [InlineData(-2, "Next Next Next", 1, 0)]
+    public void A_number_outside_the_four_steps_toward_them_and_shows_the_nearest_name(int start, string arrows, int saved, int shown)
     {
-        var store = TestHost.ReturningPlayer(5);
+        var store = TestHost.ReturningPlayer(start);
         var host = TestHost.InMainScene(store);
-        var hint = host.Text("SettingsMenu/Language/Description");
+        var change = host.Get<InGameChangeLanguage>();
+        Assert.Equal(change.LangNames[Math.Clamp(start - 1, 0, 3)], host.Text("SettingsMenu/Language/Name"));
 
         Assert.True(host.Press("MainMenu/Settings"));
-        Assert.True(host.Press("SettingsMenu/Language/Next"));
-        Assert.True(host.Press("SettingsMenu/Language/Previous"));
+        foreach (var arrow in arrows.Split(' '))
+            Assert.True(host.Press($"SettingsMenu/Language/{arrow}"));
 
-        Assert.Equal(5, store.GetInt("languageID"));
-        Assert.Equal(hint, host.Text("SettingsMenu/Language/Description"));
+        Assert.Equal(saved, store.GetInt("languageID"));
+        Assert.Equal(change.LangNames[shown], host.Text("SettingsMenu/Language/Name"));
     }
 
     [Fact]

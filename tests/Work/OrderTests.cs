@@ -106,6 +106,39 @@ public class OrderTests
     }
 
     [Fact]
+    public void Completions_add_up_on_the_notice_until_it_is_closed()
+    {
+        var store = Shift.Store(("FirstEnterStatus", 1), ("Button_1_Percents", 90), ("Button_1_Reward", 300),
+            ("Button_2_Percents", 90), ("Button_2_Reward", 200), ("Button_3_Percents", 0), ("Button_3_Reward", 100));
+        store.SetString("Button_1_Name", "pizza-planet.com");
+        store.SetString("Button_2_Name", "catsdaily.net");
+        store.SetString("Button_3_Name", "bankofbits.io");
+        var host = Shift.Host(store);
+        var orders = host.Get<WorkCommercial>();
+        Shift.PlayAndCollect(host, 1);
+        // The order buttons are hidden under the notice; a second order is started without the menu.
+        orders.StartCommercialWork(1);
+        for (var a = 1; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Shift.CloseAd(host);
+        Assert.True(host.Press(Shift.Ok));
+
+        const string notice = "WorkMenu/CommercialFinish/RewardText";
+        Assert.Equal("You have completed work on pizza-planet.com. And earned: 300\n"
+            + "You have completed work on catsdaily.net. And earned: 200", Shift.Text(host, notice));
+        Assert.True(host.Press("MainMenu/Work"));
+        Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
+
+        orders.Button_3_Percents = 90;
+        Assert.True(host.Press(Shift.OrderPath(3)));
+        for (var a = 1; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Shift.CloseAd(host);
+        Assert.True(host.Press(Shift.Ok));
+        Assert.Equal("You have completed work on bankofbits.io. And earned: 100", Shift.Text(host, notice));
+    }
+
+    [Fact]
     public void Collected_progress_survives_a_crash_because_the_collect_flushes_the_store()
     {
         var store = Shift.Store();

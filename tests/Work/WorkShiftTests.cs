@@ -82,6 +82,39 @@ public class WorkShiftTests
         Assert.Equal("skin_0_stand", Figure(host));
     }
 
+    [Theory]
+    [InlineData("finish screen", 10, 1)]
+    [InlineData("doubling ad", 10, 1)]
+    [InlineData("collected", 10, 1)]
+    [InlineData("doubled", 20, 2)]
+    public void Quitting_with_a_shift_unpaid_collects_it_plainly_before_the_flush(string at, int money, int exp)
+    {
+        var store = Shift.ZeroQualities();
+        var host = Shift.Host(store);
+        var percent = host.Get<WorkCommercial>().Button_1_Percents;
+        Shift.Play(host, 1, _ => true);
+        switch (at)
+        {
+            case "doubling ad":
+                Assert.True(host.Press(Shift.X2));
+                host.Advance(2);
+                break;
+            case "collected":
+                Assert.True(host.Press(Shift.Ok));
+                break;
+            case "doubled":
+                Assert.True(host.Press(Shift.X2));
+                Assert.True(Shift.CloseAd(host));
+                break;
+        }
+
+        host.RelaunchIntoMain();
+        var game = host.Get<Game>();
+        Assert.Equal((money, exp), (game.money, game.exp));
+        Assert.Equal(money, store.Saved["money"].Int);
+        Assert.Equal(percent + 10, host.Get<WorkCommercial>().Button_1_Percents);
+    }
+
     [Fact]
     public void The_doubling_button_is_greyed_out_and_does_nothing_while_no_ad_is_loaded()
     {
@@ -136,6 +169,8 @@ public class WorkShiftTests
     [InlineData(19, 9, 25, -11, 20, 14)]
     // 0.05 added 8 times and taken 12 times is 0.7999999999999998; the pay is 4, not 3.
     [InlineData(0, 0, 0, 0, 8, 4)]
+    // Qualities far below zero would pay -30; money never goes below zero, so the shift pays nothing.
+    [InlineData(-200, 0, 0, 0, 20, 0)]
     public void The_pay_is_the_multiplier_times_a_tenth_of_each_quality_plus_five(int proff, int reput, int exp, int skill, int right, int pay)
     {
         var host = Shift.Host(Shift.Store(("proff", proff), ("reput", reput), ("exp", exp), ("skill", skill)));

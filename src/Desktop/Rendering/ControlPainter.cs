@@ -24,6 +24,8 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         Shapes.RoundRect(track, trackHeight / 2, tone.Of(Well));
         var knobX = r.X + slider.Fraction * r.Width;
         Shapes.RoundRect(track with { Width = knobX - r.X }, trackHeight / 2, tone.Of(Palette.Of(Theme.Accent)));
+        if (slider.IsProgress)
+            return;
         var knob = MathF.Min(MathF.Max(r.Height * 0.42f, 10), 24);
         Shapes.Circle(new Vector2(knobX, r.Center.Y + 2), knob, Shadow, edge: 6);
         var face = slider.Held ? Palette.Darken(Color.White, 0.1f) : slider.Hovered ? Color.White : Palette.Darken(Color.White, 0.04f);

@@ -91,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         if (clip is { } outer && !outer.Overlaps(rect))
             return;
         var control = obj.GetComponent<Control>();
-        if (control is { Interactable: false })
+        if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
         if (!_covered)
             DrawComponents(obj, layout, transform, rect, control, tone, seconds);
@@ -138,7 +138,7 @@ internal sealed class SceneRenderer : IDisposable
             switch (component)
             {
                 case TextLabel label when label.Chars.Length > 0:
-                    var block = _texts.Of(label, layout.Width);
+                    var block = _texts.Of(label, layout.Width, layout.Height);
                     TextPainter.Draw(block, _fonts.For(label.Mono), layout, transform, label.Align, label.VAlign, tone.Of(Palette.Of(label.Color)));
                     break;
                 case Slider slider:

@@ -142,6 +142,16 @@ internal sealed class FontFace : IDisposable
         return new FontFace(font, owned: true);
     }
 
+    /// <summary>The glyph metrics of rasterised glyphs without a texture: it measures and lays out, but draws nothing.</summary>
+    public static unsafe FontFace Measuring(RasterisedFace face) => new(new Font
+    {
+        BaseSize = BaseSize,
+        GlyphCount = face.Count,
+        GlyphPadding = Padding,
+        Recs = face.Recs,
+        Glyphs = face.Glyphs,
+    }, owned: false);
+
     /// <summary>Raylib's small built-in font, for when no face file could be loaded.</summary>
     public static FontFace Builtin() => new(Raylib.GetFontDefault(), owned: false);
 

@@ -9,7 +9,7 @@ namespace CodeCareer.Desktop.Text;
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    private readonly Face _monoFace;
+    private readonly Face? _monoFace;
     private readonly IDebugLog _log;
     private FontFace? _mono;
 
@@ -20,10 +20,17 @@ internal sealed class FontSet : IDisposable
         _log = log;
     }
 
+    private FontSet(FontFace regular, FontFace mono)
+    {
+        Regular = regular;
+        _mono = mono;
+        _log = new MemoryLog();
+    }
+
     public FontFace Regular { get; }
 
     /// <summary>The code face; the first use waits for its glyphs and makes its texture.</summary>
-    public FontFace Mono => _mono ??= _monoFace.Upload(_log);
+    public FontFace Mono => _mono ??= _monoFace!.Upload(_log);
 
     /// <summary>The face of a label.</summary>
     public FontFace For(bool mono) => mono ? Mono : Regular;
@@ -36,6 +43,20 @@ internal sealed class FontSet : IDisposable
     {
         var charset = Task.Run(() => FontCharset.ForContent(contentFolder));
         return new Pending(Face.Start("DejaVu Sans", "DejaVuSans.ttf", charset), Face.Start("DejaVu Sans Mono", "DejaVuSansMono.ttf", charset));
+    }
+
+    /// <summary>
+    /// Both faces with their glyph metrics but no textures, for laying out text without a window (the
+    /// label-fit test); throws when a face's file is missing.
+    /// </summary>
+    public static FontSet ForMeasuring(string contentFolder)
+    {
+        var charset = FontCharset.ForContent(contentFolder);
+        FontFace Load(string family, string fileName) =>
+            FontFiles.Find(family, fileName) is { } path && RasterisedFace.Rasterise(path, charset) is { } face
+                ? FontFace.Measuring(face)
+                : throw new FileNotFoundException($"Font {family} not found");
+        return new FontSet(Load("DejaVu Sans", "DejaVuSans.ttf"), Load("DejaVu Sans Mono", "DejaVuSansMono.ttf"));
     }
 
     /// <inheritdoc />

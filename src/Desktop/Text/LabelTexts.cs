@@ -3,8 +3,8 @@ using CodeCareer.Platform.Ui;
 namespace CodeCareer.Desktop.Text;
 
 /// <summary>
-/// The laid-out texts of the frame, kept until they change: a label's layout is keyed by the label
-/// and redone only when its <see cref="TextLabel.Version"/> or its width changes; the texts of the
+/// The laid-out texts of the frame, kept until they change: a label's layout is fitted to its box
+/// (<see cref="TextLayout.Fit"/>), keyed by the label and redone only when its <see cref="TextLabel.Version"/> or its box changes; the texts of the
 /// controls (fields, drop-downs) are keyed by their text and size. Entries unused for a while are
 /// dropped one by one, never the whole cache at once.
 /// </summary>
@@ -28,6 +28,8 @@ internal sealed class LabelTexts(TextLayout layout)
         public int Version { get; set; } = -1;
 
         public float Width { get; set; }
+
+        public float Height { get; set; }
 
         public int LastUsed { get; set; }
     }
@@ -62,18 +64,18 @@ internal sealed class LabelTexts(TextLayout layout)
         _staleTexts.Clear();
     }
 
-    /// <summary>The layout of a label in a box <paramref name="width"/> wide.</summary>
-    public TextBlock Of(TextLabel label, float width)
+    /// <summary>The layout of a label fitted to a box of <paramref name="width"/> by <paramref name="height"/>.</summary>
+    public TextBlock Of(TextLabel label, float width, float height)
     {
         if (!_labels.TryGetValue(label, out var entry))
             _labels[label] = entry = new LabelEntry();
         entry.LastUsed = _frame;
-        var wrapWidth = label.Wrap ? width : 0;
-        if (entry.Version != label.Version || entry.Width != wrapWidth)
+        if (entry.Version != label.Version || entry.Width != width || entry.Height != height)
         {
-            layout.Lay(label.Chars, label.FontSize, wrapWidth, label.Wrap, label.RichText, label.Mono, label.Color, entry.Block);
+            layout.Fit(label.Chars, label.FontSize, width, height, label.Wrap, label.RichText, label.Mono, label.Color, entry.Block);
             entry.Version = label.Version;
-            entry.Width = wrapWidth;
+            entry.Width = width;
+            entry.Height = height;
         }
         return entry.Block;
     }

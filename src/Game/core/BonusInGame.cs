@@ -1,5 +1,6 @@
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Core;
 
@@ -10,6 +11,12 @@ public sealed class BonusInGame : Behaviour
     [RequiredData] public int TakeReward;
     public SceneObject? MoneyPlusObject;
     public Game? game;
+
+    /// <summary>What a tap pays, shown on the pop-up ("+25$").</summary>
+    public TextLabel amountText = null!;
+
+    protected override void Start() =>
+        amountText.Text = "+" + TakeReward.ToString(System.Globalization.CultureInfo.InvariantCulture) + "$";
 
     /// <summary>Shows the pop-up with a chance of (<see cref="chance"/> + 1) in 100 and counts it.</summary>
     public bool MoneyPlusEventSpawn()

@@ -24,6 +24,8 @@ public sealed class CockroachMech : Behaviour
     // The work screen has no back buttons along its top for a hunt to hide.
     [OptionalWire] public SceneObject? TopBackButtons;
     public SceneObject? BlockPanel;
+    /// <summary>How many taps the bug still takes, as "left / needed".</summary>
+    public TextLabel TapsLeftText = null!;
 
     /// <summary>The forced hunt, which also blocks the rest of the screen.</summary>
     public void StartBugNoPercent()
@@ -33,6 +35,7 @@ public sealed class CockroachMech : Behaviour
         FixBug?.SetShown(true);
         TopBackButtons?.SetShown(false);
         BlockPanel?.SetShown(true);
+        ShowTapsLeft();
     }
 
     /// <summary>The chance hunt; true when it came up.</summary>
@@ -43,6 +46,7 @@ public sealed class CockroachMech : Behaviour
         AllButtonsAndMoneyText?.SetShown(false);
         BackGround?.SetShown(true);
         FixBug?.SetShown(true);
+        ShowTapsLeft();
         return true;
     }
 
@@ -67,7 +71,11 @@ public sealed class CockroachMech : Behaviour
             StopBug();
             CountOfTap = 0;
         }
+        ShowTapsLeft();
     }
+
+    private void ShowTapsLeft() => TapsLeftText.Text =
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Math.Max(0, NeedCountOfTap - CountOfTap)} / {NeedCountOfTap}");
 
     /// <summary>Draws r from 1 to 99 and succeeds when r is at most <paramref name="Percentlocal"/>.</summary>
     public bool RandomPercent(int Percentlocal) => Random.Range(1, 100) <= Percentlocal;

@@ -1,16 +1,26 @@
+using System.Collections;
 using CodeCareer.Platform.Ads;
+using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Core;
 
 // The rewarded ad that doubles a finished shift or a day's payout.
 public sealed partial class Game
 {
+    // After a failed load the next request waits 2 s, then twice as long each time, at most a minute.
+    private const double FirstRetrySeconds = 2;
+    private const double LongestRetrySeconds = 60;
+    private double _retrySeconds = FirstRetrySeconds;
+    private RoutineHandle? _retry;
+
     /// <summary>Creates a fresh rewarded ad, subscribes its reward and close events and loads it.</summary>
     public void CreateAndLoadRewardedAd()
     {
         rewardedAd = Runtime.Ads.CreateRewardedAd(adUnitId);
         rewardedAd.UserEarnedReward += HandleUserEarnedReward;
         rewardedAd.Closed += HandleRewardedAdClosed;
+        rewardedAd.Loaded += HandleRewardedAdLoaded;
+        rewardedAd.FailedToLoad += HandleRewardedAdFailedToLoad;
         rewardedAd.LoadAd(new AdRequest.Builder().Build());
     }
 
@@ -35,4 +45,21 @@ public sealed partial class Game
     }
 
     public void HandleRewardedAdClosed() => CreateAndLoadRewardedAd();
+
+    private void HandleRewardedAdLoaded() => _retrySeconds = FirstRetrySeconds;
+
+    // Without a retry a single failed load would switch doubling off until the next launch.
+    private void HandleRewardedAdFailedToLoad(string message)
+    {
+        Log.Log($"The rewarded ad did not load ({message}); asking again in {_retrySeconds:0} s");
+        StopRoutine(_retry);
+        _retry = StartRoutine(RetryLoad(_retrySeconds));
+        _retrySeconds = Math.Min(_retrySeconds * 2, LongestRetrySeconds);
+    }
+
+    private IEnumerator RetryLoad(double seconds)
+    {
+        yield return Wait(seconds);
+        CreateAndLoadRewardedAd();
+    }
 }

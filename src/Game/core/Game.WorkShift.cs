@@ -12,7 +12,8 @@ public sealed partial class Game
 {
     private const int QuestionCount = 4;
     private const int AnswerCount = 4;
-    private const int ShiftSteps = 20;
+    /// <summary>Answers in a shift.</summary>
+    public const int ShiftSteps = 20;
     private const int PauseEvery = 5;
     private const int BadAnswersPerBug = 3;
     private const double AnswerWeight = 0.05;
@@ -51,6 +52,7 @@ public sealed partial class Game
         }
         FirstHelp?.SetShown(false);
         EndShift();
+        _payWaiting = true;
         webWorkFinish?.SetShown(true);
         SetText(webFinishText, Money(pay));
         SetText(expFinishText, "1");
@@ -160,9 +162,18 @@ public sealed partial class Game
         }
     }
 
+    // Closing the game on the finish screen, or during the doubling ad, must not lose the shift: it is
+    // collected plainly, as OK would, before the store is flushed.
+    protected override void OnQuit()
+    {
+        if (_payWaiting)
+            Collect(1);
+    }
+
     // The pay: the multiplier times the qualities' tenths plus five, truncated toward zero. The sums of
     // 0.05 drift by a few ulps (0.8 is 0.7999999999999998 after 8 right and 12 wrong answers), so a
     // product within that drift of a whole number counts as that number instead of losing 1$.
+    // Qualities far below zero make the product negative; money never goes below zero, so that pays nothing.
     private int Pay()
     {
         var s = proff / 10 + reput / 10 + exp / 10 + skill / 10 + 5;
@@ -170,16 +181,21 @@ public sealed partial class Game
         var whole = Math.Round(product);
         if (Math.Abs(product - whole) <= PayDrift * Math.Max(1, Math.Abs(product)))
             product = whole;
-        return (int)product;
+        return Math.Max(0, (int)product);
     }
 
     private void Collect(int times)
     {
+        _payWaiting = false;
         skinmanager?.StopMoveAndWorkAnimation();
         PlayCount += 1;
         var pay = Pay();
+        var before = money;
         money = Saturating.Add(money, times == 2 ? Doubled(pay) : pay);
         SaveMoney();
+        _countFrom = before;
+        _countStartedAt = TimeSinceStart;
+        collectGain.Show(money - before, 0);
         webbuf = 1.0;
         AddRewardCoin(times);
         webWorkFinish?.SetShown(false);
@@ -236,6 +252,8 @@ public sealed partial class Game
 
     private IEnumerator Loading()
     {
+        // The pause is a clean break: no burst of the last answer drifts over it.
+        partics?.StopAllParticle();
         loadingPanel?.SetShown(true);
         loadingAnimation?.SetShown(true);
         yield return Wait(LoadingSeconds);

@@ -84,6 +84,17 @@ public sealed partial class Game : Behaviour, ICheckedData
     /// <summary>The work screen's money text: what the running paid shift pays so far.</summary>
     public TextLabel? webPayText;
 
+    // A finished shift's pay is on the finish screen, not yet collected.
+    private bool _payWaiting;
+
+    /// <summary>Floats a collected pay up from the money chip.</summary>
+    public FloatingGain collectGain = null!;
+
+    // A collected pay counts up on the money chip from what it showed before.
+    private const double CountSeconds = 0.8;
+    private int _countFrom;
+    private double _countStartedAt = double.NegativeInfinity;
+
     private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown;
 
     protected override void Awake() => adUnitId = Runtime.Ads.Settings.RewardedUnitId;
@@ -118,7 +129,7 @@ public sealed partial class Game : Behaviour, ICheckedData
 
     protected override void Update()
     {
-        _moneyShown.Show(moneyText, money);
+        _moneyShown.Show(moneyText, MoneyOnChip());
         _expShown.Show(expText, exp);
         _proffShown.Show(proffText, proff);
         _reputShown.Show(reputText, reput);
@@ -128,6 +139,15 @@ public sealed partial class Game : Behaviour, ICheckedData
             webPayText.Owner.SetShown(WithMoney);
             _payShown.Show(webPayText, Pay(), "$");
         }
+    }
+
+    private int MoneyOnChip()
+    {
+        var t = (TimeSinceStart - _countStartedAt) / CountSeconds;
+        if (t >= 1 || money <= _countFrom)
+            return money;
+        var eased = 1 - (1 - t) * (1 - t);
+        return _countFrom + (int)((money - (long)_countFrom) * eased);
     }
 
     /// <summary>Credits a money reward of at least 1 and reports it to the achievements.</summary>

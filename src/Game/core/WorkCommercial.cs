@@ -3,6 +3,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -32,6 +33,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     public SceneObject? MainButtons;
     public SceneObject? CommercialFinish;
     public TextLabel? RewardText;
+
+    // Every completion since the notice was last closed, so a second one never hides the first.
+    private readonly List<string> _completions = [];
 
     protected override void Start()
     {
@@ -92,8 +96,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             game?.GetReward(RewardOf(k));
             game?.SaveMoney();
             CommercialFinish?.SetShown(true);
+            _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + RewardOf(k).ToString(CultureInfo.InvariantCulture));
             if (RewardText is not null)
-                RewardText.Text = "You have completed work on " + oldName + ". And earned: " + RewardOf(k).ToString(CultureInfo.InvariantCulture);
+                RewardText.Text = string.Join('\n', _completions);
             MainButtons?.SetShown(false);
             percent = 0;
             Store.SetInt(WorkKeys.Percents[k], 0);
@@ -114,6 +119,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     {
         CommercialFinish?.SetShown(false);
         MainButtons?.SetShown(true);
+        _completions.Clear();
     }
 
     public IEnumerable<DataProblem> CheckData()
@@ -132,6 +138,8 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
                 yield return new(name, $"needs {IconsPerButton} entries, one for each order kind that is drawn, has {icons.Length}");
         }
     }
+
+    private static string Text(string key) => LocalizationManager.instance?.GetLocalizedValue(key) ?? key;
 
     private int DrawKind() => Random.Range(FirstKind, KindsEnd);
 

@@ -8,6 +8,19 @@ namespace CodeCareer.Save;
 /// <summary>Shows the platform's notice about the save (recovered, could not be written), in the player's language, while there is one.</summary>
 public sealed class SaveNotice : Behaviour
 {
+    /// <summary>The notice's font size.</summary>
+    public const float TextSize = 22;
+
+    /// <summary>The height of a one-line notice; each further line adds a line's height, up to three.</summary>
+    public const float LineHeight = TextSize + 2 * Padding;
+
+    private const float Padding = 10;
+    private const int MostLines = 3;
+    // A generous mean glyph width in font sizes: an estimate errs toward a line too many, never too few.
+    private const float GlyphWidth = 0.58f;
+    // Baseline to baseline, in font sizes, as the renderer lays out lines.
+    private const float TextLineSpacing = 1.15f;
+
     public TextLabel? label;
     public SceneObject? line;
     private PlatformNotice? _shown;
@@ -44,5 +57,19 @@ public sealed class SaveNotice : Behaviour
         _shown = notice;
         label.Text = TextOf(notice);
         line?.SetShown(notice.Kind != NoticeKind.None);
+        Grow(label.Text);
+    }
+
+    // The box takes as many lines as the text needs at its width, up to three, growing upward from its
+    // bottom edge; the label fits the rest.
+    private void Grow(string text)
+    {
+        var area = Owner;
+        var width = Geometry.Resolve(area).Layout.Width - 2 * Padding;
+        var needed = width > 0 ? (int)Math.Ceiling(text.Length * GlyphWidth * TextSize / width) : 1;
+        var lines = Math.Clamp(needed, 1, MostLines);
+        var height = TextSize + (lines - 1) * TextSize * TextLineSpacing + 2 * Padding;
+        var at = area.Placement;
+        area.Placement = at with { OffsetMin = at.OffsetMin with { Y = at.OffsetMax.Y - height } };
     }
 }

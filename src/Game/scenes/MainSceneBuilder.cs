@@ -29,13 +29,13 @@ public static class MainSceneBuilder
         ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);
         UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
         SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
-        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Workplace, menus.Work, managers.Studio);
+        var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Tiles, main.Workplace, menus.Work, managers.Studio);
         var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
-        SettingsPanelBuilder.Build(scene.Root, main.Menu);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
-        RealtyBuilder.Build(scene.Root, main.Menu, MainScreenBuilder.RealtyEntry, MainScreenBuilder.RealtySummary, managers.Realty);
+        RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);

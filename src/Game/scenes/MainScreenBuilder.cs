@@ -5,73 +5,99 @@ using CodeCareer.Save;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>What the main screen builder made: the main menu (which other screens hang from) and the workplace.</summary>
-public sealed record MainScreen(SceneObject Menu, SceneObject Workplace);
+/// <summary>
+/// What the main screen builder made: the main menu (which other screens hang from), its tiles (where
+/// each place the player can go adds its button) and the workplace.
+/// </summary>
+public sealed record MainScreen(SceneObject Menu, MenuTiles Tiles, SceneObject Workplace);
 
-/// <summary>The main screen: the resource bar, the workplace and the main menu.</summary>
+/// <summary>
+/// The main screen over the whole canvas: the resource bar, the workplace right under it, then the main
+/// menu: "Write code" and the tiles below it (<see cref="MenuTiles"/>), where every place the player goes adds its own.
+/// </summary>
 public static class MainScreenBuilder
 {
-    internal const float WorkplaceTop = Theme.TopBarHeight + 56;
+    internal const float WorkplaceTop = Theme.TopBarHeight;
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
-    private const float StartHeight = 120;
-    private const float RowHeight = 110;
-
-    // The lower area of the main menu: the real estate's one-line summary, then entries three across
-    // (studio, realty, quests above; website and own projects below, beside the settings gear).
-    private const float SummaryTop = StartHeight + RowHeight + 2 * Theme.Gap;
-    private const float SummaryHeight = 28;
-    private const float EntryHeight = 87;
-    private static readonly Grid Entries = Layout.Grid(0, SummaryTop + SummaryHeight + Theme.Gap / 2, Layout.ContentWidth, 3, EntryHeight);
-
-    /// <summary>The realty entry: the middle of the entries' first row.</summary>
-    internal static Placement RealtyEntry => Entries.Cell(1);
-
-    /// <summary>The line above the entries with the real estate's daily income and properties owned.</summary>
-    internal static Placement RealtySummary => Layout.TopBand(SummaryTop, SummaryHeight);
-
-    /// <summary>The studio entry: the last cell of the entries' first row, beside the realty's two.</summary>
-    internal static Placement StudioEntry => Entries.Cell(2);
+    private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
+    private const float StartHeight = 130;
+    private const float ChipHeight = 64;
 
     public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
         BuildTopBar(root, game);
-        BuildNotice(root);
         var workplace = BuildWorkplace(root, managers);
-        game.mainMenu = BuildMainMenu(root, game);
-        return new MainScreen(game.mainMenu, workplace);
+        BuildNotice(root);
+        var (menu, tiles) = BuildMainMenu(root, game);
+        game.mainMenu = menu;
+        return new MainScreen(menu, tiles, workplace);
     }
 
     private static void BuildTopBar(SceneObject root, Game game)
     {
         var bar = Ui.Panel(root, "TopBar", Layout.TopBand(0, Theme.TopBarHeight), Theme.Surface);
-        const float chipHeight = 64;
-        var wide = Layout.Row(Theme.Margin, 20, Layout.ContentWidth, 2, chipHeight, Theme.Margin);
-        game.moneyText = Chip(bar, "Money", wide.Cell(0), "icon_money", Theme.AccentWarm);
-        game.expText = Chip(bar, "Exp", wide.Cell(1), "icon_exp", Theme.Accent);
-        var narrow = Layout.Row(Theme.Margin, 20 + chipHeight + 12, Layout.ContentWidth, 3, chipHeight, Theme.Margin);
-        game.proffText = Chip(bar, "Proff", narrow.Cell(0), "icon_proff", Theme.Good);
-        game.reputText = Chip(bar, "Reput", narrow.Cell(1), "icon_reput", Theme.AccentWarm);
-        game.SkillText = Chip(bar, "Skill", narrow.Cell(2), "icon_skill", Theme.Accent);
+        var wide = Layout.Row(Theme.Margin, 20, Layout.ContentWidth, 2, ChipHeight, Theme.Margin);
+        game.moneyText = Chip(bar, "Money", wide.Cell(0), "icon_money", Theme.AccentWarm, "money_caption");
+        game.expText = Chip(bar, "Exp", wide.Cell(1), "icon_exp", Theme.Accent, "exp_caption");
+        var narrow = Layout.Row(Theme.Margin, 20 + ChipHeight + 12, Layout.ContentWidth, 3, ChipHeight, Theme.Margin);
+        game.proffText = Chip(bar, "Proff", narrow.Cell(0), "icon_proff", Theme.Good, "proff_caption");
+        game.reputText = Chip(bar, "Reput", narrow.Cell(1), "icon_reput", Theme.AccentWarm, "reput_caption");
+        game.SkillText = Chip(bar, "Skill", narrow.Cell(2), "icon_skill", Theme.Accent, "skill_caption");
+        game.collectGain = BuildCollectGain(bar.Find("Money")!);
     }
 
-    // A resource chip: icon on the left, the value on the right.
-    private static TextLabel Chip(SceneObject bar, string name, Placement at, string icon, Rgba iconColor)
+    // A resource chip: the icon on the left, the resource's name small above its value.
+    private static TextLabel Chip(SceneObject bar, string name, Placement at, string icon, Rgba iconColor, string captionKey)
     {
         var chip = Ui.Panel(bar, name, at, Theme.SurfaceRaised, blocksInput: false);
         var picture = Ui.Image(chip, "Icon", Placement.At(8, 8, 48, 48), icon);
         picture.Tint = iconColor;
-        return Ui.Label(chip, "Value", Placement.Inset(64, 0, 16, 0), Theme.BodySize, TextAlign.Left);
+        Ui.Caption(chip, "Caption", Placement.Inset(64, 4, 12, ChipHeight - 26), captionKey, 17, TextAlign.Left, Theme.TextDim);
+        return Ui.Label(chip, "Value", Placement.Inset(64, 22, 12, 2), Theme.BodySize, TextAlign.Left);
     }
 
-    // The notice's behaviour sits on an always-shown group so it keeps watching while the line is hidden.
+    // A collected pay shows at the money chip's right end, counting into its value, and drifts up out of it.
+    private static FloatingGain BuildCollectGain(SceneObject chip)
+    {
+        var gain = chip.AddComponent<FloatingGain>();
+        gain.rise = 28;
+        Slots(gain, chip, Placement.Inset(190, 0, 12, 0), Theme.AccentWarm, spread: 0);
+        return gain;
+    }
+
+    /// <summary>
+    /// Three slots of a floating gain, each a money label beside an experience label; the slots stand
+    /// <paramref name="spread"/> apart side by side, so quick taps rise side by side instead of on top of each other.
+    /// </summary>
+    internal static void Slots(FloatingGain gain, SceneObject parent, Placement at, Rgba moneyColor, float spread)
+    {
+        const int count = 3;
+        gain.slots = new SceneObject[count];
+        gain.moneyLabels = new TextLabel[count];
+        gain.expLabels = new TextLabel[count];
+        for (var i = 0; i < count; i++)
+        {
+            // The first in the middle, the next to its left, the third to its right.
+            var shift = new System.Numerics.Vector2((i == 0 ? 0 : i == 1 ? -1 : 1) * spread, 0);
+            var slot = Ui.Group(parent, "Gain" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                at with { OffsetMin = at.OffsetMin + shift, OffsetMax = at.OffsetMax + shift });
+            gain.slots[i] = slot;
+            gain.moneyLabels[i] = Ui.Label(slot, "Money", Placement.Inset(0, 0, 0, 0), Theme.TitleSize, TextAlign.Left, moneyColor);
+            gain.expLabels[i] = Ui.Label(slot, "Exp", Placement.Inset(0, 0, 0, 0), Theme.BodySize, TextAlign.Right, Theme.Accent);
+        }
+    }
+
+    // The notice lies over the front of the desk, clear of the clock and the save button at the room's top,
+    // and grows upward with its text up to three lines.
     private static void BuildNotice(SceneObject root)
     {
-        var area = Ui.Group(root, "Notice", Layout.TopBand(Theme.TopBarHeight + 8, 44, Theme.Margin, Theme.Margin));
-        var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad.WithAlpha(220), blocksInput: false);
+        var bottom = WorkplaceTop + WorkplaceHeight - Theme.Gap;
+        var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
+        var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad, blocksInput: false);
         var notice = area.AddComponent<SaveNotice>();
         notice.line = line;
-        notice.label = Ui.Label(line, "Text", Placement.Inset(12, 0, 12, 0), Theme.SmallSize);
+        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap, 6), SaveNotice.TextSize);
         line.SetShown(false);
     }
 
@@ -84,14 +110,20 @@ public static class MainScreenBuilder
         return place;
     }
 
-    private static SceneObject BuildMainMenu(SceneObject root, Game game)
+    private static (SceneObject, MenuTiles) BuildMainMenu(SceneObject root, Game game)
     {
-        var menu = Ui.Group(root, "MainMenu", Placement.Inset(Theme.Margin, MenuTop, Theme.Margin, Theme.Margin));
-        Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), game.StartWork, "start_work_button", Theme.Good, 40);
-        var row = Layout.Row(0, StartHeight + Theme.Gap, Layout.ContentWidth, 3, RowHeight);
-        Ui.Button(menu, "Work", row.Cell(0), game.workMenuHideAndOpen, "work_button");
-        Ui.Button(menu, "Shop", row.Cell(1), game.shopMeinMenuHideAndOpen, "shop_button");
-        Ui.Button(menu, "Stats", row.Cell(2), game.statMenuHideAndOpen, "stats_button");
-        return menu;
+        var menu = Ui.Group(root, "MainMenu", Layout.TopBand(MenuTop, MenuHeight, Theme.Margin, Theme.Margin));
+        var gain = menu.AddComponent<FloatingGain>();
+        gain.game = game;
+        gain.rise = 110;
+        var start = Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), gain.WorkTap, "start_work_button", Theme.Good, 40);
+        // What a tap paid rises from the button's top into the room.
+        Slots(gain, start.Owner, Layout.TopBand(-20, 56, 250, 250), Theme.AccentWarm, spread: 190);
+
+        var tiles = new MenuTiles(menu, StartHeight + Theme.Gap, MenuHeight - StartHeight - Theme.Gap);
+        tiles.Add("Work", "work_button", game.workMenuHideAndOpen);
+        tiles.Add("Shop", "shop_button", game.shopMeinMenuHideAndOpen);
+        tiles.Add("Stats", "stats_button", game.statMenuHideAndOpen);
+        return (menu, tiles);
     }
 }

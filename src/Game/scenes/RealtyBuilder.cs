@@ -18,8 +18,8 @@ public static class RealtyBuilder
     private const float CloseSize = 64;
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
 
-    /// <summary>Builds the entry and the summary line in the main menu and the map screen; returns the map screen.</summary>
-    public static SceneObject Build(SceneObject root, SceneObject mainMenu, Placement entry, Placement summary, RealtManger realty)
+    /// <summary>Builds the entry in the main menu and the map screen; returns the map screen.</summary>
+    public static SceneObject Build(SceneObject root, SceneObject mainMenu, MenuTiles tiles, RealtManger realty)
     {
         SceneObject? menu = null;
         void Show(bool open)
@@ -28,30 +28,25 @@ public static class RealtyBuilder
             mainMenu.SetShown(!open);
         }
         menu = Ui.MenuPanel(root, "RealtyMenu", "realty_title", () => Show(false));
-        BuildEntry(mainMenu, entry, () => Show(true));
-        BuildSummary(mainMenu, realty, summary);
+        BuildEntry(tiles, realty, () => Show(true));
         BuildMap(menu, realty);
         BuildInfo(menu, realty);
         menu.SetShown(false);
         return menu;
     }
 
-    // The main menu's entry: a tile with the house and the caption, which opens the map.
-    private static void BuildEntry(SceneObject mainMenu, Placement entry, Action open)
+    // The main menu's entry: a card two tiles wide that opens the map and shows the day's income and the properties owned.
+    private static void BuildEntry(MenuTiles tiles, RealtManger realty, Action open)
     {
-        const float icon = 40;
-        var tile = Ui.Button(mainMenu, "Realty", entry, open, captionKey: null, Theme.SurfaceRaised).Owner;
-        Ui.Image(tile, "Icon", Layout.TopCenter(8, icon, icon), "icon_realty");
-        Ui.Caption(tile, "Label", Layout.BottomBand(6, 34, 6, 6), "realty_button", Theme.SmallSize);
-    }
-
-    // The summary line: the owned properties' income of a day on the left, how many are owned on the right.
-    private static void BuildSummary(SceneObject mainMenu, RealtManger realty, Placement summary)
-    {
-        var line = Ui.Group(mainMenu, "RealtySummary", summary);
-        var halves = Layout.Row(0, 0, Layout.ContentWidth, 2, 28);
-        realty.TotalIncomeText = Ui.Label(line, "Income", halves.Cell(0), Theme.SmallSize - 2, TextAlign.Left, Theme.Good);
-        realty.ReatCountText = Ui.Label(line, "Count", halves.Cell(1), Theme.SmallSize - 2, TextAlign.Right, Theme.TextDim);
+        const float icon = 72;
+        const float textLeft = icon + 2 * Theme.Gap;
+        var card = tiles.Add("Realty", captionKey: null, open, Theme.SurfaceRaised, span: 2).Owner;
+        Ui.Image(card, "Icon", Layout.TopLeft(Theme.Gap, Theme.Gap, icon, icon), "icon_realty");
+        Ui.Caption(card, "Label", Layout.TopBand(4, 40, textLeft, Theme.Gap), "realty_button", Theme.BodySize, TextAlign.Left);
+        realty.TotalIncomeText = Ui.Label(card, "Income", Layout.BottomBand(30, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
+            TextAlign.Left, Theme.Good);
+        realty.ReatCountText = Ui.Label(card, "Count", Layout.BottomBand(4, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
+            TextAlign.Left, Theme.TextDim);
     }
 
     // One point per property of the data, on the city blocks between the map's streets.

@@ -4,13 +4,13 @@ using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>The settings panel with the language switch, and the gear button of the main menu that opens it.</summary>
+/// <summary>The settings panel with the language switch, and the main menu's tile (with a gear) that opens it.</summary>
 public static class SettingsPanelBuilder
 {
-    private const float GearSize = 96;
+    private const float GearSize = 56;
     private const float Width = Layout.PanelContentWidth;
 
-    public static SceneObject Build(SceneObject root, SceneObject mainMenu)
+    public static SceneObject Build(SceneObject root, MenuTiles tiles)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
@@ -18,8 +18,10 @@ public static class SettingsPanelBuilder
         BuildLanguageSwitch(panel);
         panel.SetShown(false);
 
-        var gear = Ui.Button(mainMenu, "Settings", Layout.BottomRight(0, 0, GearSize, GearSize), Toggle, captionKey: null, Theme.SurfaceRaised);
-        Ui.Image(gear.Owner, "Icon", Layout.Padded(14), "icon_gear");
+        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.SurfaceRaised);
+        // The gear above the caption, which keeps the tile's whole width for the longer languages.
+        Ui.Image(tile.Owner, "Icon", new Placement(new(0.5f, 0.5f), new(0.5f, 0.5f), new(-GearSize / 2, -GearSize + 4), new(GearSize / 2, 4)), "icon_gear");
+        tile.Owner.Find("Label")!.Placement = new Placement(new(0, 0.5f), new(1, 1), new(8, 8), new(-8, -6));
         return panel;
     }
 

@@ -19,10 +19,10 @@ public static class StudioScreenBuilder
     private const float StrategyHeight = 230;
     private const float SmallLine = 22;
 
-    public static StudioScreen Build(SceneObject root, SceneObject mainMenu, SceneObject workplace, SceneObject workMenu, StudioManagers studio)
+    public static StudioScreen Build(SceneObject root, SceneObject mainMenu, MenuTiles tiles, SceneObject workplace, SceneObject workMenu, StudioManagers studio)
     {
         var open = studio.Open;
-        var button = BuildMainMenuButton(mainMenu, open);
+        var button = BuildMainMenuButton(tiles, open);
         var menu = Ui.MenuPanel(root, "StudioMenu", "studio_title", open.CloseMyCompany);
         menu.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
         open.MyCompanyMenu = menu;
@@ -40,9 +40,9 @@ public static class StudioScreenBuilder
     }
 
     // The main menu's studio entry: its caption, and the studio's name or, while a game is in development, its percentage.
-    private static Button BuildMainMenuButton(SceneObject mainMenu, OpenScript open)
+    private static Button BuildMainMenuButton(MenuTiles tiles, OpenScript open)
     {
-        var button = Ui.Button(mainMenu, "Studio", MainScreenBuilder.StudioEntry, open.OpenMyCompany, captionKey: null, Theme.SurfaceRaised);
+        var button = tiles.Add("Studio", captionKey: null, open.OpenMyCompany, Theme.SurfaceRaised);
         const float icon = 40;
         Ui.Image(button.Owner, "Icon", Layout.TopLeft(Theme.Gap, 10, icon, icon), "icon_studio").Tint = Theme.AccentWarm;
         Ui.Caption(button.Owner, "Caption", Layout.TopBand(10, icon, 2 * Theme.Gap + icon, Theme.Gap), "studio_button", Theme.SmallSize,

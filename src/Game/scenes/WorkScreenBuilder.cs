@@ -26,12 +26,13 @@ public static class WorkScreenBuilder
     private const float AnswersTop = CodeTop + CodeHeight + Theme.Gap;
     private const float AnswersHeight = Height - AnswersTop - Theme.Gap;
     private const float CodeSize = 22;
-    private const float CardHeight = 480;
+    private const float CardTop = 84;
+    private const float CardHeight = Height - CardTop - Theme.Margin;
     // One picture per question; the scene data must hold as many questions, which is checked when it loads.
     private const int QuestionPictures = 4;
 
     private static readonly Rgba CodeBackground = new(14, 18, 28);
-    private static readonly Rgba BugBackground = new(48, 14, 20, 235);
+    private static readonly Rgba BugBackground = new(48, 14, 20, 250);
 
     public static WorkScreen Build(SceneObject root, Game game)
     {
@@ -52,13 +53,14 @@ public static class WorkScreenBuilder
 
     private static SceneObject BuildFirstHelp(SceneObject root)
     {
-        // Beside the figure, over the monitor; it lets every tap through.
-        const float left = 250;
-        var help = Ui.Panel(root, "FirstHelp", Layout.TopBand(Theme.TopBarHeight + 64, 300, left, Theme.Margin),
-            Theme.SurfaceRaised.WithAlpha(235), blocksInput: false);
-        Ui.Caption(help, "Title", Layout.TopBand(12, 44, Theme.Gap, Theme.Gap), "first_work_help_title", Theme.BodySize,
+        // An opaque card across the wall above the monitor, clear of the code and of the typing figure;
+        // it lets every tap through, and the bug hunt's veil covers it.
+        const float height = 172;
+        var help = Ui.Panel(root, "FirstHelp", Layout.TopBand(MainScreenBuilder.WorkplaceTop + Theme.Gap, height, Theme.Margin, Theme.Margin),
+            Theme.SurfaceRaised, blocksInput: false);
+        Ui.Caption(help, "Title", Layout.TopBand(10, 40, Theme.Gap, Theme.Gap), "first_work_help_title", Theme.BodySize,
             TextAlign.Left, Theme.AccentWarm);
-        var text = Ui.Caption(help, "Text", Placement.Inset(Theme.Gap, 64, Theme.Gap, 12), "first_work_help_text", 22, TextAlign.Left);
+        var text = Ui.Caption(help, "Text", Placement.Inset(Theme.Gap, 56, Theme.Gap, 10), "first_work_help_text", 22, TextAlign.Left);
         text.VAlign = TextVAlign.Top;
         help.SetShown(false);
         return help;
@@ -66,15 +68,19 @@ public static class WorkScreenBuilder
 
     private static FillBar BuildProgress(SceneObject work)
     {
-        var obj = Ui.Group(work, "Progress", Placement.At(272, 20, Width - 272 - Theme.Gap, 28));
+        const float left = 272, countWidth = 96;
+        var obj = Ui.Group(work, "Progress", Placement.At(left, 20, Width - left - 2 * Theme.Gap - countWidth, 28));
         var slider = obj.AddComponent<Slider>();
         slider.MinValue = 0;
-        slider.MaxValue = 21;
+        slider.MaxValue = Game.ShiftSteps + 1;
         slider.WholeNumbers = true;
-        // It shows progress; the player does not drag it.
+        // It shows progress: no handle that invites a drag, and it takes none.
         slider.Interactable = false;
+        slider.IsProgress = true;
         var bar = obj.AddComponent<FillBar>();
         bar.slider = slider;
+        bar.countText = Ui.Label(work, "ProgressCount", Layout.TopRight(Theme.Gap, 16, countWidth, RowHeight), Theme.SmallSize,
+            TextAlign.Right, Theme.TextDim);
         return bar;
     }
 
@@ -110,8 +116,12 @@ public static class WorkScreenBuilder
     private static SceneObject BuildAnswers(SceneObject work, Game game)
     {
         var controls = Ui.Group(work, "AllButtonsAndMoneyText", Placement.Fill);
-        Ui.Caption(controls, "PayCaption", Placement.At(Theme.Gap, 16, 110, RowHeight), "shift_pay_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
-        game.webPayText = Ui.Label(controls, "Pay", Placement.At(Theme.Gap + 110, 16, 130, RowHeight), Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
+        // The caption's box ends a gap short of the amount, so a caption shrunk to fit never touches it.
+        const float caption = 124, pay = 108;
+        Ui.Caption(controls, "PayCaption", Layout.TopLeft(Theme.Gap, 16, caption, RowHeight), "shift_pay_text", Theme.SmallSize,
+            TextAlign.Left, Theme.TextDim);
+        game.webPayText = Ui.Label(controls, "Pay", Layout.TopLeft(2 * Theme.Gap + caption, 16, pay, RowHeight), Theme.BodySize,
+            TextAlign.Left, Theme.AccentWarm);
 
         var answers = Ui.Group(controls, "Answers", Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight));
         var grid = Layout.Grid(0, 0, Inner, 2, (AnswersHeight - Theme.Gap) / 2);
@@ -130,12 +140,14 @@ public static class WorkScreenBuilder
         return controls;
     }
 
-    // Covers the answer buttons during the pause, so no answer can be given.
+    // Hides the answer buttons during the pause behind a plain, opaque surface, so no answer can be read or given.
     private static void BuildLoadingPanel(SceneObject work, Game game)
     {
         var panel = Ui.Blocker(work, "LoadingPanel");
         panel.Placement = Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight);
-        panel.GetComponent<Picture>()!.Rounding = Theme.Rounding;
+        var surface = panel.GetComponent<Picture>()!;
+        surface.Rounding = Theme.Rounding;
+        surface.Tint = Theme.Surface;
         Ui.Caption(panel, "Text", Placement.Fill, "loading_text", Theme.TitleSize, TextAlign.Center, Theme.TextDim);
         panel.SetShown(false);
         game.loadingPanel = panel;
@@ -145,10 +157,12 @@ public static class WorkScreenBuilder
     {
         var bonus = work.AddComponent<BonusInGame>();
         bonus.game = game;
-        var button = Ui.ImageButton(work, "MoneyPlus", Placement.At(Width - Theme.Gap - 150, CodeTop + 12, 140, 140), "money_plus",
+        // Over the room beside the computer, clear of the code; what it pays on a dark pill under the coin.
+        const float coin = 130, pill = 44;
+        var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(Theme.Gap, -coin - pill - Theme.Gap, coin, coin), "money_plus",
             bonus.MoneyPlusBonusTake);
-        Ui.Caption(button.Owner, "Label", Layout.BottomBand(0, 34), "bonus_text", Theme.SmallSize,
-            TextAlign.Center, Theme.AccentWarm);
+        var amount = Ui.Panel(button.Owner, "Amount", Layout.BottomBand(-pill - 4, pill, -10, -10), Theme.Surface, blocksInput: false);
+        bonus.amountText = Ui.Label(amount, "Text", Placement.Fill, Theme.BodySize, TextAlign.Center, Theme.AccentWarm);
         button.Owner.SetShown(false);
         bonus.MoneyPlusObject = button.Owner;
         return bonus;
@@ -185,6 +199,8 @@ public static class WorkScreenBuilder
         mech.FixBug = bug.Owner;
 
         mech.Particles = Emitter(hunt, "BugParticles", Placement.Centered(40, 40, 0.5f, 0.58f), Theme.AccentWarm, "particle_bug");
+        mech.TapsLeftText = Ui.Label(background, "TapsLeft", Layout.BottomBand(140, 80, Theme.Margin, Theme.Margin), 56, TextAlign.Center,
+            Theme.AccentWarm);
 
         foreach (var part in new[] { mech.BlockPanel, background, bug.Owner })
             part.SetShown(false);
@@ -193,10 +209,11 @@ public static class WorkScreenBuilder
 
     private static SceneObject BuildFinish(SceneObject root, Game game)
     {
-        var finish = Ui.Panel(root, "WebWorkFinish", Layout.TopBand(300, 640, Theme.Margin, Theme.Margin), Theme.SurfaceRaised);
-        Ui.Caption(finish, "Title", Layout.TopBand(Theme.Margin, 72, Theme.Margin, Theme.Margin), "work_finish_title", Theme.TitleSize);
+        // In the work screen's place: the whole room stays in view above it, with the figure at the desk.
+        var finish = Ui.Panel(root, "WebWorkFinish", Layout.TopBand(Top, Height, Theme.Margin, Theme.Margin), Theme.SurfaceRaised);
+        Ui.Caption(finish, "Title", Layout.TopBand(Theme.Gap, 56, Theme.Margin, Theme.Margin), "work_finish_title", Theme.TitleSize);
 
-        var cards = Layout.Row(Theme.Margin, 120, Layout.PanelContentWidth, 2, CardHeight, Theme.Margin);
+        var cards = Layout.Row(Theme.Margin, CardTop, Layout.PanelContentWidth, 2, CardHeight, Theme.Margin);
         var plain = Card(finish, "Plain", cards.Cell(0), cards.CellWidth, "work_finish_pay_text", out game.webFinishText, out game.expFinishText);
         var ok = Ui.Button(plain, "OK", CardButton, game.OKbutton, "ok_button", Theme.Good);
         ok.Shortcut = Key.Enter;

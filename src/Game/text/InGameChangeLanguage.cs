@@ -27,24 +27,37 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
         ShowName();
     }
 
-    /// <summary>1 steps to the previous language, 2 to the next (round the four); the number is saved in every case.</summary>
+    /// <summary>
+    /// 1 steps to the previous language, 2 to the next (round the four); the number is saved in every
+    /// case. A saved number outside 1 to 4 still steps toward the list, so the player can mend it.
+    /// </summary>
     public void SelectLanguage(int value)
     {
-        if (languageID is >= 1 and <= Languages && value is 1 or 2)
+        var stepped = value switch
         {
-            languageID = value == 1 ? (languageID + Languages - 2) % Languages + 1 : languageID % Languages + 1;
+            1 when languageID >= 2 => languageID - 1,
+            1 when languageID == 1 => Languages,
+            2 when languageID <= Languages - 1 => languageID + 1,
+            2 when languageID == Languages => 1,
+            _ => languageID,
+        };
+        if (stepped != languageID)
+        {
+            languageID = stepped;
             ShowName();
             if (LanguageDescText is not null)
-                LanguageDescText.Text = LangDescription[languageID - 1];
+                LanguageDescText.Text = LangDescription[Shown];
         }
         Store.SetInt(SaveKeys.LanguageId, languageID);
     }
 
-    // A saved number outside 1 to 4 shows the nearest end of the list.
+    // A number outside 1 to 4 shows the nearest end of the list.
+    private int Shown => Math.Clamp(languageID - 1, 0, Languages - 1);
+
     private void ShowName()
     {
         if (LanguageInfoText is not null)
-            LanguageInfoText.Text = LangNames[Math.Clamp(languageID - 1, 0, Languages - 1)];
+            LanguageInfoText.Text = LangNames[Shown];
     }
 
     public IEnumerable<DataProblem> CheckData()

@@ -47,6 +47,7 @@ public sealed class LocalizationManager : Behaviour
         Runtime.KeepAcrossLoads(Owner);
         languageID = SavedLanguageID(Store);
         LoadLocalizedText(FileFor(languageID));
+        Runtime.Ads.UseTexts(GetLocalizedValue);
     }
 
     /// <summary>The saved language number; none or 0 reads as English (2), which is written back.</summary>

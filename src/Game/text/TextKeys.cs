@@ -31,6 +31,10 @@ public static class TextKeys
     public const string YouCanGet = "you_can_get_text";
     public const string JustWatchAds = "just_watch_ads_text";
 
+    // The notice of completed commercial orders.
+    public const string CompletedWorkOn = "commercial_completed_text";
+    public const string AndEarned = "commercial_earned_text";
+
     // The skins' action button.
     public const string SelectButton = "select_button";
     public const string UsedButton = "used_button";

@@ -55,11 +55,18 @@ public sealed class AdsSdk
     {
         _runtime = runtime;
         Settings = settings;
+        Fill = settings.Fill;
         _overlay = new AdOverlay(runtime);
     }
 
     /// <summary>The SDK's settings.</summary>
     public AdSettings Settings { get; }
+
+    /// <summary>Whether loads succeed from now on; starts as the settings say, and tests turn it to simulate a lost network.</summary>
+    public bool Fill { get; set; }
+
+    /// <summary>Looks up the overlay's words (keys in <see cref="AdTextKeys"/>) in the game's language.</summary>
+    public void UseTexts(Func<string, string> lookup) => _overlay.Texts = lookup;
 
     /// <summary>Initialisation has been asked for.</summary>
     public bool Initialized { get; private set; }
@@ -90,7 +97,7 @@ public sealed class AdsSdk
     private IEnumerator LoadAfterDelay(AdBase ad)
     {
         yield return new Wait(Settings.LoadDelaySeconds);
-        ad.FinishLoad(Settings.Fill);
+        ad.FinishLoad(Fill);
     }
 }
 
@@ -190,12 +197,50 @@ public sealed class InterstitialAd : AdBase
 #pragma warning restore CS0067
 }
 
-/// <summary>The full-screen overlay of a showing ad.</summary>
+/// <summary>The keys of the ad overlay's words in the game's language tables.</summary>
+public static class AdTextKeys
+{
+    /// <summary>The title of an interstitial ad.</summary>
+    public const string Title = "ad_title";
+
+    /// <summary>The title of a rewarded ad.</summary>
+    public const string RewardedTitle = "ad_rewarded_title";
+
+    /// <summary>The button while the ad runs.</summary>
+    public const string Skip = "ad_skip_button";
+
+    /// <summary>The button once the ad has run to its end.</summary>
+    public const string Close = "ad_close_button";
+
+    /// <summary>A rewarded ad's warning while skipping would lose the reward.</summary>
+    public const string SkipForfeits = "ad_skip_forfeits_text";
+
+    /// <summary>A rewarded ad's line once the reward is earned.</summary>
+    public const string RewardEarned = "ad_reward_earned_text";
+}
+
+/// <summary>
+/// The full-screen overlay of a showing ad. A rewarded ad has a gold frame and warns that skipping
+/// loses the reward; an interstitial is plain grey. Its words are looked up when an ad opens.
+/// </summary>
 internal sealed class AdOverlay
 {
+    private static readonly Rgba InterstitialBackdrop = new(120, 130, 150);
+    private static readonly Rgba RewardedBackdrop = new(150, 110, 200);
+    private static readonly Rgba RewardedFrame = new(255, 196, 60);
+    private static readonly Rgba SkipTint = new(96, 104, 124);
+    private static readonly Rgba CloseTint = new(80, 160, 255);
+    private static readonly Rgba Warning = new(255, 214, 120);
+    private static readonly Rgba Earned = new(140, 230, 150);
+
     private readonly SceneRuntime _runtime;
     private readonly SceneObject _root;
+    private readonly Picture _backdrop;
+    private readonly SceneObject _frame;
+    private readonly TextLabel _title;
     private readonly TextLabel _countdown;
+    private readonly TextLabel _hint;
+    private readonly Picture _closePicture;
     private readonly TextLabel _closeLabel;
     private double _openedAt;
     private double _length;
@@ -205,48 +250,70 @@ internal sealed class AdOverlay
     {
         _runtime = runtime;
         _root = runtime.Persistent.CreateObject(AdsSdk.OverlayName);
-        _root.AddComponent<Picture>().PictureId = "ad_backdrop";
+        _backdrop = _root.AddComponent<Picture>();
+        _backdrop.PictureId = "ad_backdrop";
         _root.AddComponent<InputBlocker>();
 
-        var title = _root.CreateChild("Title");
-        title.Placement = Placement.Centered(640, 120, 0.5f, 0.3f);
-        var titleLabel = title.AddComponent<TextLabel>();
-        titleLabel.Text = "Advertisement";
-        titleLabel.FontSize = 64;
+        // The rewarded ad's gold frame: a border drawn as a gold panel under an inset backdrop.
+        _frame = _root.CreateChild("RewardFrame");
+        _frame.Placement = Placement.Fill;
+        var gold = _frame.AddComponent<Picture>();
+        gold.PictureId = "panel";
+        gold.Tint = RewardedFrame;
+        gold.BlocksInput = false;
+        var inner = _frame.CreateChild("Inner");
+        inner.Placement = Placement.Inset(16, 16, 16, 16);
+        var innerPicture = inner.AddComponent<Picture>();
+        innerPicture.PictureId = "ad_backdrop";
+        innerPicture.Tint = RewardedBackdrop;
+        innerPicture.BlocksInput = false;
 
-        var countdown = _root.CreateChild("Countdown");
-        countdown.Placement = Placement.Centered(400, 200, 0.5f, 0.5f);
-        _countdown = countdown.AddComponent<TextLabel>();
-        _countdown.FontSize = 120;
+        _title = Label(_root, "Title", Placement.Centered(640, 120, 0.5f, 0.3f), 64);
+        _countdown = Label(_root, "Countdown", Placement.Centered(400, 200, 0.5f, 0.5f), 120);
+        _hint = Label(_root, "Hint", Placement.Centered(600, 100, 0.5f, 0.65f), 36);
 
         var close = _root.CreateChild("Close");
         close.Placement = Placement.Centered(300, 96, 0.5f, 0.78f);
-        var closePicture = close.AddComponent<Picture>();
-        closePicture.PictureId = "button";
-        // The white default tint would hide the white caption.
-        closePicture.Tint = new Rgba(80, 160, 255);
-        closePicture.Rounding = 18;
+        _closePicture = close.AddComponent<Picture>();
+        _closePicture.PictureId = "button";
+        _closePicture.Rounding = 18;
         close.AddComponent<Button>().Clicked += Close;
-        var label = close.CreateChild("Label");
-        _closeLabel = label.AddComponent<TextLabel>();
-        _closeLabel.FontSize = 40;
+        _closeLabel = Label(close, "Label", Placement.Fill, 40);
         _root.SetShown(false);
     }
 
     public AdBase? Ad { get; private set; }
+
+    /// <summary>Looks up the overlay's words by key; without it the keys show.</summary>
+    public Func<string, string>? Texts { get; set; }
 
     public void Open(AdBase ad, double seconds)
     {
         Ad = ad;
         _openedAt = _runtime.Clock.Time;
         _length = seconds;
+        var rewarded = ad is RewardedAd;
+        _backdrop.Tint = rewarded ? RewardedBackdrop : InterstitialBackdrop;
+        _frame.SetShown(rewarded);
+        _title.Text = Word(rewarded ? AdTextKeys.RewardedTitle : AdTextKeys.Title);
         _root.SetShown(true);
-        _ticker = _runtime.Routines.Start(null, Tick());
+        _ticker = _runtime.Routines.Start(null, Tick(rewarded));
     }
 
     private bool Watched => _runtime.Clock.Time + 1e-6 - _openedAt >= _length;
 
-    private IEnumerator Tick()
+    private string Word(string key) => Texts?.Invoke(key) ?? key;
+
+    private static TextLabel Label(SceneObject parent, string name, Placement at, float size)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Placement = at;
+        var label = obj.AddComponent<TextLabel>();
+        label.FontSize = size;
+        return label;
+    }
+
+    private IEnumerator Tick(bool rewarded)
     {
         var shown = -1;
         while (true)
@@ -255,8 +322,12 @@ internal sealed class AdOverlay
             if (left != shown)
             {
                 shown = left;
-                _countdown.Text = left > 0 ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-                _closeLabel.Text = left > 0 ? "Skip" : "Close";
+                var running = left > 0;
+                _countdown.Text = running ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+                _closeLabel.Text = Word(running ? AdTextKeys.Skip : AdTextKeys.Close);
+                _closePicture.Tint = running ? SkipTint : CloseTint;
+                _hint.Text = !rewarded ? "" : Word(running ? AdTextKeys.SkipForfeits : AdTextKeys.RewardEarned);
+                _hint.Color = running ? Warning : Earned;
             }
             if (left <= 0)
                 yield break;

@@ -61,6 +61,9 @@ public sealed class Slider : Control, IKeyTarget
     /// <summary>Round the value to whole numbers.</summary>
     public bool WholeNumbers { get; set; }
 
+    /// <summary>A progress bar: drawn without a handle and at full colour, though it takes no drag.</summary>
+    public bool IsProgress { get; set; }
+
     /// <summary>Raised when the value changes, and only then.</summary>
     public event Action<float>? ValueChanged;
 

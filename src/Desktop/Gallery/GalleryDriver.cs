@@ -1,0 +1,104 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Platform.Storage;
+using CodeCareer.Save;
+
+namespace CodeCareer.Desktop.Gallery;
+
+/// <summary>Brings a headless game into a gallery entry's state, with a fixed seed and a store in memory.</summary>
+internal static class GalleryDriver
+{
+    /// <summary>The seed of every gallery picture.</summary>
+    public const int Seed = 1;
+
+    /// <summary>The four languages: number, the code in the language file's name and the first screen's button.</summary>
+    public static readonly (int Id, string Code, string Button)[] Languages =
+        [(2, "en", "English"), (1, "ru", "Russian"), (3, "pr", "Portuguese"), (4, "in", "Indonesian")];
+
+    /// <summary>A headless game in the entry's state; the failure of a step throws, naming the entry.</summary>
+    public static GameHost Reach(GalleryEntry entry, (int Id, string Code, string Button) language, IDebugLog log)
+    {
+        var host = GameHost.Create(SaveFor(entry.Save, language.Id), Seed, log);
+        var steps = entry.Steps.Replace("{language}", language.Button, StringComparison.Ordinal);
+        if (ScreenshotScript.Play(host, steps) is { } failure)
+            throw new InvalidOperationException($"Gallery entry {entry.Screen}-{language.Code}: {failure}");
+        entry.Then?.Invoke(host);
+        // One more frame so that labels set by the last step are shown as a frame would show them.
+        host.Advance(GameHost.FrameTime);
+        if (entry.Hold is { } held)
+        {
+            var at = SceneRuntime.CenterOf(host.Find(held));
+            host.Frame(GameHost.FrameTime, new FrameInput { Pointer = at, PointerPressed = true, PointerHeld = true });
+        }
+        return host;
+    }
+
+    private static MemoryKeyValueStore SaveFor(GallerySave save, int language)
+    {
+        var store = new MemoryKeyValueStore();
+        if (save == GallerySave.Fresh)
+            return store;
+        store.SetInt(SaveKeys.LanguageId, language);
+        store.SetInt(SaveKeys.FirstSession, 1);
+        store.SetInt(SaveKeys.FirstEnterAfterUpdate, save == GallerySave.BeforeWhatsNew ? 0 : 1);
+        store.SetInt(SaveKeys.FirstWorkHelp, save == GallerySave.BeforeFirstShift ? 0 : 1);
+        if (save == GallerySave.WebsiteOwned)
+            store.SetInt(SiteKeys.IsBuy, 1);
+        return store;
+    }
+
+    /// <summary>Gives <paramref name="count"/> right answers, waiting out pauses and tapping away bugs.</summary>
+    public static void Answer(GameHost host, int count)
+    {
+        var game = host.Get<Game>();
+        for (var a = 0; a < count; a++)
+        {
+            if (host.Find("WebWork/LoadingPanel").ShownSelf)
+                host.Advance(1.5);
+            while (host.Find("BugHunt/FixBug").ShownSelf)
+                host.Press("BugHunt/FixBug");
+            host.Press("WebWork/AllButtonsAndMoneyText/Answers/Answer" + game.webAns[game.index].ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Completes the first order with one collected shift.</summary>
+    public static void CompleteOrder(GameHost host)
+    {
+        host.Get<WorkCommercial>().Button_1_Percents = 90;
+        host.Press("MainMenu/Work");
+        host.Press("WorkMenu/MainButtons/Order1");
+        Answer(host, 20);
+        host.Press("WebWorkFinish/Plain/OK");
+        // Past the pay's count on the money chip.
+        host.Advance(1);
+        host.Press("MainMenu/Work");
+    }
+
+    /// <summary>Spawns the money bonus on the work screen, whatever its chance.</summary>
+    public static void SpawnBonus(GameHost host)
+    {
+        var bonus = host.Get<BonusInGame>();
+        bonus.chance = 100;
+        bonus.MoneyPlusEventSpawn();
+    }
+
+    /// <summary>Puts the notice of a damaged save that was set aside on the main screen, as the real store words it.</summary>
+    public static void ShowDamagedSaveNotice(GameHost host)
+    {
+        var folder = Directory.CreateTempSubdirectory("codecareer-gallery-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "save.db");
+            File.WriteAllText(path, "not a save file");
+            var opened = SqliteKeyValueStore.Open(path, new MemoryLog());
+            opened.Store.Dispose();
+            host.Runtime.Notice = opened.Notice;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

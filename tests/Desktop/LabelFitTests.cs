@@ -1,0 +1,127 @@
+using System.Text;
+using CodeCareer.Desktop.Gallery;
+using CodeCareer.Desktop.Text;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Tests.Desktop;
+
+public class LabelFitTests
+{
+    // Rasterising the two faces takes a moment; every test shares them.
+    private static readonly Lazy<FontSet> Fonts = new(() => FontSet.ForMeasuring(GameHost.DefaultContentFolder));
+
+    public static TheoryData<string> Screens => new(GalleryEntries.All.Select(e => e.Screen));
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_shown_label_fits_its_box_in_whole_words_in_all_four_languages(string screen)
+    {
+        var entry = GalleryEntries.All.Single(e => e.Screen == screen);
+        var layout = new TextLayout(Fonts.Value);
+        var faults = new List<string>();
+        foreach (var language in GalleryDriver.Languages)
+        {
+            var host = GalleryDriver.Reach(entry, language, new MemoryLog());
+            foreach (var (obj, label) in ShownLabels(host))
+            {
+                var (box, _) = Geometry.Resolve(obj);
+                var block = new TextBlock();
+                layout.Fit(label.Chars, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color, block);
+                var where = $"{language.Code} {obj.Path} ({box.Width:0}×{box.Height:0}, \"{label.Chars.ToString().Replace("\n", "\\n", StringComparison.Ordinal)}\")";
+                if (block.Width > box.Width + 0.5f || block.Height > box.Height + 0.5f)
+                    faults.Add($"{where} overflows: {block.Width:0}×{block.Height:0} at size {block.Size:0.#}");
+                else if (block.Cut)
+                    faults.Add($"{where} is cut short with …");
+                if (BrokenWord(label, block) is { } word)
+                    faults.Add($"{where} breaks the word \"{word}\"");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    // A word a little too wide shrinks on its line; one far too wide is cut, never broken.
+    [InlineData("Pagamento", 0.8f, 1, 1, 0.8f, false)]
+    [InlineData("Pagamento", 0.5f, 1, 1, 0.7f, true)]
+    // In a box of one line shrinking comes before wrapping, wrapping before cutting.
+    [InlineData("Write some code", 0.75f, 1.2f, 1, 0.75f, false)]
+    [InlineData("Write code", 0.6f, 1.9f, 2, 0.85f, false)]
+    [InlineData("Write some code now", 0.3f, 1.2f, 1, 0.7f, true)]
+    // A box of two lines or more holds a paragraph: it wraps at full size first.
+    [InlineData("Write some code", 0.75f, 3, 2, 1f, false)]
+    [InlineData("Write code", 0.6f, 3, 2, 1f, false)]
+    public void Text_shrinks_to_a_floor_then_wraps_at_spaces_then_ends_in_an_ellipsis(
+        string text, float widthShare, float heightInSizes, int lines, float scale, bool cut)
+    {
+        const float size = 40;
+        var layout = new TextLayout(Fonts.Value);
+        var natural = new TextBlock();
+        layout.Fit(text, size, 0, 0, true, false, false, Rgba.White, natural);
+        var (width, height) = (natural.Width * widthShare, size * heightInSizes);
+
+        var block = new TextBlock();
+        layout.Fit(text, size, width, height, true, false, false, Rgba.White, block);
+
+        Assert.Equal(lines, block.LineCount);
+        Assert.Equal(size * scale, block.Size, 0.5f);
+        Assert.Equal(cut, block.Cut);
+        Assert.Equal(cut, block.Glyphs[^1].Codepoint == '…');
+        Assert.True(block.Width <= width + 0.01f, $"{block.Width} > {width}");
+        Assert.Null(BrokenWord(new TextLabel { Text = text }, block));
+    }
+
+    private static IEnumerable<(SceneObject, TextLabel)> ShownLabels(GameHost host)
+    {
+        var stack = new Stack<SceneObject>(host.Runtime.Roots);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            if (!obj.ShownSelf || obj.IsDestroyed)
+                continue;
+            if (obj.GetComponent<TextLabel>() is { } label && label.Chars.Length > 0)
+                yield return (obj, label);
+            foreach (var child in obj.Children)
+                stack.Push(child);
+        }
+    }
+
+    // The word that a line break falls inside, if any: every glyph that starts a new line must follow
+    // a space or a line break of the text.
+    private static string? BrokenWord(TextLabel label, TextBlock block)
+    {
+        var text = new StringBuilder();
+        foreach (var run in RichText.Parse(label.Chars.ToString(), label.Color, label.RichText))
+            text.Append(run.Text);
+        var plain = text.ToString().Replace("\r", "", StringComparison.Ordinal).Replace("\0", "", StringComparison.Ordinal);
+        var at = 0;
+        var line = 0;
+        foreach (var glyph in block.Glyphs)
+        {
+            while (at < plain.Length && char.IsWhiteSpace(plain[at]))
+                at++;
+            if (glyph.Codepoint == '…' && (at >= plain.Length || plain[at] != '…'))
+                return null;
+            if (glyph.Line != line)
+            {
+                line = glyph.Line;
+                if (at > 0 && !char.IsWhiteSpace(plain[at - 1]))
+                    return WordAround(plain, at);
+            }
+            at += char.ConvertFromUtf32(glyph.Codepoint).Length;
+        }
+        return null;
+    }
+
+    private static string WordAround(string text, int at)
+    {
+        var start = at;
+        while (start > 0 && !char.IsWhiteSpace(text[start - 1]))
+            start--;
+        var end = at;
+        while (end < text.Length && !char.IsWhiteSpace(text[end]))
+            end++;
+        return text[start..end];
+    }
+}

@@ -1,0 +1,42 @@
+using CodeCareer.Desktop;
+using CodeCareer.Platform.Storage;
+
+namespace CodeCareer.Tests.Desktop;
+
+public class ScreenshotScriptTests
+{
+    [Fact]
+    public void A_press_right_after_a_scene_change_waits_for_its_button()
+    {
+        var host = GameHost.Headless(new MemoryKeyValueStore(), 1);
+        Assert.Null(ScreenshotScript.Play(host, "press Languages/English; press Helper/Close; press MainMenu/Work"));
+        Assert.True(host.Find("WorkMenu").ShownInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("press MainMenu/Nope", "no object at \"MainMenu/Nope\" after 2 s")]
+    [InlineData("press WorkMenu/MainButtons/Order1", "\"WorkMenu/MainButtons/Order1\" is hidden with \"WorkMenu\" after 2 s")]
+    [InlineData("press Workplace/Monitor", "\"Workplace/Monitor\" has no button or other control after 2 s")]
+    [InlineData("wait soon", "\"soon\" is not a number of seconds")]
+    [InlineData("jump", "unknown step (press, press?, key, scroll, wait)")]
+    public void A_failing_step_says_what_was_missing(string step, string why)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        Assert.Equal($"Script step \"{step}\" failed: {why}", ScreenshotScript.Play(host, "wait 0.1; " + step));
+    }
+
+    [Fact]
+    public void A_covered_button_names_what_covers_it_and_the_list_of_paths_says_so_too()
+    {
+        // A first start shows the help card over an input blocker.
+        var host = GameHost.Headless(new MemoryKeyValueStore(), 1);
+        host.IntoMain();
+        var failure = ScreenshotScript.Play(host, "press MainMenu/StartWork");
+        Assert.Equal("Script step \"press MainMenu/StartWork\" failed: \"MainMenu/StartWork\" is covered by \"Helper\" after 2 s", failure);
+
+        var paths = ScreenshotScript.ListPaths(host).ToList();
+        Assert.Contains("MainMenu/StartWork  (\"MainMenu/StartWork\" is covered by \"Helper\")", paths);
+        Assert.Contains("Helper/Close", paths);
+        Assert.DoesNotContain(paths, p => p.StartsWith("WorkMenu/", StringComparison.Ordinal));
+    }
+}

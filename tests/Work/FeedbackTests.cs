@@ -1,0 +1,126 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
+
+namespace CodeCareer.Tests.Work;
+
+public class FeedbackTests
+{
+    [Fact]
+    public void Write_code_floats_what_the_tap_paid_and_the_float_fades_away()
+    {
+        var host = Shift.Host(Shift.Store(("exp", 30)));
+        Assert.True(host.Press("MainMenu/StartWork"));
+        Assert.Equal("+8$", host.Text("MainMenu/StartWork/Gain1/Money"));
+        Assert.Equal("+1", host.Text("MainMenu/StartWork/Gain1/Exp"));
+        Assert.True(host.Press("MainMenu/StartWork"));
+        Assert.True(host.Find("MainMenu/StartWork/Gain2").ShownSelf);
+        host.Advance(1);
+        Assert.False(host.Find("MainMenu/StartWork/Gain1").ShownSelf);
+        Assert.Equal((16, 32), (host.Get<Game>().money, host.Get<Game>().exp));
+    }
+
+    [Fact]
+    public void The_shift_counts_answers_on_a_bar_without_a_handle_and_the_bug_hunt_counts_taps_left()
+    {
+        var host = Shift.Host(Shift.ZeroQualities());
+        host.Get<CockroachMech>().NeedCountOfTap = 3;
+        Shift.StartOrder(host, 1);
+        const string count = "WebWork/ProgressCount";
+        Assert.Equal("0 / 20", host.Text(count));
+        Assert.True(host.Find("WebWork/Progress").GetComponent<Slider>()!.IsProgress);
+        for (var a = 1; a <= 3; a++)
+            Shift.Answer(host, right: false);
+        Assert.Equal("3 / 20", host.Text(count));
+
+        // The third wrong answer forced a hunt.
+        Assert.Equal("3 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        Assert.True(host.Press(Shift.Bug));
+        Assert.Equal("2 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        Shift.SquashBug(host);
+        for (var a = 4; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Assert.Equal("20 / 20", host.Text(count));
+    }
+
+    [Fact]
+    public void A_collected_pay_counts_up_on_the_money_chip_and_floats_into_it()
+    {
+        var host = Shift.Host(Shift.Store(("money", 100), ("proff", 0), ("reput", 0), ("skill", 0), ("exp", 0)));
+        Shift.Play(host, 1, _ => true);
+        Assert.True(host.Press(Shift.Ok));
+        Assert.Equal("+10$", host.Text("TopBar/Money/Gain1/Money"));
+        host.Advance(0.2);
+        var shown = int.Parse(host.Text("TopBar/Money/Value"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 101, 109);
+        host.Advance(1);
+        Assert.Equal("110", host.Text("TopBar/Money/Value"));
+    }
+
+    [Fact]
+    public void The_bonus_says_what_it_pays_and_the_loading_pause_clears_the_answers_bursts()
+    {
+        var host = Shift.Host(Shift.ZeroQualities());
+        Shift.StartOrder(host, 1);
+        Assert.Equal("+25$", host.Text(Shift.Bonus + "/Amount/Text"));
+        for (var a = 1; a <= 4; a++)
+            Shift.Answer(host, right: true);
+        Assert.True(host.Find(Shift.Loading).ShownSelf);
+        Assert.False(host.Find("WebWork/PlusParticles").ShownSelf);
+    }
+
+    [Fact]
+    public void The_save_notice_grows_upward_with_its_text_up_to_three_lines()
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        Rect Shown(PlatformNotice notice)
+        {
+            host.Runtime.Notice = notice;
+            host.Advance(GameHost.FrameTime);
+            Assert.True(host.Find("Notice/Line").ShownInHierarchy);
+            return Box(host, "Notice/Line");
+        }
+        static float Lines(int n) => SaveNotice.TextSize * (1 + (n - 1) * 1.15f) + 20;
+
+        var brief = Shown(PlatformNotice.SaveFailed);
+        var longest = Shown(new PlatformNotice(NoticeKind.SaveReplaced, new string('x', 400), "20261223T120000Z"));
+        Assert.True(brief.Height <= Lines(2) + 0.5f, $"{brief.Height}");
+        Assert.Equal(Lines(3), longest.Height, 0.5f);
+        Assert.Equal(brief.Y + brief.Height, longest.Y + longest.Height, 0.5f);
+    }
+
+    // What lies over the shift must hide what is under it and leave the code in view.
+    [Fact]
+    public void The_first_order_help_clears_the_code_and_the_veils_over_the_shift_are_opaque()
+    {
+        var host = Shift.Host(Shift.Store(("firstWorkHelp", 0)));
+        Shift.StartOrder(host, 1);
+        var help = Box(host, "FirstHelp");
+        Assert.True(host.Find("FirstHelp").ShownInHierarchy);
+        Assert.False(Overlap(help, Box(host, "WebWork/Code")));
+        Assert.Equal(255, Tint(host, "FirstHelp").A);
+
+        host.Get<CockroachMech>().StartBugNoPercent();
+        Assert.True(Covers(Box(host, "BugHunt/BackGround"), help));
+        Assert.True(Tint(host, "BugHunt/BackGround").A >= 245);
+        Shift.SquashBug(host);
+
+        for (var a = 1; a <= 4; a++)
+            Shift.Answer(host, right: true);
+        Assert.True(Covers(Box(host, Shift.Loading), Box(host, "WebWork/AllButtonsAndMoneyText/Answers")));
+        Assert.Equal(255, Tint(host, Shift.Loading).A);
+    }
+
+    private static Rect Box(GameHost host, string path) =>
+        Geometry.ScreenRect(host.Find(path));
+
+    private static Rgba Tint(GameHost host, string path) => host.Find(path).GetComponent<Picture>()!.Tint;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+}
