@@ -102,6 +102,8 @@ internal static class Launch
         // The gallery plays on saves of its own, in memory: the player's save is not opened.
         if (commandLine.GalleryFolder(parsed) is { } gallery)
             return new Prepared(parsed, null, null, 0, gallery);
+        // Beside the opening of the save; the game's own host is built only once it has passed.
+        var contentChecked = Task.Run(() => ContentCheck.Run(content));
         var messages = new LaunchMessages(content, LaunchMessages.SystemLanguage());
         var showWindow = !commandLine.TakesScreenshot(parsed);
         if (commandLine.SavePath(parsed) is not { } savePath)
@@ -126,7 +128,7 @@ internal static class Launch
         {
             save = SaveStore.Open(options.SavePath, log);
             messages = new LaunchMessages(content, save.Store.GetInt(SaveKeys.LanguageId));
-            ContentCheck.Run(content);
+            contentChecked.GetAwaiter().GetResult();
             var host = GameHost.Create(save.Store, options.Seed, log, content);
             host.Runtime.Notice = save.Notice;
             // The store keeps a failed save's changes and tries again at the next save.

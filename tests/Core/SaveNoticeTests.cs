@@ -23,8 +23,8 @@ public class SaveNoticeTests
     }
 
     [Theory]
-    [InlineData(2, "Your save was damaged; restored from the backup of 2026-12-22 18:40. The damaged file was kept as save.db.corrupt-20261223T061500Z.")]
-    [InlineData(1, "Сохранение было повреждено; восстановлено из резервной копии от 2026-12-22 18:40. Повреждённый файл сохранён как save.db.corrupt-20261223T061500Z.")]
+    [InlineData(2, "Your save was damaged; restored the backup of 2026-12-22 18:40. The damaged file is kept as save.db.corrupt-20261223T061500Z.")]
+    [InlineData(1, "Сохранение повреждено; восстановлена копия от 2026-12-22 18:40. Повреждённый файл: save.db.corrupt-20261223T061500Z.")]
     public void A_notice_names_its_file_and_time_in_the_players_language(int languageId, string expected)
     {
         var host = TestHost.InMainScene(TestHost.ReturningPlayer(languageId));

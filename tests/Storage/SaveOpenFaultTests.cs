@@ -1,6 +1,7 @@
 using System.Text;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace CodeCareer.Tests.Storage;
 
@@ -158,7 +159,8 @@ public sealed class SaveOpenFaultTests : IDisposable
                 var results = opens.Select(o => o.Result).ToList();
 
                 var winner = Assert.Single(results, r => r.Result is not null).Result!;
-                Assert.IsType<SaveInUseException>(Assert.Single(results, r => r.Error is not null).Error);
+                var error = Assert.Single(results, r => r.Error is not null).Error;
+                Assert.True(error is SaveInUseException, $"the loser was told: {error}");
                 Assert.Equal(damaged ? SaveOpenOutcome.Recovered : SaveOpenOutcome.NewGame, winner.Outcome);
                 winner.Store.SetInt("money", 8);
                 winner.Store.Save();
@@ -186,5 +188,26 @@ public sealed class SaveOpenFaultTests : IDisposable
         Assert.Equal(5, result.Store.GetInt("money"));
         Assert.Contains(_save.BackupPath, Assert.Single(_save.Log.Lines));
         Assert.Equal(["save.db", "save.db-wal"], _save.Files());
+    }
+
+    [Fact]
+    public void A_save_made_before_identities_keeps_its_values_and_is_given_one()
+    {
+        using (var connection = new SqliteConnection($"Data Source={_save.SavePath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"PRAGMA application_id = {SaveFileFormat.ApplicationId}; {SaveFileFormat.CreateTable}; " +
+                $"INSERT INTO kv VALUES ('money', 1, 250, {SaveFileFormat.Checksum(0, "money", StoredValue.Of(250))})";
+            command.ExecuteNonQuery();
+        }
+
+        var result = _save.Open();
+
+        Assert.Equal((SaveOpenOutcome.Opened, 250), (result.Outcome, result.Store.GetInt("money")));
+        result.Store.Dispose();
+        Assert.NotEqual(0, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(_save.SavePath).AsSpan(60)));
+        var reopened = _save.Open();
+        Assert.Equal((SaveOpenOutcome.Opened, 250), (reopened.Outcome, reopened.Store.GetInt("money")));
     }
 }

@@ -17,6 +17,7 @@ internal static class FatalErrorWindow
     private const int Height = 240;
     private const float Margin = 24;
     private const float TextSize = 22;
+    private const float SmallestTextSize = 14;
     private const float ButtonWidth = 140;
     private const float ButtonHeight = 48;
 
@@ -25,20 +26,31 @@ internal static class FatalErrorWindow
     {
         Raylib.SetWindowMinSize(Width, Height);
         Raylib.SetWindowSize(Width, Height);
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - Width) / 2, (Raylib.GetMonitorHeight(monitor) - Height) / 2);
         Raylib.ClearWindowState(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        // The same reader as the game's, so that a quick tap on OK counts too; window pixels as they are.
+        var input = new InputReader(new RaylibInput());
+        var pixels = new Letterbox(0, 0, 1);
         var layout = new TextLayout(fonts);
         var text = new Rect(Margin, Margin, Width - 2 * Margin, Height - 3 * Margin - ButtonHeight);
         var button = new Rect((Width - ButtonWidth) / 2, Height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
+        // A long message (a deep path, a long cause) gets smaller type rather than spill out of the window.
+        var size = TextSize;
         var messageBlock = new TextBlock();
-        layout.Lay(message, TextSize, text.Width, wrap: true, rich: false, mono: false, Theme.Text, messageBlock);
+        layout.Lay(message, size, text.Width, wrap: true, rich: false, mono: false, Theme.Text, messageBlock);
+        while (messageBlock.Height > text.Height && size > SmallestTextSize)
+        {
+            size--;
+            layout.Lay(message, size, text.Width, wrap: true, rich: false, mono: false, Theme.Text, messageBlock);
+        }
         var okBlock = new TextBlock();
         layout.Lay(ok, TextSize, 0, wrap: false, rich: false, mono: false, Theme.Text, okBlock);
         while (!Raylib.WindowShouldClose())
         {
-            var mouse = Raylib.GetMousePosition();
-            var over = button.Contains(mouse);
-            if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Escape)
-                || (over && Raylib.IsMouseButtonReleased(MouseButton.Left)))
+            var frame = input.Read(pixels);
+            var over = button.Contains(frame.Pointer);
+            if ((frame.Keys is { } keys && (keys.Contains(Key.Enter) || keys.Contains(Key.Escape))) || (over && frame.PointerReleased))
                 break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Palette.Of(Theme.Surface));

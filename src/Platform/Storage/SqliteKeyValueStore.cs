@@ -69,15 +69,19 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating it (and its folder) when there is none. A
     /// damaged save (or a file that is not one of ours) is never overwritten: it is renamed to
-    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> and the backup <c>&lt;path&gt;.bak</c> restored when
-    /// it passes the check, else an empty save is started. A missing save with a backup beside it is
-    /// restored too. After a save passes its check, the backup is renewed from it.
+    /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> (the name shortened when it would be too long) and
+    /// the backup <c>&lt;path&gt;.bak</c> restored when it passes the check, else an empty save is
+    /// started. A missing save with a backup beside it is restored too. A write-ahead log beside the
+    /// save that does not fit it (another save's) is kept aside the same way, never applied. After a
+    /// save passes its check, the backup is renewed from it. Two copies opening the same save at once
+    /// take turns, and the second is refused as in use.
     /// </summary>
     /// <param name="path">The save file.</param>
     /// <param name="log">Receives one line for each recovery and failure.</param>
     /// <param name="time">Stamps the name of a damaged file kept aside; the system clock by default.</param>
     /// <exception cref="SaveInUseException">Another running copy of the game holds the save.</exception>
-    /// <exception cref="IOException">The folder cannot be read or written.</exception>
+    /// <exception cref="SaveUnavailableException">A folder stands at the path, or the save or its folder cannot be written.</exception>
+    /// <exception cref="IOException">The folder cannot be read.</exception>
     /// <exception cref="SqliteException">SQLite failed for a reason other than a damaged file.</exception>
     public static SaveOpenResult Open(string path, IDebugLog log, TimeProvider? time = null)
     {
@@ -191,8 +195,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
 
     private static SaveOpenResult OpenClaimed(string path, IDebugLog log, TimeProvider time)
     {
-        CheckWritable(path);
+        CheckFolder(path);
         using var gate = FolderGate.Enter(Path.GetDirectoryName(path)!);
+        CheckFileWritable(path);
         // The gate makes two copies take turns; should one not honour it, the loser of a race for the
         // files comes round again and then meets the winner's lock.
         for (var attempt = 1; ; attempt++)
@@ -211,9 +216,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
 
     /// <summary>
     /// Refuses, before anything is touched, a save that cannot be written: a folder in its place, or a
-    /// file or folder without write access (SQLite would fail later with a vaguer "disk I/O error").
+    /// folder without write access (SQLite would fail later with a vaguer "disk I/O error").
     /// </summary>
-    private static void CheckWritable(string path)
+    private static void CheckFolder(string path)
     {
         if (Directory.Exists(path))
             throw new SaveUnavailableException(SaveProblem.IsFolder, path, $"The save {path} is a folder, not a file.");
@@ -229,12 +234,17 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         {
             throw new SaveUnavailableException(SaveProblem.NotWritable, folder, $"The save's folder {folder} cannot be written: {e.Message}", e);
         }
+    }
+
+    /// <summary>Refuses a save file without write access (SQLite would fail with "unable to open database file").</summary>
+    private static void CheckFileWritable(string path)
+    {
         try
         {
             if (File.Exists(path))
                 File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException and not FileNotFoundException or UnauthorizedAccessException)
         {
             throw new SaveUnavailableException(SaveProblem.NotWritable, path, $"The save {path} cannot be written: {e.Message}", e);
         }
@@ -360,7 +370,8 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             // Only now, with the file known to be ours and sound, may anything be written to it.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             SetCheckpointOnClose(connection, true);
-            return new SqliteKeyValueStore(path, log, connection, values, header.SaveId);
+            var saveId = header.SaveId == 0 ? GiveIdentity(connection, values) : header.SaveId;
+            return new SqliteKeyValueStore(path, log, connection, values, saveId);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_READONLY)
         {
@@ -378,6 +389,35 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Ties a save made before saves had identities to one of its own: stamps a new identity and
+    /// rewrites every checksum under it, in one transaction.
+    /// </summary>
+    private static int GiveIdentity(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    {
+        var saveId = SaveFileFormat.NewSaveId();
+        using var transaction = connection.BeginTransaction();
+        using var update = connection.CreateCommand();
+        update.Transaction = transaction;
+        update.CommandText = "UPDATE kv SET sum = $sum WHERE key = $key";
+        var key = update.Parameters.Add("$key", SqliteType.Text);
+        var sum = update.Parameters.Add("$sum", SqliteType.Integer);
+        foreach (var (name, value) in values)
+        {
+            key.Value = name;
+            sum.Value = SaveFileFormat.Checksum(saveId, name, value);
+            update.ExecuteNonQuery();
+        }
+        using (var stamp = connection.CreateCommand())
+        {
+            stamp.Transaction = transaction;
+            stamp.CommandText = $"PRAGMA user_version = {saveId}";
+            stamp.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        return saveId;
     }
 
     /// <summary>
