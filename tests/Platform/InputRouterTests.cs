@@ -48,6 +48,30 @@ public class InputRouterTests
     }
 
     [Fact]
+    public void An_object_shown_again_takes_its_old_place_in_the_draw_order()
+    {
+        var clicks = new List<string>();
+        var buttons = new List<Button>();
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            foreach (var name in new[] { "A", "B", "C" })
+                buttons.Add(PlatformFixture.AddButton(scene.Root, name, Placement.Fill, () => clicks.Add(name)));
+        });
+        void Toggle(int i)
+        {
+            buttons[i].Owner.SetShown(false);
+            runtime.Input.Click(Middle);
+            buttons[i].Owner.SetShown(true);
+            runtime.Input.Click(Middle);
+        }
+        Toggle(1);
+        Toggle(2);
+        Toggle(0);
+        Assert.Equal(["C", "C", "B", "C", "C", "C"], clicks);
+        Assert.Equal(["A", "B", "C"], Enumerable.Range(0, runtime.Layout.Count).Select(i => runtime.Layout[i].Object.Name).Skip(1).Take(3));
+    }
+
+    [Fact]
     public void Only_the_control_under_the_pointer_looks_hovered()
     {
         Button? left = null, right = null;

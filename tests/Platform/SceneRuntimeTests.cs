@@ -69,6 +69,29 @@ public class SceneRuntimeTests
         Assert.Equal(0, hidden!.Updates);
     }
 
+    [Fact]
+    public void Per_frame_calls_follow_objects_as_they_are_hidden_shown_added_and_destroyed()
+    {
+        Probe? first = null;
+        SceneObject? parent = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            parent = scene.CreateObject("Parent");
+            first = parent.CreateChild("First").AddComponent<Probe>();
+        });
+        runtime.Run(0.5);
+        parent!.SetShown(false);
+        runtime.Run(0.5);
+        Assert.Equal(30, first!.Updates);
+        parent.SetShown(true);
+        var added = parent.CreateChild("Added").AddComponent<Probe>();
+        runtime.Run(0.5);
+        Assert.Equal((60, 30), (first.Updates, added.Updates));
+        runtime.Destroy(first.Owner);
+        runtime.Run(0.5);
+        Assert.Equal((60, 60, 50), (first.Updates, added.Updates, added.Steps));
+    }
+
     private static IEnumerator Ticks(List<double> at, Probe p, double wait, int count)
     {
         for (var i = 0; i < count; i++)

@@ -84,6 +84,7 @@ public class HardwareShopTests
         Assert.Equal(13, game.proff);
         Assert.Equal((false, true), (scene.Shown(row + "/Offer"), scene.Shown(row + "/Marker")));
         Assert.Equal(family + "_4", scene.Picture(row + "/Icon"));
+        Assert.Equal("Statistics", scene.Text(row + "/Marker/Name"));
         if (Swaps(line))
             Assert.Equal([false, false, false, true], Looks(scene, line));
     }
@@ -172,11 +173,12 @@ public class HardwareShopTests
     public void An_offer_the_money_does_not_cover_shows_its_price_muted()
     {
         using var scene = Open();
+        scene.Game.money = 9;
         scene.OpenShop("Parts");
         var price = scene.Host.Find("PartsMenu/Offers/Content/Mouse/Offer/Buy/Price").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
-        scene.Game.money = 9;
-        scene.Host.Advance(GameHost.FrameTime);
+        // Muted as soon as the shop opens, before any frame has run.
         var muted = price.Color;
+        Assert.NotEqual(CodeCareer.Scenes.Theme.Text, muted);
         scene.Game.money = 10;
         scene.Host.Advance(GameHost.FrameTime);
         Assert.NotEqual(muted, price.Color);

@@ -81,4 +81,23 @@ public class ItemShopTests
         Assert.Equal((true, false), (scene.Shown("ItemsMenu/Offers/Content/Item5/Offer"), scene.Shown("ItemsMenu/Offers/Content/Item5/Marker")));
         Assert.Equal("60$", scene.Text("ItemsMenu/Offers/Content/Item5/Offer/Buy/Price"));
     }
+
+    [Fact]
+    public void What_the_shipped_shop_sells_raises_the_work_pay()
+    {
+        var host = CodeCareer.Tests.Work.Shift.Host(CodeCareer.Tests.Work.Shift.ZeroQualities());
+        var game = host.Get<CodeCareer.Core.Game>();
+        CodeCareer.Tests.Work.Shift.StartOrder(host, 1);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("5$", host.Text("WebWork/AllButtonsAndMoneyText/Pay"));
+
+        // The dearest item: its rewards add a tenth of each to the pay of a shift at the start multiplier.
+        var item = host.Get<ShopManager>().shopitem.MaxBy(i => i.Price)!;
+        game.money = item.Price;
+        host.Get<ShopManager>().BuyButtonPush(item.ID);
+        host.Advance(GameHost.FrameTime);
+        var pay = 5 + item.ProffReward / 10 + item.ReputatinReward / 10;
+        Assert.True(pay > 5);
+        Assert.Equal(pay + "$", host.Text("WebWork/AllButtonsAndMoneyText/Pay"));
+    }
 }

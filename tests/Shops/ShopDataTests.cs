@@ -28,6 +28,12 @@ public class ShopDataTests
             case "two lamp cells":
                 c["Newshopmanager"]!["shopCells"]![1]!["itemTypeId"] = 1;
                 break;
+            case "a skin for nothing less":
+                c["SkinManager"]!["skin"]![3]!["price"] = -5;
+                break;
+            case "a desk that pays":
+                c["Shop"]!["tables"]![2]!["price"] = -1;
+                break;
             case "no skins":
                 c["SkinManager"]!["skin"] = new JsonArray();
                 break;
@@ -41,6 +47,8 @@ public class ShopDataTests
     [InlineData("no spot", "Newshopmanager.shopItems: entry 1: spot needs x, y, a width and a height above 0")]
     [InlineData("two lamp cells", "Newshopmanager.shopCells: entry 1: line 1 already has cell 0")]
     [InlineData("no skins", "SkinManager.skin: needs at least one skin")]
+    [InlineData("a skin for nothing less", "SkinManager.skin: entry 3: price must be 0 or more, is -5")]
+    [InlineData("a desk that pays", "Shop.tables: entry 2: price must be 0 or more, is -1")]
     public void Unsound_shop_data_stops_the_start_with_one_error_naming_the_file_and_the_member(string change, string message)
     {
         using var content = new TempContent();
@@ -68,5 +76,21 @@ public class ShopDataTests
             shop.tables[1].price, shop.monitors[1].price }.Min();
         Assert.InRange(cheapest, 15, 30);
         Assert.Equal(items.shopitem.Length, host.Find("ItemsMenu/Offers/Content").Children.Count(c => c.Name.StartsWith("Item", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Every_name_the_shops_show_has_a_text_in_the_language_files()
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        var shop = host.Get<Shop>();
+        IEnumerable<IShopLevel>[] lines = [shop.mouses, shop.keyboards, shop.cpus, shop.rams, shop.videos, shop.tables, shop.monitors];
+        var names = lines.SelectMany(l => l.Select(level => level.Level.Name))
+            .Concat(host.Get<ShopManager>().shopitem.Select(i => i.Name))
+            .Concat(host.Get<Newshopmanager>().shopItems.Select(i => i.name))
+            .Concat(host.Get<Newshopmanager>().shopCells.Select(c => c.caption))
+            .Concat(host.Get<SkinManager>().skin.Select(s => s.name));
+        // The four files hold the same keys (the language file tests), so English stands for all.
+        var english = CodeCareer.Tests.Text.LanguageFiles.Read("localizedText_en.json");
+        Assert.DoesNotContain(names, n => !english.ContainsKey(n));
     }
 }

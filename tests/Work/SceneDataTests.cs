@@ -50,14 +50,14 @@ public class SceneDataTests
     }
 
     [Theory]
-    [InlineData("three site names", "WorkCommercial.workTypes: entries 1 to 5 need at least four different SiteName values")]
+    [InlineData("three site names", "WorkCommercial.workTypes: entries from 1 on need at least four different SiteName values")]
     [InlineData("five kinds", "WorkCommercial.workTypes: needs at least 6 order kinds")]
     [InlineData("three questions", "Game.webStringArray: needs at least 4 questions, has 3")]
     [InlineData("one answer number short", "Game.webAns: has 3 entries, webStringArray has 4")]
     [InlineData("answer button 5", "Game.webAns: entry 0: the right answer must be a button number from 1 to 4")]
     [InlineData("three answer texts", "Game.webAnswerTexts: entry 1: needs 4 answer texts, has 3")]
     [InlineData("unclosed region", "Game.webStringArray: entry 2: a colour region is not closed")]
-    [InlineData("four pictures named", "WorkCommercial.icon_2_Button: needs 5 entries, one for each order kind that is drawn, has 4")]
+    [InlineData("four pictures named", "WorkCommercial.icon_2_Button: no picture named \"pizza-planet.com\", the SiteName of order kind 1")]
     [InlineData("no bug taps", "CockroachMech.NeedCountOfTap: required but missing")]
     public void Unsound_work_data_stops_the_start_with_one_error_naming_the_file_and_the_field(string change, string message)
     {

@@ -100,5 +100,6 @@ internal static class GalleryEntries
             h.Get<AdScript>().ShowListAd();
             h.Advance(0.5);
         }),
+        .. ShopGallery.Entries,
     ];
 }

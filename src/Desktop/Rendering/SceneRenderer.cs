@@ -47,49 +47,42 @@ internal sealed class SceneRenderer : IDisposable
         _pictures.NextFrame();
         _texts.NextFrame();
         _openLists.Clear();
+        // The positions the hit test uses too, computed once for the frame.
+        var frame = runtime.Layout;
         var roots = runtime.Roots;
-        _cover = null;
-        for (var i = 0; i < roots.Count; i++)
-            FindCover(roots[i], Geometry.Root, ScreenTransform.Identity);
+        FindCover(frame);
         _covered = _cover is not null;
         for (var i = 0; i < roots.Count; i++)
-            DrawObject(roots[i], Geometry.Root, ScreenTransform.Identity, Tone.Normal, null, seconds);
+            DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer);
     }
 
     // Finds the last object, in drawing order, whose picture hides the whole canvas; clipped parts hide less, so they are left out.
-    private void FindCover(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform)
+    private void FindCover(SceneLayout frame)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
-            return;
-        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
-        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        if (transform.Rotation == 0 && obj.GetComponent<Picture>() is { Tint.A: 255 } picture
-            && _art.TryResolve(picture.PictureId, out var art) && art.Covers(picture.Rounding) && Covers(transform.Apply(layout)))
-            _cover = obj;
-        if (obj.ClipsChildren)
-            return;
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
-            FindCover(children[i], layout, transform);
+        _cover = null;
+        for (var i = 0; i < frame.Count; i++)
+        {
+            ref readonly var placed = ref frame[i];
+            var obj = placed.Object;
+            if (!placed.Clipped && placed.Transform.Rotation == 0 && obj.GetComponent<Picture>() is { Tint.A: 255 } picture
+                && _art.TryResolve(picture.PictureId, out var art) && art.Covers(picture.Rounding) && Covers(placed.Rect))
+                _cover = obj;
+        }
     }
 
     private static bool Covers(Rect r) =>
         r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Geometry.Canvas.X && r.Y + r.Height >= Geometry.Canvas.Y;
 
-    private void DrawObject(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Tone tone, Rect? clip, double seconds)
+    private void DrawObject(SceneLayout frame, SceneObject obj, Tone tone, double seconds)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
+        if (!frame.TryGet(obj, out var placed))
             return;
         // Everything before the cover in drawing order lies under it.
         if (ReferenceEquals(obj, _cover))
             _covered = false;
-        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
-        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        var rect = transform.Apply(layout);
-        if (clip is { } outer && !outer.Overlaps(rect))
-            return;
+        var (layout, transform, rect, clip) = (placed.Layout, placed.Transform, placed.Rect, placed.Clip);
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
@@ -103,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
-            DrawObject(children[i], layout, transform, tone, childClip, seconds);
+            DrawObject(frame, children[i], tone, seconds);
         if (obj.ClipsChildren)
             _target.Clip(clip);
     }

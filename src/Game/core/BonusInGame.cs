@@ -9,8 +9,8 @@ public sealed class BonusInGame : Behaviour
 {
     [RequiredData] public int chance;
     [RequiredData] public int TakeReward;
-    public SceneObject? MoneyPlusObject;
-    public Game? game;
+    public SceneObject MoneyPlusObject = null!;
+    public Game game = null!;
 
     /// <summary>What a tap pays, shown on the pop-up ("+25$").</summary>
     public TextLabel amountText = null!;
@@ -23,19 +23,18 @@ public sealed class BonusInGame : Behaviour
     {
         if (!present(chance))
             return false;
-        MoneyPlusObject?.SetShown(true);
-        if (game is not null)
-            game.BonusCounter += 1;
+        MoneyPlusObject.SetShown(true);
+        game.BonusCounter += 1;
         return true;
     }
 
     public void MoneyPlusBonusTake()
     {
-        MoneyPlusObject?.SetShown(false);
-        game?.GetReward(TakeReward);
+        MoneyPlusObject.SetShown(false);
+        game.GetReward(TakeReward);
     }
 
-    public void MoneyPlusBonusDelete() => MoneyPlusObject?.SetShown(false);
+    public void MoneyPlusBonusDelete() => MoneyPlusObject.SetShown(false);
 
     /// <summary>Draws r from 0 to 99 and succeeds when r is at most <paramref name="procentVer"/>.</summary>
     public bool present(int procentVer) => Random.Range(0, 100) <= procentVer;

@@ -5,7 +5,7 @@ namespace CodeCareer.Core;
 /// <summary>The labels of one order button.</summary>
 public sealed class Buts
 {
-    public TextLabel? SiteName;
-    public TextLabel? RewardPrice;
-    public TextLabel? Percents;
+    public TextLabel SiteName = null!;
+    public TextLabel RewardPrice = null!;
+    public TextLabel Percents = null!;
 }

@@ -16,25 +16,25 @@ public sealed class CockroachMech : Behaviour
 
     public int CountOfTap;
     [RequiredData] public int NeedCountOfTap;
-    public SceneObject? FixBug;
-    public SceneObject? BackGround;
-    public ParticleEmitter? Particles;
-    public SceneObject? AllButtonsAndMoneyText;
+    public SceneObject FixBug = null!;
+    public SceneObject BackGround = null!;
+    public ParticleEmitter Particles = null!;
+    public SceneObject AllButtonsAndMoneyText = null!;
     [RequiredData] public int Percent;
     // The work screen has no back buttons along its top for a hunt to hide.
     [OptionalWire] public SceneObject? TopBackButtons;
-    public SceneObject? BlockPanel;
+    public SceneObject BlockPanel = null!;
     /// <summary>How many taps the bug still takes, as "left / needed".</summary>
     public TextLabel TapsLeftText = null!;
 
     /// <summary>The forced hunt, which also blocks the rest of the screen.</summary>
     public void StartBugNoPercent()
     {
-        AllButtonsAndMoneyText?.SetShown(false);
-        BackGround?.SetShown(true);
-        FixBug?.SetShown(true);
+        AllButtonsAndMoneyText.SetShown(false);
+        BackGround.SetShown(true);
+        FixBug.SetShown(true);
         TopBackButtons?.SetShown(false);
-        BlockPanel?.SetShown(true);
+        BlockPanel.SetShown(true);
         ShowTapsLeft();
     }
 
@@ -43,9 +43,9 @@ public sealed class CockroachMech : Behaviour
     {
         if (!RandomPercent(Percent))
             return false;
-        AllButtonsAndMoneyText?.SetShown(false);
-        BackGround?.SetShown(true);
-        FixBug?.SetShown(true);
+        AllButtonsAndMoneyText.SetShown(false);
+        BackGround.SetShown(true);
+        FixBug.SetShown(true);
         ShowTapsLeft();
         return true;
     }
@@ -53,17 +53,17 @@ public sealed class CockroachMech : Behaviour
     /// <summary>Ends a hunt; the tap count is kept for the next one.</summary>
     public void StopBug()
     {
-        AllButtonsAndMoneyText?.SetShown(true);
-        FixBug?.SetShown(false);
-        BlockPanel?.SetShown(false);
+        AllButtonsAndMoneyText.SetShown(true);
+        FixBug.SetShown(false);
+        BlockPanel.SetShown(false);
         TopBackButtons?.SetShown(true);
-        BackGround?.SetShown(false);
+        BackGround.SetShown(false);
     }
 
     /// <summary>One tap on the bug: a burst, a squeeze, and the end of the hunt once enough taps are in.</summary>
     public void PlusTap()
     {
-        Particles?.Emit(30);
+        Particles.Emit(30);
         StartRoutine(Shrink());
         CountOfTap += 1;
         if (CountOfTap >= NeedCountOfTap)
@@ -83,15 +83,12 @@ public sealed class CockroachMech : Behaviour
     protected override void FixedUpdate()
     {
         // Kept within one turn so that the angle never loses float precision.
-        if (FixBug is not null)
-            FixBug.Rotation = (FixBug.Rotation - 0.3f) % 360f;
+        FixBug.Rotation = (FixBug.Rotation - 0.3f) % 360f;
     }
 
     // Each tap's routine gives back exactly what it took, so overlapping taps cancel out.
     private IEnumerator Shrink()
     {
-        if (FixBug is null)
-            yield break;
         FixBug.LocalScale -= Squeeze;
         yield return Wait(0.15);
         FixBug.LocalScale += Squeeze;

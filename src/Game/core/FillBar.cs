@@ -6,15 +6,14 @@ namespace CodeCareer.Core;
 /// <summary>The work shift's progress bar: its slider shows the step count, and a label the answers given so far.</summary>
 public sealed class FillBar : Behaviour
 {
-    public Slider? slider;
+    public Slider slider = null!;
 
     /// <summary>"n / 20": the answers given of the shift's 20.</summary>
     public TextLabel countText = null!;
 
     public void SetSliderValue(int value)
     {
-        if (slider is not null)
-            slider.Value = value;
+        slider.Value = value;
         // The bar stands at the answers given; the finish puts it one past the last.
         var given = Math.Clamp(value, 0, Game.ShiftSteps);
         countText.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{given} / {Game.ShiftSteps}");

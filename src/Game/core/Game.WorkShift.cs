@@ -10,6 +10,7 @@ namespace CodeCareer.Core;
 // The work shift: 20 answers to typed code questions, then the finish screen and the collect.
 public sealed partial class Game
 {
+    // The fewest questions the scene data may hold; it may hold any number more.
     private const int QuestionCount = 4;
     private const int AnswerCount = 4;
     /// <summary>Answers in a shift.</summary>
@@ -26,13 +27,13 @@ public sealed partial class Game
     /// <summary>A step of a paid shift: its start, and the step after each answer.</summary>
     public void webWorkHideAndOpen()
     {
-        skinmanager?.StartMoveAndWorkAnimation();
+        skinmanager.StartMoveAndWorkAnimation();
         WithMoney = true;
         if (firstWorkHelp)
         {
             firstWorkHelp = false;
             Store.SetInt(SaveKeys.FirstWorkHelp, 1);
-            FirstHelp?.SetShown(true);
+            FirstHelp.SetShown(true);
         }
         var pay = Pay();
         OpenWorkScreen();
@@ -41,19 +42,19 @@ public sealed partial class Game
         {
             if (countOfTup % PauseEvery != 0)
             {
-                printMainGameText?.StartPrinting(webStringArray[index]);
+                printMainGameText.StartPrinting(webStringArray[index]);
             }
             else
             {
-                printMainGameText?.StopPrinting();
+                printMainGameText.StopPrinting();
                 StartLoading();
             }
             return;
         }
-        FirstHelp?.SetShown(false);
+        FirstHelp.SetShown(false);
         EndShift();
         _payWaiting = true;
-        webWorkFinish?.SetShown(true);
+        webWorkFinish.SetShown(true);
         SetText(webFinishText, Money(pay));
         SetText(expFinishText, "1");
         SetText(XexpFinishText, "2");
@@ -64,16 +65,16 @@ public sealed partial class Game
     /// <summary>The answer button <paramref name="i"/> (1 to 4) was pressed.</summary>
     public void WebWorkTypeButton(int i)
     {
-        printMainGameText?.StopPrinting();
+        printMainGameText.StopPrinting();
         if (i == webAns[index])
         {
             if (WithMoney)
             {
                 if (BonusCounter <= 1)
-                    bonusgame?.MoneyPlusEventSpawn();
+                    bonusgame.MoneyPlusEventSpawn();
                 webbuf += AnswerWeight;
             }
-            partics?.StartPlusParticle();
+            partics.StartPlusParticle();
         }
         else
         {
@@ -82,15 +83,15 @@ public sealed partial class Game
             BugBadAnswersCount += 1;
             if (BugBadAnswersCount >= BadAnswersPerBug)
             {
-                cockroach?.StartBugNoPercent();
+                cockroach.StartBugNoPercent();
                 BugBadAnswersCount = 0;
             }
-            partics?.StartMinusParticle();
+            partics.StartMinusParticle();
         }
-        if (BugSeanceCount <= 0 && cockroach is not null && cockroach.StartBug())
+        if (BugSeanceCount <= 0 && cockroach.StartBug())
         {
             BugSeanceCount += 1;
-            bonusgame?.MoneyPlusBonusDelete();
+            bonusgame.MoneyPlusBonusDelete();
         }
         if (WithMoney)
             webWorkHideAndOpen();
@@ -111,7 +112,7 @@ public sealed partial class Game
     /// <summary>A step of an own-project shift, which hides the project's panel until its 20 answers are in.</summary>
     public void CreateMyProject(SceneObject MyProject)
     {
-        skinmanager?.StartMoveAndWorkAnimation();
+        skinmanager.StartMoveAndWorkAnimation();
         WithMoney = false;
         Copy = MyProject;
         MyProject.SetShown(false);
@@ -187,7 +188,7 @@ public sealed partial class Game
     private void Collect(int times)
     {
         _payWaiting = false;
-        skinmanager?.StopMoveAndWorkAnimation();
+        skinmanager.StopMoveAndWorkAnimation();
         PlayCount += 1;
         var pay = Pay();
         var before = money;
@@ -198,30 +199,30 @@ public sealed partial class Game
         collectGain.Show(money - before, 0);
         webbuf = 1.0;
         AddRewardCoin(times);
-        webWorkFinish?.SetShown(false);
-        mainMenu?.SetShown(true);
-        workcommercial?.StartReward();
+        webWorkFinish.SetShown(false);
+        mainMenu.SetShown(true);
+        workcommercial.StartReward();
         BonusCounter = 0;
         Store.Save();
     }
 
     private void OpenWorkScreen()
     {
-        webWork?.SetShown(true);
-        workMenu?.SetShown(false);
+        webWork.SetShown(true);
+        workMenu.SetShown(false);
         workMenuFlag = false;
     }
 
     // Counts the step and moves to a question other than the one just shown.
     private void NextQuestion()
     {
-        workBar?.SetSliderValue(countOfTup);
+        workBar.SetSliderValue(countOfTup);
         countOfTup += 1;
         webObj[index].SetShown(false);
         if (OldIndex == index)
         {
             while (index == OldIndex)
-                index = Random.Range(0, QuestionCount);
+                index = Random.Range(0, webStringArray.Length);
         }
         OldIndex = index;
         for (var b = 0; b < answerLabels.Length && b < webAnswerTexts[index].Length; b++)
@@ -232,12 +233,12 @@ public sealed partial class Game
     {
         BugBadAnswersCount = 0;
         BugSeanceCount = 0;
-        cockroach?.StopBug();
-        bonusgame?.MoneyPlusBonusDelete();
-        partics?.StopAllParticle();
-        workBar?.SetSliderValue(ShiftSteps + 1);
+        cockroach.StopBug();
+        bonusgame.MoneyPlusBonusDelete();
+        partics.StopAllParticle();
+        workBar.SetSliderValue(ShiftSteps + 1);
         countOfTup = 0;
-        webWork?.SetShown(false);
+        webWork.SetShown(false);
     }
 
     private void CountPlayed(int perAd)
@@ -246,29 +247,25 @@ public sealed partial class Game
         if (playedGameCount >= perAd)
         {
             playedGameCount = 0;
-            adscript?.ShowListAd();
+            adscript.ShowListAd();
         }
     }
 
     private IEnumerator Loading()
     {
         // The pause is a clean break: no burst of the last answer drifts over it.
-        partics?.StopAllParticle();
-        loadingPanel?.SetShown(true);
-        loadingAnimation?.SetShown(true);
+        partics.StopAllParticle();
+        loadingPanel.SetShown(true);
+        loadingAnimation.SetShown(true);
         yield return Wait(LoadingSeconds);
-        loadingPanel?.SetShown(false);
-        printMainGameText?.StartPrinting(webStringArray[index]);
-        loadingAnimation?.SetShown(false);
+        loadingPanel.SetShown(false);
+        printMainGameText.StartPrinting(webStringArray[index]);
+        loadingAnimation.SetShown(false);
     }
 
     private static int Doubled(int pay) => Saturating.Add(pay, pay);
 
     private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
 
-    private static void SetText(TextLabel? label, string value)
-    {
-        if (label is not null)
-            label.Text = value;
-    }
+    private static void SetText(TextLabel label, string value) => label.Text = value;
 }

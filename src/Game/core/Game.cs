@@ -27,38 +27,38 @@ public sealed class level
 /// </summary>
 public sealed partial class Game : Behaviour, ICheckedData
 {
-    public PrintMainGameText? printMainGameText;
-    public AchievmentManager? achievmentManager;
+    public PrintMainGameText printMainGameText = null!;
+    public AchievmentManager achievmentManager = null!;
     public int X2Mode = 1;
-    public TimeManager? timemanager;
-    public SkinManager? skinmanager;
-    public AdScript? adscript;
-    public WorkCommercial? workcommercial;
+    public TimeManager timemanager = null!;
+    public SkinManager skinmanager = null!;
+    public AdScript adscript = null!;
+    public WorkCommercial workcommercial = null!;
     public bool firstWorkHelp = true;
-    public SceneObject? FirstHelp;
+    public SceneObject FirstHelp = null!;
     private RewardedAd? rewardedAd;
     private string adUnitId = "";
-    public FillBar? workBar;
-    public Particles? partics;
-    public BonusInGame? bonusgame;
-    public CockroachMech? cockroach;
+    public FillBar workBar = null!;
+    public Particles partics = null!;
+    public BonusInGame bonusgame = null!;
+    public CockroachMech cockroach = null!;
     public level levels = new();
-    public TextLabel? moneyText, expText;
-    public TextLabel? webFinishText, webFinishX2Text;
+    public TextLabel moneyText = null!, expText = null!;
+    public TextLabel webFinishText = null!, webFinishX2Text = null!;
     // No operation reads it and no screen shows it.
     [OptionalWire] public TextLabel? monitorText;
-    public TextLabel? proffText, reputText, SkillText;
+    public TextLabel proffText = null!, reputText = null!, SkillText = null!;
     public int countOfMonitors;
     public int proff, reput, money, skill, exp;
     public int buf;
     public int index;
     public int countOfTup;
     public double webbuf = 1.0;
-    public SceneObject? shopPartsMenu, shopMenuMain, mainMenu, statMenu, workMenu;
-    public SceneObject? webWork, webWorkFinish;
+    public SceneObject shopPartsMenu = null!, shopMenuMain = null!, mainMenu = null!, statMenu = null!, workMenu = null!;
+    public SceneObject webWork = null!, webWorkFinish = null!;
     public SceneObject[] webObj = [];
     [RequiredData] public string[] webStringArray = [];
-    public SceneObject? loadingAnimation, loadingPanel;
+    public SceneObject loadingAnimation = null!, loadingPanel = null!;
     [RequiredData] public int[] webAns = [];
     public bool statMenuFlag, workMenuFlag, shopMenuFlag, shopPartsMenuFlag;
     private int BugSeanceCount;
@@ -69,10 +69,10 @@ public sealed partial class Game : Behaviour, ICheckedData
     public int BonusCounter;
     public int playedGameCount;
     public bool firstSession = true;
-    public SceneObject? BlockPanel;
-    public SceneObject? Helper;
-    public TextLabel? expFinishText, XexpFinishText;
-    public MoneyGetter? moneygetter;
+    public SceneObject BlockPanel = null!;
+    public SceneObject Helper = null!;
+    public TextLabel expFinishText = null!, XexpFinishText = null!;
+    public MoneyGetter moneygetter = null!;
     private int PlayCount;
 
     /// <summary>The texts of the four answer buttons of each question, in button order.</summary>
@@ -82,7 +82,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     public TextLabel[] answerLabels = [];
 
     /// <summary>The work screen's money text: what the running paid shift pays so far.</summary>
-    public TextLabel? webPayText;
+    public TextLabel webPayText = null!;
 
     // A finished shift's pay is on the finish screen, not yet collected.
     private bool _payWaiting;
@@ -104,8 +104,8 @@ public sealed partial class Game : Behaviour, ICheckedData
         if (Store.GetInt(SaveKeys.FirstSession, 0) == 0)
         {
             Store.SetInt(SaveKeys.FirstSession, 1);
-            BlockPanel?.SetShown(true);
-            Helper?.SetShown(true);
+            BlockPanel.SetShown(true);
+            Helper.SetShown(true);
         }
         firstSession = false;
         firstWorkHelp = Store.GetInt(SaveKeys.FirstWorkHelp, 0) == 0;
@@ -118,13 +118,13 @@ public sealed partial class Game : Behaviour, ICheckedData
         Runtime.Ads.Initialize(static () => { });
         CreateAndLoadRewardedAd();
 
-        statMenu?.SetShown(false);
-        workMenu?.SetShown(false);
-        webWork?.SetShown(false);
-        webWorkFinish?.SetShown(false);
-        shopMenuMain?.SetShown(false);
-        shopPartsMenu?.SetShown(false);
-        mainMenu?.SetShown(true);
+        statMenu.SetShown(false);
+        workMenu.SetShown(false);
+        webWork.SetShown(false);
+        webWorkFinish.SetShown(false);
+        shopMenuMain.SetShown(false);
+        shopPartsMenu.SetShown(false);
+        mainMenu.SetShown(true);
     }
 
     protected override void Update()
@@ -134,11 +134,8 @@ public sealed partial class Game : Behaviour, ICheckedData
         _proffShown.Show(proffText, proff);
         _reputShown.Show(reputText, reput);
         _skillShown.Show(SkillText, skill);
-        if (webPayText is not null)
-        {
-            webPayText.Owner.SetShown(WithMoney);
-            _payShown.Show(webPayText, Pay(), "$");
-        }
+        webPayText.Owner.SetShown(WithMoney);
+        _payShown.Show(webPayText, Pay(), "$");
     }
 
     private int MoneyOnChip()
@@ -159,7 +156,7 @@ public sealed partial class Game : Behaviour, ICheckedData
             return;
         }
         money = Saturating.Add(money, reward);
-        achievmentManager?.addMoney(reward);
+        achievmentManager.addMoney(reward);
         SaveMoney();
     }
 
@@ -180,7 +177,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     {
         exp = Saturating.Add(exp, coin);
         SaveExp();
-        achievmentManager?.addCoins(coin);
+        achievmentManager.addCoins(coin);
     }
 
     public void SaveMoney() => Store.SetInt(SaveKeys.Money, money);
@@ -216,17 +213,17 @@ public sealed partial class Game : Behaviour, ICheckedData
     public void statMenuHideAndOpen() => Toggle(ref statMenuFlag, mainMenu, statMenu);
 
     // Each toggle trusts its flag, not the panels' visible state.
-    private static void Toggle(ref bool flag, SceneObject? from, SceneObject? to)
+    private static void Toggle(ref bool flag, SceneObject from, SceneObject to)
     {
         if (!flag)
         {
-            from?.SetShown(false);
-            to?.SetShown(true);
+            from.SetShown(false);
+            to.SetShown(true);
         }
         else
         {
-            from?.SetShown(true);
-            to?.SetShown(false);
+            from.SetShown(true);
+            to.SetShown(false);
         }
         flag = !flag;
     }

@@ -21,8 +21,8 @@ public sealed class PrintMainGameText : Behaviour
     private int selectedLength;
     private bool printingRed;
     private bool redRegionIsFinish;
-    public TextLabel? text;
-    public SceneObject? textObj;
+    public TextLabel text = null!;
+    public SceneObject textObj = null!;
     private char[] charArray = [];
     private char[] _spareArray = [];
     private RoutineHandle? _typing;
@@ -32,7 +32,7 @@ public sealed class PrintMainGameText : Behaviour
     public void StartPrinting(string str)
     {
         StopRoutine(_typing);
-        textObj?.SetShown(true);
+        textObj.SetShown(true);
         selectedLength = 0;
         // Two buffers take turns from text to text, so that typing allocates nothing once they have grown,
         // and the label keeps showing the last text until the new one types its first character.
@@ -55,9 +55,8 @@ public sealed class PrintMainGameText : Behaviour
             StopRoutine(_typing);
             _typing = null;
         }
-        textObj?.SetShown(false);
-        if (text is not null)
-            text.Text = "";
+        textObj.SetShown(false);
+        text.Text = "";
     }
 
     /// <summary>Why a text would be typed wrongly (a tag the routine cannot skip whole, a tag at the very end); null when it is sound.</summary>
@@ -108,7 +107,7 @@ public sealed class PrintMainGameText : Behaviour
                 buffer[selectedLength] = '|';
             if (!printingRed || redRegionIsFinish)
             {
-                text?.ShowChars(buffer, str.Length);
+                text.ShowChars(buffer, str.Length);
                 yield return Step();
             }
             selectedLength += 1;

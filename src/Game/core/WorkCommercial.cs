@@ -13,15 +13,18 @@ namespace CodeCareer.Core;
 /// </summary>
 public sealed class WorkCommercial : Behaviour, ICheckedData
 {
-    // Order kinds 1 to 5 are drawn; entry 0 of the table never is.
+    // Every order kind of the table from entry 1 on is drawn; entry 0 never is.
     private const int FirstKind = 1;
-    private const int KindsEnd = 6;
-    private const int IconsPerButton = 5;
+    // The fewest order kinds the scene data may hold (entry 0 and five to draw); it may hold any number more.
+    private const int MinKinds = 6;
+
+    /// <summary>The orders on offer: each has its own fields, picture list and save keys, so their number is fixed.</summary>
+    public const int OrderCount = 3;
 
     [RequiredData] public IconButton[] icon_1_Button = [];
     [RequiredData] public IconButton[] icon_2_Button = [];
     [RequiredData] public IconButton[] icon_3_Button = [];
-    public Game? game;
+    public Game game = null!;
     public Buts[] But = [];
     [RequiredData] public WorkType[] workTypes = [];
     public int Button_1_Percents, Button_2_Percents, Button_3_Percents;
@@ -30,9 +33,9 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     public int FirstEnterStatus;
     public int Buffer;
     public int ButtonNumGlobal;
-    public SceneObject? MainButtons;
-    public SceneObject? CommercialFinish;
-    public TextLabel? RewardText;
+    public SceneObject MainButtons = null!;
+    public SceneObject CommercialFinish = null!;
+    public TextLabel RewardText = null!;
 
     // Every completion since the notice was last closed, so a second one never hides the first.
     private readonly List<string> _completions = [];
@@ -42,7 +45,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         FirstEnterStatus = Store.GetInt(WorkKeys.FirstEnterStatus, FirstEnterStatus);
         if (FirstEnterStatus != 0)
         {
-            for (var k = 0; k < 3; k++)
+            for (var k = 0; k < OrderCount; k++)
             {
                 PercentOf(k) = Store.GetInt(WorkKeys.Percents[k], PercentOf(k));
                 RewardOf(k) = Store.GetInt(WorkKeys.Rewards[k], RewardOf(k));
@@ -67,7 +70,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             Take(2, c);
             Buffer = c;
         }
-        for (var k = 0; k < 3; k++)
+        for (var k = 0; k < OrderCount; k++)
         {
             ShowOrder(k);
             ShowIcons(k, NameOf(k), true);
@@ -77,7 +80,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     /// <summary>The order buttons' handler: starts a paid shift for order 0, 1 or 2.</summary>
     public void StartCommercialWork(int ButtonNum)
     {
-        game?.webWorkHideAndOpen();
+        game.webWorkHideAndOpen();
         ButtonNumGlobal = ButtonNum;
     }
 
@@ -93,13 +96,12 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         if (percent >= 100)
         {
             var oldName = NameOf(k);
-            game?.GetReward(RewardOf(k));
-            game?.SaveMoney();
-            CommercialFinish?.SetShown(true);
+            game.GetReward(RewardOf(k));
+            game.SaveMoney();
+            CommercialFinish.SetShown(true);
             _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + RewardOf(k).ToString(CultureInfo.InvariantCulture));
-            if (RewardText is not null)
-                RewardText.Text = string.Join('\n', _completions);
-            MainButtons?.SetShown(false);
+            RewardText.Text = string.Join('\n', _completions);
+            MainButtons.SetShown(false);
             percent = 0;
             Store.SetInt(WorkKeys.Percents[k], 0);
             int d;
@@ -117,31 +119,35 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     /// <summary>Closes the completion notice and shows the order buttons again.</summary>
     public void CloseCommercialFinish()
     {
-        CommercialFinish?.SetShown(false);
-        MainButtons?.SetShown(true);
+        CommercialFinish.SetShown(false);
+        MainButtons.SetShown(true);
         _completions.Clear();
     }
 
     public IEnumerable<DataProblem> CheckData()
     {
-        if (workTypes.Length < KindsEnd)
+        if (workTypes.Length < MinKinds)
         {
-            yield return new(nameof(workTypes), $"needs at least {KindsEnd} order kinds (entry 0 is never drawn), has {workTypes.Length}");
+            yield return new(nameof(workTypes), $"needs at least {MinKinds} order kinds (entry 0 is never drawn), has {workTypes.Length}");
             yield break;
         }
-        var names = workTypes[FirstKind..KindsEnd].Select(w => w.SiteName).Distinct(StringComparer.Ordinal).Count();
+        var names = workTypes[FirstKind..].Select(w => w.SiteName).Distinct(StringComparer.Ordinal).Count();
         if (names < 4)
-            yield return new(nameof(workTypes), $"entries 1 to 5 need at least four different SiteName values so that a completed order can always be replaced, have {names}");
+            yield return new(nameof(workTypes), $"entries from 1 on need at least four different SiteName values so that a completed order can always be replaced, have {names}");
+        // An order of a kind that its button has no picture for would show none.
         foreach (var (name, icons) in new[] { (nameof(icon_1_Button), icon_1_Button), (nameof(icon_2_Button), icon_2_Button), (nameof(icon_3_Button), icon_3_Button) })
         {
-            if (icons.Length != IconsPerButton)
-                yield return new(name, $"needs {IconsPerButton} entries, one for each order kind that is drawn, has {icons.Length}");
+            for (var d = FirstKind; d < workTypes.Length; d++)
+            {
+                if (!icons.Any(i => i.name == workTypes[d].SiteName))
+                    yield return new(name, $"no picture named \"{workTypes[d].SiteName}\", the SiteName of order kind {d}");
+            }
         }
     }
 
     private static string Text(string key) => LocalizationManager.instance?.GetLocalizedValue(key) ?? key;
 
-    private int DrawKind() => Random.Range(FirstKind, KindsEnd);
+    private int DrawKind() => Random.Range(FirstKind, workTypes.Length);
 
     // The order takes kind d and stores its percent, reward and name, in this order.
     private void Take(int k, int d)
@@ -157,26 +163,22 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
 
     private void ShowOrder(int k)
     {
-        if (k >= But.Length)
-            return;
         var labels = But[k];
-        if (labels.SiteName is not null)
-            labels.SiteName.Text = NameOf(k);
-        if (labels.RewardPrice is not null)
-            labels.RewardPrice.Text = RewardOf(k).ToString(CultureInfo.InvariantCulture) + "$";
-        if (labels.Percents is not null)
-            labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
+        labels.SiteName.Text = NameOf(k);
+        labels.RewardPrice.Text = RewardOf(k).ToString(CultureInfo.InvariantCulture) + "$";
+        labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     private void ShowIcons(int k, string name, bool shown)
     {
         var icons = IconsOf(k);
-        for (var i = 0; i < IconsPerButton && i < icons.Length; i++)
+        for (var i = 0; i < icons.Length; i++)
             if (icons[i].name == name)
-                icons[i].icon?.SetShown(shown);
+                icons[i].icon.SetShown(shown);
     }
 
-    private IconButton[] IconsOf(int k) => k switch
+    /// <summary>The picture list of order <paramref name="k"/> (0 to 2).</summary>
+    public IconButton[] IconsOf(int k) => k switch
     {
         0 => icon_1_Button,
         1 => icon_2_Button,

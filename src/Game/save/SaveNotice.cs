@@ -21,8 +21,8 @@ public sealed class SaveNotice : Behaviour
     // Baseline to baseline, in font sizes, as the renderer lays out lines.
     private const float TextLineSpacing = 1.15f;
 
-    public TextLabel? label;
-    public SceneObject? line;
+    public TextLabel label = null!;
+    public SceneObject line = null!;
     private PlatformNotice? _shown;
 
     protected override void Start() => Refresh();
@@ -52,11 +52,11 @@ public sealed class SaveNotice : Behaviour
     private void Refresh()
     {
         var notice = Runtime.Notice;
-        if (label is null || ReferenceEquals(_shown, notice))
+        if (ReferenceEquals(_shown, notice))
             return;
         _shown = notice;
         label.Text = TextOf(notice);
-        line?.SetShown(notice.Kind != NoticeKind.None);
+        line.SetShown(notice.Kind != NoticeKind.None);
         Grow(label.Text);
     }
 

@@ -33,9 +33,10 @@ public static class MainSceneBuilder
         var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
+        // Settings last among the main menu's tiles: the places the player goes come first.
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);

@@ -14,14 +14,15 @@ public static class PartsShopBuilder
     {
         var list = ShopRows.List(panel, "Offers").Content;
         var column = ShopRows.Column;
-        OfferRow Line(int i, string name, float aspect, Action buy) =>
+        // At the top level the marker names the level owned.
+        OfferRow Line(int i, string name, float aspect, string? top, Action buy) =>
             ShopRows.Offer(list, name, column.Cell(i), game, "line_" + name.ToLowerInvariant(), "", aspect, "icon_proff", "icon_reput",
-                "max_level_text", buy);
+                "max_level_text", buy, top);
 
         // The proportions of each line's pictures.
-        var mouse = Line(0, "Mouse", 44f / 34, shop.MouseBuy);
+        var mouse = Line(0, "Mouse", 44f / 34, Top(shop.mouses, shop.MouseSize), shop.MouseBuy);
         shop.mouseStr = Offer(mouse);
-        var keyboard = Line(1, "Keyboard", 240f / 40, shop.KeyboardBuy);
+        var keyboard = Line(1, "Keyboard", 240f / 40, Top(shop.keyboards, shop.KeyboardSize), shop.KeyboardBuy);
         shop.KeyboardText = keyboard.Name;
         shop.KeyboardProffText = keyboard.First;
         shop.KeyboardRepText = keyboard.Second;
@@ -29,15 +30,15 @@ public static class PartsShopBuilder
         shop.KeyboardAllCont = keyboard.Offer;
         shop.KeyboardMaxLevelText = keyboard.Marker;
         shop.KeyboardIcon = keyboard.Icon;
-        var cpu = Line(2, "CPU", 1, shop.CPUBuy);
+        var cpu = Line(2, "CPU", 1, Top(shop.cpus, shop.CPUSize), shop.CPUBuy);
         shop.CPUStr = Offer(cpu);
-        var ram = Line(3, "RAM", 140f / 60, shop.RAMBuy);
+        var ram = Line(3, "RAM", 140f / 60, Top(shop.rams, shop.RAMSize), shop.RAMBuy);
         shop.RAMStr = Offer(ram);
-        var video = Line(4, "Video", 160f / 90, shop.VideoBuy);
+        var video = Line(4, "Video", 160f / 90, Top(shop.videos, shop.VideoSize), shop.VideoBuy);
         shop.VideoStr = Offer(video);
-        var table = Line(5, "Table", 640f / 190, shop.TableBuy);
+        var table = Line(5, "Table", 640f / 190, Top(shop.tables, shop.tableSize), shop.TableBuy);
         shop.tableStr = Offer(table);
-        var monitor = Line(6, "Monitor", 300f / 210, shop.MonitorBuy);
+        var monitor = Line(6, "Monitor", 300f / 210, Top(shop.monitors, shop.monitorSize), shop.MonitorBuy);
         shop.monitorStr = Offer(monitor);
 
         var bone = ShopRows.Offer(list, "Bone", column.Cell(7), game, "line_bone", "bone", 80f / 30, "icon_proff", "icon_skill", "bought_text", shop.BoneBuy);
@@ -48,6 +49,10 @@ public static class PartsShopBuilder
             (bowl.Price, bowl.First, bowl.Second, bowl.Offer, bowl.Marker);
         return new PartsShop([mouse, keyboard, cpu, ram, video, table, monitor], bone, bowl);
     }
+
+    // The name of a line's top level; none while the size is unsound (the shop's data check reports it).
+    private static string? Top<T>(T[] levels, int size) where T : IShopLevel =>
+        size >= 1 && size <= levels.Length ? levels[size - 1].Level.Name : null;
 
     private static StrForShopSale Offer(OfferRow row) => new()
     {

@@ -45,8 +45,8 @@ public static class ShopRows
             new ScrollBarLook("panel", Theme.Background, "panel", Theme.TextDim, BarWidth, 2));
 
     /// <summary>
-    /// Builds a row; its picture, of the given width-to-height proportion, is fitted into the icon box. The caption (a language key; none when null) names the line above the offer's name;
-    /// <paramref name="first"/> and <paramref name="second"/> are the icons of the two bonuses shown; the marker
+    /// Builds a row; its picture, of the given width-to-height proportion, is fitted into the icon box. The
+    /// caption (a language key; none when null) names the line above the offer's name; <paramref name="first"/> and <paramref name="second"/> are the icons of the two bonuses shown; the marker
     /// shows the text of <paramref name="markerKey"/>, and, when <paramref name="markerName"/> is given, that
     /// name where the offer's name was.
     /// </summary>
@@ -74,7 +74,7 @@ public static class ShopRows
         Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
             TextAlign.Right, Theme.Good);
         if (markerName is not null)
-            Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+            Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim).VAlign = nameText.VAlign;
         marker.SetShown(false);
         return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker);
     }

@@ -20,12 +20,25 @@ public static class UpgradeShopBuilder
         {
             var cell = shop.shopCells[i];
             var row = ShopRows.Offer(list, "Cell" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, cell.caption, "",
-                Aspect(shop, cell.itemTypeId), "icon_proff", "icon_reput", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId));
+                Aspect(shop, cell.itemTypeId), "icon_proff", "icon_reput", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId),
+                Top(shop, cell.itemTypeId));
             (cell.AllObj, cell.IsBuyObj, cell.imageSprite) = (row.Offer, row.Marker, row.Icon);
             (cell.nameText, cell.priceText, cell.secondRewardText, cell.firstRewardText) = (row.Name, row.Price, row.First, row.Second);
             rows[i] = row;
         }
         return new UpgradeShop(rows);
+    }
+
+    // The name of a line's top level, which the marker shows once the line is complete.
+    private static string? Top(Newshopmanager shop, int line)
+    {
+        NewShopItem? top = null;
+        foreach (var item in shop.shopItems)
+        {
+            if (item.itemTypeId == line && (top is null || item.itemLevel > top.itemLevel))
+                top = item;
+        }
+        return top?.name;
     }
 
     // A line's pictures have the proportions of the spot its objects stand in.

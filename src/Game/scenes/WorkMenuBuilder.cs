@@ -20,12 +20,11 @@ public static class WorkMenuBuilder
     public static WorkMenu Build(SceneObject menu, WorkCommercial orders)
     {
         var column = Layout.Column(0, 0, Width, OrderHeight, Theme.Margin);
-        var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, column.HeightOf(3)));
+        var main = Ui.Group(menu, "MainButtons", Placement.At(Theme.Margin, Top, Width, column.HeightOf(WorkCommercial.OrderCount)));
         orders.MainButtons = main;
-        orders.But = new Buts[3];
-        IconButton[][] icons = [orders.icon_1_Button, orders.icon_2_Button, orders.icon_3_Button];
-        for (var k = 0; k < 3; k++)
-            orders.But[k] = BuildOrder(main, column.Cell(k), k, icons[k], orders);
+        orders.But = new Buts[WorkCommercial.OrderCount];
+        for (var k = 0; k < WorkCommercial.OrderCount; k++)
+            orders.But[k] = BuildOrder(main, column.Cell(k), k, orders.IconsOf(k), orders);
 
         return new WorkMenu(main, BuildFinishNotice(menu, orders));
     }

@@ -28,8 +28,6 @@ public static class WorkScreenBuilder
     private const float CodeSize = 22;
     private const float CardTop = 84;
     private const float CardHeight = Height - CardTop - Theme.Margin;
-    // One picture per question; the scene data must hold as many questions, which is checked when it loads.
-    private const int QuestionPictures = 4;
 
     private static readonly Rgba CodeBackground = new(14, 18, 28);
     private static readonly Rgba BugBackground = new(48, 14, 20, 250);
@@ -53,14 +51,15 @@ public static class WorkScreenBuilder
 
     private static SceneObject BuildFirstHelp(SceneObject root)
     {
-        // An opaque card across the wall above the monitor, clear of the code and of the typing figure;
-        // it lets every tap through, and the bug hunt's veil covers it.
-        const float height = 172;
-        var help = Ui.Panel(root, "FirstHelp", Layout.TopBand(MainScreenBuilder.WorkplaceTop + Theme.Gap, height, Theme.Margin, Theme.Margin),
+        // An opaque card at the room's right, under the day clock's chip and beside the monitor: clear of
+        // the code, the monitor, the clock and the typing figure. It lets every tap through, and the bug
+        // hunt's veil covers it.
+        const float width = 180, top = MainScreenBuilder.WorkplaceTop + 96;
+        var help = Ui.Panel(root, "FirstHelp", Layout.TopRight(Theme.Margin, top, width, Top - Theme.Gap / 2 - top),
             Theme.SurfaceRaised, blocksInput: false);
-        Ui.Caption(help, "Title", Layout.TopBand(10, 40, Theme.Gap, Theme.Gap), "first_work_help_title", Theme.BodySize,
+        Ui.Caption(help, "Title", Layout.TopBand(10, 60, 12, 12), "first_work_help_title", Theme.SmallSize,
             TextAlign.Left, Theme.AccentWarm);
-        var text = Ui.Caption(help, "Text", Placement.Inset(Theme.Gap, 56, Theme.Gap, 10), "first_work_help_text", 22, TextAlign.Left);
+        var text = Ui.Caption(help, "Text", Placement.Inset(12, 76, 12, 10), "first_work_help_text", 20, TextAlign.Left);
         text.VAlign = TextVAlign.Top;
         help.SetShown(false);
         return help;
@@ -97,8 +96,8 @@ public static class WorkScreenBuilder
         printer.textObj = label.Owner;
         game.printMainGameText = printer;
 
-        // Shown instead of the code in own-project shifts.
-        game.webObj = new SceneObject[QuestionPictures];
+        // One picture per question of the scene data, shown instead of the code in own-project shifts.
+        game.webObj = new SceneObject[game.webStringArray.Length];
         for (var q = 0; q < game.webObj.Length; q++)
         {
             var n = (q + 1).ToString(CultureInfo.InvariantCulture);
@@ -157,11 +156,12 @@ public static class WorkScreenBuilder
     {
         var bonus = work.AddComponent<BonusInGame>();
         bonus.game = game;
-        // Over the room beside the computer, clear of the code; what it pays on a dark pill under the coin.
+        // In the code panel's lower right corner, where the short lines of code do not reach; what it pays
+        // on a dark pill across the coin's foot.
         const float coin = 130, pill = 44;
-        var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(Theme.Gap, -coin - pill - Theme.Gap, coin, coin), "money_plus",
-            bonus.MoneyPlusBonusTake);
-        var amount = Ui.Panel(button.Owner, "Amount", Layout.BottomBand(-pill - 4, pill, -10, -10), Theme.Surface, blocksInput: false);
+        var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(2 * Theme.Gap, CodeTop + CodeHeight - coin - Theme.Gap, coin, coin),
+            "money_plus", bonus.MoneyPlusBonusTake);
+        var amount = Ui.Panel(button.Owner, "Amount", Layout.BottomBand(-pill / 2, pill, -10, -10), Theme.Surface, blocksInput: false);
         bonus.amountText = Ui.Label(amount, "Text", Placement.Fill, Theme.BodySize, TextAlign.Center, Theme.AccentWarm);
         button.Owner.SetShown(false);
         bonus.MoneyPlusObject = button.Owner;
@@ -229,7 +229,7 @@ public static class WorkScreenBuilder
     }
 
     // One way to take the pay: a heading, the money, the experience and the button below.
-    private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel? money, out TextLabel? exp)
+    private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel money, out TextLabel exp)
     {
         var card = Ui.Panel(finish, name, at, Theme.Surface);
         Ui.Caption(card, "Caption", Layout.TopBand(20, 44, 12, 12), captionKey, Theme.SmallSize, TextAlign.Center, Theme.TextDim);

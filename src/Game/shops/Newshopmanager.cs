@@ -154,6 +154,8 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
     {
         if (e.itemLevel < 0)
             return $"itemLevel must be 0 or more, is {e.itemLevel}";
+        if (e.price < 0)
+            return $"price must be 0 or more, is {e.price}";
         if (e.spot is not [_, _, > 0, > 0])
             return "spot needs x, y, a width and a height above 0";
         if (Find(e.itemTypeId, e.itemLevel) != e)

@@ -26,6 +26,9 @@ public sealed class PriceTag : Behaviour
     protected override void Awake() =>
         _label = Owner.GetComponent<TextLabel>() ?? throw new InvalidOperationException($"{Owner.Path}: a price tag needs a label on its object.");
 
+    // Right from the first frame a shop is open.
+    protected override void OnShown() => Update();
+
     protected override void Update()
     {
         var unpaid = price >= 0 && game.money < price;

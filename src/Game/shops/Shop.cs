@@ -223,25 +223,34 @@ public sealed class Shop : Behaviour, ICheckedData
 
     public IEnumerable<DataProblem> CheckData()
     {
-        foreach (var problem in CheckLine(nameof(MouseSize), MouseSize, mouses.Length, nameof(mouses)))
+        if (BonePrice < 0)
+            yield return new DataProblem(nameof(BonePrice), $"must be 0 or more, is {BonePrice}");
+        if (BowlPrice < 0)
+            yield return new DataProblem(nameof(BowlPrice), $"must be 0 or more, is {BowlPrice}");
+        foreach (var problem in CheckLine(nameof(MouseSize), MouseSize, mouses, nameof(mouses)))
             yield return problem;
-        foreach (var problem in CheckLine(nameof(KeyboardSize), KeyboardSize, keyboards.Length, nameof(keyboards)))
+        foreach (var problem in CheckLine(nameof(KeyboardSize), KeyboardSize, keyboards, nameof(keyboards)))
             yield return problem;
-        foreach (var problem in CheckLine(nameof(CPUSize), CPUSize, cpus.Length, nameof(cpus)))
+        foreach (var problem in CheckLine(nameof(CPUSize), CPUSize, cpus, nameof(cpus)))
             yield return problem;
-        foreach (var problem in CheckLine(nameof(RAMSize), RAMSize, rams.Length, nameof(rams)))
+        foreach (var problem in CheckLine(nameof(RAMSize), RAMSize, rams, nameof(rams)))
             yield return problem;
-        foreach (var problem in CheckLine(nameof(VideoSize), VideoSize, videos.Length, nameof(videos)))
+        foreach (var problem in CheckLine(nameof(VideoSize), VideoSize, videos, nameof(videos)))
             yield return problem;
-        foreach (var problem in CheckLine(nameof(tableSize), tableSize, tables.Length, nameof(tables)))
+        foreach (var problem in CheckLine(nameof(tableSize), tableSize, tables, nameof(tables)))
             yield return problem;
-        foreach (var problem in CheckLine(nameof(monitorSize), monitorSize, monitors.Length, nameof(monitors)))
+        foreach (var problem in CheckLine(nameof(monitorSize), monitorSize, monitors, nameof(monitors)))
             yield return problem;
     }
 
-    private static IEnumerable<DataProblem> CheckLine(string sizeName, int size, int count, string listName)
+    private static IEnumerable<DataProblem> CheckLine<T>(string sizeName, int size, T[] levels, string listName) where T : IShopLevel
     {
-        if (size < 1 || size > count)
-            yield return new DataProblem(sizeName, $"must be from 1 to the {count} levels of {listName}, is {size}");
+        if (size < 1 || size > levels.Length)
+            yield return new DataProblem(sizeName, $"must be from 1 to the {levels.Length} levels of {listName}, is {size}");
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i].Level.Price < 0)
+                yield return new DataProblem(listName, $"entry {i}: price must be 0 or more, is {levels[i].Level.Price}");
+        }
     }
 }

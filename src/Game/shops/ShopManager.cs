@@ -87,6 +87,8 @@ public sealed class ShopManager : Behaviour, ICheckedData
         {
             if (shopitem[i].ID != i)
                 yield return new DataProblem(nameof(shopitem), $"entry {i}: ID must equal its place in the list, is {shopitem[i].ID}");
+            if (shopitem[i].Price < 0)
+                yield return new DataProblem(nameof(shopitem), $"entry {i}: Price must be 0 or more, is {shopitem[i].Price}");
         }
     }
 }

@@ -166,5 +166,10 @@ public sealed class SkinManager : Behaviour, ICheckedData
     {
         if (skin.Length == 0)
             yield return new DataProblem(nameof(skin), "needs at least one skin, the free one the player starts in");
+        for (var i = 0; i < skin.Length; i++)
+        {
+            if (skin[i].price < 0)
+                yield return new DataProblem(nameof(skin), $"entry {i}: price must be 0 or more, is {skin[i].price}");
+        }
     }
 }

@@ -18,7 +18,7 @@ public sealed class HellowweenAnimation : Behaviour
         if (TimeSinceStart < buf + Period)
             return;
         buf = (float)TimeSinceStart;
-        num = Random.Range(0, 3);
+        num = EffectsRandom.Range(0, Anim.Length);
         StartRoutine(StartLoading());
     }
 

@@ -13,8 +13,8 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
 {
     private const int Languages = 4;
 
-    public TextLabel? LanguageInfoText;
-    public TextLabel? LanguageDescText;
+    public TextLabel LanguageInfoText = null!;
+    public TextLabel LanguageDescText = null!;
     /// <summary>The languages' names, index = language number − 1.</summary>
     [RequiredData] public string[] LangNames = [];
     /// <summary>Per language, the text that says the change applies at the next start; same index.</summary>
@@ -45,8 +45,7 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
         {
             languageID = stepped;
             ShowName();
-            if (LanguageDescText is not null)
-                LanguageDescText.Text = LangDescription[Shown];
+            LanguageDescText.Text = LangDescription[Shown];
         }
         Store.SetInt(SaveKeys.LanguageId, languageID);
     }
@@ -56,8 +55,7 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
 
     private void ShowName()
     {
-        if (LanguageInfoText is not null)
-            LanguageInfoText.Text = LangNames[Shown];
+        LanguageInfoText.Text = LangNames[Shown];
     }
 
     public IEnumerable<DataProblem> CheckData()

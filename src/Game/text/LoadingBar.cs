@@ -6,7 +6,7 @@ namespace CodeCareer.Text;
 /// <summary>Fills the loading screen's bar from left to right over the loading pause.</summary>
 public sealed class LoadingBar : Behaviour
 {
-    public SceneObject? fill;
+    public SceneObject fill = null!;
     private double _startedAt;
 
     protected override void Start()
@@ -20,7 +20,6 @@ public sealed class LoadingBar : Behaviour
 
     private void Fill(float fraction)
     {
-        if (fill is not null)
-            fill.Placement = new Placement(Vector2.Zero, new Vector2(fraction, 1), Vector2.Zero, Vector2.Zero);
+        fill.Placement = new Placement(Vector2.Zero, new Vector2(fraction, 1), Vector2.Zero, Vector2.Zero);
     }
 }

@@ -94,7 +94,7 @@ public sealed class SceneData
     }
 
     /// <summary>Applies now the values of the components on <paramref name="obj"/> (not below it).</summary>
-    public void ApplyTo(Scene scene, SceneObject obj)
+    internal void ApplyTo(Scene scene, SceneObject obj)
     {
         List<Behaviour>? all = null;
         foreach (var entry in _entries)
@@ -116,7 +116,7 @@ public sealed class SceneData
     }
 
     /// <summary>Applies every value not applied yet, then checks required members and each component's own checks.</summary>
-    public void Finish(Scene scene)
+    internal void Finish(Scene scene)
     {
         foreach (var (file, path) in _paths)
         {

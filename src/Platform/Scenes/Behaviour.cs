@@ -22,8 +22,11 @@ public abstract class Behaviour
     /// <summary>The saved-state store.</summary>
     protected Storage.IKeyValueStore Store => Runtime.Store;
 
-    /// <summary>The seeded random source.</summary>
+    /// <summary>The seeded random source of the game's own draws (questions, chances, orders).</summary>
     protected Services.RandomSource Random => Runtime.Random;
+
+    /// <summary>The random source of what only looks; its draws never change the game's own.</summary>
+    protected Services.RandomSource EffectsRandom => Runtime.EffectsRandom;
 
     /// <summary>The debug log.</summary>
     protected Services.IDebugLog Log => Runtime.Log;

@@ -10,15 +10,26 @@ namespace CodeCareer.Platform.Scenes;
 public sealed class SceneObject
 {
     private readonly List<SceneObject> _children = [];
+    // The children whose own shown flag is set, in child order: the per-frame walks skip hidden ones unseen.
+    private readonly List<SceneObject> _shownChildren = [];
     private readonly List<Behaviour> _components = [];
     private bool _shown = true;
+    private Placement _placement = Placement.Fill;
+    private Vector3 _scale = Vector3.One;
+    private float _rotation;
+    private bool _clipsChildren;
 
     internal SceneObject(string name, Scene scene, SceneObject? parent)
     {
         Name = name;
         Scene = scene;
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+            parent._shownChildren.Add(this);
+            Scene.Runtime.StructureChanged();
+        }
     }
 
     /// <summary>The object's name, one step of its path.</summary>
@@ -41,25 +52,72 @@ public sealed class SceneObject
 
     internal List<Behaviour> ComponentList => _components;
 
-    // Components with a per-frame or physics hook on this object and below it: the frame's walk
-    // skips a subtree without any (rows of pictures and labels).
+    internal List<SceneObject> ShownChildList => _shownChildren;
+
+    // Components with a per-frame or physics hook on this object and below it: the walk that collects
+    // them skips a subtree without any (rows of pictures and labels).
     internal int HookedBelow { get; private set; }
 
     /// <summary>Placement in the parent's rectangle.</summary>
-    public Placement Placement { get; set; } = Placement.Fill;
+    public Placement Placement
+    {
+        get => _placement;
+        set
+        {
+            if (_placement == value)
+                return;
+            _placement = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
 
     /// <summary>Local scale; the rectangle and its children scale about its centre.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _scale;
+        set
+        {
+            if (_scale == value)
+                return;
+            _scale = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
 
     /// <summary>Turn about the axis perpendicular to the screen, in degrees; positive is anticlockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (_rotation == value)
+                return;
+            _rotation = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
+
+    // Where the object sits in the runtime's computed layout, valid while the stamps agree.
+    internal int LayoutStamp { get; set; }
+
+    internal int LayoutIndex { get; set; }
 
     /// <summary>
     /// Children are drawn and hit only inside this object's rectangle (a scrolling list's viewport).
     /// A descendant lying wholly outside it is skipped with everything below it, so parts of a row
     /// should lie within the row.
     /// </summary>
-    public bool ClipsChildren { get; set; }
+    public bool ClipsChildren
+    {
+        get => _clipsChildren;
+        set
+        {
+            if (_clipsChildren == value)
+                return;
+            _clipsChildren = value;
+            Scene.Runtime.LayoutChanged(this);
+        }
+    }
 
     /// <summary>True when destroyed; a destroyed object is no longer part of its scene.</summary>
     public bool IsDestroyed { get; private set; }
@@ -80,6 +138,14 @@ public sealed class SceneObject
             return;
         var before = ShownInHierarchy;
         _shown = shown;
+        if (Parent is not null)
+        {
+            if (shown)
+                Parent.InsertShown(this);
+            else
+                Parent._shownChildren.Remove(this);
+        }
+        Scene.Runtime.StructureChanged();
         if (ShownInHierarchy != before && Scene.IsLive)
             NotifyShownChanged(!before);
     }
@@ -95,6 +161,7 @@ public sealed class SceneObject
         _components.Add(component);
         if (component.Hooks != FrameHooks.None)
             CountHooked(1);
+        Scene.Runtime.StructureChanged();
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -150,15 +217,20 @@ public sealed class SceneObject
     {
         Parent?.CountHooked(-HookedBelow);
         Parent?._children.Remove(this);
+        Parent?._shownChildren.Remove(this);
         Parent = parent;
         parent._children.Add(this);
+        if (_shown)
+            parent._shownChildren.Add(this);
         parent.CountHooked(HookedBelow);
         SetSceneRecursive(parent.Scene);
+        Scene.Runtime.StructureChanged();
     }
 
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        Scene.Runtime.StructureChanged();
         foreach (var c in _components)
             c.MarkDestroyed();
         foreach (var child in _children)
@@ -169,7 +241,22 @@ public sealed class SceneObject
     {
         Parent?.CountHooked(-HookedBelow);
         Parent?._children.Remove(this);
+        Parent?._shownChildren.Remove(this);
         Parent = null;
+    }
+
+    // Puts a child that was just shown back among the shown ones, in child order.
+    private void InsertShown(SceneObject child)
+    {
+        var at = 0;
+        foreach (var c in _children)
+        {
+            if (c == child)
+                break;
+            if (c._shown)
+                at++;
+        }
+        _shownChildren.Insert(at, child);
     }
 
     internal void CollectComponents(List<Behaviour> into)

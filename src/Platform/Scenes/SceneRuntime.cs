@@ -29,7 +29,10 @@ public sealed class SceneRuntime
     public const double PhysicsRate = 50;
 
     private readonly Dictionary<string, SceneBuilder> _builders;
-    private readonly List<Behaviour> _frameList = [];
+    private readonly List<Behaviour> _updateList = [];
+    private readonly List<Behaviour> _fixedUpdateList = [];
+    private readonly SceneLayout _layout;
+    private int _stepListsVersion = -1;
     private readonly Func<string, SceneData> _dataOf;
     private double _physicsAccumulator;
     private string? _pendingScene;
@@ -43,10 +46,12 @@ public sealed class SceneRuntime
     {
         Store = services.Store;
         Random = services.Random;
+        EffectsRandom = services.Random.ForEffects();
         Log = services.Log;
         Files = services.Files;
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
         _dataOf = dataOf;
+        _layout = new SceneLayout(this);
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock);
         Persistent = new Scene("Persistent", this, SceneData.None("Persistent"));
@@ -60,8 +65,11 @@ public sealed class SceneRuntime
     /// <summary>The saved-state store.</summary>
     public IKeyValueStore Store { get; }
 
-    /// <summary>The seeded random source.</summary>
+    /// <summary>The seeded random source of the game's own draws.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>The random source of what only looks (particles, decoration motion), derived from the same seed.</summary>
+    public RandomSource EffectsRandom { get; }
 
     /// <summary>The debug log.</summary>
     public IDebugLog Log { get; }
@@ -95,6 +103,29 @@ public sealed class SceneRuntime
 
     /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The positions of the shown objects, computed anew only after the scenes changed.</summary>
+    public SceneLayout Layout
+    {
+        get
+        {
+            _layout.Refresh();
+            return _layout;
+        }
+    }
+
+    // Bumped by every change of what is shown (or added, or destroyed): the step lists are collected
+    // again when it differs, and the layout is computed anew.
+    internal int StructureVersion { get; private set; }
+
+    internal void StructureChanged()
+    {
+        StructureVersion++;
+        _layout.Invalidate();
+    }
+
+    // An object moved, turned or was scaled: only the layout hears of it.
+    internal void LayoutChanged(SceneObject obj) => _layout.Moved(obj);
 
     /// <summary>Opens a scene by name: at once when nothing is open, else at the end of the frame.</summary>
     public void OpenScene(string name)
@@ -134,9 +165,15 @@ public sealed class SceneRuntime
         while (_physicsAccumulator + 1e-9 >= step)
         {
             _physicsAccumulator -= step;
-            ForEachShown(FrameHooks.FixedUpdate, static b => b.RunFixedUpdate());
+            RefreshStepLists();
+            foreach (var b in _fixedUpdateList)
+                if (!b.Destroyed && b.Started)
+                    b.RunFixedUpdate();
         }
-        ForEachShown(FrameHooks.Update, static b => b.RunUpdate());
+        RefreshStepLists();
+        foreach (var b in _updateList)
+            if (!b.Destroyed && b.Started)
+                b.RunUpdate();
         Routines.Tick();
 
         if (_pendingScene is not null)
@@ -191,31 +228,37 @@ public sealed class SceneRuntime
         Wiring.Check(scene);
         Current = scene;
         _roots = [scene.Root, Persistent.Root];
+        StructureChanged();
         scene.GoLive();
     }
 
-    // Components whose class does not override the hook are left out: most objects are pictures and labels.
-    private void ForEachShown(FrameHooks hook, Action<Behaviour> call)
+    // The components of the shown objects that have a physics or per-frame step, collected again only
+    // after something was shown, hidden, added or destroyed, skipping subtrees without any. A pass walks
+    // the lists as they were when it began: a change during a pass takes effect from the next one.
+    private void RefreshStepLists()
     {
-        _frameList.Clear();
+        if (_stepListsVersion == StructureVersion)
+            return;
+        _stepListsVersion = StructureVersion;
+        _updateList.Clear();
+        _fixedUpdateList.Clear();
         foreach (var root in _roots)
-            CollectShown(root, hook, _frameList);
-        foreach (var b in _frameList)
-            if (!b.Destroyed && b.Started)
-                call(b);
+            CollectShown(root);
     }
 
-    private static void CollectShown(SceneObject obj, FrameHooks hook, List<Behaviour> into)
+    private void CollectShown(SceneObject obj)
     {
         if (!obj.ShownSelf || obj.IsDestroyed || obj.HookedBelow == 0)
             return;
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-            if ((components[i].Hooks & hook) != 0)
-                into.Add(components[i]);
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            CollectShown(children[i], hook, into);
+        foreach (var c in obj.ComponentList)
+        {
+            if ((c.Hooks & FrameHooks.Update) != 0)
+                _updateList.Add(c);
+            if ((c.Hooks & FrameHooks.FixedUpdate) != 0)
+                _fixedUpdateList.Add(c);
+        }
+        foreach (var child in obj.ShownChildList)
+            CollectShown(child);
     }
 
     /// <summary>The centre of an object's rectangle on the canvas.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace CodeCareer.Platform.Scenes;
@@ -19,6 +20,9 @@ public sealed class WiringException(string message) : Exception(message);
 public static class Wiring
 {
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+
+    // The wired members of each type, found once: a scene of a few hundred components is checked at every load.
+    private static readonly ConcurrentDictionary<Type, (string Name, Type Type, Func<object, object?> Get)[]> MembersByType = new();
 
     /// <summary>Throws a <see cref="WiringException"/> for the first unset reference in the scene.</summary>
     public static void Check(Scene scene)
@@ -66,19 +70,26 @@ public static class Wiring
 
     private static IEnumerable<(string Name, Type Type, object? Value)> WiredMembers(object target)
     {
-        var type = target.GetType();
+        foreach (var (name, type, get) in MembersByType.GetOrAdd(target.GetType(), FindWiredMembers))
+            yield return (name, type, get(target));
+    }
+
+    private static (string, Type, Func<object, object?>)[] FindWiredMembers(Type type)
+    {
+        var members = new List<(string, Type, Func<object, object?>)>();
         foreach (var field in type.GetFields(Public))
         {
             if (IsWired(field.FieldType) && !field.IsDefined(typeof(OptionalWireAttribute)))
-                yield return (field.Name, field.FieldType, field.GetValue(target));
+                members.Add((field.Name, field.FieldType, field.GetValue));
         }
         foreach (var property in type.GetProperties(Public))
         {
             if (property.SetMethod is { IsPublic: true } && property.GetMethod is { IsPublic: true }
                 && property.GetIndexParameters().Length == 0
                 && IsWired(property.PropertyType) && !property.IsDefined(typeof(OptionalWireAttribute)))
-                yield return (property.Name, property.PropertyType, property.GetValue(target));
+                members.Add((property.Name, property.PropertyType, property.GetValue));
         }
+        return [.. members];
     }
 
     // A reference, a list of wired things, or a record with a reference among its public members.

@@ -3,22 +3,35 @@ using System.Numerics;
 namespace CodeCareer.Platform.Services;
 
 /// <summary>
-/// The one seeded random source of a run (xoshiro128**, seeded through SplitMix64):
-/// integers in [low, high), floats in [low, high].
+/// A seeded random source (xoshiro128**, seeded through SplitMix64): integers in [low, high),
+/// floats in [low, high]. A run has the game's source and, derived from the same seed, one for effects.
 /// </summary>
 public sealed class RandomSource
 {
+    private readonly int _seed;
     private uint _s0, _s1, _s2, _s3;
 
     /// <summary>Creates a source; the same seed gives the same sequence.</summary>
     public RandomSource(int seed)
+        : this(seed, 0)
     {
-        var x = (ulong)(uint)seed;
+    }
+
+    private RandomSource(int seed, uint stream)
+    {
+        _seed = seed;
+        var x = (ulong)(uint)seed | (ulong)stream << 32;
         _s0 = (uint)SplitMix(ref x);
         _s1 = (uint)SplitMix(ref x);
         _s2 = (uint)SplitMix(ref x);
         _s3 = (uint)SplitMix(ref x);
     }
+
+    /// <summary>
+    /// The effects' source: a sequence of its own from the same seed, so that however many draws the effects
+    /// make, this source's sequence stays the same.
+    /// </summary>
+    public RandomSource ForEffects() => new(_seed, 1);
 
     /// <summary>A uniform integer from <paramref name="low"/> up to but excluding <paramref name="high"/>; low when the range is empty.</summary>
     public int Range(int low, int high)

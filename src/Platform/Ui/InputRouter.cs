@@ -28,10 +28,13 @@ public struct FrameInput
 /// The wheel goes to the list under the pointer; a press that moves past a small threshold inside a
 /// list scrolls it instead of clicking. Keys go to the focused text field, else to the list or pager
 /// last pressed, else to the list under the pointer, else to the buttons bound to them.
+/// The hit test reads the runtime's computed layout, the one the renderer draws.
 /// </summary>
 public sealed class InputRouter(SceneRuntime runtime)
 {
     private readonly List<Button> _shortcutButtons = [];
+    private readonly List<Dropdown> _dropdowns = [];
+    private int _dropdownsStamp = -1;
     private Control? _down;
     private Control? _hovered;
     private InputField? _focus;
@@ -230,51 +233,46 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private object? HitObject(Vector2 point)
     {
-        var roots = runtime.Roots;
-        for (var i = roots.Count - 1; i >= 0 && _expandedDropdowns > 0; i--)
+        var layout = runtime.Layout;
+        // An open list lies above everything: the topmost open one first.
+        if (_expandedDropdowns > 0)
         {
-            var open = FindOpenDropdown(roots[i]);
-            if (open is not null)
+            var dropdowns = ShownDropdowns(layout);
+            for (var i = dropdowns.Count - 1; i >= 0; i--)
             {
+                var open = dropdowns[i];
+                if (!open.Expanded)
+                    continue;
                 for (var k = 0; k < open.Options.Count; k++)
                     if (open.ItemRect(k).Contains(point))
                         return new DropdownEntry(open, k);
             }
         }
-        for (var i = roots.Count - 1; i >= 0; i--)
+        // Backwards through the draw order: the topmost drawn object that takes input wins. Below a
+        // clipping object only what lies inside its rectangle counts.
+        for (var i = layout.Count - 1; i >= 0; i--)
         {
-            var hit = HitIn(roots[i], Geometry.Root, ScreenTransform.Identity, null, point);
-            if (hit is not null)
-                return hit;
+            ref readonly var placed = ref layout[i];
+            if (placed.Rect.Contains(point) && (!placed.Clipped || placed.ClipRect.Contains(point)) && TakesInput(placed.Object))
+                return placed.Object;
         }
         return null;
     }
 
-    // Depth first, last child first: the topmost drawn object that takes input wins. Below a clipping
-    // object only what lies inside its rectangle counts, and nothing outside it is walked.
-    private static SceneObject? HitIn(SceneObject obj, Rect parentLayout, ScreenTransform parentTransform, Rect? clip, Vector2 point)
+    // The shown drop-downs in draw order, gathered again only when the layout was computed anew.
+    private List<Dropdown> ShownDropdowns(SceneLayout layout)
     {
-        if (!obj.ShownSelf || obj.IsDestroyed)
-            return null;
-        var layout = obj.Parent is null ? parentLayout : obj.Placement.Resolve(parentLayout);
-        var transform = parentTransform.Child(layout, obj.LocalScale, obj.Rotation);
-        var rect = transform.Apply(layout);
-        if (clip is { } outer && !outer.Overlaps(rect))
-            return null;
-        var childClip = clip;
-        if (obj.ClipsChildren)
+        if (_dropdownsStamp == layout.Stamp)
+            return _dropdowns;
+        _dropdownsStamp = layout.Stamp;
+        _dropdowns.Clear();
+        for (var i = 0; i < layout.Count; i++)
         {
-            childClip = clip is { } c ? c.Intersect(rect) : rect;
-            if (!childClip.Value.Contains(point))
-                return null;
+            foreach (var c in layout[i].Object.ComponentList)
+                if (c is Dropdown d)
+                    _dropdowns.Add(d);
         }
-        for (var i = obj.ChildList.Count - 1; i >= 0; i--)
-        {
-            var hit = HitIn(obj.ChildList[i], layout, transform, childClip, point);
-            if (hit is not null)
-                return hit;
-        }
-        return TakesInput(obj) && rect.Contains(point) && (clip is null || clip.Value.Contains(point)) ? obj : null;
+        return _dropdowns;
     }
 
     private static bool TakesInput(SceneObject obj)
@@ -296,18 +294,6 @@ public sealed class InputRouter(SceneRuntime runtime)
             if (o.GetComponent<Control>() is { } c)
                 return c;
         }
-        return null;
-    }
-
-    private static Dropdown? FindOpenDropdown(SceneObject obj)
-    {
-        if (!obj.ShownSelf || obj.IsDestroyed)
-            return null;
-        if (obj.GetComponent<Dropdown>() is { Expanded: true } d)
-            return d;
-        foreach (var child in obj.ChildList)
-            if (FindOpenDropdown(child) is { } found)
-                return found;
         return null;
     }
 

@@ -79,13 +79,13 @@ public sealed class ParticleEmitter : Behaviour
                 slot++;
             if (slot == Capacity)
                 return;
-            var angle = Random.Range(0f, MathF.Tau);
-            var speed = Random.Range(Speed * 0.3f, Speed);
+            var angle = EffectsRandom.Range(0f, MathF.Tau);
+            var speed = EffectsRandom.Range(Speed * 0.3f, Speed);
             _particles[slot] = new Particle
             {
                 Position = Vector2.Zero,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
-                Life = Random.Range(Lifetime * 0.6f, Lifetime),
+                Life = EffectsRandom.Range(Lifetime * 0.6f, Lifetime),
             };
         }
     }
