@@ -213,12 +213,17 @@ internal static class PlatformSettings
         RespectNullableAnnotations = true,
     };
 
+    // Ten characters: six capital letters, an underscore, three digits.
+    private static readonly System.Text.RegularExpressions.Regex PromoCodeForm = new(@"^[A-Z]{6}_[0-9]{3}\z");
+
     public static (AdSettings, PurchaseSettings) Load(string path)
     {
         try
         {
             var file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllText(path), Options)
                 ?? throw new SceneDataException($"{path}: empty settings");
+            if (!PromoCodeForm.IsMatch(file.Purchases.PromoCode))
+                throw new SceneDataException("content/platform.json: purchases.promoCode: must be six capital letters, an underscore and three digits");
             return (file.Ads, file.Purchases);
         }
         catch (Exception e) when (e is JsonException or IOException)

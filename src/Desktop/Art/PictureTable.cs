@@ -91,6 +91,7 @@ internal static class PictureTable
         .. Group(RealtyArt.Pictures),
         .. Group(ShopArt.Pictures),
         .. Group(StudioArt.Pictures),
+        .. Group(ProjectArt.Pictures),
     ];
 
     private static readonly Dictionary<string, Entry> Plain = Entries.Where(e => !e.Pattern.Contains(NumberMark, StringComparison.Ordinal))

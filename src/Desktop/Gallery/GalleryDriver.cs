@@ -46,6 +46,18 @@ internal static class GalleryDriver
         store.SetInt(SaveKeys.FirstWorkHelp, save == GallerySave.BeforeFirstShift ? 0 : 1);
         if (save == GallerySave.WebsiteOwned)
             store.SetInt(SiteKeys.IsBuy, 1);
+        if (save is GallerySave.ProjectInDevelopment or GallerySave.ProjectWorking or GallerySave.ProjectBug)
+        {
+            store.SetInt(ProjectKeys.BuyStatus, 2);
+            store.SetString(ProjectKeys.SiteName, "Pizza & Code");
+            store.SetInt(ProjectKeys.ComplitedPercent, save == GallerySave.ProjectInDevelopment ? 40 : 100);
+        }
+        if (save is GallerySave.ProjectWorking or GallerySave.ProjectBug)
+        {
+            store.SetInt(ProjectKeys.Users, 243);
+            store.SetFloat(ProjectKeys.IncomePerUnit, 0.2f);
+            store.SetInt(ProjectKeys.BugFinded, save == GallerySave.ProjectBug ? 1 : 0);
+        }
         return store;
     }
 
@@ -74,6 +86,14 @@ internal static class GalleryDriver
         // Past the pay's count on the money chip.
         host.Advance(1);
         host.Press("MainMenu/Work");
+    }
+
+    /// <summary>Ten days of payouts on the statistics graph.</summary>
+    public static void FillGraph(GameHost host)
+    {
+        var graph = host.Get<Graph>();
+        foreach (var payout in (int[])[120, 340, 260, 0, 610, 480, 905, 730, 1240, 1015])
+            graph.GetNum(payout);
     }
 
     /// <summary>Spawns the money bonus on the work screen, whatever its chance.</summary>

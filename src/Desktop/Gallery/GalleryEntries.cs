@@ -20,6 +20,15 @@ internal enum GallerySave
 
     /// <summary>A returning player who owns the website.</summary>
     WebsiteOwned,
+
+    /// <summary>A returning player whose own project is named and 40 % developed.</summary>
+    ProjectInDevelopment,
+
+    /// <summary>A returning player whose own project works, with SEO bought.</summary>
+    ProjectWorking,
+
+    /// <summary>A returning player whose working project has an open bug.</summary>
+    ProjectBug,
 }
 
 /// <summary>
@@ -35,6 +44,8 @@ internal static class GalleryEntries
 {
     private const string Shift = "press MainMenu/Work; press WorkMenu/MainButtons/Order1";
     private const string Website = "wait 1.3; press MainMenu/Work; press WorkMenu/Website";
+    private const string Project = "wait 1.3; press MainMenu/Projects; press MyProjectMenu/Slot1";
+    private const string Store = "wait 1.3; press MainMenu/Store";
 
     public static readonly GalleryEntry[] All =
     [
@@ -54,6 +65,27 @@ internal static class GalleryEntries
         new("office", GallerySave.Returning, "wait 1.3; press MainMenu/Shop; press ShopMenu/Office"),
         new("skins", GallerySave.Returning, "wait 1.3; press MainMenu/Shop; press ShopMenu/Skins"),
         new("stats", GallerySave.Returning, "wait 1.3; press MainMenu/Stats"),
+        new("stats-payouts", GallerySave.Returning, "wait 1.3; press MainMenu/Stats", GalleryDriver.FillGraph),
+        new("my-projects", GallerySave.Returning, "wait 1.3; press MainMenu/Projects"),
+        new("my-projects-named", GallerySave.ProjectInDevelopment, "wait 1.3; press MainMenu/Projects"),
+        new("project-form", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
+        {
+            h.Get<Game>().money = 2000;
+            h.Press("MyProjectMenu/Slot1");
+        }),
+        new("project-genres", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
+        {
+            h.Get<Game>().money = 2000;
+            h.Press("MyProjectMenu/Slot1");
+            h.Press("FirstMyProject/Genre");
+        }),
+        new("project", GallerySave.ProjectInDevelopment, Project),
+        new("project-working", GallerySave.ProjectWorking, Project),
+        new("project-bug", GallerySave.ProjectBug, Project),
+        new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 0.5"),
+        new("store", GallerySave.Returning, Store),
+        new("store-dialog", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer4/Buy"),
+        new("store-thanks", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer2/Buy; press PurchaseDialog/Box/Confirm"),
         new("studio", GallerySave.Returning, "wait 1.3; press MainMenu/Studio"),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),

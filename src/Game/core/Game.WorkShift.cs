@@ -109,6 +109,9 @@ public sealed partial class Game
         watchAd();
     }
 
+    /// <summary>Raised when an own-project shift has had its 20 answers, as its panel is shown again.</summary>
+    public event Action? OwnProjectShiftFinished;
+
     /// <summary>A step of an own-project shift, which hides the project's panel until its 20 answers are in.</summary>
     public void CreateMyProject(SceneObject MyProject)
     {
@@ -128,6 +131,8 @@ public sealed partial class Game
         }
         EndShift();
         MyProject.SetShown(true);
+        // The project takes the finished shift before the flush, so its progress is saved with it.
+        OwnProjectShiftFinished?.Invoke();
         Store.Save();
         CountPlayed(ProjectShiftsPerAd);
     }

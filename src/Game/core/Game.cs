@@ -33,6 +33,8 @@ public sealed partial class Game : Behaviour, ICheckedData
     public TimeManager timemanager = null!;
     public SkinManager skinmanager = null!;
     public AdScript adscript = null!;
+    // No operation of Game reads it; the daily payout feeds it and the statistics menu shows it.
+    public Graph graph = null!;
     public WorkCommercial workcommercial = null!;
     public bool firstWorkHelp = true;
     public SceneObject FirstHelp = null!;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Project;
 using CodeCareer.Realty;
 using CodeCareer.Text;
 using CodeCareer.Website;
@@ -18,6 +19,9 @@ public sealed class MoneyGetter : Behaviour
     public SiteManager sitemanager = null!;
     public SiteStat sitestat = null!;
     public TimeManager timemanager = null!;
+
+    /// <summary>The own project, which wears and counts its income once a day, at the day's end.</summary>
+    public MyProjects myprojects = null!;
     public SceneObject BlockPanel = null!;
     public SceneObject MoneyGetterMenuByTime = null!;
     public bool MoneyRecieved = true;
@@ -35,6 +39,8 @@ public sealed class MoneyGetter : Behaviour
     /// <summary>Sums the day's income and opens the payout window over its blocker.</summary>
     public void OpenGetMoneyMenu()
     {
+        myprojects.MakeStep();
+        myprojects.CountIncome();
         RealtRewardMoney = 0;
         var site = sitemanager.site;
         if (site.IsBuy)
@@ -115,11 +121,14 @@ public sealed class MoneyGetter : Behaviour
     private void Credit(int factor)
     {
         _waiting = false;
-        game.GetReward(Times(RealtRewardMoney, factor));
+        var credited = Times(RealtRewardMoney, factor);
+        game.GetReward(credited);
         var site = sitemanager.site;
         if (site.IsBuy)
         {
-            game.GetReward(Times(SiteRewardMoney, factor));
+            var siteMoney = Times(SiteRewardMoney, factor);
+            game.GetReward(siteMoney);
+            credited = Saturating.Add(credited, siteMoney);
             // The users grow first, so the refreshed panels show what the next payout pays.
             if (site.Users + SiteUserReward <= sitemanager.maxUser)
             {
@@ -131,6 +140,8 @@ public sealed class MoneyGetter : Behaviour
         }
         // Written before the flush, so a crash right after keeps the users with the money.
         site.SaveInFile(Store);
+        // The statistics show the days' payouts as credited (a part below 1 credits nothing).
+        game.graph.GetNum(credited);
     }
 
     private static int Times(int amount, int factor) => (int)Math.Clamp((long)amount * factor, int.MinValue, int.MaxValue);

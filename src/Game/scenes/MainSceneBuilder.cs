@@ -33,6 +33,12 @@ public static class MainSceneBuilder
         var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
+        // The quest menu joins the statistics' switch once the quests have a screen.
+        StatsScreenBuilder.Build(menus.Stats, managers.Graph, questMenu: null);
+        MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
+        MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
+        MyProjectsBuilder.Build(scene.Root, managers.Projects);
+        StoreBuilder.Build(scene.Root, game, managers.Donate);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         // Settings last among the main menu's tiles: the places the player goes come first.

@@ -1,6 +1,7 @@
 using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
+using CodeCareer.Project;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Realty;
 using CodeCareer.Shops;
@@ -24,6 +25,15 @@ public sealed record Managers(Game Game, WorkCommercial Orders, AdScript Ads, Ac
     public required ShopManagers Shops { get; init; }
     /// <summary>The game studio: profile, settings, development and research.</summary>
     public required StudioManagers Studio { get; init; }
+
+    /// <summary>The own project.</summary>
+    public required MyProjects Projects { get; init; }
+
+    /// <summary>The statistics graph.</summary>
+    public required Graph Graph { get; init; }
+
+    /// <summary>The store's grants.</summary>
+    public required Donate Donate { get; init; }
 }
 
 /// <summary>The three shops that sell to the player's qualities (the skins are a manager of their own).</summary>
@@ -59,6 +69,9 @@ public static class ManagersBuilder
             Realty = obj.AddComponent<RealtManger>(),
             Shops = new ShopManagers(obj.AddComponent<Shop>(), obj.AddComponent<ShopManager>(), obj.AddComponent<Newshopmanager>()),
             Studio = StudioManagersBuilder.Build(obj, game),
+            Projects = obj.AddComponent<MyProjects>(),
+            Graph = obj.AddComponent<Graph>(),
+            Donate = obj.AddComponent<Donate>(),
         };
         game.adscript = managers.Ads;
         game.achievmentManager = managers.Achievments;
@@ -69,6 +82,11 @@ public static class ManagersBuilder
         WireSite(managers);
         managers.Realty.game = game;
         WireShops(managers);
+        game.graph = managers.Graph;
+        managers.Projects.game = game;
+        game.OwnProjectShiftFinished += managers.Projects.finishCreatingOrUpdate;
+        managers.Donate.game = game;
+        managers.Day.Payout.myprojects = managers.Projects;
         // The managers' values now, so that the screens built next make one row per entry of their lists.
         scene.ApplyData(obj);
         return managers;

@@ -117,10 +117,11 @@ public static class WorkScreenBuilder
         var controls = Ui.Group(work, "AllButtonsAndMoneyText", Placement.Fill);
         // The caption's box ends a gap short of the amount, so a caption shrunk to fit never touches it.
         const float caption = 124, pay = 108;
-        Ui.Caption(controls, "PayCaption", Layout.TopLeft(Theme.Gap, 16, caption, RowHeight), "shift_pay_text", Theme.SmallSize,
-            TextAlign.Left, Theme.TextDim);
         game.webPayText = Ui.Label(controls, "Pay", Layout.TopLeft(2 * Theme.Gap + caption, 16, pay, RowHeight), Theme.BodySize,
             TextAlign.Left, Theme.AccentWarm);
+        // The caption hangs from the amount, so an own-project shift, which pays nothing, hides both.
+        Ui.Caption(game.webPayText.Owner, "Caption", Layout.TopLeft(-(Theme.Gap + caption), 0, caption, RowHeight), "shift_pay_text",
+            Theme.SmallSize, TextAlign.Left, Theme.TextDim);
 
         var answers = Ui.Group(controls, "Answers", Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight));
         var grid = Layout.Grid(0, 0, Inner, 2, (AnswersHeight - Theme.Gap) / 2);

@@ -58,7 +58,7 @@ public sealed class SceneRuntime
         Persistent.GoLive();
         _roots = [Persistent.Root];
         Ads = new AdsSdk(this, services.AdSettings);
-        Purchases = new PurchaseService(services.PurchaseSettings, Log);
+        Purchases = new PurchaseService(this, services.PurchaseSettings, Log);
         Input = new InputRouter(this);
     }
 

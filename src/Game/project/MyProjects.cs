@@ -1,0 +1,377 @@
+using System.Globalization;
+using CodeCareer.Core;
+using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Save;
+using CodeCareer.Text;
+
+namespace CodeCareer.Project;
+
+/// <summary>
+/// The player's own website project in its one slot: bought, named, developed in own-project work
+/// shifts up to 100 %, then updated, promoted, worn down and bugged. Its texts are fixed English.
+/// </summary>
+public sealed class MyProjects : Behaviour, ICheckedData
+{
+    /// <summary>The price of the project slot.</summary>
+    public const int SlotPrice = 2000;
+
+    /// <summary>The most characters a project's name may have.</summary>
+    public const int NameLimit = 32;
+
+
+    private const int SeoPrice = 2000;
+    private const int StepPercent = 10;
+    private const int DonePercent = 100;
+    private const int MinUsers = 10;
+    private const int AdsUserLimit = 1000;
+    private const int SlowGrowthLimit = 75;
+    private const int SlowGrowth = 3;
+    private const float FastGrowth = 0.04f;
+    private const float Wear = -0.02f;
+    private const double AdsGrowth = 1.2;
+    private const double AdsPricePerUser = 0.6;
+    private const float BaseIncomePerUnit = 0.1f;
+    private const float SeoIncomePerUnit = 0.2f;
+    private const int BugChance = 20;
+    private const int BugDraw = 4;
+    private const string NotAvailable = "Not available";
+
+    // The Part's green (0, 128, 0) and red (204, 0, 0) on a 0-1 scale saturate to pure green and red.
+    private static readonly Rgba Green = new(0, 255, 0);
+    private static readonly Rgba Red = new(255, 0, 0);
+
+    public Game game = null!;
+    private int BuyStatus_1_Button;
+    public SceneObject MyProjectMenu = null!;
+    public SceneObject FirstMyProject = null!;
+    public SceneObject FirstMyProjectMenu = null!;
+    public SceneObject AllText_1_Button = null!;
+    public SceneObject SiteNameText_1_Button = null!;
+    public TextLabel SiteName_1_Button = null!;
+    public TextLabel SiteName_1_Button_2 = null!;
+    public string SiteName_1_ = "New site";
+    public InputField InField = null!;
+    public Dropdown DropDown_1_Button = null!;
+    public int Genre_1_Button = -1;
+    private int ComplitedPercent_1_;
+    public TextLabel Status_Button_1 = null!;
+    public TextLabel Status_2_Button_1 = null!;
+    private int CreatingStatus;
+    public TextLabel CreateOrUpdate_Button_1_Text = null!;
+    public int users = 10;
+    public TextLabel usersText = null!;
+    private float incomePerUnit = BaseIncomePerUnit;
+    public TextLabel incomePerUnitText = null!;
+    private float EarnedMoney;
+    public TextLabel EarnedMoneyText = null!;
+    public int AdsPrice;
+    public TextLabel AdsPriceText = null!;
+    public TextLabel SEOPriceText = null!;
+    public int income;
+    public TextLabel SiteNameText2 = null!;
+    public TextLabel statusText2 = null!;
+    public int BugFinded;
+
+    /// <summary>The language keys of the genres the creation form offers, in order.</summary>
+    [RequiredData] public string[] genres = [];
+
+    /// <summary>Development progress in percent.</summary>
+    public int Progress => ComplitedPercent_1_;
+
+    /// <summary>Whether the project has reached 100 % and works.</summary>
+    public bool Working => CreatingStatus == 1;
+
+    /// <summary>The slot: 0 not bought, 1 bought and not yet named, 2 named.</summary>
+    public int SlotState => BuyStatus_1_Button;
+
+    /// <summary>Income per user.</summary>
+    public float IncomePerUnit => incomePerUnit;
+
+    protected override void Start()
+    {
+        FillGenres();
+        BugFinded = Store.GetInt(ProjectKeys.BugFinded, BugFinded);
+        users = Store.GetInt(ProjectKeys.Users, users);
+        incomePerUnit = Store.GetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
+        ComplitedPercent_1_ = Store.GetInt(ProjectKeys.ComplitedPercent, ComplitedPercent_1_);
+        BuyStatus_1_Button = Store.GetInt(ProjectKeys.BuyStatus, BuyStatus_1_Button);
+        SiteName_1_ = Store.GetString(ProjectKeys.SiteName, SiteName_1_);
+
+        ShowUsers();
+        ShowIncomePerUnit();
+        ShowIncome();
+        ShowAdsPrice();
+        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? NotAvailable : Money(SeoPrice);
+        if (ComplitedPercent_1_ >= DonePercent)
+        {
+            CreatingStatus = 1;
+            ShowWorking();
+        }
+        if (BuyStatus_1_Button is 1 or 2)
+        {
+            SiteName_1_Button.Text = SiteName_1_;
+            SiteNameText2.Text = SiteName_1_;
+            SiteName_1_Button_2.Text = SiteName_1_;
+            ShowBoughtSlot();
+        }
+        if (CreatingStatus == 0)
+        {
+            ShowProgress();
+            CreateOrUpdate_Button_1_Text.Text = "DEVELOP WEBSITE";
+        }
+        else
+        {
+            CreateOrUpdate_Button_1_Text.Text = "UPDATE WEBSITE";
+        }
+        if (BugFinded == 1)
+        {
+            Store.SetInt(ProjectKeys.BugFinded, 1);
+            ShowBug();
+        }
+        if (users <= MinUsers - 1)
+        {
+            users = MinUsers;
+            ShowUsers();
+            Store.SetInt(ProjectKeys.Users, users);
+            ShowIncome();
+        }
+    }
+
+    /// <summary>The slot button: buys the slot for 2000, or opens the creation form or the project screen.</summary>
+    public void Buy_1_Button()
+    {
+        switch (BuyStatus_1_Button)
+        {
+            case 1:
+                ShowBoughtSlot();
+                Open(FirstMyProject);
+                break;
+            case 2:
+                ShowBoughtSlot();
+                Open(FirstMyProjectMenu);
+                break;
+            case 0 when game.money >= SlotPrice:
+                BuyStatus_1_Button = 1;
+                game.money -= SlotPrice;
+                game.SaveMoney();
+                Store.SetInt(ProjectKeys.BuyStatus, 1);
+                Open(FirstMyProject);
+                ShowBoughtSlot();
+                SiteName_1_Button.Text = "New site";
+                break;
+        }
+    }
+
+    /// <summary>The name field was edited: takes the name and the chosen genre.</summary>
+    public void SaveName()
+    {
+        SiteName_1_ = InField.Text;
+        Store.SetString(ProjectKeys.SiteName, SiteName_1_);
+        Genre_1_Button = DropDown_1_Button.Value;
+        SiteName_1_Button.Text = SiteName_1_;
+    }
+
+    /// <summary>The creation form's OK: confirms a non-empty name and opens the project screen.</summary>
+    public void OkButton()
+    {
+        if (SiteName_1_.Length == 0)
+            return;
+        FirstMyProject.SetShown(false);
+        FirstMyProjectMenu.SetShown(true);
+        BuyStatus_1_Button = 2;
+        Store.SetInt(ProjectKeys.BuyStatus, 2);
+        SiteName_1_Button_2.Text = SiteName_1_;
+        // The project screen's second name line is otherwise only filled at start, and would stay empty.
+        SiteNameText2.Text = SiteName_1_;
+    }
+
+    /// <summary>The develop, update or fix button: starts an own-project work shift.</summary>
+    public void CreateOrUpdate()
+    {
+        var wasWorking = CreatingStatus == 1;
+        game.CreateMyProject(FirstMyProjectMenu);
+        CreateOrUpdate_Button_1_Text.Text = wasWorking ? "UPDATE WEBSITE" : "DEVELOP WEBSITE";
+    }
+
+    /// <summary>A development or update shift is complete: progress, or growth of a working project; an open bug is fixed.</summary>
+    public void finishCreatingOrUpdate()
+    {
+        var s = CreatingStatus;
+        if (s == 0)
+        {
+            ComplitedPercent_1_ += StepPercent;
+            Store.SetInt(ProjectKeys.ComplitedPercent, ComplitedPercent_1_);
+            ShowProgress();
+        }
+        if (ComplitedPercent_1_ >= DonePercent && s == 0)
+        {
+            CreatingStatus = 1;
+            CreateOrUpdate_Button_1_Text.Text = "UPDATE WEBSITE";
+            Status_Button_1.Text = "status: working";
+            Status_2_Button_1.Text = "working";
+            Status_2_Button_1.Color = Green;
+            statusText2.Text = "working";
+            Store.SetInt(ProjectKeys.Users, users);
+            Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
+        }
+        else if (s == 1)
+        {
+            users = users > SlowGrowthLimit ? (int)(users + users * FastGrowth) : users + SlowGrowth;
+            Store.SetInt(ProjectKeys.Users, users);
+            ShowIncome();
+            ShowUsers();
+        }
+        if (BugFinded == 1)
+        {
+            BugFinded = 0;
+            Store.SetInt(ProjectKeys.BugFinded, 0);
+            ShowWorking();
+        }
+    }
+
+    /// <summary>One wear step of a working project: about 2 % of the users go, and a bug may appear.</summary>
+    public void MakeStep()
+    {
+        if (CreatingStatus != 1)
+            return;
+        users = users <= MinUsers ? MinUsers : (int)(users + users * Wear);
+        Store.SetInt(ProjectKeys.Users, users);
+        ShowUsers();
+        ShowIncome();
+        ShowAdsPrice();
+        if (Random.Range(0, BugChance) == BugDraw)
+        {
+            BugFinded = 1;
+            Store.SetInt(ProjectKeys.BugFinded, 1);
+            ShowBug();
+        }
+    }
+
+    /// <summary>Search-engine optimisation, once: income per user 0.1 → 0.2 for 2000.</summary>
+    public void BuySEO()
+    {
+        if (incomePerUnit != BaseIncomePerUnit || game.money < SeoPrice || CreatingStatus != 1)
+            return;
+        game.money -= SeoPrice;
+        game.SaveMoney();
+        incomePerUnit = SeoIncomePerUnit;
+        Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
+        ShowIncomePerUnit();
+        ShowIncome();
+        SEOPriceText.Text = NotAvailable;
+    }
+
+    /// <summary>An ad campaign: users × 1.2 for 0.6 a user, while the project works and has fewer than 1000 users.</summary>
+    public void BuyADS()
+    {
+        if (CreatingStatus == 1 && users < AdsUserLimit)
+        {
+            var price = (int)(users * AdsPricePerUser);
+            if (game.money >= price)
+            {
+                game.money -= price;
+                game.SaveMoney();
+                users = (int)(users * AdsGrowth);
+                AdsPrice = (int)(users * AdsPricePerUser);
+                AdsPriceText.Text = Money(AdsPrice);
+                ShowUsers();
+                Store.SetInt(ProjectKeys.Users, users);
+                ShowIncome();
+            }
+        }
+        if (CreatingStatus == 1 && users >= AdsUserLimit)
+            AdsPriceText.Text = NotAvailable;
+    }
+
+    /// <summary>Counts the project's income: nothing while in development or bugged, else income per user × users.</summary>
+    public void CountIncome() =>
+        income = CreatingStatus == 0 || BugFinded == 1 ? 0 : (int)(incomePerUnit * users);
+
+    /// <summary>Opens the own-projects menu from the main menu, or closes it again.</summary>
+    public void MenuHideAndOpen()
+    {
+        var open = !MyProjectMenu.ShownSelf;
+        MyProjectMenu.SetShown(open);
+        game.mainMenu.SetShown(!open);
+    }
+
+    /// <summary>The back button of the creation form and of the project screen: the own-projects menu again.</summary>
+    public void BackToMenu()
+    {
+        FirstMyProject.SetShown(false);
+        FirstMyProjectMenu.SetShown(false);
+        MyProjectMenu.SetShown(true);
+    }
+
+    public IEnumerable<DataProblem> CheckData()
+    {
+        if (genres.Length == 0)
+            yield return new(nameof(genres), "needs at least one genre");
+    }
+
+    private void FillGenres()
+    {
+        DropDown_1_Button.Options.Clear();
+        foreach (var key in genres)
+            DropDown_1_Button.Options.Add(LocalizationManager.instance is { } text ? text.GetLocalizedValue(key) : key);
+    }
+
+    private void Open(SceneObject panel)
+    {
+        MyProjectMenu.SetShown(false);
+        panel.SetShown(true);
+    }
+
+    private void ShowBoughtSlot()
+    {
+        AllText_1_Button.SetShown(false);
+        SiteNameText_1_Button.SetShown(true);
+    }
+
+    private void ShowProgress()
+    {
+        var p = ComplitedPercent_1_.ToString(CultureInfo.InvariantCulture);
+        Status_Button_1.Text = "status: " + p + "% complited";
+        statusText2.Text = "status: " + p + "% complited";
+        Status_2_Button_1.Text = p + "% complited";
+    }
+
+    private void ShowWorking()
+    {
+        Status_Button_1.Text = "status: working";
+        statusText2.Text = "status: working";
+        Status_2_Button_1.Text = "working";
+        Status_2_Button_1.Color = Green;
+    }
+
+    private void ShowBug()
+    {
+        CreateOrUpdate_Button_1_Text.Text = "FIX BUG";
+        Status_Button_1.Text = "status: BUG";
+        statusText2.Text = "status: BUG";
+        Status_2_Button_1.Text = "BUG";
+        Status_2_Button_1.Color = Red;
+    }
+
+    private void ShowUsers() => usersText.Text = "Users: " + users.ToString(CultureInfo.InvariantCulture);
+
+    private void ShowIncomePerUnit() => incomePerUnitText.Text = "Income per user: " + General(incomePerUnit);
+
+    private void ShowIncome()
+    {
+        EarnedMoney = incomePerUnit * users;
+        EarnedMoneyText.Text = "Income: " + General(EarnedMoney) + "$";
+    }
+
+    private void ShowAdsPrice()
+    {
+        AdsPrice = (int)(users * AdsPricePerUser);
+        AdsPriceText.Text = users < AdsUserLimit ? Money(AdsPrice) : NotAvailable;
+    }
+
+    private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
+}

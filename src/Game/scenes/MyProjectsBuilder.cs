@@ -1,0 +1,128 @@
+using System.Globalization;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Project;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>What the own-project builder made: the own-projects menu, the creation form and the project screen.</summary>
+public sealed record MyProjectScreens(SceneObject Menu, SceneObject Form, SceneObject Screen);
+
+/// <summary>The own project's screens: the menu with its one slot, the creation form and the project screen.</summary>
+public static class MyProjectsBuilder
+{
+    private const float Top = 128;
+    private const float Width = Layout.PanelContentWidth;
+    private const float SlotHeight = 240;
+    private const float FieldHeight = 88;
+    private const float LineHeight = 48;
+
+    public static MyProjectScreens Build(SceneObject root, MyProjects projects)
+    {
+        var menu = BuildMenu(root, projects);
+        var form = BuildForm(root, projects);
+        var screen = BuildScreen(root, projects);
+        foreach (var panel in new[] { menu, form, screen })
+            panel.SetShown(false);
+        return new MyProjectScreens(menu, form, screen);
+    }
+
+    private static SceneObject BuildMenu(SceneObject root, MyProjects projects)
+    {
+        var menu = Ui.MenuPanel(root, "MyProjectMenu", "my_projects_title", projects.MenuHideAndOpen);
+        EscapeCloses(menu);
+        projects.MyProjectMenu = menu;
+        var rows = Layout.Rows(Theme.Margin, Top, Width);
+        var hint = Ui.Caption(menu, "Hint", rows.Next(120), "my_projects_hint", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        hint.VAlign = TextVAlign.Top;
+
+        var slot = Ui.Button(menu, "Slot1", rows.Next(SlotHeight), projects.Buy_1_Button, null, Theme.SurfaceRaised).Owner;
+        var offer = Ui.Group(slot, "Offer", Layout.Padded(Theme.Margin));
+        Ui.Caption(offer, "Caption", Layout.TopBand(0, 96), "project_slot_buy_text", Theme.BodySize);
+        Ui.Label(offer, "Price", Layout.BottomBand(0, 72), Theme.TitleSize, TextAlign.Center, Theme.AccentWarm).Text =
+            MyProjects.SlotPrice.ToString(CultureInfo.InvariantCulture) + "$";
+        projects.AllText_1_Button = offer;
+
+        var named = Ui.Group(slot, "Named", Layout.Padded(Theme.Margin));
+        projects.SiteName_1_Button = Ui.Label(named, "Name", Layout.TopBand(0, 96), Theme.TitleSize, TextAlign.Left);
+        projects.Status_Button_1 = Ui.Label(named, "Status", Layout.BottomBand(0, 64), Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        projects.SiteNameText_1_Button = named;
+        named.SetShown(false);
+        return menu;
+    }
+
+    private static SceneObject BuildForm(SceneObject root, MyProjects projects)
+    {
+        var form = Ui.MenuPanel(root, "FirstMyProject", "project_form_title", projects.BackToMenu);
+        EscapeCloses(form);
+        projects.FirstMyProject = form;
+        var rows = Layout.Rows(Theme.Margin, Top, Width);
+        Ui.Caption(form, "NameCaption", rows.Next(LineHeight), "project_name_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        var field = Control<InputField>(form, "NameField", rows.Next(FieldHeight));
+        field.CharacterLimit = MyProjects.NameLimit;
+        field.Placeholder = projects.SiteName_1_;
+        field.ValueChanged += _ => projects.SaveName();
+        projects.InField = field;
+
+        rows.Next(Theme.Gap);
+        Ui.Caption(form, "GenreCaption", rows.Next(LineHeight), "project_genre_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        projects.DropDown_1_Button = Control<Dropdown>(form, "Genre", rows.Next(FieldHeight));
+
+        var ok = Ui.Button(form, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Good);
+        ok.Shortcut = Key.Enter;
+        return form;
+    }
+
+    private static SceneObject BuildScreen(SceneObject root, MyProjects projects)
+    {
+        var screen = Ui.MenuPanel(root, "FirstMyProjectMenu", "project_screen_title", projects.BackToMenu);
+        EscapeCloses(screen);
+        projects.FirstMyProjectMenu = screen;
+        var rows = Layout.Rows(Theme.Margin, Top, Width);
+
+        var head = Ui.Panel(screen, "Head", rows.Next(200), Theme.SurfaceRaised);
+        const float badgeWidth = 260;
+        // The name has the card's whole width: a name of 32 wide characters still fits on its line.
+        projects.SiteName_1_Button_2 = Ui.Label(head, "Name", Layout.TopBand(Theme.Gap, 72, Theme.Margin, Theme.Margin),
+            Theme.TitleSize, TextAlign.Left);
+        projects.SiteNameText2 = Ui.Label(head, "Site", Layout.TopBand(96, LineHeight, Theme.Margin, Theme.Margin + badgeWidth),
+            Theme.SmallSize, TextAlign.Left, Theme.Accent);
+        // Starts in the colour of a project in development; working and bug colours are the project's own.
+        projects.Status_2_Button_1 = Ui.Label(head, "Badge", Layout.TopRight(Theme.Margin, 96, badgeWidth, LineHeight),
+            Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
+        projects.statusText2 = Ui.Label(head, "Status", Layout.BottomBand(Theme.Gap, LineHeight, Theme.Margin, Theme.Margin),
+            Theme.BodySize, TextAlign.Left, Theme.TextDim);
+
+        var numbers = Ui.Panel(screen, "Numbers", rows.Next(3 * LineHeight + 2 * Theme.Margin), Theme.SurfaceRaised);
+        var lines = Layout.Column(Theme.Margin, Theme.Margin, Width - 2 * Theme.Margin, LineHeight, 0);
+        projects.usersText = Ui.Label(numbers, "Users", lines.Cell(0), Theme.BodySize, TextAlign.Left);
+        projects.incomePerUnitText = Ui.Label(numbers, "IncomePerUser", lines.Cell(1), Theme.BodySize, TextAlign.Left);
+        projects.EarnedMoneyText = Ui.Label(numbers, "Income", lines.Cell(2), Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
+
+        var develop = Ui.Button(screen, "CreateOrUpdate", rows.Next(120), projects.CreateOrUpdate, null, Theme.Good);
+        projects.CreateOrUpdate_Button_1_Text = Ui.Label(develop.Owner, "Label", Ui.CaptionInset, Theme.ButtonTextSize);
+
+        var offers = Layout.Row(Theme.Margin, rows.Top, Width, 2, 200);
+        projects.SEOPriceText = Offer(screen, "SEO", offers.Cell(0), "project_seo_text", projects.BuySEO);
+        projects.AdsPriceText = Offer(screen, "Ads", offers.Cell(1), "project_ads_text", projects.BuyADS);
+        return screen;
+    }
+
+    // An offer card: what it does above, the price (or "Not available") below; the whole card buys.
+    private static TextLabel Offer(SceneObject parent, string name, Placement at, string captionKey, Action buy)
+    {
+        var card = Ui.Button(parent, name, at, buy, null, Theme.SurfaceRaised).Owner;
+        var caption = Ui.Caption(card, "Caption", Layout.TopBand(Theme.Gap, 104, Theme.Gap, Theme.Gap), captionKey, Theme.SmallSize);
+        caption.VAlign = TextVAlign.Top;
+        return Ui.Label(card, "Price", Layout.BottomBand(Theme.Gap, 64, Theme.Gap, Theme.Gap), Theme.BodySize, TextAlign.Center, Theme.AccentWarm);
+    }
+
+    private static T Control<T>(SceneObject parent, string name, Placement at) where T : Control, new()
+    {
+        var obj = Ui.Group(parent, name, at);
+        return obj.AddComponent<T>();
+    }
+
+    private static void EscapeCloses(SceneObject menuPanel) =>
+        menuPanel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+}

@@ -1,0 +1,50 @@
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>What the statistics builder made: the bars' group and the switch to the quests.</summary>
+public sealed record StatsScreen(SceneObject Bars, Buttons Switch);
+
+/// <summary>The statistics menu's content: one bar per value of the graph, and the switch to the quest menu.</summary>
+public static class StatsScreenBuilder
+{
+    private const float Top = 128;
+    private const float Width = Layout.PanelContentWidth;
+    private const float BarHeight = 56;
+    private const float ValueWidth = 180;
+
+    /// <summary>Builds into the statistics menu; the switch is offered once a quest menu is given.</summary>
+    public static StatsScreen Build(SceneObject statMenu, Graph graph, SceneObject? questMenu)
+    {
+        var rows = Layout.Rows(Theme.Margin, Top, Width);
+        var hint = Ui.Caption(statMenu, "Hint", rows.Next(80), "graph_hint_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        hint.VAlign = TextVAlign.Top;
+
+        var count = graph.Arr.Length;
+        var column = Layout.Column(0, 0, Width, BarHeight, Theme.Gap);
+        var bars = Ui.Group(statMenu, "Bars", rows.Next(column.HeightOf(count)));
+        graph.Sliders = new Slider[count];
+        graph.valueTexts = new TextLabel[count];
+        for (var i = 0; i < count; i++)
+        {
+            var row = Ui.Group(bars, "Bar" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), column.Cell(i));
+            var bar = Ui.Group(row, "Slider", Placement.Inset(0, 0, ValueWidth + Theme.Gap, 0)).AddComponent<Slider>();
+            bar.MinValue = 0;
+            bar.MaxValue = Graph.Highest;
+            bar.Interactable = false;
+            bar.IsProgress = true;
+            graph.Sliders[i] = bar;
+            graph.valueTexts[i] = Ui.Label(row, "Value", Layout.TopRight(0, 0, ValueWidth, BarHeight), Theme.BodySize, TextAlign.Right);
+        }
+
+        var buttons = statMenu.AddComponent<Buttons>();
+        buttons.StatMenu = statMenu;
+        buttons.QuestMenu = questMenu;
+        var toQuests = Ui.Button(statMenu, "ToQuests", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
+            buttons.QuestHideAndOpen, "quests_text", Theme.SurfaceRaised);
+        toQuests.Owner.SetShown(questMenu is not null);
+        return new StatsScreen(bars, buttons);
+    }
+}

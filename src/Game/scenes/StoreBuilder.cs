@@ -1,0 +1,80 @@
+using System.Globalization;
+using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>What the store builder made: the store panel, its promo-code row and the thank-you panel.</summary>
+public sealed record StoreScreens(SceneObject Store, CodeScript Promo, SceneObject ThankYou);
+
+/// <summary>The store panel: one row per offer of the scene data, the promo-code field, and the thank-you panel.</summary>
+public static class StoreBuilder
+{
+    private const float Top = 128;
+    private const float Width = Layout.PanelContentWidth;
+    private const float RowHeight = 88;
+    private const float BuyWidth = 170;
+    private const float PriceWidth = 170;
+    // Room for a code one character longer than any valid one, so a stray extra character shows.
+    private const int PromoLength = 11;
+
+    public static StoreScreens Build(SceneObject root, Game game, Donate donate)
+    {
+        var store = Ui.MenuPanel(root, "StoreMenu", "store_menu_title", donate.StoreHideAndOpen);
+        store.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        donate.StoreMenu = store;
+        var rows = Layout.Rows(Theme.Margin, Top, Width);
+        var note = Ui.Caption(store, "Note", rows.Next(96), "store_simulated_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        note.VAlign = TextVAlign.Top;
+
+        var column = Layout.Column(0, 0, Width, RowHeight, Theme.Gap);
+        var list = Ui.Group(store, "Offers", rows.Next(column.HeightOf(donate.offers.Length)));
+        for (var i = 0; i < donate.offers.Length; i++)
+        {
+            var index = i; // a for loop's variable is shared by every lambda; copy it
+            var offer = donate.offers[i];
+            var row = Ui.Panel(list, "Offer" + (i + 1).ToString(CultureInfo.InvariantCulture), column.Cell(i), Theme.SurfaceRaised);
+            offer.titleText = Ui.Label(row, "Title", Placement.Inset(Theme.Margin, 0, BuyWidth + PriceWidth + 2 * Theme.Gap, 0),
+                Theme.BodySize, TextAlign.Left);
+            offer.priceText = Ui.Label(row, "Price", Layout.TopRight(BuyWidth + 2 * Theme.Gap, 0, PriceWidth, RowHeight),
+                Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
+            Ui.Button(row, "Buy", Layout.TopRight(Theme.Gap / 2, Theme.Gap / 2, BuyWidth, RowHeight - Theme.Gap),
+                () => donate.Offer(index), "store_buy_button", Theme.Good, Theme.BodySize);
+        }
+
+        rows.Next(Theme.Gap);
+        Ui.Caption(store, "PromoCaption", rows.Next(48), "promo_code_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        var promoRow = Ui.Group(store, "Promo", rows.Next(RowHeight));
+        var promo = promoRow.AddComponent<CodeScript>();
+        promo.game = game;
+        var field = Ui.Group(promoRow, "Field", Placement.Inset(0, 0, BuyWidth + Theme.Gap, 0)).AddComponent<InputField>();
+        field.CharacterLimit = PromoLength;
+        promo.CodeField = field;
+        var check = Ui.Button(promoRow, "Check", Layout.TopRight(0, 0, BuyWidth, RowHeight), promo.CodeCheck, "promo_code_button",
+            Theme.Accent, Theme.BodySize);
+        check.Shortcut = Key.Enter;
+
+        var thanks = BuildThankYou(root, donate);
+        store.SetShown(false);
+        return new StoreScreens(store, promo, thanks);
+    }
+
+    private static SceneObject BuildThankYou(SceneObject root, Donate donate)
+    {
+        var menu = Ui.Blocker(root, "DonateMenu");
+        var box = Ui.Panel(menu, "Box", Placement.Centered(620, 440), Theme.SurfaceRaised);
+        // The whole card closes the notice too, which gives it Esc beside its OK's Enter.
+        var card = box.AddComponent<Button>();
+        card.Shortcut = Key.Escape;
+        card.Clicked += donate.CloseMenu;
+        Ui.Caption(box, "Title", Layout.TopBand(Theme.Margin, 72, Theme.Margin, Theme.Margin), "donate_thanks_title",
+            Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
+        donate.RewardText = Ui.Label(box, "RewardText", Layout.TopBand(120, 160, Theme.Margin, Theme.Margin));
+        var ok = Ui.Button(box, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), donate.CloseMenu, "donate_ok_button", Theme.Good);
+        ok.Shortcut = Key.Enter;
+        donate.Menu = menu;
+        menu.SetShown(false);
+        return menu;
+    }
+}
