@@ -33,9 +33,10 @@ run "work shift" "$shift" 170
 run "work shift, LP_NUM_THREADS=4" "$shift" 170 LP_NUM_THREADS=4
 run "work shift, LP_NUM_THREADS=1" "$shift" 170 LP_NUM_THREADS=1
 
+# The game's first frame is drawn into the window; the two after it, for the screenshot, do not count.
 launch() { # the median of five launches of a command
   for _ in 1 2 3 4 5; do rm -rf "$work/save"; xvfb-run -a -s "$display" "$@" 2>/dev/null | grep -o 'first frame: [0-9]*' | grep -o '[0-9]*$'; done | sort -n | sed -n 3p
 }
-game=$(launch dotnet "$dll" --save "$work/save/save.db" --seed 1 --timings --screenshot "$work/launch.png" --frames 1)
+game=$(launch dotnet "$dll" --save "$work/save/save.db" --seed 1 --timings --screenshot "$work/launch.png" --frames 3)
 empty=$(launch dotnet bench/window/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll)
 echo "launch to first frame: game $game ms, empty Raylib-cs window $empty ms ($(python3 -c "print(f'{$game/$empty:.2f}')")×)"

@@ -5,7 +5,7 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// The time between the ends of consecutive frames of a screenshot run, from the second frame on
-/// (the first carries the launch) up to the screenshot's own, reported as the median and the 95th
+/// (the first carries the launch) up to the two drawn for the screenshot, reported as the median and the 95th
 /// percentile; and the memory allocated a frame once the first <see cref="WarmFrames"/> have filled
 /// the caches of the screen just opened.
 /// </summary>
@@ -14,7 +14,7 @@ internal sealed class FrameTimings(int frames)
     /// <summary>Frames left out of the allocation figure.</summary>
     public const int WarmFrames = 30;
 
-    private readonly double[] _ms = new double[Math.Max(frames - 2, 0)];
+    private readonly double[] _ms = new double[Math.Max(frames - 3, 0)];
     private int _count;
     private long _last;
     private long _firstAllocated;

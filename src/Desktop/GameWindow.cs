@@ -53,13 +53,15 @@ internal static class GameWindow
                 // A screenshot is of a fixed moment of game time, whatever the machine's speed.
                 var dt = options.ScreenshotPath is null ? Math.Min(AppWindow.FrameSeconds, MaxFrameSeconds) : GameHost.FrameTime;
                 host.Frame(dt, frameInput);
-                var shotFrame = options.ScreenshotPath is not null && frame >= options.Frames;
-                var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: shotFrame);
+                // The screenshot's last two frames are drawn at the canvas's size, so that the saved one shows
+                // the pictures cached, as the window does.
+                var canvasFrame = options.ScreenshotPath is not null && frame >= options.Frames - 1;
+                var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: canvasFrame);
                 TextPainter.Grid = (target.Scale, target.Offset.Y);
                 renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds, target);
                 AppWindow.EndFrame(target);
-                // The screenshot's own frame draws every picture afresh at the canvas's size: not a frame the player sees.
-                if (!shotFrame)
+                // Frames at the canvas's size draw every picture afresh: not frames the player sees.
+                if (!canvasFrame)
                     frameTimes?.FrameEnded();
                 if (frame == 1)
                 {

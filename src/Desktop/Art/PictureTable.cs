@@ -18,7 +18,7 @@ internal enum Solid
     /// <summary>No part is sure to be opaque.</summary>
     None,
 
-    /// <summary>Its whole rectangle.</summary>
+    /// <summary>Its whole rectangle, and nothing outside it.</summary>
     Whole,
 
     /// <summary>Its rectangle inset by its rounding: everything but the rounded corners.</summary>

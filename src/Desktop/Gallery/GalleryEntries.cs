@@ -108,7 +108,9 @@ internal static class GalleryEntries
         }),
         new("payout", GallerySave.Returning, "wait 1.3", h => h.Get<MoneyGetter>().OpenGetMoneyMenu()),
         new("website", GallerySave.WebsiteOwned, Website),
+        new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
+        new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0"),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
         new("site-shop", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Shop"),
         new("site-stats", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Stats"),
@@ -138,6 +140,13 @@ internal static class GalleryEntries
         }),
         new("realty", GallerySave.Returning, "wait 1.3; press MainMenu/Realty"),
         new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point"),
+        new("realty-upgrade", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point", h =>
+        {
+            h.Get<Game>().money = 1000;
+            h.Press("RealtyMenu/Info/BuyView/Buy");
+            h.Advance(0.1);
+        }),
+        new("save-indicator", GallerySave.Returning, "wait 1.3; press Workplace/Clock/Save; wait 0.5"),
         new("ad-rewarded", GallerySave.Returning, "wait 1.3; " + Shift, h =>
         {
             GalleryDriver.Answer(h, 20);

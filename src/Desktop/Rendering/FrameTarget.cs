@@ -36,6 +36,27 @@ internal sealed class FrameTarget
         _inner = null;
         _camera = new Camera2D(offset, Vector2.Zero, 0, scale);
         _clip = new Rectangle(offset.X, offset.Y, MathF.Round(Geometry.Canvas.X * scale), MathF.Round(Geometry.Canvas.Y * scale));
+        if (_texture is { } texture)
+        {
+            // Within the texture: the canvas may start before its edge.
+            var x1 = MathF.Min(_clip.X + _clip.Width, texture.Texture.Width);
+            var y1 = MathF.Min(_clip.Y + _clip.Height, texture.Texture.Height);
+            _clip.X = MathF.Max(_clip.X, 0);
+            _clip.Y = MathF.Max(_clip.Y, 0);
+            _clip.Width = MathF.Max(0, x1 - _clip.X);
+            _clip.Height = MathF.Max(0, y1 - _clip.Y);
+        }
+    }
+
+    /// <summary>Starts drawing into a texture target cleared to transparent, for pictures to be blitted later.</summary>
+    public void BeginClear()
+    {
+        if (_texture is { } texture)
+            Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        if (_texture is not null)
+            Raylib.EndTextureMode();
+        Resume();
     }
 
     /// <summary>Starts the frame: the canvas cleared to <paramref name="background"/>, the rest to <paramref name="bars"/>.</summary>

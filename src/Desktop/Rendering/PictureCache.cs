@@ -7,8 +7,9 @@ namespace CodeCareer.Desktop.Rendering;
 
 /// <summary>
 /// Pictures drawn once into textures at their size in pixels and blitted afterwards: a picture is
-/// drawn anew only when its id, pixel size, tint or rounding changes. A texture unused for a while
-/// (a hover tint, an old window size) is let go.
+/// drawn anew only when its id, pixel size, tint or rounding changes. The first frame a picture shows
+/// in, it is drawn shape by shape; from its second it is cached. A texture unused for a while (a hover
+/// tint, an old window size) is let go.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
@@ -22,8 +23,10 @@ internal sealed class PictureCache : IDisposable
     private const int SweepEvery = 120;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly Dictionary<Key, int> _seen = [];
     private readonly List<Key> _stale = [];
     private int _frame;
+    private float _scale;
 
     private readonly record struct Key(string Id, int Width, int Height, uint Tint, float Rounding);
 
@@ -39,20 +42,32 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Textures held now.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>Counts frames and lets go of textures unused for a while; call once a frame.</summary>
-    public void NextFrame()
+    /// <summary>
+    /// Counts frames and lets go of textures unused for a while, and of all of them when the frame is
+    /// drawn at another scale (a resized window), whose pictures all have new sizes. Call once a frame
+    /// with no target drawing (unloading binds the window's framebuffer).
+    /// </summary>
+    public void NextFrame(float scale)
     {
         _frame++;
-        if (_frame % SweepEvery != 0)
+        var rescaled = scale != _scale;
+        _scale = scale;
+        if (!rescaled && _frame % SweepEvery != 0)
             return;
         foreach (var (key, entry) in _entries)
-            if (_frame - entry.LastUsed > UnusedFrames)
+            if (rescaled || _frame - entry.LastUsed > UnusedFrames)
                 _stale.Add(key);
         foreach (var key in _stale)
         {
             Raylib.UnloadRenderTexture(_entries[key].Texture);
             _entries.Remove(key);
         }
+        _stale.Clear();
+        foreach (var (key, seenAt) in _seen)
+            if (rescaled || _frame - seenAt > UnusedFrames)
+                _stale.Add(key);
+        foreach (var key in _stale)
+            _seen.Remove(key);
         _stale.Clear();
     }
 
@@ -62,17 +77,12 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     public void Draw(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, float degrees = 0, float fade = 1)
     {
-        var width = (int)MathF.Round(r.Width * target.Scale);
-        var height = (int)MathF.Round(r.Height * target.Scale);
-        if (width <= 0 || height <= 0)
-            return;
-        var key = new Key(id, width, height, Pack(tint), rounding);
-        if (!_entries.TryGetValue(key, out var entry))
+        if (Find(target, id, picture, r, tint, rounding, smooth: degrees != 0, out var direct) is not { } entry)
         {
-            entry = Render(target, picture, r, tint, rounding, width, height, smooth: degrees != 0);
-            _entries[key] = entry;
+            if (direct)
+                DrawDirect(picture, r, Palette.Fade(tint, fade), rounding, degrees);
+            return;
         }
-        entry.LastUsed = _frame;
 
         var texture = entry.Texture.Texture;
         var scale = target.Scale;
@@ -106,6 +116,97 @@ internal sealed class PictureCache : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// Draws a picture that paints every pixel of its rectangle and nothing outside it, at full alpha,
+    /// without blending: only the bands from <paramref name="rows"/> (canvas heights, top to bottom), the
+    /// rest being hidden under opaque pictures drawn later.
+    /// </summary>
+    public void DrawRows(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, ReadOnlySpan<(float Top, float Bottom)> rows)
+    {
+        if (Find(target, id, picture, r, tint, rounding, smooth: false, out var direct) is { } entry)
+            CopyRows(target, entry.Texture.Texture, entry.Margin, r, rows);
+        else if (direct)
+            DrawDirect(picture, r, tint, rounding, 0);
+    }
+
+    // A picture seen for the first time is drawn shape by shape, as it stands.
+    private static void DrawDirect(in ResolvedPicture picture, Rect r, Color tint, float rounding, float degrees)
+    {
+        if (tint.A == 0)
+            return;
+        if (degrees != 0)
+        {
+            var c = r.Center;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(c.X, c.Y, 0);
+            Rlgl.Rotatef(-degrees, 0, 0, 1);
+            Rlgl.Translatef(-c.X, -c.Y, 0);
+        }
+        picture.Draw(r, tint, new PictureArgs(picture.Number, rounding));
+        if (degrees != 0)
+            Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// Copies, without blending, the bands <paramref name="rows"/> of a texture holding the canvas
+    /// rectangle <paramref name="r"/> drawn with <paramref name="margin"/> pixels around it.
+    /// </summary>
+    public static void CopyRows(FrameTarget target, Texture2D texture, int margin, Rect r, ReadOnlySpan<(float Top, float Bottom)> rows)
+    {
+        var scale = target.Scale;
+        var at = new Vector2(target.SnapX(r.X) - margin / scale, target.SnapY(r.Y) - margin / scale);
+        var (m, width, height) = (margin, texture.Width - 2 * margin, texture.Height - 2 * margin);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var (top, bottom) in rows)
+        {
+            var y0 = Math.Clamp((int)MathF.Floor((top - r.Y) * scale), 0, height);
+            var y1 = Math.Clamp((int)MathF.Ceiling((bottom - r.Y) * scale), 0, height);
+            if (y1 > y0)
+                Blit(texture, m, m + y0, width, y1 - y0, at, scale, Color.White);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // The cached texture, made when the picture is seen in a second frame; null with `direct` when it is
+    // to be drawn shape by shape this time. A picture seen once (the first frame, a size passed through
+    // in an animation) costs no texture.
+    private Entry? Find(FrameTarget target, string id, in ResolvedPicture picture, Rect r, Color tint, float rounding, bool smooth, out bool direct)
+    {
+        direct = false;
+        var width = (int)MathF.Round(r.Width * target.Scale);
+        var height = (int)MathF.Round(r.Height * target.Scale);
+        if (width <= 0 || height <= 0)
+            return null;
+        var key = new Key(id, width, height, Pack(tint), rounding);
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            if (!_seen.TryGetValue(key, out var seenAt) || seenAt == _frame)
+            {
+                _seen[key] = _frame;
+                direct = true;
+                return null;
+            }
+            _seen.Remove(key);
+            entry = Render(target, picture, r, tint, rounding, width, height, smooth);
+            _entries[key] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry;
+    }
+
+    /// <summary>Blends a whole texture holding the canvas rectangle <paramref name="r"/> with <paramref name="margin"/> pixels around it.</summary>
+    public static void Blend(FrameTarget target, Texture2D texture, int margin, Rect r)
+    {
+        var scale = target.Scale;
+        var at = new Vector2(target.SnapX(r.X) - margin / scale, target.SnapY(r.Y) - margin / scale);
+        Blit(texture, 0, 0, texture.Width, texture.Height, at, scale, Color.White);
+    }
+
+    /// <summary>The room, in pixels, drawn around a rectangle of pictures.</summary>
+    public static int MarginFor(float scale) => (int)MathF.Ceiling(Margin * scale);
+
     // Copies the texture's part at (x, y, w, h) in pixels from its top left to the same place under `at`.
     private static void Blit(Texture2D texture, int x, int y, int w, int h, Vector2 at, float scale, Color shade)
     {
@@ -124,7 +225,7 @@ internal sealed class PictureCache : IDisposable
 
     private static Entry Render(FrameTarget target, in ResolvedPicture picture, Rect r, Color tint, float rounding, int width, int height, bool smooth)
     {
-        var margin = (int)MathF.Ceiling(Margin * target.Scale);
+        var margin = MarginFor(target.Scale);
         // Making a render texture binds the window's framebuffer, so what is drawn so far goes out first.
         target.Suspend();
         var texture = Raylib.LoadRenderTexture(width + 2 * margin, height + 2 * margin);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Platform.Scenes;
@@ -22,12 +23,20 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly ArtBook _art;
     private readonly PictureCache _pictures = new();
+    private readonly StillGroups _still = new();
+    private readonly StillGroups _runs = new();
+    private readonly List<DrawnPicture> _drawn = [];
     private readonly LabelTexts _texts;
     private readonly ControlPainter _controls;
     private readonly List<Dropdown> _openLists = [];
     private FrameTarget _target = null!;
+    private const int MaxBands = 8;
+    private readonly List<(int Order, Rect Solid)> _occluders = [];
     private SceneObject? _cover;
     private bool _covered;
+    private int _order;
+    private bool _inGroup;
+    private int _groupPictureObjects;
 
     public SceneRenderer(FontSet fonts, IDebugLog log)
     {
@@ -44,31 +53,54 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(SceneRuntime runtime, Vector2 pointer, double seconds, FrameTarget target)
     {
         _target = target;
-        _pictures.NextFrame();
+        // Letting textures go binds the window's framebuffer, so it happens with the target put aside.
+        target.Suspend();
+        _pictures.NextFrame(target.Scale);
+        _still.NextFrame(target.Scale);
+        _runs.NextFrame(target.Scale);
+        target.Resume();
         _texts.NextFrame();
         _openLists.Clear();
+        var roots = runtime.Roots;
         // The positions the hit test uses too, computed once for the frame.
         var frame = runtime.Layout;
-        var roots = runtime.Roots;
         FindCover(frame);
         _covered = _cover is not null;
+        _order = 0;
         for (var i = 0; i < roots.Count; i++)
             DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer);
     }
 
-    // Finds the last object, in drawing order, whose picture hides the whole canvas; clipped parts hide less, so they are left out.
+    // Finds the last object, in drawing order, whose picture hides the whole canvas, and numbers the
+    // pictures, keeping the opaque parts of those that never change shape (no control presses them in).
+    // Clipped parts hide less, so they are left out.
     private void FindCover(SceneLayout frame)
     {
         _cover = null;
+        _occluders.Clear();
+        _order = 0;
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var placed = ref frame[i];
             var obj = placed.Object;
-            if (!placed.Clipped && placed.Transform.Rotation == 0 && obj.GetComponent<Picture>() is { Tint.A: 255 } picture
-                && _art.TryResolve(picture.PictureId, out var art) && art.Covers(picture.Rounding) && Covers(placed.Rect))
+            if (placed.Clipped || obj.GetComponent<Picture>() is not { } picture)
+                continue;
+            var order = _order++;
+            var rect = placed.Rect;
+            if (placed.Transform.Rotation != 0 || picture.Tint.A != 255 || !_art.TryResolve(picture.PictureId, out var art)
+                || art.SolidInset(picture.Rounding) is not { } inset || obj.GetComponent<Control>() is not null)
+                continue;
+            if (art.Covers(picture.Rounding) && Covers(rect))
                 _cover = obj;
+            // Opaque inside its rounded corners: a band across its whole width, and one down its whole
+            // height; a unit in from each edge, for the soft edge.
+            const float edge = 1;
+            if (rect.Width > 2 * edge && rect.Height > 2 * (inset + edge))
+                _occluders.Add((order, new Rect(rect.X + edge, rect.Y + inset + edge, rect.Width - 2 * edge, rect.Height - 2 * (inset + edge))));
+            if (inset > 0 && rect.Width > 2 * (inset + edge) && rect.Height > 2 * edge)
+                _occluders.Add((order, new Rect(rect.X + inset + edge, rect.Y + edge, rect.Width - 2 * (inset + edge), rect.Height - 2 * edge)));
         }
     }
 
@@ -83,11 +115,15 @@ internal sealed class SceneRenderer : IDisposable
         if (ReferenceEquals(obj, _cover))
             _covered = false;
         var (layout, transform, rect, clip) = (placed.Layout, placed.Transform, placed.Rect, placed.Clip);
+        if (!_inGroup && !_covered && clip is null && obj.Children.Count > 0 && TryDrawStill(frame, obj, placed, tone))
+            return;
+        // Pictures are numbered as FindCover numbered them, which looks at nothing inside a clip.
+        var order = !_inGroup && clip is null && obj.GetComponent<Picture>() is not null ? _order++ : -1;
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
         if (!_covered)
-            DrawComponents(obj, layout, transform, rect, control, tone, seconds);
+            DrawComponents(obj, layout, transform, rect, control, tone, order, seconds);
         var childClip = clip;
         if (obj.ClipsChildren)
         {
@@ -96,12 +132,147 @@ internal sealed class SceneRenderer : IDisposable
         }
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
+        {
+            if (!_inGroup && !_covered && childClip is null && TryDrawRun(frame, obj, placed, tone, ref i))
+                continue;
             DrawObject(frame, children[i], tone, seconds);
+        }
         if (obj.ClipsChildren)
             _target.Clip(clip);
     }
 
-    private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Control? control, Tone tone, double seconds)
+    // Draws a still group from its texture, drawing the texture first when the group changed; false
+    // when the subtree is not a still group (or not worth one), to be drawn object by object.
+    private bool TryDrawStill(SceneLayout frame, SceneObject obj, in LaidOut placed, Tone tone)
+    {
+        _drawn.Clear();
+        _groupPictureObjects = 0;
+        return CollectStill(frame, obj, placed, tone, placed.Rect) && _drawn.Count >= 2
+            && DrawStill(frame, _still, obj, placed.Rect, obj, -1, 0, tone);
+    }
+
+    // Draws a run of still children of `parent` from child `i` on (two or more, all within the parent's
+    // rectangle) as one group, and moves `i` to the run's last child; false when there is no such run here.
+    private bool TryDrawRun(SceneLayout frame, SceneObject parent, in LaidOut placed, Tone tone, ref int i)
+    {
+        var rect = placed.Rect;
+        _drawn.Clear();
+        _groupPictureObjects = 0;
+        var children = parent.Children;
+        var end = i;
+        var members = 0;
+        for (; end < children.Count; end++)
+        {
+            var child = children[end];
+            if (!frame.TryGet(child, out var childPlaced))
+                continue;
+            if (ReferenceEquals(child, _cover))
+                break;
+            var (drawn, pictures) = (_drawn.Count, _groupPictureObjects);
+            if (!CollectStill(frame, child, childPlaced, tone, rect))
+            {
+                _drawn.RemoveRange(drawn, _drawn.Count - drawn);
+                _groupPictureObjects = pictures;
+                break;
+            }
+            members++;
+        }
+        if (members < 2 || _drawn.Count < 2 || !DrawStill(frame, _runs, children[i], rect, parent, i, end, tone))
+            return false;
+        i = end - 1;
+        return true;
+    }
+
+    // Draws the pictures collected in _drawn from the group's texture, kept under `key`, drawing them
+    // into it first when they changed. The group is `obj` itself (from < 0), or its children [from, to).
+    // False the first frame a group is seen: it is then drawn object by object.
+    private bool DrawStill(SceneLayout frame, StillGroups cache, SceneObject key, Rect rect, SceneObject obj, int from, int to, Tone tone)
+    {
+        var scale = _target.Scale;
+        var margin = PictureCache.MarginFor(scale);
+        var (width, height) = ((int)MathF.Round(rect.Width * scale) + 2 * margin, (int)MathF.Round(rect.Height * scale) + 2 * margin);
+        if (cache.Get(key, _drawn, width, height, out var redraw) is not { } group)
+            return false;
+        var first = _order;
+        var last = first + _groupPictureObjects - 1;
+        _order += _groupPictureObjects;
+        if (redraw)
+        {
+            var outer = _target;
+            outer.Suspend();
+            StillGroups.Fit(group, width, height);
+            group.Margin = margin;
+            // The texture's pixels line up with the window's: its left edge is the group's, on whole pixels, less the margin.
+            var left = MathF.Round(rect.X * scale + outer.Offset.X) - margin;
+            var top = MathF.Round(rect.Y * scale + outer.Offset.Y) - margin;
+            var target = group.Target!;
+            target.Place(new System.Numerics.Vector2(outer.Offset.X - left, outer.Offset.Y - top), scale);
+            target.BeginClear();
+            _target = target;
+            _inGroup = true;
+            if (from < 0)
+                DrawObject(frame, obj, tone, 0);
+            else
+                for (var k = from; k < to; k++)
+                    DrawObject(frame, obj.Children[k], tone, 0);
+            _inGroup = false;
+            target.Suspend();
+            _target = outer;
+            outer.Resume();
+        }
+        var texture = group.Texture.Texture;
+        if (_art.TryResolve(_drawn[0].Id, out var art) && art.Solid == Solid.Whole && (_drawn[0].Tint & 0xFF) == 0xFF && _drawn[0].Rect == rect)
+        {
+            Span<(float Top, float Bottom)> rows = stackalloc (float, float)[MaxBands];
+            var count = VisibleRows(rect, last, rows);
+            PictureCache.CopyRows(_target, texture, group.Margin, rect, rows[..count]);
+        }
+        else
+        {
+            PictureCache.Blend(_target, texture, group.Margin, rect);
+        }
+        return true;
+    }
+
+    // Walks a subtree for a still group: only pictures, none on a control, none turning or clipping, all within the group's rectangle.
+    private bool CollectStill(SceneLayout frame, SceneObject obj, in LaidOut placed, Tone tone, Rect bounds)
+    {
+        var rect = placed.Rect;
+        if (placed.Transform.Rotation != 0 || obj.ClipsChildren || !Within(rect, bounds))
+            return false;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Picture picture:
+                    _groupPictureObjects++;
+                    var tint = tone.Of(Palette.Of(picture.Tint));
+                    if (picture.PictureId.Length > 0 && tint.A > 0)
+                        _drawn.Add(new DrawnPicture(picture.PictureId, rect, Pack(tint), picture.Rounding));
+                    break;
+                case Control:
+                case TextLabel { Chars.Length: > 0 }:
+                case ParticleEmitter:
+                    return false;
+            }
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (frame.TryGet(children[i], out var childPlaced) && !CollectStill(frame, children[i], childPlaced, tone, bounds))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool Within(Rect r, Rect bounds) =>
+        r.X >= bounds.X - 0.5f && r.Y >= bounds.Y - 0.5f
+        && r.X + r.Width <= bounds.X + bounds.Width + 0.5f && r.Y + r.Height <= bounds.Y + bounds.Height + 0.5f;
+
+    private static uint Pack(Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
+
+    private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Control? control, Tone tone, int order, double seconds)
     {
         // Pictures and particles turn by themselves as they are blitted; other parts turn with rlgl's matrix.
         var rotated = false;
@@ -111,7 +282,7 @@ internal sealed class SceneRenderer : IDisposable
             var component = components[i];
             if (component is Picture picture)
             {
-                DrawPicture(picture, rect, control, tone, transform.Rotation);
+                DrawPicture(picture, rect, control, tone, transform.Rotation, order);
                 continue;
             }
             if (component is ParticleEmitter emitter)
@@ -155,7 +326,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // A control's own picture shows its state: lighter under the pointer, darker and pressed in while held.
-    private void DrawPicture(Picture picture, Rect rect, Control? control, Tone tone, float degrees)
+    private void DrawPicture(Picture picture, Rect rect, Control? control, Tone tone, float degrees, int order)
     {
         var id = picture.PictureId;
         var tint = tone.Of(Palette.Of(picture.Tint));
@@ -173,11 +344,24 @@ internal sealed class SceneRenderer : IDisposable
                 tint = Palette.Lighten(tint, 0.1f);
             }
         }
-        if (_art.TryResolve(id, out var art))
-            _pictures.Draw(_target, id, art, rect, tint, picture.Rounding, degrees);
-        else
+        if (!_art.TryResolve(id, out var art))
+        {
             ArtBook.Placeholder(rect);
+            return;
+        }
+        if (order >= 0 && degrees == 0 && tint.A == 255 && art.Solid == Solid.Whole)
+        {
+            Span<(float Top, float Bottom)> rows = stackalloc (float, float)[MaxBands];
+            var count = VisibleRows(rect, order, rows);
+            _pictures.DrawRows(_target, id, art, rect, tint, picture.Rounding, rows[..count]);
+            return;
+        }
+        _pictures.Draw(_target, id, art, rect, tint, picture.Rounding, degrees);
     }
+
+    // The bands of a picture's rows that no opaque picture drawn after it hides.
+    private int VisibleRows(Rect r, int order, Span<(float Top, float Bottom)> rows) =>
+        RowBands.Visible(r, CollectionsMarshal.AsSpan(_occluders), order, rows);
 
     private void DrawParticles(ParticleEmitter emitter, Rect rect, ScreenTransform t)
     {
