@@ -74,7 +74,7 @@ public class PresentTests
     }
 
     [Fact]
-    public void With_no_taps_needed_the_first_tap_opens_the_box()
+    public void With_no_taps_needed_the_first_tap_opens_the_box_and_Enter_takes_it()
     {
         using var copy = Two(taps: 0);
         var host = copy.Host(Store());
@@ -82,6 +82,9 @@ public class PresentTests
         TakeSlot(host, 1);
         Assert.True(host.Press(Box));
         Assert.True(host.Find(Take).ShownSelf);
+        host.PressKey(CodeCareer.Platform.Ui.Key.Enter);
+        Assert.False(host.Find("Present").ShownSelf);
+        Assert.True(host.Achievments().achievments[0].isTaken);
     }
 
     [Fact]

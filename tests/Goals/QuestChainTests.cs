@@ -18,7 +18,7 @@ public class QuestChainTests
         Assert.Equal("Finish ", host.Text(Finish + "/Label"));
         Assert.Equal("check_empty", Picture(host, Quest + "/CheckBox"));
 
-        Assert.True(host.Press(Finish));
+        host.PressKey(CodeCareer.Platform.Ui.Key.Enter);
         Assert.Equal(50, host.Get<Game>().money);
         Assert.Equal(1, store.GetInt("ActiveQuestID"));
         Assert.Equal("First shift", host.Text(Quest + "/Name"));
