@@ -5,14 +5,13 @@ namespace CodeCareer.Core;
 /// <summary>The switch between the statistics menu and the quest menu.</summary>
 public sealed class Buttons : Behaviour
 {
-    // The quest panel is built by the quests' own screen; until it is wired the switch is not offered.
-    [OptionalWire] public SceneObject? QuestMenu;
+    public SceneObject QuestMenu = null!;
     public SceneObject StatMenu = null!;
 
     /// <summary>Shows whichever of the two menus was hidden and hides the other.</summary>
     public void QuestHideAndOpen()
     {
         StatMenu.SetShown(!StatMenu.ShownSelf);
-        QuestMenu?.SetShown(!QuestMenu.ShownSelf);
+        QuestMenu.SetShown(!QuestMenu.ShownSelf);
     }
 }

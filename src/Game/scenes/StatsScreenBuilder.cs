@@ -15,8 +15,8 @@ public static class StatsScreenBuilder
     private const float BarHeight = 56;
     private const float ValueWidth = 180;
 
-    /// <summary>Builds into the statistics menu; the switch is offered once a quest menu is given.</summary>
-    public static StatsScreen Build(SceneObject statMenu, Graph graph, SceneObject? questMenu)
+    /// <summary>Builds into the statistics menu, with the switch to <paramref name="questMenu"/>.</summary>
+    public static StatsScreen Build(SceneObject statMenu, Graph graph, SceneObject questMenu)
     {
         var rows = Layout.Rows(Theme.Margin, Top, Width);
         var hint = Ui.Caption(statMenu, "Hint", rows.Next(80), "graph_hint_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
@@ -42,9 +42,8 @@ public static class StatsScreenBuilder
         var buttons = statMenu.AddComponent<Buttons>();
         buttons.StatMenu = statMenu;
         buttons.QuestMenu = questMenu;
-        var toQuests = Ui.Button(statMenu, "ToQuests", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
+        Ui.Button(statMenu, "ToQuests", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
             buttons.QuestHideAndOpen, "quests_text", Theme.SurfaceRaised);
-        toQuests.Owner.SetShown(questMenu is not null);
         return new StatsScreen(bars, buttons);
     }
 }
