@@ -36,17 +36,18 @@ public static class RealtyBuilder
     }
 
     // The main menu's entry: a card two tiles wide that opens the map and shows the day's income and the properties owned.
+    // Its three lines share the tile's height, which the tiles settle only once every tile is added.
     private static void BuildEntry(MenuTiles tiles, RealtManger realty, Action open)
     {
-        const float icon = 72;
+        const float icon = 56;
         const float textLeft = icon + 2 * Theme.Gap;
         var card = tiles.Add("Realty", captionKey: null, open, Theme.SurfaceRaised, span: 2).Owner;
-        Ui.Image(card, "Icon", Layout.TopLeft(Theme.Gap, Theme.Gap, icon, icon), "icon_realty");
-        Ui.Caption(card, "Label", Layout.TopBand(4, 40, textLeft, Theme.Gap), "realty_button", Theme.BodySize, TextAlign.Left);
-        realty.TotalIncomeText = Ui.Label(card, "Income", Layout.BottomBand(30, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
-            TextAlign.Left, Theme.Good);
-        realty.ReatCountText = Ui.Label(card, "Count", Layout.BottomBand(4, 28, textLeft, Theme.Gap), Theme.SmallSize - 2,
-            TextAlign.Left, Theme.TextDim);
+        Ui.Image(card, "Icon", new Placement(new(0, 0.5f), new(0, 0.5f), new(Theme.Gap, -icon / 2), new(Theme.Gap + icon, icon / 2)),
+            "icon_realty");
+        Placement Line(float top, float bottom) => new(new(0, top), new(1, bottom), new(textLeft, 0), new(-Theme.Gap, 0));
+        Ui.Caption(card, "Label", Line(0.04f, 0.42f), "realty_button", Theme.BodySize - 2, TextAlign.Left);
+        realty.TotalIncomeText = Ui.Label(card, "Income", Line(0.42f, 0.70f), Theme.SmallSize - 2, TextAlign.Left, Theme.Good);
+        realty.ReatCountText = Ui.Label(card, "Count", Line(0.70f, 0.96f), Theme.SmallSize - 2, TextAlign.Left, Theme.TextDim);
     }
 
     // One point per property of the data, on the city blocks between the map's streets.
