@@ -21,8 +21,7 @@ public static class StoreBuilder
 
     public static StoreScreens Build(SceneObject root, Game game, Donate donate)
     {
-        var store = Ui.MenuPanel(root, "StoreMenu", "store_menu_title", donate.StoreHideAndOpen);
-        store.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        var store = Ui.MenuPanel(root, "StoreMenu", "store_menu_title", donate.StoreHideAndOpen, escapeCloses: true);
         donate.StoreMenu = store;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
         var note = Ui.Caption(store, "Note", rows.Next(96), "store_simulated_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);

@@ -24,8 +24,7 @@ public static class StudioResearchBuilder
     public static StudioResearch Build(SceneObject root, ResearchMyCompanyMenu research)
     {
         SceneObject? panel = null;
-        panel = Ui.MenuPanel(root, "StudioResearch", "studio_research_title", () => panel!.SetShown(false));
-        panel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        panel = Ui.MenuPanel(root, "StudioResearch", "studio_research_title", () => panel!.SetShown(false), escapeCloses: true);
         var exp = Ui.Group(panel, "Exp", Layout.TopLeft(Theme.Margin, Top, Layout.PanelContentWidth, ExpHeight));
         Ui.Image(exp, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Accent;
         research.ExpText = Ui.Label(exp, "Value", Placement.Inset(ExpHeight + Theme.Gap, 0, 0, 0), Theme.BodySize, TextAlign.Left);
