@@ -138,7 +138,7 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
                 FinishButtonObject.SetShown(!IsClosing);
                 break;
             case GoalType.SendMoney:
-                ButtonText.Text = Text("send_text") + goal.NeedPayMoney.ToString(CultureInfo.InvariantCulture) + "$";
+                ButtonText.Text = Text("send_text") + LocalNumbers.Money(goal.NeedPayMoney);
                 FinishButtonObject.SetShown(!IsClosing);
                 break;
             case GoalType.BuySomething:

@@ -103,7 +103,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         ShowIncomePerUnit();
         ShowIncome();
         ShowAdsPrice();
-        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? NotAvailable : Money(SeoPrice);
+        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? NotAvailable : LocalNumbers.Money(SeoPrice);
         if (ComplitedPercent_1_ >= DonePercent)
         {
             CreatingStatus = 1;
@@ -275,7 +275,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
                 game.SaveMoney();
                 users = (int)(users * AdsGrowth);
                 AdsPrice = (int)(users * AdsPricePerUser);
-                AdsPriceText.Text = Money(AdsPrice);
+                AdsPriceText.Text = LocalNumbers.Money(AdsPrice);
                 ShowUsers();
                 Store.SetInt(ProjectKeys.Users, users);
                 ShowIncome();
@@ -368,10 +368,9 @@ public sealed class MyProjects : Behaviour, ICheckedData
     private void ShowAdsPrice()
     {
         AdsPrice = (int)(users * AdsPricePerUser);
-        AdsPriceText.Text = users < AdsUserLimit ? Money(AdsPrice) : NotAvailable;
+        AdsPriceText.Text = users < AdsUserLimit ? LocalNumbers.Money(AdsPrice) : NotAvailable;
     }
 
     private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
-    private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
 }

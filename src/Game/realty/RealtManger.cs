@@ -79,7 +79,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
             if (b.IsBuy)
                 count++;
         var texts = LocalizationManager.instance!;
-        TotalIncomeText.Text = texts.GetLocalizedValue("income_per_day_text") + OwnedDayReward().ToString(CultureInfo.InvariantCulture) + "$";
+        TotalIncomeText.Text = texts.GetLocalizedValue("income_per_day_text") + LocalNumbers.Money(OwnedDayReward());
         ReatCountText.Text = texts.GetLocalizedValue("property_bought_text") + count.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -109,7 +109,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
             BuyInfoMenu.SetShown(true);
             AdresText.Text = b.adress;
             DescriptionText.Text = b.description;
-            PriceText.Text = b.price.ToString(CultureInfo.InvariantCulture) + "$";
+            PriceText.Text = LocalNumbers.Money(b.price);
             EarnPerDayText.Text = IncomeLine(b);
         }
     }
@@ -167,10 +167,10 @@ public sealed class RealtManger : Behaviour, ICheckedData
     }
 
     private static string UpgradeCaption(Buisnees b) =>
-        b.rating >= TopRating ? "MAX" : b.updatePrice.ToString(CultureInfo.InvariantCulture) + "$";
+        b.rating >= TopRating ? "MAX" : LocalNumbers.Money(b.updatePrice);
 
     private static string IncomeLine(Buisnees b) =>
-        LocalizationManager.instance!.GetLocalizedValue("income_per_day_text") + b.dayReward.ToString(CultureInfo.InvariantCulture) + "$";
+        LocalizationManager.instance!.GetLocalizedValue("income_per_day_text") + LocalNumbers.Money(b.dayReward);
 
     public IEnumerable<DataProblem> CheckData()
     {

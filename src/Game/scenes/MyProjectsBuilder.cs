@@ -1,7 +1,7 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Project;
+using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
 
@@ -39,7 +39,7 @@ public static class MyProjectsBuilder
         var offer = Ui.Group(slot, "Offer", Layout.Padded(Theme.Margin));
         Ui.Caption(offer, "Caption", Layout.TopBand(0, 96), "project_slot_buy_text", Theme.BodySize);
         Ui.Label(offer, "Price", Layout.BottomBand(0, 72), Theme.TitleSize, TextAlign.Center, Theme.AccentWarm).Text =
-            MyProjects.SlotPrice.ToString(CultureInfo.InvariantCulture) + "$";
+            LocalNumbers.Money(MyProjects.SlotPrice);
         projects.AllText_1_Button = offer;
 
         var named = Ui.Group(slot, "Named", Layout.Padded(Theme.Margin));
