@@ -46,7 +46,7 @@ public sealed class Donate : Behaviour, ICheckedData
     {
         var purchases = Runtime.Purchases;
         purchases.DialogTexts = new PurchaseDialogTexts(
-            Localized("purchase_dialog_title"), Localized("purchase_confirm_button"), Localized("purchase_cancel_button"));
+            Localized(TextKeys.PurchaseDialogTitle), Localized(TextKeys.PurchaseConfirmButton), Localized(TextKeys.PurchaseCancelButton));
         foreach (var offer in offers)
         {
             purchases.Bind(offer.productId, HandlerOf(offer.handler));

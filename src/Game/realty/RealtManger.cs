@@ -79,8 +79,8 @@ public sealed class RealtManger : Behaviour, ICheckedData
             if (b.IsBuy)
                 count++;
         var texts = LocalizationManager.instance!;
-        TotalIncomeText.Text = texts.GetLocalizedValue("income_per_day_text") + LocalNumbers.Money(OwnedDayReward());
-        ReatCountText.Text = texts.GetLocalizedValue("property_bought_text") + count.ToString(CultureInfo.InvariantCulture);
+        TotalIncomeText.Text = texts.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(OwnedDayReward());
+        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Every map point shows the owned or the not-owned look.</summary>
@@ -161,7 +161,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
 
     private void FillUpgradeView(Buisnees b)
     {
-        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue("rating_text") + b.rating.ToString(CultureInfo.InvariantCulture) + "%";
+        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + b.rating.ToString(CultureInfo.InvariantCulture) + "%";
         EarnPerDayText_2.Text = IncomeLine(b);
         slider.Value = b.rating;
     }
@@ -170,7 +170,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
         b.rating >= TopRating ? "MAX" : LocalNumbers.Money(b.updatePrice);
 
     private static string IncomeLine(Buisnees b) =>
-        LocalizationManager.instance!.GetLocalizedValue("income_per_day_text") + LocalNumbers.Money(b.dayReward);
+        LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(b.dayReward);
 
     public IEnumerable<DataProblem> CheckData()
     {

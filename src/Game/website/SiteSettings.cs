@@ -125,7 +125,7 @@ public sealed class SiteSettings : Behaviour, ICheckedData
     {
         userCountText.Text = BonusedUserPerDay.ToString(CultureInfo.InvariantCulture);
         IncomeCountText.Text = LocalNumbers.Format(BonusedIncomePerDay, "0.00") + "$";
-        var line = LocalizationManager.instance!.GetLocalizedValue("income_per_day_text")
+        var line = LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay)
             + LocalNumbers.Money(DayIncome());
         sitemanager.IncomeText_1.Text = line;
         sitemanager.IncomeText_2.Text = line;
