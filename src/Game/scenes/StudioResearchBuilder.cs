@@ -64,7 +64,7 @@ public static class StudioResearchBuilder
             var (a, b) = (Centre(grid, from), Centre(grid, i));
             var length = System.Numerics.Vector2.Distance(a, b);
             var mid = (a + b) / 2;
-            var line = Ui.Image(links, "Link" + i.ToString(CultureInfo.InvariantCulture),
+            var line = Ui.Image(links, Ui.Indexed("Link", i),
                 Placement.At(mid.X - length / 2, mid.Y - LinkWidth / 2, length, LinkWidth), "panel");
             line.Tint = Theme.TextDim.WithAlpha(150);
             line.Rounding = LinkWidth / 2;

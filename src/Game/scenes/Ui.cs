@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -109,6 +110,9 @@ public static class Ui
             backButton.Shortcut = Key.Escape;
         return panel;
     }
+
+    /// <summary>The name of a row's object: the word followed by the index, as in "Offer3".</summary>
+    public static string Indexed(string word, int index) => word + index.ToString(CultureInfo.InvariantCulture);
 
     // An object with a rounded, tinted picture filling it.
     private static SceneObject Rounded(SceneObject parent, string name, Placement at, string pictureId, Rgba tint)
