@@ -130,6 +130,5 @@ public sealed class Donate : Behaviour, ICheckedData
     private static string Filled(string key, int amount) =>
         Localized(key).Replace("{0}", amount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
-    private static string Localized(string key) =>
-        LocalizationManager.instance is { } text ? text.GetLocalizedValue(key) : key;
+    private static string Localized(string key) => LocalizationManager.Localized(key);
 }

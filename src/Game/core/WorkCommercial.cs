@@ -145,7 +145,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         }
     }
 
-    private static string Text(string key) => LocalizationManager.instance?.GetLocalizedValue(key) ?? key;
+    private static string Text(string key) => LocalizationManager.Localized(key);
 
     private int DrawKind() => Random.Range(FirstKind, workTypes.Length);
 

@@ -312,7 +312,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
     {
         DropDown_1_Button.Options.Clear();
         foreach (var key in genres)
-            DropDown_1_Button.Options.Add(LocalizationManager.instance is { } text ? text.GetLocalizedValue(key) : key);
+            DropDown_1_Button.Options.Add(LocalizationManager.Localized(key));
     }
 
     private void Open(SceneObject panel)
