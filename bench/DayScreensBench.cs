@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using CodeCareer.Core;
-using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Bench;
 
@@ -26,15 +25,11 @@ public class DayScreensBench
     [GlobalSetup]
     public void Setup()
     {
-        var store = new MemoryKeyValueStore();
-        foreach (var (key, value) in new[] { ("firstSession", 1), ("languageID", 2), ("FirstEnterAfterUpdate", 1), ("money", 1234),
-            ("exp", 500), ("IsBuy", 1), ("maxUser", 300), ("SaveBoolArray0", 1), ("SaveBoolArray1", 1) })
-            store.SetInt(key, value);
+        var store = BenchHost.ReturningPlayer(("money", 1234), ("exp", 500), ("IsBuy", 1), ("maxUser", 300), ("SaveBoolArray0", 1),
+            ("SaveBoolArray1", 1));
         _host = GameHost.Headless(store, 1);
         _host.Advance(3);
-        foreach (var path in Screen.Split(';'))
-            if (!_host.Press(path))
-                throw new InvalidOperationException($"\"{path}\" took no press.");
+        BenchHost.Press(_host, Screen.Split(';'));
         _host.Advance(0.5);
         _payout = _host.Get<MoneyGetter>();
     }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Bench;
 
@@ -15,21 +14,15 @@ public class GoalsBench
     [GlobalSetup]
     public void Setup()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("firstSession", 1);
-        store.SetInt("languageID", 2);
-        store.SetInt("FirstEnterAfterUpdate", 1);
         // A finished first achievement, so that its slot offers the present.
-        store.SetInt("totalEarnedMoneyAchManager", 1000);
-        store.SetInt("AchievmentIsMessageShow0", 1);
+        var store = BenchHost.ReturningPlayer(("totalEarnedMoneyAchManager", 1000), ("AchievmentIsMessageShow0", 1));
         _host = GameHost.Headless(store, 1);
         _host.Advance(3);
-        if (!_host.Press("MainMenu/Quests"))
-            throw new InvalidOperationException("The goals panel did not open.");
-        if (Screen != "Quests" && !_host.Press("GoalsMenu/Change"))
-            throw new InvalidOperationException("The achievements did not open.");
-        if (Screen == "Present" && !_host.Press("GoalsMenu/AchievmentMenu/Slot1/Reward"))
-            throw new InvalidOperationException("The present did not open.");
+        BenchHost.Press(_host, "MainMenu/Quests");
+        if (Screen != "Quests")
+            BenchHost.Press(_host, "GoalsMenu/Change");
+        if (Screen == "Present")
+            BenchHost.Press(_host, "GoalsMenu/AchievmentMenu/Slot1/Reward");
         // Let every label settle, so the measured frames change nothing.
         _host.Advance(1);
     }

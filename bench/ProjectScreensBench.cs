@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Bench;
 
@@ -15,24 +14,17 @@ public class ProjectScreensBench
     [GlobalSetup]
     public void Setup()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("firstSession", 1);
-        store.SetInt("languageID", 2);
-        store.SetInt("FirstEnterAfterUpdate", 1);
-        store.SetInt("BuyStatus_1_Button", 2);
-        store.SetInt("ComplitedPercent_1_", 100);
+        var store = BenchHost.ReturningPlayer(("BuyStatus_1_Button", 2), ("ComplitedPercent_1_", 100));
         for (var i = 0; i < 10; i++)
             store.SetInt("Arr" + i, 100 * i);
         _host = GameHost.Headless(store, 1);
         _host.Advance(3);
-        var opened = Screen switch
+        BenchHost.Press(_host, Screen switch
         {
-            "Project" => _host.Press("MainMenu/Projects") && _host.Press("MyProjectMenu/Slot1"),
-            "Store" => _host.Press("MainMenu/Store"),
-            _ => _host.Press("MainMenu/Stats"),
-        };
-        if (!opened)
-            throw new InvalidOperationException("The screen did not open.");
+            "Project" => ["MainMenu/Projects", "MyProjectMenu/Slot1"],
+            "Store" => ["MainMenu/Store"],
+            _ => ["MainMenu/Stats"],
+        });
         _host.Advance(1);
     }
 

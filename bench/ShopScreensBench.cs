@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Bench;
 
@@ -15,15 +14,9 @@ public class ShopScreensBench
     [GlobalSetup]
     public void Setup()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("firstSession", 1);
-        store.SetInt("languageID", 2);
-        store.SetInt("FirstEnterAfterUpdate", 1);
-        store.SetInt("money", 100);
-        _host = GameHost.Headless(store, 1);
+        _host = GameHost.Headless(BenchHost.ReturningPlayer(("money", 100)), 1);
         _host.Advance(3);
-        if (!_host.Press("MainMenu/Shop") || !_host.Press("ShopMenu/" + Shop))
-            throw new InvalidOperationException("The shop did not open.");
+        BenchHost.Press(_host, "MainMenu/Shop", "ShopMenu/" + Shop);
         // Let every label and price tag settle, so the measured frames change nothing.
         _host.Advance(1);
     }

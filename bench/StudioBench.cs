@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Bench;
 
@@ -14,23 +13,15 @@ public class StudioBench
     public void Setup()
     {
         _studio = Start();
-        _studio.Press("MainMenu/Studio");
+        BenchHost.Press(_studio, "MainMenu/Studio");
         _research = Start();
-        _research.Press("MainMenu/Studio");
-        _research.Press("StudioMenu/Development/Research");
+        BenchHost.Press(_research, "MainMenu/Studio", "StudioMenu/Development/Research");
     }
 
     private static GameHost Start()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("firstSession", 1);
-        store.SetInt("languageID", 2);
-        store.SetInt("FirstEnterAfterUpdate", 1);
-        store.SetInt("GameCreatingStatus", 1);
-        store.SetInt("MyCompanyDifficulty", 2);
-        store.SetInt("MyCompanyDevStatusPercent", 40);
-        store.SetInt("MyCompanyDevPrice", 800);
-        store.SetInt("MyCompanyResearchBlock0", 1);
+        var store = BenchHost.ReturningPlayer(("GameCreatingStatus", 1), ("MyCompanyDifficulty", 2), ("MyCompanyDevStatusPercent", 40),
+            ("MyCompanyDevPrice", 800), ("MyCompanyResearchBlock0", 1));
         var host = GameHost.Headless(store, 1);
         // Past the loading screen, the ads loaded and every label settled, so the measured frames change nothing.
         host.Advance(4);

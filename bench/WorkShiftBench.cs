@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using CodeCareer.Core;
-using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Bench;
@@ -22,11 +21,7 @@ public class WorkShiftBench
     [GlobalSetup]
     public void Setup()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("firstSession", 1);
-        store.SetInt("languageID", 2);
-        store.SetInt("FirstEnterAfterUpdate", 1);
-        _host = GameHost.Headless(store, 1);
+        _host = GameHost.Headless(BenchHost.ReturningPlayer(), 1);
         _host.Advance(3);
         _game = _host.Get<Game>();
         _host.Get<CockroachMech>().Percent = 0;

@@ -123,6 +123,29 @@ public class InputRouterTests
     }
 
     [Fact]
+    public void A_shortcut_key_presses_only_the_topmost_button_bound_to_it()
+    {
+        var clicks = new List<string>();
+        SceneObject? panel = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            // A screen's back button, and a small panel above it whose close button shares its key but covers nothing.
+            PlatformFixture.AddButton(scene.Root, "Back", Placement.At(0, 0, 100, 100), () => clicks.Add("back")).Shortcut = Key.Escape;
+            panel = scene.CreateObject("Panel");
+            panel.Placement = Placement.At(200, 200, 300, 300);
+            PlatformFixture.AddButton(panel, "Close", Placement.At(0, 0, 100, 100), () =>
+            {
+                clicks.Add("close");
+                panel!.SetShown(false);
+            }).Shortcut = Key.Escape;
+        });
+        Assert.True(runtime.Input.PressKey(Key.Escape));
+        Assert.Equal(["close"], clicks);
+        Assert.True(runtime.Input.PressKey(Key.Escape));
+        Assert.Equal(["close", "back"], clicks);
+    }
+
+    [Fact]
     public void Slider_notifies_only_on_change_and_respects_range_and_whole_numbers()
     {
         Slider? slider = null;

@@ -21,9 +21,6 @@ internal static class Portraits
         new(0xAA6EF0, 0x1F6F5C, 0xF0C4A2, 0xE0503A, Hair.Mohawk, true, false, false),
     ];
 
-    /// <summary>How many different looks the portraits have; numbers beyond repeat them.</summary>
-    public static int LookCount => Looks.Length;
-
     /// <summary>Director <paramref name="number"/> (120 × 120), facing the viewer.</summary>
     public static void Director(Rect r, Color tint, int number)
     {

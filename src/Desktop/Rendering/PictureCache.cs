@@ -19,14 +19,10 @@ internal sealed class PictureCache : IDisposable
     /// <summary>The least width and height, in pixels, of an opaque middle worth copying apart.</summary>
     private const int MinSolid = 24;
 
-    private const int UnusedFrames = 300;
-    private const int SweepEvery = 120;
-
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Key, int> _seen = [];
     private readonly List<Key> _stale = [];
-    private int _frame;
-    private float _scale;
+    private CacheClock _clock;
 
     private readonly record struct Key(string Id, int Width, int Height, uint Tint, float Rounding);
 
@@ -49,13 +45,10 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     public void NextFrame(float scale)
     {
-        _frame++;
-        var rescaled = scale != _scale;
-        _scale = scale;
-        if (!rescaled && _frame % SweepEvery != 0)
+        if (!_clock.Tick(scale))
             return;
         foreach (var (key, entry) in _entries)
-            if (rescaled || _frame - entry.LastUsed > UnusedFrames)
+            if (_clock.Stale(entry.LastUsed))
                 _stale.Add(key);
         foreach (var key in _stale)
         {
@@ -64,7 +57,7 @@ internal sealed class PictureCache : IDisposable
         }
         _stale.Clear();
         foreach (var (key, seenAt) in _seen)
-            if (rescaled || _frame - seenAt > UnusedFrames)
+            if (_clock.Stale(seenAt))
                 _stale.Add(key);
         foreach (var key in _stale)
             _seen.Remove(key);
@@ -182,9 +175,9 @@ internal sealed class PictureCache : IDisposable
         var key = new Key(id, width, height, Pack(tint), rounding);
         if (!_entries.TryGetValue(key, out var entry))
         {
-            if (!_seen.TryGetValue(key, out var seenAt) || seenAt == _frame)
+            if (!_seen.TryGetValue(key, out var seenAt) || seenAt == _clock.Frame)
             {
-                _seen[key] = _frame;
+                _seen[key] = _clock.Frame;
                 direct = true;
                 return null;
             }
@@ -192,7 +185,7 @@ internal sealed class PictureCache : IDisposable
             entry = Render(target, picture, r, tint, rounding, width, height, smooth);
             _entries[key] = entry;
         }
-        entry.LastUsed = _frame;
+        entry.LastUsed = _clock.Frame;
         return entry;
     }
 

@@ -13,13 +13,9 @@ internal readonly record struct DrawnPicture(string Id, Rect Rect, uint Tint, fl
 /// </summary>
 internal sealed class StillGroups : IDisposable
 {
-    private const int UnusedFrames = 300;
-    private const int SweepEvery = 120;
-
     private readonly Dictionary<SceneObject, Group> _groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _stale = [];
-    private int _frame;
-    private float _scale;
+    private CacheClock _clock;
 
     /// <summary>A group's texture and what it was drawn from.</summary>
     internal sealed class Group
@@ -43,13 +39,10 @@ internal sealed class StillGroups : IDisposable
     /// </summary>
     public void NextFrame(float scale)
     {
-        _frame++;
-        var rescaled = scale != _scale;
-        _scale = scale;
-        if (!rescaled && _frame % SweepEvery != 0)
+        if (!_clock.Tick(scale))
             return;
         foreach (var (owner, group) in _groups)
-            if (rescaled || _frame - group.LastUsed > UnusedFrames)
+            if (_clock.Stale(group.LastUsed))
                 _stale.Add(owner);
         foreach (var owner in _stale)
         {
@@ -71,10 +64,10 @@ internal sealed class StillGroups : IDisposable
         if (!_groups.TryGetValue(owner, out var group))
         {
             // A group seen for the first time is drawn picture by picture; from its second frame it has a texture.
-            _groups[owner] = new Group { LastUsed = _frame };
+            _groups[owner] = new Group { LastUsed = _clock.Frame };
             return null;
         }
-        group.LastUsed = _frame;
+        group.LastUsed = _clock.Frame;
         redraw = !group.HasTexture || group.Texture.Texture.Width != width || group.Texture.Texture.Height != height
             || !Same(group.Drawn, drawn);
         if (!redraw)

@@ -1,6 +1,7 @@
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -16,7 +17,7 @@ public sealed class BonusInGame : Behaviour
     public TextLabel amountText = null!;
 
     protected override void Start() =>
-        amountText.Text = "+" + TakeReward.ToString(System.Globalization.CultureInfo.InvariantCulture) + "$";
+        amountText.Text = "+" + LocalNumbers.Money(TakeReward);
 
     /// <summary>Shows the pop-up with a chance of (<see cref="chance"/> + 1) in 100 and counts it.</summary>
     public bool MoneyPlusEventSpawn()

@@ -46,7 +46,7 @@ public sealed class Donate : Behaviour, ICheckedData
     {
         var purchases = Runtime.Purchases;
         purchases.DialogTexts = new PurchaseDialogTexts(
-            Localized("purchase_dialog_title"), Localized("purchase_confirm_button"), Localized("purchase_cancel_button"));
+            Localized(TextKeys.PurchaseDialogTitle), Localized(TextKeys.PurchaseConfirmButton), Localized(TextKeys.PurchaseCancelButton));
         foreach (var offer in offers)
         {
             purchases.Bind(offer.productId, HandlerOf(offer.handler));
@@ -130,6 +130,5 @@ public sealed class Donate : Behaviour, ICheckedData
     private static string Filled(string key, int amount) =>
         Localized(key).Replace("{0}", amount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
-    private static string Localized(string key) =>
-        LocalizationManager.instance is { } text ? text.GetLocalizedValue(key) : key;
+    private static string Localized(string key) => LocalizationManager.Localized(key);
 }

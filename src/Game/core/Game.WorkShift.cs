@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -55,10 +55,10 @@ public sealed partial class Game
         EndShift();
         _payWaiting = true;
         webWorkFinish.SetShown(true);
-        SetText(webFinishText, Money(pay));
+        SetText(webFinishText, LocalNumbers.Money(pay));
         SetText(expFinishText, "1");
         SetText(XexpFinishText, "2");
-        SetText(webFinishX2Text, Money(Doubled(pay)));
+        SetText(webFinishX2Text, LocalNumbers.Money(Doubled(pay)));
         CountPlayed(PaidShiftsPerAd);
     }
 
@@ -275,7 +275,6 @@ public sealed partial class Game
 
     private static int Doubled(int pay) => Saturating.Add(pay, pay);
 
-    private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
 
     private static void SetText(TextLabel label, string value) => label.Text = value;
 }

@@ -3,6 +3,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -65,7 +66,7 @@ public sealed class Graph : Behaviour, ICheckedData
         FindExtremes();
         SetBars();
         for (var i = 0; i < valueTexts.Length && i < Arr.Length; i++)
-            valueTexts[i].Text = Arr[i].ToString(CultureInfo.InvariantCulture) + "$";
+            valueTexts[i].Text = LocalNumbers.Money(Arr[i]);
     }
 
     // Ties keep the first index.

@@ -59,11 +59,11 @@ public sealed class MoneyGetter : Behaviour
 
         var texts = LocalizationManager.instance!;
         var total = Saturating.Add(RealtRewardMoney, SiteRewardMoney);
-        RealtReward.Text = texts.GetLocalizedValue("realt_reward_text") + Decimal(RealtRewardMoney) + "$";
-        SiteReward.Text = texts.GetLocalizedValue("site_reward_text") + Decimal(SiteRewardMoney) + "$";
-        TotalRewardText.Text = texts.GetLocalizedValue("total_text") + Decimal(total) + "$";
-        TotalX2Text.Text = texts.GetLocalizedValue("you_can_get_text") + Decimal(Saturating.Add(total, total)) + "$"
-            + texts.GetLocalizedValue("just_watch_ads_text");
+        RealtReward.Text = texts.GetLocalizedValue(TextKeys.RealtReward) + Decimal(RealtRewardMoney) + "$";
+        SiteReward.Text = texts.GetLocalizedValue(TextKeys.SiteReward) + Decimal(SiteRewardMoney) + "$";
+        TotalRewardText.Text = texts.GetLocalizedValue(TextKeys.Total) + Decimal(total) + "$";
+        TotalX2Text.Text = texts.GetLocalizedValue(TextKeys.YouCanGet) + Decimal(Saturating.Add(total, total)) + "$"
+            + texts.GetLocalizedValue(TextKeys.JustWatchAds);
 
         MoneyRecieved = false;
         _waiting = true;

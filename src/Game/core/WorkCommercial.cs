@@ -145,7 +145,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         }
     }
 
-    private static string Text(string key) => LocalizationManager.instance?.GetLocalizedValue(key) ?? key;
+    private static string Text(string key) => LocalizationManager.Localized(key);
 
     private int DrawKind() => Random.Range(FirstKind, workTypes.Length);
 
@@ -165,7 +165,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
     {
         var labels = But[k];
         labels.SiteName.Text = NameOf(k);
-        labels.RewardPrice.Text = RewardOf(k).ToString(CultureInfo.InvariantCulture) + "$";
+        labels.RewardPrice.Text = LocalNumbers.Money(RewardOf(k));
         labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
     }
 

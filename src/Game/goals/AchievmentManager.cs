@@ -282,7 +282,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
 
     /// <summary>The switch button's label names what it switches to.</summary>
     public void LoadQuestsAchButtonText() =>
-        ChangeButtonText.Text = Texts.GetLocalizedValue(AchievmentMenu.ShownSelf ? "quests_text" : "achievments_text");
+        ChangeButtonText.Text = Texts.GetLocalizedValue(AchievmentMenu.ShownSelf ? TextKeys.Quests : TextKeys.Achievments);
 
     /// <summary>The completion message: shows the name and description for three seconds.</summary>
     public IEnumerator AchMesssageCour(string name, string description)

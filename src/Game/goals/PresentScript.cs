@@ -77,7 +77,7 @@ public sealed class PresentScript : Behaviour, ICheckedData
         var amount = list[Random.Range(0, list.Length)];
         moneyReward = money ? amount : 0;
         coinReward = money ? 0 : amount;
-        RewardText.Text = LocalizationManager.instance!.GetLocalizedValue("take_button_reward_text") + "("
+        RewardText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.TakeButtonReward) + "("
             + amount.ToString(CultureInfo.InvariantCulture) + (money ? " $)" : " COIN)");
     }
 

@@ -134,25 +134,25 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
         switch (goal.goaltype)
         {
             case GoalType.JustDoNothing:
-                ButtonText.Text = Text("finish_text");
+                ButtonText.Text = Text(TextKeys.Finish);
                 FinishButtonObject.SetShown(!IsClosing);
                 break;
             case GoalType.SendMoney:
-                ButtonText.Text = Text("send_text") + goal.NeedPayMoney.ToString(CultureInfo.InvariantCulture) + "$";
+                ButtonText.Text = Text(TextKeys.Send) + LocalNumbers.Money(goal.NeedPayMoney);
                 FinishButtonObject.SetShown(!IsClosing);
                 break;
             case GoalType.BuySomething:
-                ButtonText.Text = Text("finish_text");
+                ButtonText.Text = Text(TextKeys.Finish);
                 break;
             case GoalType.PlayFewTimes:
                 goal.PlayCount = GoalGoalCount;
                 GoalText.Text = PlayProgress(goal);
-                ButtonText.Text = Text("finish_text");
+                ButtonText.Text = Text(TextKeys.Finish);
                 break;
             case GoalType.EarnMoney:
                 goal.EarnedMoney = GoalGoalCount;
                 GoalText.Text = MoneyProgress(goal);
-                ButtonText.Text = Text("finish_text");
+                ButtonText.Text = Text(TextKeys.Finish);
                 break;
         }
     }
@@ -223,10 +223,10 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     }
 
     private string PlayProgress(QuestGoal goal) =>
-        Text("program_text") + N(goal.NeedPlayCount) + Text("times_text") + " (" + N(goal.PlayCount) + "/" + N(goal.NeedPlayCount) + ")";
+        Text(TextKeys.Program) + N(goal.NeedPlayCount) + Text(TextKeys.Times) + " (" + N(goal.PlayCount) + "/" + N(goal.NeedPlayCount) + ")";
 
     private string MoneyProgress(QuestGoal goal) =>
-        Text("earn_text") + N(goal.NeedEarnMoney) + "$ (" + N(goal.EarnedMoney) + "/" + N(goal.NeedEarnMoney) + ")";
+        Text(TextKeys.Earn) + N(goal.NeedEarnMoney) + "$ (" + N(goal.EarnedMoney) + "/" + N(goal.NeedEarnMoney) + ")";
 
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 

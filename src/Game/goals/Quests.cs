@@ -39,8 +39,8 @@ public sealed class Quests : Behaviour
 
     protected override void Start()
     {
-        DogLoveDescription.Text = Format("side_dog_description", NeedDogLoveTupCount);
-        ProgrammerDescriptionText.Text = Format("side_programmer_description", NeedPlayCount);
+        DogLoveDescription.Text = Format(TextKeys.SideDogDescription, NeedDogLoveTupCount);
+        ProgrammerDescriptionText.Text = Format(TextKeys.SideProgrammerDescription, NeedPlayCount);
         DogLoveRewardText.Text = RewardLine(DogLoveStatus, DogLoveReward);
         ShopaholicsRewardText.Text = RewardLine(ShopaholicsStatus, ShopaholicsReward);
         ProgrammerRewardText.Text = RewardLine(ProgrammerStatus, ProgrammerReward);
@@ -73,12 +73,12 @@ public sealed class Quests : Behaviour
         status = false;
         Store.SetInt(key, 1);
         game.GetReward(reward);
-        rewardText.Text = Texts.GetLocalizedValue("side_quest_done");
+        rewardText.Text = Texts.GetLocalizedValue(TextKeys.SideQuestDone);
     }
 
     private static string RewardLine(bool open, int reward) => open
-        ? Format("side_reward_text", reward)
-        : Texts.GetLocalizedValue("side_quest_done");
+        ? Format(TextKeys.SideReward, reward)
+        : Texts.GetLocalizedValue(TextKeys.SideQuestDone);
 
     private static string Format(string key, int number) =>
         Texts.GetLocalizedValue(key).Replace("{0}", number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

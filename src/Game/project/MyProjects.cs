@@ -83,9 +83,6 @@ public sealed class MyProjects : Behaviour, ICheckedData
     /// <summary>Whether the project has reached 100 % and works.</summary>
     public bool Working => CreatingStatus == 1;
 
-    /// <summary>The slot: 0 not bought, 1 bought and not yet named, 2 named.</summary>
-    public int SlotState => BuyStatus_1_Button;
-
     /// <summary>Income per user.</summary>
     public float IncomePerUnit => incomePerUnit;
 
@@ -103,7 +100,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         ShowIncomePerUnit();
         ShowIncome();
         ShowAdsPrice();
-        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? NotAvailable : Money(SeoPrice);
+        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? NotAvailable : LocalNumbers.Money(SeoPrice);
         if (ComplitedPercent_1_ >= DonePercent)
         {
             CreatingStatus = 1;
@@ -275,7 +272,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
                 game.SaveMoney();
                 users = (int)(users * AdsGrowth);
                 AdsPrice = (int)(users * AdsPricePerUser);
-                AdsPriceText.Text = Money(AdsPrice);
+                AdsPriceText.Text = LocalNumbers.Money(AdsPrice);
                 ShowUsers();
                 Store.SetInt(ProjectKeys.Users, users);
                 ShowIncome();
@@ -315,7 +312,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
     {
         DropDown_1_Button.Options.Clear();
         foreach (var key in genres)
-            DropDown_1_Button.Options.Add(LocalizationManager.instance is { } text ? text.GetLocalizedValue(key) : key);
+            DropDown_1_Button.Options.Add(LocalizationManager.Localized(key));
     }
 
     private void Open(SceneObject panel)
@@ -368,10 +365,9 @@ public sealed class MyProjects : Behaviour, ICheckedData
     private void ShowAdsPrice()
     {
         AdsPrice = (int)(users * AdsPricePerUser);
-        AdsPriceText.Text = users < AdsUserLimit ? Money(AdsPrice) : NotAvailable;
+        AdsPriceText.Text = users < AdsUserLimit ? LocalNumbers.Money(AdsPrice) : NotAvailable;
     }
 
     private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
-    private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
 }

@@ -79,8 +79,8 @@ public sealed class RealtManger : Behaviour, ICheckedData
             if (b.IsBuy)
                 count++;
         var texts = LocalizationManager.instance!;
-        TotalIncomeText.Text = texts.GetLocalizedValue("income_per_day_text") + OwnedDayReward().ToString(CultureInfo.InvariantCulture) + "$";
-        ReatCountText.Text = texts.GetLocalizedValue("property_bought_text") + count.ToString(CultureInfo.InvariantCulture);
+        TotalIncomeText.Text = texts.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(OwnedDayReward());
+        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Every map point shows the owned or the not-owned look.</summary>
@@ -109,7 +109,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
             BuyInfoMenu.SetShown(true);
             AdresText.Text = b.adress;
             DescriptionText.Text = b.description;
-            PriceText.Text = b.price.ToString(CultureInfo.InvariantCulture) + "$";
+            PriceText.Text = LocalNumbers.Money(b.price);
             EarnPerDayText.Text = IncomeLine(b);
         }
     }
@@ -161,16 +161,16 @@ public sealed class RealtManger : Behaviour, ICheckedData
 
     private void FillUpgradeView(Buisnees b)
     {
-        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue("rating_text") + b.rating.ToString(CultureInfo.InvariantCulture) + "%";
+        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + b.rating.ToString(CultureInfo.InvariantCulture) + "%";
         EarnPerDayText_2.Text = IncomeLine(b);
         slider.Value = b.rating;
     }
 
     private static string UpgradeCaption(Buisnees b) =>
-        b.rating >= TopRating ? "MAX" : b.updatePrice.ToString(CultureInfo.InvariantCulture) + "$";
+        b.rating >= TopRating ? "MAX" : LocalNumbers.Money(b.updatePrice);
 
     private static string IncomeLine(Buisnees b) =>
-        LocalizationManager.instance!.GetLocalizedValue("income_per_day_text") + b.dayReward.ToString(CultureInfo.InvariantCulture) + "$";
+        LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(b.dayReward);
 
     public IEnumerable<DataProblem> CheckData()
     {

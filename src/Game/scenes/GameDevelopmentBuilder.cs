@@ -63,8 +63,7 @@ public static class GameDevelopmentBuilder
 
     private static SceneObject BuildSetup(SceneObject root, GameCreatingMenu creating)
     {
-        var panel = Ui.MenuPanel(root, "GameSetup", "studio_setup_title", creating.CloseCreatingSetup);
-        panel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        var panel = Ui.MenuPanel(root, "GameSetup", "studio_setup_title", creating.CloseCreatingSetup, escapeCloses: true);
         var rows = Layout.Rows(Theme.Margin, 120, Layout.PanelContentWidth, 8);
         creating.Dropdown_1 = Choice(panel, rows, "Genre", "studio_genre_caption", "genre_", creating);
         creating.Dropdown_2 = Choice(panel, rows, "Platform", "studio_platform_caption", "platform_", creating);

@@ -48,8 +48,7 @@ public static class GoalsBuilder
             else
                 mainMenu.SetShown(true);
         }
-        panel = Ui.MenuPanel(root, "GoalsMenu", "goals_title", Close);
-        panel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        panel = Ui.MenuPanel(root, "GoalsMenu", "goals_title", Close, escapeCloses: true);
         achievments.QuestMenu = BuildQuests(panel, chain, side);
         achievments.AchievmentMenu = BuildAchievments(panel, achievments);
         var change = Ui.Button(panel, "Change", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),

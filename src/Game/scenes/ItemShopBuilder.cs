@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Shops;
@@ -20,7 +19,7 @@ public static class ItemShopBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var item = shop.shopitem[i];
-            var row = ShopRows.Offer(list, "Item" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, null, item.pictureId, 1,
+            var row = ShopRows.Offer(list, Ui.Indexed("Item", i), column.Cell(i), game, null, item.pictureId, 1,
                 "icon_proff", "icon_reput", "bought_text", () => shop.BuyButtonPush(item.ID), item.Name);
             (item.NameText, item.ProffText, item.ReputText, item.PriceText) = (row.Name, row.First, row.Second, row.Price);
             (item.Image, item.AllContainer, item.FinishText) = (row.Icon.Owner, row.Offer, row.Marker);

@@ -80,7 +80,7 @@ public static class MainScreenBuilder
         {
             // The first in the middle, the next to its left, the third to its right.
             var shift = new System.Numerics.Vector2((i == 0 ? 0 : i == 1 ? -1 : 1) * spread, 0);
-            var slot = Ui.Group(parent, "Gain" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            var slot = Ui.Group(parent, Ui.Indexed("Gain", i + 1),
                 at with { OffsetMin = at.OffsetMin + shift, OffsetMax = at.OffsetMax + shift });
             gain.slots[i] = slot;
             gain.moneyLabels[i] = Ui.Label(slot, "Money", Placement.Inset(0, 0, 0, 0), Theme.TitleSize, TextAlign.Left, moneyColor);

@@ -1,6 +1,5 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
-using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
@@ -14,9 +13,10 @@ public static class MenuScreensBuilder
     public static MenuScreens Build(SceneObject root, Game game)
     {
         game.workMenu = Ui.MenuPanel(root, "WorkMenu", "work_menu_title", game.workMenuHideAndOpen);
-        var shop = Ui.MenuPanel(root, "ShopMenu", "shop_menu_title", game.shopMeinMenuHideAndOpen);
+        // The shops close with Esc, back to the shop menu and from there to the main menu.
+        var shop = Ui.MenuPanel(root, "ShopMenu", "shop_menu_title", game.shopMeinMenuHideAndOpen, escapeCloses: true);
         game.shopMenuMain = shop;
-        game.shopPartsMenu = Ui.MenuPanel(root, "PartsMenu", "parts_menu_title", game.shopPartMenuHideAndOpen);
+        game.shopPartsMenu = Ui.MenuPanel(root, "PartsMenu", "parts_menu_title", game.shopPartMenuHideAndOpen, escapeCloses: true);
         var items = ShopPanel(root, "ItemsMenu", "items_menu_title", shop);
         var office = ShopPanel(root, "OfficeMenu", "office_menu_title", shop);
         var skins = ShopPanel(root, "SkinsMenu", "skins_menu_title", shop);
@@ -26,9 +26,6 @@ public static class MenuScreensBuilder
         var menus = new MenuScreens(game.workMenu, shop, game.shopPartsMenu, items, office, skins, game.statMenu);
         foreach (var menu in new[] { menus.Work, menus.Shop, menus.Parts, menus.Items, menus.Office, menus.Skins, menus.Stats })
             menu.SetShown(false);
-        // The shops close with Esc, back to the shop menu and from there to the main menu.
-        foreach (var menu in new[] { menus.Shop, menus.Parts, menus.Items, menus.Office, menus.Skins })
-            menu.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
         return menus;
     }
 
@@ -46,7 +43,7 @@ public static class MenuScreensBuilder
     private static SceneObject ShopPanel(SceneObject root, string name, string titleKey, SceneObject shop)
     {
         SceneObject panel = null!;
-        panel = Ui.MenuPanel(root, name, titleKey, () => Switch(panel, shop)());
+        panel = Ui.MenuPanel(root, name, titleKey, () => Switch(panel, shop)(), escapeCloses: true);
         return panel;
     }
 

@@ -1,7 +1,7 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Project;
+using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
 
@@ -29,8 +29,7 @@ public static class MyProjectsBuilder
 
     private static SceneObject BuildMenu(SceneObject root, MyProjects projects)
     {
-        var menu = Ui.MenuPanel(root, "MyProjectMenu", "my_projects_title", projects.MenuHideAndOpen);
-        EscapeCloses(menu);
+        var menu = Ui.MenuPanel(root, "MyProjectMenu", "my_projects_title", projects.MenuHideAndOpen, escapeCloses: true);
         projects.MyProjectMenu = menu;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
         var hint = Ui.Caption(menu, "Hint", rows.Next(120), "my_projects_hint", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
@@ -40,7 +39,7 @@ public static class MyProjectsBuilder
         var offer = Ui.Group(slot, "Offer", Layout.Padded(Theme.Margin));
         Ui.Caption(offer, "Caption", Layout.TopBand(0, 96), "project_slot_buy_text", Theme.BodySize);
         Ui.Label(offer, "Price", Layout.BottomBand(0, 72), Theme.TitleSize, TextAlign.Center, Theme.AccentWarm).Text =
-            MyProjects.SlotPrice.ToString(CultureInfo.InvariantCulture) + "$";
+            LocalNumbers.Money(MyProjects.SlotPrice);
         projects.AllText_1_Button = offer;
 
         var named = Ui.Group(slot, "Named", Layout.Padded(Theme.Margin));
@@ -53,8 +52,7 @@ public static class MyProjectsBuilder
 
     private static SceneObject BuildForm(SceneObject root, MyProjects projects)
     {
-        var form = Ui.MenuPanel(root, "FirstMyProject", "project_form_title", projects.BackToMenu);
-        EscapeCloses(form);
+        var form = Ui.MenuPanel(root, "FirstMyProject", "project_form_title", projects.BackToMenu, escapeCloses: true);
         projects.FirstMyProject = form;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
         Ui.Caption(form, "NameCaption", rows.Next(LineHeight), "project_name_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
@@ -75,8 +73,7 @@ public static class MyProjectsBuilder
 
     private static SceneObject BuildScreen(SceneObject root, MyProjects projects)
     {
-        var screen = Ui.MenuPanel(root, "FirstMyProjectMenu", "project_screen_title", projects.BackToMenu);
-        EscapeCloses(screen);
+        var screen = Ui.MenuPanel(root, "FirstMyProjectMenu", "project_screen_title", projects.BackToMenu, escapeCloses: true);
         projects.FirstMyProjectMenu = screen;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
 
@@ -122,7 +119,4 @@ public static class MyProjectsBuilder
         var obj = Ui.Group(parent, name, at);
         return obj.AddComponent<T>();
     }
-
-    private static void EscapeCloses(SceneObject menuPanel) =>
-        menuPanel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
 }

@@ -60,7 +60,7 @@ public static class RealtyBuilder
         for (var i = 0; i < properties.Length; i++)
         {
             var index = i;
-            var lot = Ui.Group(map, WebsiteBuilder.Indexed("Lot", i), lots.Cell(i));
+            var lot = Ui.Group(map, Ui.Indexed("Lot", i), lots.Cell(i));
             var point = Ui.ImageButton(lot, "Point", Placement.Centered(PointSize, PointSize), "", () => realty.PointCliked(index));
             properties[i].icon = point.Owner.GetComponent<Picture>()!;
         }

@@ -32,7 +32,7 @@ public static class SiteResearchBuilder
         for (var i = 0; i < blocks.Length; i++)
         {
             var index = i;
-            var tile = Ui.ImageButton(tiles.Content, WebsiteBuilder.Indexed("Block", i), grid.Cell(i), "", () => manager.ResearchClickButton(index));
+            var tile = Ui.ImageButton(tiles.Content, Ui.Indexed("Block", i), grid.Cell(i), "", () => manager.ResearchClickButton(index));
             var badge = Ui.Panel(tile.Owner, "Price", Layout.BottomCenter(8, BadgeWidth, BadgeHeight), Theme.Background.WithAlpha(220),
                 blocksInput: false);
             Ui.Image(badge, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Accent;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -24,7 +23,7 @@ public static class SkinShopBuilder
         var previews = new SceneObject[records.Length];
         for (var i = 0; i < records.Length; i++)
         {
-            var preview = Ui.Group(stage, "Skin" + i.ToString(CultureInfo.InvariantCulture), Placement.Fill);
+            var preview = Ui.Group(stage, Ui.Indexed("Skin", i), Placement.Fill);
             Ui.Image(preview, "Look", Layout.TopBand(0, PreviewHeight), records[i].previewPictureId);
             Ui.Caption(preview, "Name", Layout.BottomBand(0, 56), records[i].name, Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
             preview.SetShown(false);

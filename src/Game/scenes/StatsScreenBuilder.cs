@@ -29,7 +29,7 @@ public static class StatsScreenBuilder
         graph.valueTexts = new TextLabel[count];
         for (var i = 0; i < count; i++)
         {
-            var row = Ui.Group(bars, "Bar" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), column.Cell(i));
+            var row = Ui.Group(bars, Ui.Indexed("Bar", i + 1), column.Cell(i));
             var bar = Ui.Group(row, "Slider", Placement.Inset(0, 0, ValueWidth + Theme.Gap, 0)).AddComponent<Slider>();
             bar.MinValue = 0;
             bar.MaxValue = Graph.Highest;

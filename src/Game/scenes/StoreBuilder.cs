@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -21,8 +20,7 @@ public static class StoreBuilder
 
     public static StoreScreens Build(SceneObject root, Game game, Donate donate)
     {
-        var store = Ui.MenuPanel(root, "StoreMenu", "store_menu_title", donate.StoreHideAndOpen);
-        store.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        var store = Ui.MenuPanel(root, "StoreMenu", "store_menu_title", donate.StoreHideAndOpen, escapeCloses: true);
         donate.StoreMenu = store;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
         var note = Ui.Caption(store, "Note", rows.Next(96), "store_simulated_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
@@ -34,7 +32,7 @@ public static class StoreBuilder
         {
             var index = i; // a for loop's variable is shared by every lambda; copy it
             var offer = donate.offers[i];
-            var row = Ui.Panel(list, "Offer" + (i + 1).ToString(CultureInfo.InvariantCulture), column.Cell(i), Theme.SurfaceRaised);
+            var row = Ui.Panel(list, Ui.Indexed("Offer", i + 1), column.Cell(i), Theme.SurfaceRaised);
             offer.titleText = Ui.Label(row, "Title", Placement.Inset(Theme.Margin, 0, BuyWidth + PriceWidth + 2 * Theme.Gap, 0),
                 Theme.BodySize, TextAlign.Left);
             offer.priceText = Ui.Label(row, "Price", Layout.TopRight(BuyWidth + 2 * Theme.Gap, 0, PriceWidth, RowHeight),

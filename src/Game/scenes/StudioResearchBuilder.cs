@@ -24,8 +24,7 @@ public static class StudioResearchBuilder
     public static StudioResearch Build(SceneObject root, ResearchMyCompanyMenu research)
     {
         SceneObject? panel = null;
-        panel = Ui.MenuPanel(root, "StudioResearch", "studio_research_title", () => panel!.SetShown(false));
-        panel.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        panel = Ui.MenuPanel(root, "StudioResearch", "studio_research_title", () => panel!.SetShown(false), escapeCloses: true);
         var exp = Ui.Group(panel, "Exp", Layout.TopLeft(Theme.Margin, Top, Layout.PanelContentWidth, ExpHeight));
         Ui.Image(exp, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Accent;
         research.ExpText = Ui.Label(exp, "Value", Placement.Inset(ExpHeight + Theme.Gap, 0, 0, 0), Theme.BodySize, TextAlign.Left);
@@ -65,7 +64,7 @@ public static class StudioResearchBuilder
             var (a, b) = (Centre(grid, from), Centre(grid, i));
             var length = System.Numerics.Vector2.Distance(a, b);
             var mid = (a + b) / 2;
-            var line = Ui.Image(links, "Link" + i.ToString(CultureInfo.InvariantCulture),
+            var line = Ui.Image(links, Ui.Indexed("Link", i),
                 Placement.At(mid.X - length / 2, mid.Y - LinkWidth / 2, length, LinkWidth), "panel");
             line.Tint = Theme.TextDim.WithAlpha(150);
             line.Rounding = LinkWidth / 2;

@@ -23,8 +23,7 @@ public static class StudioScreenBuilder
     {
         var open = studio.Open;
         var button = BuildMainMenuButton(tiles, open);
-        var menu = Ui.MenuPanel(root, "StudioMenu", "studio_title", open.CloseMyCompany);
-        menu.Find("Back")!.GetComponent<Button>()!.Shortcut = Key.Escape;
+        var menu = Ui.MenuPanel(root, "StudioMenu", "studio_title", open.CloseMyCompany, escapeCloses: true);
         open.MyCompanyMenu = menu;
         open.MMButtons = mainMenu;
         open.TopButtons = workplace;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -93,17 +94,25 @@ public static class Ui
         return obj;
     }
 
-    /// <summary>A menu panel below the resource bar, with a title and a back button that runs <paramref name="back"/>.</summary>
-    public static SceneObject MenuPanel(SceneObject parent, string name, string titleKey, Action back)
+    /// <summary>
+    /// A menu panel below the resource bar, with a title and a back button that runs <paramref name="back"/>
+    /// (and Esc too, when <paramref name="escapeCloses"/>).
+    /// </summary>
+    public static SceneObject MenuPanel(SceneObject parent, string name, string titleKey, Action back, bool escapeCloses = false)
     {
         var panel = Panel(parent, name, Placement.Inset(Theme.Margin, Theme.TopBarHeight + Theme.Gap, Theme.Margin, Theme.Margin));
         const float titleHeight = 80, backWidth = 160;
         Caption(panel, "Title", Layout.TopBand(Theme.Margin, titleHeight, Theme.Margin, Theme.Margin + backWidth + 20), titleKey,
             Theme.TitleSize, TextAlign.Left);
-        Button(panel, "Back", Layout.TopRight(Theme.Margin, Theme.Margin, backWidth, titleHeight), back, "back_button",
+        var backButton = Button(panel, "Back", Layout.TopRight(Theme.Margin, Theme.Margin, backWidth, titleHeight), back, "back_button",
             Theme.SurfaceRaised, Theme.BodySize);
+        if (escapeCloses)
+            backButton.Shortcut = Key.Escape;
         return panel;
     }
+
+    /// <summary>The name of a row's object: the word followed by the index, as in "Offer3".</summary>
+    public static string Indexed(string word, int index) => word + index.ToString(CultureInfo.InvariantCulture);
 
     // An object with a rounded, tinted picture filling it.
     private static SceneObject Rounded(SceneObject parent, string name, Placement at, string pictureId, Rgba tint)

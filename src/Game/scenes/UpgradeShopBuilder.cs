@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Shops;
@@ -19,7 +18,7 @@ public static class UpgradeShopBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var cell = shop.shopCells[i];
-            var row = ShopRows.Offer(list, "Cell" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i), game, cell.caption, "",
+            var row = ShopRows.Offer(list, Ui.Indexed("Cell", i), column.Cell(i), game, cell.caption, "",
                 Aspect(shop, cell.itemTypeId), "icon_proff", "icon_reput", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId),
                 Top(shop, cell.itemTypeId));
             (cell.AllObj, cell.IsBuyObj, cell.imageSprite) = (row.Offer, row.Marker, row.Icon);

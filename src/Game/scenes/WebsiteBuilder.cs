@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Website;
@@ -104,7 +103,4 @@ public static class WebsiteBuilder
 
     /// <summary>The picture every website icon shows until the settings choose one: the first of the list.</summary>
     internal static string FirstIcon(SiteSettings settings) => settings.IconSprites.Length > 0 ? settings.IconSprites[0] : "";
-
-    /// <summary>The name of row <paramref name="i"/>'s object: the word followed by the index.</summary>
-    internal static string Indexed(string word, int i) => word + i.ToString(CultureInfo.InvariantCulture);
 }

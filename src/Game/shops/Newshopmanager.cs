@@ -2,6 +2,7 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Shops;
 
@@ -117,7 +118,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
     private static void ShowOffer(NewShopCell cell, NewShopItem next)
     {
         cell.imageSprite.PictureId = next.pictureId;
-        cell.nameText.Text = ShopText.Name(next.name);
+        cell.nameText.Text = LocalizationManager.Localized(next.name);
         PriceTag.Show(cell.priceText, next.price);
         cell.firstRewardText.Text = ShopText.Number(next.firstReward);
         cell.secondRewardText.Text = ShopText.Number(next.secondReward);

@@ -1,7 +1,7 @@
-using System.Globalization;
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 
 namespace CodeCareer.Shops;
 
@@ -39,7 +39,7 @@ public sealed class PriceTag : Behaviour
     /// <summary>Shows a price ("120$") on a label, and tells the label's tag, if it has one.</summary>
     public static void Show(TextLabel label, int price)
     {
-        label.Text = price.ToString(CultureInfo.InvariantCulture) + "$";
+        label.Text = LocalNumbers.Money(price);
         if (label.Owner.GetComponent<PriceTag>() is { } tag)
             tag.price = price;
     }

@@ -3,6 +3,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Shops;
 
@@ -198,7 +199,7 @@ public sealed class Shop : Behaviour, ICheckedData
         {
             var next = list[level + 1].Level;
             offer.Icon.PictureId = next.Picture;
-            offer.DescriptionText.Text = ShopText.Name(next.Name);
+            offer.DescriptionText.Text = LocalizationManager.Localized(next.Name);
             PriceTag.Show(offer.PriceText, next.Price);
             offer.ProffText.Text = ShopText.Number(next.Prof);
             offer.RepText.Text = ShopText.Number(next.Rep);

@@ -2,6 +2,7 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Shops;
 
@@ -38,7 +39,7 @@ public sealed class ShopManager : Behaviour, ICheckedData
             item.FinishText.SetShown(true);
             return;
         }
-        item.NameText.Text = ShopText.Name(item.Name);
+        item.NameText.Text = LocalizationManager.Localized(item.Name);
         PriceTag.Show(item.PriceText, item.Price);
         item.ReputText.Text = ShopText.Number(item.ReputatinReward);
         item.ProffText.Text = ShopText.Number(item.ProffReward);

@@ -89,7 +89,7 @@ public sealed class SkinManager : Behaviour, ICheckedData
                 {
                     UsedSkin = i;
                     Store.SetInt(ShopKeys.UsedSkin, i);
-                    PriceTag.ShowText(ButtonText, Localized(TextKeys.UsedButton));
+                    PriceTag.ShowText(ButtonText, LocalizationManager.Localized(TextKeys.UsedButton));
                 }
                 s.IsUse = worn;
                 // The new skin takes the look the old one was in; every other skin shows neither look.
@@ -103,7 +103,7 @@ public sealed class SkinManager : Behaviour, ICheckedData
         game.money -= shown.price;
         game.SaveMoney();
         shown.IsBuy = true;
-        PriceTag.ShowText(ButtonText, Localized(TextKeys.SelectButton));
+        PriceTag.ShowText(ButtonText, LocalizationManager.Localized(TextKeys.SelectButton));
         BoolBuyStatusArray[ShowedSkin] = true;
         Store.SetInt(SaveKeys.ListKey(ShopKeys.BoolBuyStatusArray, ShowedSkin), 1);
         CountSkins();
@@ -159,10 +159,9 @@ public sealed class SkinManager : Behaviour, ICheckedData
         if (!s.IsBuy)
             PriceTag.Show(ButtonText, s.price);
         else
-            PriceTag.ShowText(ButtonText, Localized(ShowedSkin == UsedSkin ? TextKeys.UsedButton : TextKeys.SelectButton));
+            PriceTag.ShowText(ButtonText, LocalizationManager.Localized(ShowedSkin == UsedSkin ? TextKeys.UsedButton : TextKeys.SelectButton));
     }
 
-    private static string Localized(string key) => ShopText.Name(key);
 
     public IEnumerable<DataProblem> CheckData()
     {

@@ -88,7 +88,7 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
             MainMenuButtonText.Text = percent + "%";
             FinishButtonText.Text = DevStatusPercent < Complete
                 ? percent + "%"
-                : Text(TextKeys.Finish) + "(+" + Money(EarnedMoney) + ")";
+                : Text(TextKeys.Finish) + "(+" + LocalNumbers.Money(EarnedMoney) + ")";
         }
         else
         {
@@ -245,17 +245,16 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         FinishLevelCreatingMenu.SetShown(shown == FinishLevelCreatingMenu);
     }
 
-    private void ShowCostLine() => SpendingText.Text = locSpendingText + Money(DevPrice);
+    private void ShowCostLine() => SpendingText.Text = locSpendingText + LocalNumbers.Money(DevPrice);
 
     // The development, earnings and balance lines.
     private void ShowProgressLines()
     {
         DevPercentInfoText.Text = locStatDevelopingText + DevStatusPercent.ToString(CultureInfo.InvariantCulture) + "%";
-        EarnText.Text = locEarnedText + Money(EarnedMoney);
-        TotalText.Text = locTotalText + Money(EarnedMoney - DevPrice);
+        EarnText.Text = locEarnedText + LocalNumbers.Money(EarnedMoney);
+        TotalText.Text = locTotalText + LocalNumbers.Money(EarnedMoney - DevPrice);
     }
 
-    private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
 
     private static string Text(string key) => LocalizationManager.instance!.GetLocalizedValue(key);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 
 namespace CodeCareer.Studio;
 
@@ -18,7 +19,7 @@ public sealed class StatisticMenu : Behaviour
     public void ReloadText()
     {
         var c = CultureInfo.InvariantCulture;
-        IncomePerDayText.Text = "Income per day: " + MainCompanyScript.IncomePerDay.ToString(c) + "$";
+        IncomePerDayText.Text = "Income per day: " + LocalNumbers.Money(MainCompanyScript.IncomePerDay);
         CompanyLevelText.Text = "Company level: " + MainCompanyScript.CompanyLevel.ToString(c);
         TotalSalesText.Text = "Total sales: " + MainCompanyScript.TotalSales.ToString(c);
     }

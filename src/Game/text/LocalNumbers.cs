@@ -17,6 +17,9 @@ public static class LocalNumbers
     /// <summary>A float in the general format (up to seven significant digits, no trailing zeros).</summary>
     public static string General(float value) => value.ToString("G7", Current);
 
+    /// <summary>An amount of money as the screens show it: a plain integer followed by "$".</summary>
+    public static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
+
     private static NumberFormatInfo Make(string separator)
     {
         var info = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();

@@ -114,4 +114,7 @@ public sealed class LocalizationManager : Behaviour
     /// <summary>The text of a key in the current language, or "Not found!".</summary>
     public string GetLocalizedValue(string key) =>
         localizedText.TryGetValue(key, out var value) ? value : NotFoundString;
+
+    /// <summary>The text of a key in the current language, or the key itself while no table is loaded.</summary>
+    public static string Localized(string key) => instance is { } texts ? texts.GetLocalizedValue(key) : key;
 }

@@ -68,4 +68,15 @@ public static class TextKeys
     public const string TakeButtonReward = "take_button_reward_text";
     public const string Achievments = "achievments_text";
     public const string Quests = "quests_text";
+
+    // The side quests; "{0}" is filled in.
+    public const string SideDogDescription = "side_dog_description";
+    public const string SideProgrammerDescription = "side_programmer_description";
+    public const string SideReward = "side_reward_text";
+    public const string SideQuestDone = "side_quest_done";
+
+    // The store's purchase dialog.
+    public const string PurchaseDialogTitle = "purchase_dialog_title";
+    public const string PurchaseConfirmButton = "purchase_confirm_button";
+    public const string PurchaseCancelButton = "purchase_cancel_button";
 }

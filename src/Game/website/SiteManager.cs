@@ -115,7 +115,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
         BuyText.SetShown(!site.IsBuy);
         UseText.SetShown(site.IsBuy);
         if (!site.IsBuy)
-            PriceText.Text = site.price.ToString(CultureInfo.InvariantCulture) + "$";
+            PriceText.Text = LocalNumbers.Money(site.price);
     }
 
     /// <summary>The website button: buys the website, or opens its menu once it is owned.</summary>

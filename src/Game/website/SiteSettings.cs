@@ -125,8 +125,8 @@ public sealed class SiteSettings : Behaviour, ICheckedData
     {
         userCountText.Text = BonusedUserPerDay.ToString(CultureInfo.InvariantCulture);
         IncomeCountText.Text = LocalNumbers.Format(BonusedIncomePerDay, "0.00") + "$";
-        var line = LocalizationManager.instance!.GetLocalizedValue("income_per_day_text")
-            + DayIncome().ToString(CultureInfo.InvariantCulture) + "$";
+        var line = LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay)
+            + LocalNumbers.Money(DayIncome());
         sitemanager.IncomeText_1.Text = line;
         sitemanager.IncomeText_2.Text = line;
         sitemanager.IncomeText_3.Text = line;

@@ -160,7 +160,7 @@ public sealed class SiteShop : Behaviour
     private void RefreshUsersTexts()
     {
         BuyUserText.Text = UsersForBuy.ToString(CultureInfo.InvariantCulture);
-        UserPriceText.Text = UsersPrice.ToString(CultureInfo.InvariantCulture) + "$";
+        UserPriceText.Text = LocalNumbers.Money(UsersPrice);
     }
 
     private void RefreshIncomeTexts()

@@ -20,11 +20,11 @@ public sealed class SiteStat : Behaviour
     {
         var texts = LocalizationManager.instance!;
         var site = sitemanager.site;
-        UserText.Text = texts.GetLocalizedValue("users_text") + site.Users.ToString(CultureInfo.InvariantCulture);
-        IncomePerUserText.Text = texts.GetLocalizedValue("income_per_user_text") + LocalNumbers.Format(site.IncomePerDay, "0.000") + "$";
-        IncomeText.Text = texts.GetLocalizedValue("income_text") + sitesettings.DayIncome().ToString(CultureInfo.InvariantCulture) + "$";
-        MaxUserText.Text = texts.GetLocalizedValue("max_users_text") + sitemanager.maxUser.ToString(CultureInfo.InvariantCulture);
-        MaxIncomePerUserText.Text = texts.GetLocalizedValue("max_income_per_user_text")
+        UserText.Text = texts.GetLocalizedValue(TextKeys.Users) + site.Users.ToString(CultureInfo.InvariantCulture);
+        IncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.IncomePerUser) + LocalNumbers.Format(site.IncomePerDay, "0.000") + "$";
+        IncomeText.Text = texts.GetLocalizedValue(TextKeys.Income) + LocalNumbers.Money(sitesettings.DayIncome());
+        MaxUserText.Text = texts.GetLocalizedValue(TextKeys.MaxUsers) + sitemanager.maxUser.ToString(CultureInfo.InvariantCulture);
+        MaxIncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.MaxIncomePerUser)
             + LocalNumbers.Format(sitemanager.maxIncomPerUser, "0.00") + "$";
     }
 

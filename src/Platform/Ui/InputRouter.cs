@@ -27,7 +27,7 @@ public struct FrameInput
 /// input under the point receives it, passed up to the nearest control among it and its parents.
 /// The wheel goes to the list under the pointer; a press that moves past a small threshold inside a
 /// list scrolls it instead of clicking. Keys go to the focused text field, else to the list or pager
-/// last pressed, else to the list under the pointer, else to the buttons bound to them.
+/// last pressed, else to the list under the pointer, else to the topmost button bound to them.
 /// The hit test reads the runtime's computed layout, the one the renderer draws.
 /// </summary>
 public sealed class InputRouter(SceneRuntime runtime)
@@ -153,7 +153,7 @@ public sealed class InputRouter(SceneRuntime runtime)
                 PressKey(keys[i]);
     }
 
-    /// <summary>Presses a key: edits the focused field, or clicks the buttons bound to the key that a click on their centre would reach.</summary>
+    /// <summary>Presses a key: edits the focused field, or clicks the topmost button bound to the key that a click on its centre would reach.</summary>
     public bool PressKey(Key key)
     {
         if (_focus is not null)
@@ -171,10 +171,14 @@ public sealed class InputRouter(SceneRuntime runtime)
         _shortcutButtons.Clear();
         foreach (var root in runtime.Roots)
             CollectShortcuts(root, key, _shortcutButtons);
-        var any = false;
-        foreach (var b in _shortcutButtons)
-            any |= Click(SceneRuntime.CenterOf(b.Owner), b);
-        return any;
+        // Collected in draw order: the topmost button a click would reach takes the key, and only it,
+        // so one Esc closes the panel on top and not the screen behind it too.
+        for (var i = _shortcutButtons.Count - 1; i >= 0; i--)
+        {
+            if (Click(SceneRuntime.CenterOf(_shortcutButtons[i].Owner), _shortcutButtons[i]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Gives the keyboard to a field (null takes it away, ending the edit).</summary>
