@@ -24,4 +24,20 @@ public class ShortcutKeyTests
         Assert.False(host.Find(panel).ShownInHierarchy);
         Assert.True(host.Find(behind).ShownInHierarchy);
     }
+
+    // Every menu the main screen opens closes with Esc, back to the main menu.
+    [Theory]
+    [InlineData("work-menu", "WorkMenu")]
+    [InlineData("stats", "StatMenu")]
+    [InlineData("settings", "SettingsMenu")]
+    [InlineData("realty", "RealtyMenu")]
+    [InlineData("website", "SiteMenu")]
+    [InlineData("site-settings", "SiteSettings")]
+    public void Escape_closes_a_menu(string entry, string panel)
+    {
+        var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == entry), GalleryDriver.Languages[0], new MemoryLog());
+        Assert.True(host.Find(panel).ShownInHierarchy);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.False(host.Find(panel).ShownInHierarchy);
+    }
 }

@@ -12,7 +12,7 @@ public static class MenuScreensBuilder
 {
     public static MenuScreens Build(SceneObject root, Game game)
     {
-        game.workMenu = Ui.MenuPanel(root, "WorkMenu", "work_menu_title", game.workMenuHideAndOpen);
+        game.workMenu = Ui.MenuPanel(root, "WorkMenu", "work_menu_title", game.workMenuHideAndOpen, escapeCloses: true);
         // The shops close with Esc, back to the shop menu and from there to the main menu.
         var shop = Ui.MenuPanel(root, "ShopMenu", "shop_menu_title", game.shopMeinMenuHideAndOpen, escapeCloses: true);
         game.shopMenuMain = shop;
@@ -21,7 +21,7 @@ public static class MenuScreensBuilder
         var office = ShopPanel(root, "OfficeMenu", "office_menu_title", shop);
         var skins = ShopPanel(root, "SkinsMenu", "skins_menu_title", shop);
         BuildShopMenu(shop, game, items, office, skins);
-        game.statMenu = Ui.MenuPanel(root, "StatMenu", "stat_menu_title", game.statMenuHideAndOpen);
+        game.statMenu = Ui.MenuPanel(root, "StatMenu", "stat_menu_title", game.statMenuHideAndOpen, escapeCloses: true);
 
         var menus = new MenuScreens(game.workMenu, shop, game.shopPartsMenu, items, office, skins, game.statMenu);
         foreach (var menu in new[] { menus.Work, menus.Shop, menus.Parts, menus.Items, menus.Office, menus.Skins, menus.Stats })

@@ -27,7 +27,7 @@ public static class RealtyBuilder
             menu!.SetShown(open);
             mainMenu.SetShown(!open);
         }
-        menu = Ui.MenuPanel(root, "RealtyMenu", "realty_title", () => Show(false));
+        menu = Ui.MenuPanel(root, "RealtyMenu", "realty_title", () => Show(false), escapeCloses: true);
         BuildEntry(tiles, realty, () => Show(true));
         BuildMap(menu, realty);
         BuildInfo(menu, realty);

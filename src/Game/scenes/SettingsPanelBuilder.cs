@@ -14,7 +14,7 @@ public static class SettingsPanelBuilder
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
-        panel = Ui.MenuPanel(root, "SettingsMenu", "settings_title", Toggle);
+        panel = Ui.MenuPanel(root, "SettingsMenu", "settings_title", Toggle, escapeCloses: true);
         BuildLanguageSwitch(panel);
         panel.SetShown(false);
 

@@ -74,7 +74,7 @@ public static class WebsiteBuilder
 
     private static (SceneObject Menu, Picture Icon) BuildMenu(SceneObject root, SiteManager manager, SiteSettings settings)
     {
-        var panel = Ui.MenuPanel(root, "SiteMenu", "site_menu_title", manager.CloseSiteMenu);
+        var panel = Ui.MenuPanel(root, "SiteMenu", "site_menu_title", manager.CloseSiteMenu, escapeCloses: true);
         var icon = Ui.Image(panel, "Icon", Layout.TopLeft(Theme.Margin, ContentTop, IconSize, IconSize), FirstIcon(settings));
         var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, ContentTop, Layout.PanelContentWidth - IconSize - Theme.Gap, 4);
         manager.NameText_1 = Ui.Label(panel, "Name", text.Next(56), Theme.ButtonTextSize, TextAlign.Left);
@@ -94,7 +94,7 @@ public static class WebsiteBuilder
     private static SceneObject SitePanel(SceneObject root, string name, string titleKey, out TextLabel siteName, float besideName = 0)
     {
         SceneObject? panel = null;
-        panel = Ui.MenuPanel(root, name, titleKey, () => panel!.SetShown(false));
+        panel = Ui.MenuPanel(root, name, titleKey, () => panel!.SetShown(false), escapeCloses: true);
         siteName = Ui.Label(panel, "SiteName", Layout.TopLeft(Theme.Margin, NameTop, Layout.PanelContentWidth - besideName, NameHeight),
             Theme.SmallSize, TextAlign.Left, Theme.TextDim);
         panel.SetShown(false);
