@@ -169,8 +169,10 @@ public sealed class InputRouter(SceneRuntime runtime)
         if (ListAt(_pointer) is IKeyTarget under && under != _keyTarget && under.HandleKey(key))
             return true;
         _shortcutButtons.Clear();
-        foreach (var root in runtime.Roots)
-            CollectShortcuts(root, key, _shortcutButtons);
+        // By index: a foreach over the read-only list would box its enumerator on every key.
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            CollectShortcuts(roots[i], key, _shortcutButtons);
         var any = false;
         foreach (var b in _shortcutButtons)
             any |= Click(SceneRuntime.CenterOf(b.Owner), b);
@@ -299,8 +301,9 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private void CloseDropdowns(Dropdown? except)
     {
-        foreach (var root in runtime.Roots)
-            CloseIn(root, except);
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            CloseIn(roots[i], except);
     }
 
     private static void CloseIn(SceneObject obj, Dropdown? except)
