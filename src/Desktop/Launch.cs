@@ -36,8 +36,11 @@ internal static class Launch
         }
         var preparing = Task.Run(() => Prepare(args, content, contentChecked));
         var window = early ? AppWindow.Open() : null;
+        // The main face's texture is made while the workers finish preparing.
+        if (window is not null)
+            fonts?.UploadAhead();
         var prepared = preparing.GetAwaiter().GetResult();
-        timings.Mark("window init", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
+        timings.Mark("window init and fonts", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
         if (prepared.GalleryFolder is { } gallery)
             return RunGallery(gallery, window, fonts ?? FontSet.StartLoading(content));
         if (prepared.Game is not { } game)
