@@ -38,7 +38,10 @@ internal static class Launch
         var window = early ? AppWindow.Open() : null;
         // The main face's texture is made while the workers finish preparing.
         if (window is not null)
+        {
             fonts?.UploadAhead();
+            window.WarmUp();
+        }
         var prepared = preparing.GetAwaiter().GetResult();
         timings.Mark("window init and fonts", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
         if (prepared.GalleryFolder is { } gallery)
