@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -55,10 +54,10 @@ public sealed partial class Game
         EndShift();
         _payWaiting = true;
         webWorkFinish.SetShown(true);
-        SetText(webFinishText, Money(pay));
+        _finishShown.Show(webFinishText, pay, "$");
         SetText(expFinishText, "1");
         SetText(XexpFinishText, "2");
-        SetText(webFinishX2Text, Money(Doubled(pay)));
+        _finishX2Shown.Show(webFinishX2Text, Doubled(pay), "$");
         CountPlayed(PaidShiftsPerAd);
     }
 
@@ -319,8 +318,6 @@ public sealed partial class Game
     }
 
     private static int Doubled(int pay) => Saturating.Add(pay, pay);
-
-    private static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "$";
 
     private static void SetText(TextLabel label, string value) => label.Text = value;
 }
