@@ -7,7 +7,8 @@ namespace CodeCareer.Bench;
 /// <summary>
 /// A whole work shift in the headless host, frame by frame as the window plays it: the code typing,
 /// a right answer by key every <see cref="FramesPerAnswer"/> frames, with the pauses between questions.
-/// The chance bug hunt and bonus are off, since a hunt would hold the answers up. Reported per frame.
+/// The chance bug hunt and bonus are off, since a hunt would hold the answers up, and so is the clock:
+/// the day's payout, every two or three shifts, would hold every later shift up. Reported per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class WorkShiftBench
@@ -26,6 +27,7 @@ public class WorkShiftBench
         _game = _host.Get<Game>();
         _host.Get<CockroachMech>().Percent = 0;
         _host.Get<BonusInGame>().chance = -1;
+        _host.Get<TimeManager>().StopTime();
     }
 
     // Each shift starts from the main screen, the last one collected.
@@ -40,8 +42,11 @@ public class WorkShiftBench
         _host.Press("WebWorkFinish/Plain/OK");
         _host.Press("Helper/Close");
         _host.Press("MainMenu/Work");
+        // Every few shifts a finished commercial order is announced over the orders.
+        if (_host.Find("WorkMenu/CommercialFinish").ShownInHierarchy)
+            _host.Press("WorkMenu/CommercialFinish/Close");
         _host.Press("WorkMenu/MainButtons/Order1");
-        if (!_host.Find("WebWork").ShownInHierarchy)
+        if (!_host.Find("WebWork").ShownInHierarchy || _host.Find("PayoutWindow").ShownInHierarchy)
             throw new InvalidOperationException("The shift did not start.");
     }
 

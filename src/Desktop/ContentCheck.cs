@@ -20,8 +20,23 @@ internal static class ContentCheck
     /// <summary>Throws <see cref="SceneDataException"/> on the first fault found in <paramref name="contentFolder"/>.</summary>
     public static void Run(string contentFolder)
     {
+        // The language files are read beside the scenes' host; both run to their end (the host must not
+        // outlive the check), then the language files' fault is reported before a scene's.
+        var languages = Task.Run(() => CheckLanguageFiles(contentFolder));
+        var scenes = Task.Run(() => CheckScenes(contentFolder));
+        Task.WaitAny(Task.WhenAll(languages, scenes));
+        languages.GetAwaiter().GetResult();
+        scenes.GetAwaiter().GetResult();
+    }
+
+    private static void CheckLanguageFiles(string contentFolder)
+    {
         for (var id = 1; id <= 4; id++)
             CheckLanguageFile(contentFolder, LocalizationManager.FileFor(id));
+    }
+
+    private static void CheckScenes(string contentFolder)
+    {
         var host = GameHost.Create(new MemoryKeyValueStore(), 1, new MemoryLog(), contentFolder);
         foreach (var scene in GameHost.Scenes)
         {

@@ -27,15 +27,23 @@ internal static class Launch
         var early = !CommandLine.MayOnlyPrint(args);
         var content = GameHost.DefaultContentFolder;
         var fonts = early ? FontSet.StartLoading(content) : null;
+        // The content check is the longest step on the way to the first frame: it starts first.
+        var contentChecked = early ? Task.Run(() => ContentCheck.Run(content)) : null;
         if (early)
         {
             Warmup.Compile(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
             Warmup.Sqlite();
         }
-        var preparing = Task.Run(() => Prepare(args, content));
+        var preparing = Task.Run(() => Prepare(args, content, contentChecked));
         var window = early ? AppWindow.Open() : null;
+        // The main face's texture is made while the workers finish preparing.
+        if (window is not null)
+        {
+            fonts?.UploadAhead();
+            window.WarmUp();
+        }
         var prepared = preparing.GetAwaiter().GetResult();
-        timings.Mark("window init", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
+        timings.Mark("window init and fonts", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
         if (prepared.GalleryFolder is { } gallery)
             return RunGallery(gallery, window, fonts ?? FontSet.StartLoading(content));
         if (prepared.Game is not { } game)
@@ -92,7 +100,7 @@ internal static class Launch
         return 0;
     }
 
-    private static Prepared Prepare(string[] args, string content)
+    private static Prepared Prepare(string[] args, string content, Task? contentChecked)
     {
         var started = Stopwatch.GetTimestamp();
         var commandLine = new CommandLine();
@@ -100,10 +108,15 @@ internal static class Launch
         if (!CommandLine.StartsGame(parsed))
             return new Prepared(parsed, null, null, 0);
         // The gallery plays on saves of its own, in memory: the player's save is not opened.
+        // Its hosts must not run beside the check's host, whose outcome it does not need.
         if (commandLine.GalleryFolder(parsed) is { } gallery)
+        {
+            if (contentChecked is not null)
+                Task.WaitAny(contentChecked);
             return new Prepared(parsed, null, null, 0, gallery);
+        }
         // Beside the opening of the save; the game's own host is built only once it has passed.
-        var contentChecked = Task.Run(() => ContentCheck.Run(content));
+        contentChecked ??= Task.Run(() => ContentCheck.Run(content));
         var messages = new LaunchMessages(content, LaunchMessages.SystemLanguage());
         var showWindow = !commandLine.TakesScreenshot(parsed);
         if (commandLine.SavePath(parsed) is not { } savePath)

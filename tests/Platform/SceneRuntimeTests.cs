@@ -132,6 +132,34 @@ public class SceneRuntimeTests
     }
 
     [Fact]
+    public void A_routine_restarted_on_its_handle_replaces_the_old_one_and_runs_once_a_wait()
+    {
+        var old = new List<double>();
+        var at = new List<double>();
+        Probe? probe = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            probe = scene.CreateObject("P").AddComponent<Probe>();
+            probe.Routine = p => Ticks(old, p, 0.5, 5);
+        });
+        runtime.Run(0.6);
+        // Restarted while the stopped handle is still in the scheduler's list, and again once it has finished.
+        var handle = probe!.Handle!;
+        probe.StopRoutine(handle);
+        Assert.Same(handle, probe.RestartRoutine(handle, Ticks(at, probe, 0.5, 1)));
+        Assert.Equal(1, runtime.Routines.Count);
+        runtime.Run(2);
+        Assert.Equal([0.0, 0.5], old);
+        Assert.Equal([0.6, 1.1], at);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, runtime.Routines.Count);
+        Assert.Same(handle, probe.RestartRoutine(handle, Ticks(at, probe, 0.5, 1)));
+        Assert.Equal(1, runtime.Routines.Count);
+        runtime.Run(1);
+        Assert.Equal([0.6, 1.1, 2.6, 3.1], at);
+    }
+
+    [Fact]
     public void Destroying_an_object_stops_its_routines_and_removes_it_from_its_scene()
     {
         var at = new List<double>();

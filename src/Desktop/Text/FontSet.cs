@@ -81,27 +81,40 @@ internal sealed class FontSet : IDisposable
         /// <summary>How long rasterising the main face took on its worker.</summary>
         public double WorkerMilliseconds => _regular.Milliseconds;
 
-        /// <summary>Waits for the main face and uploads it; needs the window.</summary>
+        /// <summary>Waits for the main face and makes its texture ahead of <see cref="Finish"/>; needs the window.</summary>
+        public void UploadAhead() => _regular.MakeTexture();
+
+        /// <summary>Waits for the main face and uploads it (unless done ahead); needs the window.</summary>
         public FontSet Finish(IDebugLog log) => new(_regular.Upload(log), _mono, log);
     }
 
     internal sealed class Face(string family, Task<RasterisedFace?> rasterising)
     {
+        private FontFace? _texture;
+        private bool _builtin;
+
         public double Milliseconds { get; private set; }
 
         public static Face Start(string family, string fileName, Task<int[]> charset) =>
             new(family, Task.Run(async () => FontFiles.Find(family, fileName) is { } path ? RasterisedFace.Rasterise(path, await charset) : null));
 
+        public void MakeTexture()
+        {
+            if (_texture is not null)
+                return;
+            var face = rasterising.GetAwaiter().GetResult();
+            _builtin = face is null;
+            if (face is not null)
+                Milliseconds = face.Milliseconds;
+            _texture = face is null ? FontFace.Builtin() : FontFace.Upload(face);
+        }
+
         public FontFace Upload(IDebugLog log)
         {
-            var face = rasterising.GetAwaiter().GetResult();
-            if (face is null)
-            {
+            MakeTexture();
+            if (_builtin)
                 log.Log($"Font {family} not found or unreadable; using the built-in font");
-                return FontFace.Builtin();
-            }
-            Milliseconds = face.Milliseconds;
-            return FontFace.Upload(face);
+            return _texture!;
         }
     }
 }

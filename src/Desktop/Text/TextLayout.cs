@@ -43,14 +43,17 @@ internal sealed class TextBlock
     /// <summary>The widest line.</summary>
     public float Width { get; private set; }
 
-    /// <summary>Takes the glyphs and lines of a new layout.</summary>
-    public void Fill(List<LaidGlyph> glyphs, List<float> lineWidths, float lineHeight, float size, bool cut)
+    /// <summary>
+    /// Takes the glyphs and lines of a new layout of a text of <paramref name="room"/> glyphs and lines at most.
+    /// </summary>
+    public void Fill(List<LaidGlyph> glyphs, List<float> lineWidths, float lineHeight, float size, bool cut, int room)
     {
-        // Room for a short text at once, then doubling: a text typed one character at a time grows it rarely.
+        // Room for the whole text at once: a text typed one character at a time into a buffer of its
+        // full length lays out more glyphs and lines at each step, and never grows the arrays again.
         if (_glyphs.Length < glyphs.Count)
-            _glyphs = new LaidGlyph[Math.Max(Math.Max(glyphs.Count, _glyphs.Length * 2), 32)];
+            _glyphs = new LaidGlyph[Math.Max(glyphs.Count, room)];
         if (_lineWidths.Length < lineWidths.Count)
-            _lineWidths = new float[Math.Max(Math.Max(lineWidths.Count, _lineWidths.Length * 2), 4)];
+            _lineWidths = new float[Math.Max(lineWidths.Count, room)];
         glyphs.CopyTo(_glyphs);
         lineWidths.CopyTo(_lineWidths);
         GlyphCount = glyphs.Count;
@@ -95,6 +98,7 @@ internal sealed class TextLayout(FontSet fonts)
     private readonly List<LaidGlyph> _kept = [];
     private readonly List<(float Pen, float Advance)> _keptPens = [];
     private readonly List<Rgba> _colors = [];
+    private int _room;
 
     // An advance in the face's own units; a layout scales it to its size.
     private readonly record struct Item(int Codepoint, int Index, float Advance, Rgba Color, bool LabelColor);
@@ -149,6 +153,15 @@ internal sealed class TextLayout(FontSet fonts)
 
     private void Parse(ReadOnlySpan<char> text, bool rich, FontFace face, Rgba labelColor)
     {
+        // Each character makes one glyph at most and ends one line at most, and a cut adds the "…"; the
+        // working lists take that room at once too, rather than growing along a text being typed.
+        _room = text.Length + 1;
+        _items.EnsureCapacity(_room);
+        _glyphs.EnsureCapacity(_room);
+        _pens.EnsureCapacity(_room);
+        _lineWidths.EnsureCapacity(_room);
+        _kept.EnsureCapacity(_room);
+        _keptPens.EnsureCapacity(_room);
         _items.Clear();
         _colors.Clear();
         _colors.Add(labelColor);
@@ -225,7 +238,7 @@ internal sealed class TextLayout(FontSet fonts)
         }
         EndLine(ref x, ref pendingSpace, ref lineHasContent);
         var cut = !float.IsNaN(cutAt) && Cut(maxLines, cutAt, scale, face);
-        into.Fill(_glyphs, _lineWidths, size * LineSpacing, size, cut);
+        into.Fill(_glyphs, _lineWidths, size * LineSpacing, size, cut, _room);
     }
 
     private static LaidGlyph Glyph(in Item item, float x, int line, float scale, FontFace face)

@@ -93,6 +93,19 @@ internal sealed class AppWindow : IDisposable
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>
+    /// Draws a throwaway frame into the hidden window, never shown, so that the software rasteriser
+    /// prepares its drawing paths while the workers finish instead of in the first frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        var target = BeginFrame(Color.Black, toCanvas: false);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, 8, 8), Color.White);
+        Raylib.DrawTriangle(new Vector2(0, 0), new Vector2(0, 8), new Vector2(8, 8), Color.White);
+        target.End();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
     /// Starts a frame cleared to <paramref name="background"/>: into the window, or with
     /// <paramref name="toCanvas"/> into the canvas-sized texture that <see cref="SaveCanvas"/> writes.
     /// </summary>

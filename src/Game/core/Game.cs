@@ -101,7 +101,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     private int _countFrom;
     private double _countStartedAt = double.NegativeInfinity;
 
-    private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown;
+    private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown, _finishShown, _finishX2Shown;
 
     protected override void Awake() => adUnitId = Runtime.Ads.Settings.RewardedUnitId;
 

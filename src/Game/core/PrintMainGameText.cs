@@ -26,6 +26,8 @@ public sealed class PrintMainGameText : Behaviour
     private char[] charArray = [];
     private char[] _spareArray = [];
     private RoutineHandle? _typing;
+    private RoutineHandle? _lastTyping;
+    private Typing? _routine;
     private Wait? _step;
 
     /// <summary>Begins typing <paramref name="str"/>; a text still typing is stopped first.</summary>
@@ -44,7 +46,10 @@ public sealed class PrintMainGameText : Behaviour
         redRegionIsFinish = false;
         // A text stopped inside a later red region would otherwise hide the next text up to its first closing tag.
         printingRed = false;
-        _typing = StartRoutine(Type(str, charArray));
+        // The routine and its handle are reused from text to text, so that starting one allocates nothing.
+        _routine ??= new Typing(this);
+        _routine.Begin(str, charArray);
+        _typing = _lastTyping = RestartRoutine(_lastTyping, _routine);
     }
 
     /// <summary>Stops the typing at once, hides the label and clears it.</summary>
@@ -85,33 +90,61 @@ public sealed class PrintMainGameText : Behaviour
         return str.Length > 0 && !char.IsWhiteSpace(str[^1]) ? "must end with a space or a newline, since the last character is never shown" : null;
     }
 
-    private IEnumerator Type(string str, char[] buffer)
+    /// <summary>The typing routine: one character a step, skipping tags, waiting between shown characters.</summary>
+    private sealed class Typing(PrintMainGameText owner) : IEnumerator
     {
-        while (selectedLength < str.Length)
+        private string _str = "";
+        private char[] _buffer = [];
+        // True after a step that showed a character: the next step moves past it first.
+        private bool _shown;
+
+        public object? Current { get; private set; }
+
+        public void Begin(string str, char[] buffer)
         {
-            var p = selectedLength;
-            if (Opens(str, p))
-            {
-                printingRed = true;
-                selectedLength += OpenTag.Length;
-            }
-            else if (Closes(str, p))
-            {
-                printingRed = false;
-                redRegionIsFinish = true;
-                selectedLength += CloseTag.Length;
-            }
-            var shown = Math.Min(selectedLength, str.Length);
-            str.CopyTo(0, buffer, 0, shown);
-            if (selectedLength < str.Length)
-                buffer[selectedLength] = '|';
-            if (!printingRed || redRegionIsFinish)
-            {
-                text.ShowChars(buffer, str.Length);
-                yield return Step();
-            }
-            selectedLength += 1;
+            _str = str;
+            _buffer = buffer;
+            _shown = false;
+            Current = null;
         }
+
+        public bool MoveNext()
+        {
+            var o = owner;
+            if (_shown)
+                o.selectedLength += 1;
+            _shown = false;
+            while (o.selectedLength < _str.Length)
+            {
+                var p = o.selectedLength;
+                if (Opens(_str, p))
+                {
+                    o.printingRed = true;
+                    o.selectedLength += OpenTag.Length;
+                }
+                else if (Closes(_str, p))
+                {
+                    o.printingRed = false;
+                    o.redRegionIsFinish = true;
+                    o.selectedLength += CloseTag.Length;
+                }
+                var shown = Math.Min(o.selectedLength, _str.Length);
+                _str.CopyTo(0, _buffer, 0, shown);
+                if (o.selectedLength < _str.Length)
+                    _buffer[o.selectedLength] = '|';
+                if (!o.printingRed || o.redRegionIsFinish)
+                {
+                    o.text.ShowChars(_buffer, _str.Length);
+                    Current = o.Step();
+                    _shown = true;
+                    return true;
+                }
+                o.selectedLength += 1;
+            }
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     // One wait serves every character, made again only when the speed changes.

@@ -32,6 +32,9 @@ public sealed class TimeManager : Behaviour
 
     protected override void Start()
     {
+        // The times the ticks reach are formatted up front, so that even the first day allocates nothing.
+        for (var slot = 0; slot < _shown.Length; slot += TickMinutes)
+            _shown[slot] = Format(slot / 60, slot % 60);
         hours = 1;
         minutes = 0;
         SetTime(hours, minutes);

@@ -97,6 +97,9 @@ public abstract class Behaviour
     /// <summary>Starts a timed routine; it runs up to its first wait at once.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
+    /// <summary>Stops the routine of <paramref name="handle"/> (when it is this component's) and starts <paramref name="routine"/> on the same handle.</summary>
+    public RoutineHandle RestartRoutine(RoutineHandle? handle, IEnumerator routine) => Runtime.Routines.Restart(handle, this, routine);
+
     /// <summary>Stops a routine started by this component; a finished or stopped handle is ignored.</summary>
     public void StopRoutine(RoutineHandle? handle) => Runtime.Routines.Stop(handle);
 

@@ -20,7 +20,10 @@ public sealed class RoutineHandle
 
     internal object? Owner { get; }
 
-    internal IEnumerator Body { get; }
+    internal IEnumerator Body { get; set; }
+
+    // In the scheduler's list: a stopped handle stays there until the next tick drops it.
+    internal bool Listed { get; set; }
 
     internal double WakeTime { get; set; }
 
@@ -41,10 +44,29 @@ public sealed class RoutineScheduler(GameClock clock)
     public int Count => _running.Count;
 
     /// <summary>Starts a routine owned by a component (or by the platform when null) and runs its first step.</summary>
-    public RoutineHandle Start(object? owner, IEnumerator body)
+    public RoutineHandle Start(object? owner, IEnumerator body) => Run(new RoutineHandle(owner, body));
+
+    /// <summary>
+    /// Stops the routine of a handle and starts <paramref name="body"/> on that same handle, so that a
+    /// routine started again and again (with a reusable body) allocates nothing; a null handle, or one of
+    /// another owner, starts a new one.
+    /// </summary>
+    public RoutineHandle Restart(RoutineHandle? handle, object? owner, IEnumerator body)
     {
-        var handle = new RoutineHandle(owner, body);
-        _running.Add(handle);
+        if (handle is null || !ReferenceEquals(handle.Owner, owner))
+            return Start(owner, body);
+        handle.Body = body;
+        handle.IsRunning = true;
+        return Run(handle);
+    }
+
+    private RoutineHandle Run(RoutineHandle handle)
+    {
+        if (!handle.Listed)
+        {
+            handle.Listed = true;
+            _running.Add(handle);
+        }
         Step(handle);
         return handle;
     }
@@ -74,7 +96,16 @@ public sealed class RoutineScheduler(GameClock clock)
             if (h.IsRunning && clock.Frame >= h.WakeFrame && clock.Time + Margin >= h.WakeTime)
                 Step(h);
         }
-        _running.RemoveAll(static h => !h.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var h = _running[i];
+            if (h.IsRunning)
+                _running[kept++] = h;
+            else
+                h.Listed = false;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private void Step(RoutineHandle h)

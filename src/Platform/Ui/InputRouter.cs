@@ -169,8 +169,10 @@ public sealed class InputRouter(SceneRuntime runtime)
         if (ListAt(_pointer) is IKeyTarget under && under != _keyTarget && under.HandleKey(key))
             return true;
         _shortcutButtons.Clear();
-        foreach (var root in runtime.Roots)
-            CollectShortcuts(root, key, _shortcutButtons);
+        // By index: a foreach over the read-only list would box its enumerator on every key.
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            CollectShortcuts(roots[i], key, _shortcutButtons);
         // Collected in draw order: the topmost button a click would reach takes the key, and only it,
         // so one Esc closes the panel on top and not the screen behind it too.
         for (var i = _shortcutButtons.Count - 1; i >= 0; i--)
@@ -303,8 +305,9 @@ public sealed class InputRouter(SceneRuntime runtime)
 
     private void CloseDropdowns(Dropdown? except)
     {
-        foreach (var root in runtime.Roots)
-            CloseIn(root, except);
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            CloseIn(roots[i], except);
     }
 
     private static void CloseIn(SceneObject obj, Dropdown? except)
