@@ -1,4 +1,3 @@
-using System.Collections;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -139,18 +138,24 @@ public sealed partial class Game
     /// <summary>Starts the loading pause: the answer buttons are covered for 1.5 s, then the question is typed.</summary>
     public void StartLoading()
     {
-        // The pause's routine and handle are reused from pause to pause; the answers are covered while
-        // one runs, so it has ended by the next, and one still running (never, in play) runs on beside a new one.
-        if (_pause is null || _pausing is { IsRunning: true })
-        {
-            _pause = new Pause(this);
-            _pausing = StartRoutine(_pause);
-        }
-        else
-        {
-            _pause.Begin();
-            _pausing = RestartRoutine(_pausing, _pause);
-        }
+        // The answers are covered while a pause runs, so the last one has ended by the next.
+        _pause ??= new WaitThen(this, BeginPause, LoadingSeconds, EndPause);
+        _pause.Start();
+    }
+
+    // The pause is a clean break: no burst of the last answer drifts over it.
+    private void BeginPause()
+    {
+        partics.StopAllParticle();
+        loadingPanel.SetShown(true);
+        loadingAnimation.SetShown(true);
+    }
+
+    private void EndPause()
+    {
+        loadingPanel.SetShown(false);
+        printMainGameText.StartPrinting(webStringArray[index]);
+        loadingAnimation.SetShown(false);
     }
 
     public IEnumerable<DataProblem> CheckData()
@@ -274,48 +279,7 @@ public sealed partial class Game
         }
     }
 
-    private static readonly Wait LoadingWait = new(LoadingSeconds);
-    private Pause? _pause;
-    private RoutineHandle? _pausing;
-
-    /// <summary>The loading pause: the answers covered for a while, then the next question typed.</summary>
-    private sealed class Pause(Game owner) : IEnumerator
-    {
-        private bool _waited;
-        private bool _done;
-
-        public object? Current { get; private set; }
-
-        public void Begin()
-        {
-            _waited = false;
-            _done = false;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (_done)
-                return false;
-            if (!_waited)
-            {
-                // The pause is a clean break: no burst of the last answer drifts over it.
-                owner.partics.StopAllParticle();
-                owner.loadingPanel.SetShown(true);
-                owner.loadingAnimation.SetShown(true);
-                Current = LoadingWait;
-                _waited = true;
-                return true;
-            }
-            owner.loadingPanel.SetShown(false);
-            owner.printMainGameText.StartPrinting(owner.webStringArray[owner.index]);
-            owner.loadingAnimation.SetShown(false);
-            _done = true;
-            return false;
-        }
-
-        public void Reset() => throw new NotSupportedException();
-    }
+    private WaitThen? _pause;
 
     private static int Doubled(int pay) => Saturating.Add(pay, pay);
 

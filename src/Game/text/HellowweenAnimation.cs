@@ -1,4 +1,3 @@
-using System.Collections;
 using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Text;
@@ -12,8 +11,7 @@ public sealed class HellowweenAnimation : Behaviour
     public SceneObject[] Anim = [];
     public float buf;
     public int num;
-    private Showing? _showing;
-    private RoutineHandle? _shown;
+    private WaitThen? _showing;
 
     protected override void Update()
     {
@@ -21,52 +19,8 @@ public sealed class HellowweenAnimation : Behaviour
             return;
         buf = (float)TimeSinceStart;
         num = EffectsRandom.Range(0, Anim.Length);
-        // The show is shorter than the period, so the last one has ended and its routine is reused;
-        // after a long stall it may still be waiting, and then it runs on beside a new one.
-        if (_showing is null || _shown is { IsRunning: true })
-        {
-            _showing = new Showing(this);
-            _shown = StartRoutine(_showing);
-        }
-        else
-        {
-            _showing.Begin();
-            _shown = RestartRoutine(_shown, _showing);
-        }
-    }
-
-    /// <summary>Shows the picked object, waits, and hides it again.</summary>
-    private sealed class Showing(HellowweenAnimation owner) : IEnumerator
-    {
-        private static readonly Wait Show = new(ShowSeconds);
-        private bool _waited;
-        private bool _done;
-
-        public object? Current { get; private set; }
-
-        public void Begin()
-        {
-            _waited = false;
-            _done = false;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (_done)
-                return false;
-            if (!_waited)
-            {
-                owner.Anim[owner.num].SetShown(true);
-                Current = Show;
-                _waited = true;
-                return true;
-            }
-            owner.Anim[owner.num].SetShown(false);
-            _done = true;
-            return false;
-        }
-
-        public void Reset() => throw new NotSupportedException();
+        // The show is shorter than the period, so the last one has ended and its routine is reused.
+        _showing ??= new WaitThen(this, () => Anim[num].SetShown(true), ShowSeconds, () => Anim[num].SetShown(false));
+        _showing.Start();
     }
 }
