@@ -31,6 +31,7 @@ internal static class Launch
         var contentChecked = early ? Task.Run(() => ContentCheck.Run(content)) : null;
         if (early)
         {
+            Warmup.ContentReaders();
             Warmup.Compile(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
             Warmup.Sqlite();
         }

@@ -6,7 +6,8 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// Head starts taken on worker threads while the window opens: compiling the code the first frame
-/// runs, and loading SQLite before the save is opened. Each is only a head start, so nothing waits for it.
+/// runs, making the scene data's readers before the content check's scene needs them, and loading
+/// SQLite before the save is opened. Each is only a head start, so nothing waits for it.
 /// </summary>
 internal static class Warmup
 {
@@ -14,6 +15,9 @@ internal static class Warmup
 
     /// <summary>Compiles the methods of the given assemblies, so that the first frame does not stop to compile them one at a time.</summary>
     public static void Compile(params Assembly[] assemblies) => Task.Run(() => CompileAll(assemblies));
+
+    /// <summary>Makes the readers of the scene data's member types while the content check reads its settings and language files.</summary>
+    public static void ContentReaders() => Task.Run(GameHost.PrepareContentReaders);
 
     /// <summary>Loads the SQLite library and runs its open-and-query path once on a database in memory.</summary>
     public static void Sqlite() => Task.Run(() =>

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using CodeCareer.Core;
+using CodeCareer.Goals;
 using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
@@ -7,6 +10,7 @@ using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Scenes;
+using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer;
@@ -27,6 +31,9 @@ public sealed class GameHost
         [SceneNames.Loading] = LoadingSceneBuilder.Build,
     };
 
+    // The scene data's member values: the game's own types and the common ones by generated code, any other by reflection.
+    private static readonly JsonSerializerOptions SceneDataOptions = SceneData.ReadOptions(GameDataTypes.Default);
+
     private readonly IKeyValueStore _store;
     private readonly int _seed;
     private readonly PackagedFiles _files;
@@ -44,6 +51,27 @@ public sealed class GameHost
 
     /// <summary>The names of every scene the game can open.</summary>
     public static IEnumerable<string> Scenes => Builders.Keys;
+
+    /// <summary>
+    /// Makes the readers of the member types that the main scene's data sets, on the calling thread. A
+    /// reader is made once, at its first use; a launch runs this on a worker beside the content check,
+    /// so that the check's scene does not wait for them. Only a head start: a type left out is read all the same.
+    /// </summary>
+    public static void PrepareContentReaders()
+    {
+        Type[] types =
+        [
+            typeof(QuestOOP[]), typeof(Achievment[]), typeof(CPU[]), typeof(RAM[]), typeof(Video[]), typeof(WorkType[]),
+            typeof(int[]), typeof(float[]), typeof(string[]), typeof(string[][]), typeof(List<string>),
+            typeof(int), typeof(float), typeof(bool), typeof(string),
+        ];
+        foreach (var type in types)
+        {
+            var reader = SceneDataOptions.GetTypeInfo(type);
+            if (reader.Kind == JsonTypeInfoKind.Enumerable)
+                JsonSerializer.Deserialize("[]", reader);
+        }
+    }
 
     /// <summary>The folder of packaged files beside the executable.</summary>
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
@@ -197,13 +225,13 @@ public sealed class GameHost
 
     // A scene's data is its folder of files, one per subsystem.
     private SceneData LoadSceneData(string scene) =>
-        SceneData.LoadFolder(_files.PathOf(Path.Combine("scenes", scene)), "content/scenes/" + scene);
+        SceneData.LoadFolder(_files.PathOf(Path.Combine("scenes", scene)), "content/scenes/" + scene, SceneDataOptions);
 }
 
 /// <summary>The platform settings file: ad units and timings, store products.</summary>
 internal static class PlatformSettings
 {
-    private sealed record File(AdSettings Ads, PurchaseSettings Purchases);
+    internal sealed record File(AdSettings Ads, PurchaseSettings Purchases);
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -211,6 +239,7 @@ internal static class PlatformSettings
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
         RespectRequiredConstructorParameters = true,
         RespectNullableAnnotations = true,
+        TypeInfoResolver = GameDataTypes.Default,
     };
 
     // Ten characters: six capital letters, an underscore, three digits.

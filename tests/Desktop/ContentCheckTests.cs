@@ -7,6 +7,7 @@ namespace CodeCareer.Tests.Desktop;
 public class ContentCheckTests
 {
     private const string Work = "scenes/SampleScene/work.json";
+    private const string Goals = "scenes/SampleScene/goals.json";
 
     private static readonly Dictionary<string, (string File, Func<string, string?> Edit, string[] Named)> Breakages = new()
     {
@@ -17,6 +18,14 @@ public class ContentCheckTests
         ["a failed check: answer 9 of 4"] = (Work, text => Edit(text, json => json["components"]!["Game"]!["webAns"]![0] = 9), ["work.json", "Game", "webAns"]),
         ["a file of null"] = (Work, _ => "null", ["work.json"]),
         ["a missing scene data file"] = (Work, _ => null, ["content/scenes/SampleScene", "Game"]),
+        // Records inside a list are read as strictly as the components holding them.
+        ["an unknown member in a record"] = (Goals, text => Edit(text, json => json["components"]!["AchievmentManager"]!["achievments"]![0]!["nmeKey"] = "x"),
+            ["goals.json", "AchievmentManager", "achievments", "nmeKey"]),
+        ["a null text in a record"] = (Goals, text => Edit(text, json => json["components"]!["QuestManagerScript"]!["questoop"]![0]!["Name"] = null),
+            ["goals.json", "QuestManagerScript", "questoop"]),
+        ["a required record member left out"] = (Work, text => Edit(text, json => json["components"]!["WorkCommercial"]!["workTypes"]![0]!.AsObject().Remove("SiteName")),
+            ["work.json", "WorkCommercial", "workTypes", "SiteName"]),
+        ["an unknown settings member"] = ("platform.json", text => Edit(text, json => json["ads"]!["fil"] = true), ["content/platform.json", "fil"]),
         ["a language file without items"] = ("localizedText_ru.json", _ => "{ \"entries\": [] }", ["content/localizedText_ru.json", "items"]),
         ["a language value that is not text"] = ("localizedText_pr.json", text => Edit(text, json => json["items"]![3]!["value"] = 3), ["content/localizedText_pr.json", "items[3]", "value"]),
         ["a language key twice"] = ("localizedText_en.json", text => Edit(text, json => json["items"]![1]!["key"] = json["items"]![0]!["key"]!.GetValue<string>()), ["content/localizedText_en.json", "items[1]", "twice"]),

@@ -27,7 +27,7 @@ public sealed class LocalizationManager : Behaviour
 {
     public static LocalizationManager? instance;
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, TypeInfoResolver = GameDataTypes.Default };
 
     private Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
     private readonly string NotFoundString = "Not found!";

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using CodeCareer.Platform.Scenes;
 
 namespace CodeCareer.Platform.Content;
@@ -19,6 +20,18 @@ public interface ICheckedData
     IEnumerable<DataProblem> CheckData();
 }
 
+/// <summary>The member types of scene data common to every game, read by code generated at build time.</summary>
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(int))]
+[JsonSerializable(typeof(float))]
+[JsonSerializable(typeof(bool))]
+[JsonSerializable(typeof(int[]))]
+[JsonSerializable(typeof(float[]))]
+[JsonSerializable(typeof(string[]))]
+[JsonSerializable(typeof(string[][]))]
+[JsonSerializable(typeof(List<string>))]
+internal sealed partial class SceneDataTypes : JsonSerializerContext;
+
 /// <summary>Bad scene data: the message names the file, the component and the member.</summary>
 public sealed class SceneDataException(string message) : Exception(message);
 
@@ -33,14 +46,7 @@ public sealed class SceneDataException(string message) : Exception(message);
 /// </summary>
 public sealed class SceneData
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
+    private static readonly JsonSerializerOptions PlainOptions = ReadOptions(null);
 
     // One component's values: addressed by type (Path null) or by object path and type.
     private sealed class Entry(string file, string? path, string typeName, JsonElement values)
@@ -57,40 +63,65 @@ public sealed class SceneData
     private readonly List<(string File, string Path)> _paths;
     private readonly string _shownAll;
     private readonly Dictionary<Behaviour, string> _setBy = [];
+    private readonly JsonSerializerOptions _options;
 
-    private SceneData(List<Entry> entries, List<(string File, string Path)> paths, string shownAll)
+    private SceneData(List<Entry> entries, List<(string File, string Path)> paths, string shownAll, JsonSerializerOptions options)
     {
         _entries = entries;
         _paths = paths;
         _shownAll = shownAll;
+        _options = options;
+    }
+
+    /// <summary>
+    /// The strict reading of member values: the readers that <paramref name="types"/> and this library
+    /// generate at build time come first, any other type is read by reflection. Make it once and keep it:
+    /// each type's reader is made at its first use and kept in the options.
+    /// </summary>
+    public static JsonSerializerOptions ReadOptions(IJsonTypeInfoResolver? types)
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            RespectNullableAnnotations = true,
+            RespectRequiredConstructorParameters = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+        };
+        if (types is not null)
+            options.TypeInfoResolverChain.Add(types);
+        options.TypeInfoResolverChain.Add(SceneDataTypes.Default);
+        options.TypeInfoResolverChain.Add(new DefaultJsonTypeInfoResolver());
+        return options;
     }
 
     /// <summary>No values at all: every required member is reported missing against <paramref name="shownAll"/>.</summary>
-    public static SceneData None(string shownAll) => new([], [], shownAll);
+    public static SceneData None(string shownAll) => new([], [], shownAll, PlainOptions);
 
     /// <summary>
     /// Loads every .json file of <paramref name="folder"/> (none when it is missing), named in errors as
     /// <paramref name="shownFolder"/>/file; a required member that no file sets is reported against the folder.
+    /// Member values are read with <paramref name="options"/> (made by <see cref="ReadOptions"/>); by default with this library's readers alone.
     /// </summary>
-    public static SceneData LoadFolder(string folder, string shownFolder)
+    public static SceneData LoadFolder(string folder, string shownFolder, JsonSerializerOptions? options = null)
     {
         var files = Directory.Exists(folder)
             ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(f => (f, shownFolder + "/" + System.IO.Path.GetFileName(f))).ToList()
             : [];
-        return Load(files, shownFolder);
+        return Load(files, shownFolder, options);
     }
 
     /// <summary>
     /// Loads several files as one: the same component set in two of them is an error naming both.
     /// <paramref name="shownAll"/> names the whole in errors that belong to no one file.
     /// </summary>
-    public static SceneData Load(IReadOnlyList<(string Path, string ShownName)> files, string shownAll)
+    public static SceneData Load(IReadOnlyList<(string Path, string ShownName)> files, string shownAll, JsonSerializerOptions? options = null)
     {
         var entries = new List<Entry>();
         var paths = new List<(string, string)>();
         foreach (var (path, shownName) in files)
             Read(path, shownName, entries, paths);
-        return new SceneData(entries, paths, shownAll);
+        return new SceneData(entries, paths, shownAll, options ?? PlainOptions);
     }
 
     /// <summary>Applies now the values of the components on <paramref name="obj"/> (not below it).</summary>
@@ -217,7 +248,7 @@ public sealed class SceneData
         };
     }
 
-    private static void ApplyMembers(object target, JsonElement values, string file, string shown)
+    private void ApplyMembers(object target, JsonElement values, string file, string shown)
     {
         if (values.ValueKind != JsonValueKind.Object)
             throw new SceneDataException($"{file}: {shown}: expected an object of member values");
@@ -244,7 +275,7 @@ public sealed class SceneData
             object? value;
             try
             {
-                value = member.Value.Deserialize(memberType, Options);
+                value = member.Value.Deserialize(memberType, _options);
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
             {
@@ -258,7 +289,7 @@ public sealed class SceneData
 
     // The builder made and wired the records; the file fills in their values, one object per record.
     // A list the builder has not built yet is sized by the data, and the builder wires one row per record.
-    private static Array FillRecords(Array? built, Type element, JsonElement values, string file, string shown)
+    private Array FillRecords(Array? built, Type element, JsonElement values, string file, string shown)
     {
         if (values.ValueKind != JsonValueKind.Array)
             throw new SceneDataException($"{file}: {shown}: expected a list of records");
