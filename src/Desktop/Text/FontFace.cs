@@ -12,6 +12,9 @@ internal readonly record struct GlyphMetric(float Advance, float OffsetX, float 
 /// </summary>
 internal sealed unsafe class RasterisedFace
 {
+    /// <summary>The atlas's width in pixels; its height is what the rows need.</summary>
+    private const int AtlasWidth = 2048;
+
     private RasterisedFace(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas, double milliseconds)
     {
         Glyphs = glyphs;
@@ -51,25 +54,53 @@ internal sealed unsafe class RasterisedFace
             glyphs = Raylib.LoadFontData(bytes, data.Length, FontFace.BaseSize, points, codepoints.Length, FontType.Default);
         if (glyphs is null)
             return null;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFace.BaseSize, FontFace.Padding, 0);
-        Premultiply(atlas);
+        var atlas = Pack(glyphs, codepoints.Length, out var recs);
         // Mipmaps made here rather than by the GPU driver, whose first mipmap pass can take longer than the whole launch.
         Raylib.ImageMipmaps(ref atlas);
         return new RasterisedFace(glyphs, recs, codepoints.Length, atlas, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 
-    // Drawing blends premultiplied colours: the atlas is white glyphs in grey and alpha, so grey takes the alpha's value.
-    private static void Premultiply(Image atlas)
+    /// <summary>
+    /// Lays the glyphs out in rows, each row as tall as its tallest glyph, in an atlas only as tall as
+    /// its rows: Raylib's own atlas is a power-of-two square, mostly empty, whose upload holds up the
+    /// first frame. Drawing blends premultiplied colours, so each pixel is white glyph in grey and
+    /// alpha alike. The atlas and the rectangles are Raylib's memory, freed with the font.
+    /// </summary>
+    private static Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
     {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        const int pad = FontFace.Padding;
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        int x = pad, y = pad, rowHeight = 0;
+        for (var i = 0; i < count; i++)
         {
-            Raylib.ImageAlphaPremultiply(ref atlas);
-            return;
+            var image = glyphs[i].Image;
+            if (x + image.Width + pad > AtlasWidth)
+                (x, y, rowHeight) = (pad, y + rowHeight + 2 * pad, 0);
+            recs[i] = new Rectangle(x, y, image.Width, image.Height);
+            x += image.Width + 2 * pad;
+            rowHeight = Math.Max(rowHeight, image.Height);
         }
-        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-        for (var i = 0; i < pixels.Length; i += 2)
-            pixels[i] = pixels[i + 1];
+        var height = y + rowHeight + pad;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * height * 2));
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            var source = (byte*)image.Data;
+            if (source is null)
+                continue;
+            var (left, top) = ((int)recs[i].X, (int)recs[i].Y);
+            for (var row = 0; row < image.Height; row++)
+            {
+                var target = pixels + ((top + row) * AtlasWidth + left) * 2;
+                for (var column = 0; column < image.Width; column++)
+                {
+                    var value = source[row * image.Width + column];
+                    target[2 * column] = value;
+                    target[2 * column + 1] = value;
+                }
+            }
+        }
+        return new Image { Data = pixels, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }
 
