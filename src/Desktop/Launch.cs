@@ -26,17 +26,11 @@ internal static class Launch
         RaylibLog.Install();
         var early = !CommandLine.MayOnlyPrint(args);
         var content = GameHost.DefaultContentFolder;
-        var fonts = early ? FontSet.StartLoading(content) : null;
-        // The content check is the longest step on the way to the first frame: it starts first.
-        var contentChecked = early ? Task.Run(() => ContentCheck.Run(content)) : null;
-        if (early)
-        {
-            Warmup.ContentReaders();
-            Warmup.Compile(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
-            Warmup.Sqlite();
-        }
-        var preparing = Task.Run(() => Prepare(args, content, contentChecked));
+        // Opening the window keeps the main thread longest, so it starts at once; a thread of its own
+        // sets the workers going meanwhile.
+        var workers = new Workers(args, content, early);
         var window = early ? AppWindow.Open() : null;
+        var (fonts, preparing) = workers.Started();
         // The main face's texture is made while the workers finish preparing.
         if (window is not null)
         {
@@ -175,6 +169,37 @@ internal static class Launch
     {
         log.Log(message.Contains(cause, StringComparison.Ordinal) ? $"The game cannot start: {message}" : $"The game cannot start: {message} ({cause})");
         return new Prepared(parsed, null, new Failure(log, message, messages.Text(TextKeys.OkButton), showWindow), 0);
+    }
+
+    /// <summary>
+    /// The launch's work beside the window's opening, on workers: the fonts' rasterising, the content
+    /// check (the longest, so it starts first), the head starts, and the preparing of the game.
+    /// </summary>
+    private sealed class Workers
+    {
+        private readonly Thread _starter;
+        private FontSet.Pending? _fonts;
+        private Task<Prepared>? _preparing;
+
+        public Workers(string[] args, string content, bool early)
+        {
+            _starter = new Thread(() =>
+            {
+                var contentChecked = early ? Task.Run(() => ContentCheck.Run(content)) : null;
+                _fonts = early ? FontSet.StartLoading(content) : null;
+                if (early)
+                    Warmup.Start(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
+                _preparing = Task.Run(() => Prepare(args, content, contentChecked));
+            }) { Name = "launch starter" };
+            _starter.Start();
+        }
+
+        /// <summary>The fonts being rasterised (none when the launch may only print) and the game being prepared.</summary>
+        public (FontSet.Pending? Fonts, Task<Prepared> Preparing) Started()
+        {
+            _starter.Join();
+            return (_fonts, _preparing!);
+        }
     }
 
     /// <summary>What the worker made of the command line: a game ready to run, a failed start, the gallery, or a parse to print.</summary>

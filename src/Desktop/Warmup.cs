@@ -1,33 +1,39 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using CodeCareer.Desktop.Art;
 using Microsoft.Data.Sqlite;
 
 namespace CodeCareer.Desktop;
 
 /// <summary>
 /// Head starts taken on worker threads while the window opens: compiling the code the first frame
-/// runs, making the scene data's readers before the content check's scene needs them, and loading
-/// SQLite before the save is opened. Each is only a head start, so nothing waits for it.
+/// runs, making the scene data's readers before the content check's scene needs them, loading SQLite
+/// before the save is opened, and building the picture table. Each is only a head start, so nothing
+/// waits for it.
 /// </summary>
 internal static class Warmup
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    /// <summary>Compiles the methods of the given assemblies, so that the first frame does not stop to compile them one at a time.</summary>
-    public static void Compile(params Assembly[] assemblies) => Task.Run(() => CompileAll(assemblies));
+    /// <summary>Starts every head start; <paramref name="assemblies"/> are the ones whose methods are compiled.</summary>
+    public static void Start(params Assembly[] assemblies)
+    {
+        Task.Run(GameHost.PrepareContentReaders);
+        Task.Run(() => CompileAll(assemblies));
+        Task.Run(Sqlite);
+        // The picture table is built while the window opens, instead of in the first frame.
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(PictureTable).TypeHandle));
+    }
 
-    /// <summary>Makes the readers of the scene data's member types while the content check reads its settings and language files.</summary>
-    public static void ContentReaders() => Task.Run(GameHost.PrepareContentReaders);
-
-    /// <summary>Loads the SQLite library and runs its open-and-query path once on a database in memory.</summary>
-    public static void Sqlite() => Task.Run(() =>
+    // Loads the SQLite library and runs its open-and-query path once on a database in memory.
+    private static void Sqlite()
     {
         using var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT 1";
         command.ExecuteScalar();
-    });
+    }
 
     private static void CompileAll(Assembly[] assemblies)
     {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Rendering;
 using CodeCareer.Platform.Scenes;
 using Raylib_cs;
@@ -30,8 +28,6 @@ internal sealed class AppWindow : IDisposable
         // Raylib's X11 build crashes inside InitWindow when there is no display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
-        // The picture table is built on a worker while the window opens, instead of in the first frame.
-        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(PictureTable).TypeHandle));
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // Opened at the largest start size; Show sets the size for the monitor before the window appears.
         Raylib.InitWindow(WindowSettings.MaxStartWidth, WindowSettings.MaxStartHeight, "CodeCareer");

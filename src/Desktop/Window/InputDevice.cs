@@ -43,7 +43,9 @@ internal interface IInputDevice
 /// <summary>Raylib's mouse and keyboard, with the left clicks counted from the X server's own events.</summary>
 internal sealed class RaylibInput : IInputDevice
 {
-    private readonly RawClicks? _clicks = RawClicks.Start();
+    // Its own connection to the display opens on a worker, beside the first frame; until then clicks are
+    // counted from the per-frame state alone.
+    private readonly Task<RawClicks?> _clicks = Task.Run(RawClicks.Start);
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
 
@@ -53,7 +55,7 @@ internal sealed class RaylibInput : IInputDevice
 
     public bool MouseReleased => Raylib.IsMouseButtonReleased(MouseButton.Left);
 
-    public long? ClicksDelivered => _clicks?.Count;
+    public long? ClicksDelivered => _clicks.IsCompletedSuccessfully ? _clicks.Result?.Count : null;
 
     public bool OwnsPointer => Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
 

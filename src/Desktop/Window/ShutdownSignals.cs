@@ -20,7 +20,9 @@ internal sealed class ShutdownSignals : IDisposable
 
     private ShutdownSignals(Action flushNow)
     {
-        _registrations = [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, Handle))];
+        _registrations = new PosixSignalRegistration[Signals.Length];
+        for (var i = 0; i < Signals.Length; i++)
+            _registrations[i] = PosixSignalRegistration.Create(Signals[i], Handle);
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             var mainThread = Environment.CurrentManagedThreadId;
