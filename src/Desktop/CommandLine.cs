@@ -81,7 +81,14 @@ internal sealed class CommandLine
     }
 
     /// <summary>True when the arguments may only ask for text (help, version), so that no window should open before they are read.</summary>
-    public static bool MayOnlyPrint(string[] args) => args.Any(a => PrintingTokens.Contains(a, StringComparer.Ordinal));
+    public static bool MayOnlyPrint(string[] args)
+    {
+        // A plain loop: this runs on the main thread before the window starts opening.
+        foreach (var arg in args)
+            if (Array.IndexOf(PrintingTokens, arg) >= 0)
+                return true;
+        return false;
+    }
 
     public ParseResult Parse(string[] args) => _root.Parse(args);
 

@@ -66,6 +66,7 @@ internal static class GameWindow
                 if (frame == 1)
                 {
                     timings.Mark("first frame");
+                    fontSet.ReleaseCodeFace();
                     if (options.Timings)
                         Console.Out.Write(timings.Report());
                 }

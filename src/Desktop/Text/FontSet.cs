@@ -4,8 +4,9 @@ using CodeCareer.Platform.Services;
 namespace CodeCareer.Desktop.Text;
 
 /// <summary>
-/// The two faces labels are drawn in: DejaVu Sans, and DejaVu Sans Mono for code. Both are
-/// rasterised on workers from the start; the code face is uploaded only when a label first needs it.
+/// The two faces labels are drawn in: DejaVu Sans, and DejaVu Sans Mono for code. The main face is
+/// rasterised on a worker from the start, the code face once the first frame is drawn; the code face
+/// is uploaded only when a label first needs it.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -29,20 +30,28 @@ internal sealed class FontSet : IDisposable
 
     public FontFace Regular { get; }
 
-    /// <summary>The code face; the first use waits for its glyphs and makes its texture.</summary>
+    /// <summary>The code face; the first use starts its rasterising if it is still held, waits for its glyphs and makes its texture.</summary>
     public FontFace Mono => _mono ??= _monoFace!.Upload(_log);
 
     /// <summary>The face of a label.</summary>
     public FontFace For(bool mono) => mono ? Mono : Regular;
 
     /// <summary>
-    /// Starts finding and rasterising both faces on worker threads, with the codepoints of the base
-    /// ranges and of the content files in <paramref name="contentFolder"/>.
+    /// Lets the code face be rasterised: it is held back while the window opens and the first
+    /// frame is drawn, which it would only slow, since only the work screen's code needs it.
+    /// </summary>
+    public void ReleaseCodeFace() => _monoFace?.Release();
+
+    /// <summary>
+    /// Starts finding and rasterising the main face on a worker thread, with the codepoints of the base
+    /// ranges and of the content files in <paramref name="contentFolder"/>; the code face waits for
+    /// <see cref="ReleaseCodeFace"/> or its first use.
     /// </summary>
     public static Pending StartLoading(string contentFolder)
     {
         var charset = Task.Run(() => FontCharset.ForContent(contentFolder));
-        return new Pending(Face.Start("DejaVu Sans", "DejaVuSans.ttf", charset), Face.Start("DejaVu Sans Mono", "DejaVuSansMono.ttf", charset));
+        return new Pending(Face.Start("DejaVu Sans", "DejaVuSans.ttf", charset, held: false),
+            Face.Start("DejaVu Sans Mono", "DejaVuSansMono.ttf", charset, held: true));
     }
 
     /// <summary>
@@ -88,20 +97,33 @@ internal sealed class FontSet : IDisposable
         public FontSet Finish(IDebugLog log) => new(_regular.Upload(log), _mono, log);
     }
 
-    internal sealed class Face(string family, Task<RasterisedFace?> rasterising)
+    internal sealed class Face(string family, Task<RasterisedFace?> rasterising, TaskCompletionSource? gate)
     {
         private FontFace? _texture;
         private bool _builtin;
 
         public double Milliseconds { get; private set; }
 
-        public static Face Start(string family, string fileName, Task<int[]> charset) =>
-            new(family, Task.Run(async () => FontFiles.Find(family, fileName) is { } path ? RasterisedFace.Rasterise(path, await charset) : null));
+        /// <summary>Rasterises a face on a worker; a <paramref name="held"/> one only once <see cref="Release"/> is called.</summary>
+        public static Face Start(string family, string fileName, Task<int[]> charset, bool held)
+        {
+            var gate = held ? new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously) : null;
+            return new(family, Task.Run(async () =>
+            {
+                if (gate is not null)
+                    await gate.Task;
+                return FontFiles.Find(family, fileName) is { } path ? RasterisedFace.Rasterise(path, await charset) : null;
+            }), gate);
+        }
+
+        /// <summary>Lets a held face start rasterising.</summary>
+        public void Release() => gate?.TrySetResult();
 
         public void MakeTexture()
         {
             if (_texture is not null)
                 return;
+            Release();
             var face = rasterising.GetAwaiter().GetResult();
             _builtin = face is null;
             if (face is not null)
