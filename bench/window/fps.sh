@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Frames per second of the real window under a virtual display, uncapped: the main screen and the work
 # shift mid-typing, on all cores, on four and on one software-GL thread, and the launch to the first frame
-# beside an empty Raylib-cs window. Usage: bench/window/fps.sh [frames]   (needs xvfb-run; run after a build)
+# beside an empty Raylib-cs window. Usage: [LAUNCHES=n] bench/window/fps.sh [frames]   (needs xvfb-run; run after a build)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 frames=${1:-300}
@@ -34,9 +34,16 @@ run "work shift, LP_NUM_THREADS=4" "$shift" 170 LP_NUM_THREADS=4
 run "work shift, LP_NUM_THREADS=1" "$shift" 170 LP_NUM_THREADS=1
 
 # The game's first frame is drawn into the window; the two after it, for the screenshot, do not count.
-launch() { # the median of five launches of a command
-  for _ in 1 2 3 4 5; do rm -rf "$work/save"; xvfb-run -a -s "$display" "$@" 2>/dev/null | grep -o 'first frame: [0-9]*' | grep -o '[0-9]*$'; done | sort -n | sed -n 3p
-}
-game=$(launch dotnet "$dll" --save "$work/save/save.db" --seed 1 --timings --screenshot "$work/launch.png" --frames 3)
-empty=$(launch dotnet bench/window/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll)
-echo "launch to first frame: game $game ms, empty Raylib-cs window $empty ms ($(python3 -c "print(f'{$game/$empty:.2f}')")×)"
+# Launches alternate between the game and the empty window, so that both meet the machine in the same
+# state (a shared machine's speed drifts over minutes); each figure is the median of its launches.
+launches=${LAUNCHES:-11}
+first_frame() { "$@" 2>/dev/null | grep -o 'first frame: [0-9]*' | grep -o '[0-9]*$'; }
+game=() empty=()
+for _ in $(seq "$launches"); do
+  rm -rf "$work/save"
+  game+=("$(first_frame xvfb-run -a -s "$display" dotnet "$dll" --save "$work/save/save.db" --seed 1 --timings --screenshot "$work/launch.png" --frames 3)")
+  empty+=("$(first_frame xvfb-run -a -s "$display" dotnet bench/window/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll)")
+done
+median() { printf '%s\n' "$@" | sort -n | sed -n "$(( ($# + 1) / 2 ))p"; }
+g=$(median "${game[@]}") e=$(median "${empty[@]}")
+echo "launch to first frame ($launches launches each, medians): game $g ms, empty Raylib-cs window $e ms ($(python3 -c "print(f'{$g/$e:.2f}')")×)"
