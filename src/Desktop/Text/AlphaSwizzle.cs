@@ -15,7 +15,7 @@ internal static unsafe class AlphaSwizzle
     private const uint TextureSwizzleA = 0x8E45;
     private const int Red = 0x1903;
 
-    private static readonly string[] Libraries = ["libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
+    private static readonly string[] Libraries = ["libGL.so.1", "libOpenGL.so.0", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
 
     private static readonly delegate* unmanaged<uint, uint, int, void> TexParameteri = Find();
 
