@@ -25,7 +25,10 @@ public unsafe class GlyphAtlasTests
             var source = (byte*)image.Data;
             for (var y = 0; y < image.Height; y++)
                 for (var x = 0; x < image.Width; x++)
-                    Assert.Equal(source[y * image.Width + x], pixels[((int)rec.Y + y) * atlas.Width + (int)rec.X + x]);
+                {
+                    var at = (((int)rec.Y + y) * atlas.Width + (int)rec.X + x) * 2;
+                    Assert.Equal((source[y * image.Width + x], source[y * image.Width + x]), (pixels[at], pixels[at + 1]));
+                }
         }
         for (var i = 0; i < cells.Count; i++)
             for (var j = i + 1; j < cells.Count; j++)

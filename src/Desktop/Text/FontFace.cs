@@ -63,8 +63,8 @@ internal sealed unsafe class RasterisedFace
     /// <summary>
     /// Lays the glyphs out in rows, each row as tall as its tallest glyph, in an atlas only as tall as
     /// its rows: Raylib's own atlas is a power-of-two square, mostly empty, whose upload holds up the
-    /// first frame. One channel, each glyph's coverage, drawn as premultiplied white (see
-    /// <see cref="AlphaSwizzle"/>). The atlas and the rectangles are Raylib's memory, freed with the font.
+    /// first frame. Drawing blends premultiplied colours, so each pixel is white glyph in grey and
+    /// alpha alike. The atlas and the rectangles are Raylib's memory, freed with the font.
     /// </summary>
     private static Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
     {
@@ -81,7 +81,7 @@ internal sealed unsafe class RasterisedFace
             rowHeight = Math.Max(rowHeight, image.Height);
         }
         var height = y + rowHeight + pad;
-        var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * height));
+        var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * height * 2));
         for (var i = 0; i < count; i++)
         {
             var image = glyphs[i].Image;
@@ -90,9 +90,13 @@ internal sealed unsafe class RasterisedFace
                 continue;
             var (left, top) = ((int)recs[i].X, (int)recs[i].Y);
             for (var row = 0; row < image.Height; row++)
-                new ReadOnlySpan<byte>(source + row * image.Width, image.Width).CopyTo(new Span<byte>(pixels + (top + row) * AtlasWidth + left, image.Width));
+            {
+                var target = pixels + ((top + row) * AtlasWidth + left) * 2;
+                for (var column = 0; column < image.Width; column++)
+                    target[2 * column] = target[2 * column + 1] = source[row * image.Width + column];
+            }
         }
-        return new Image { Data = pixels, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        return new Image { Data = pixels, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }
 
@@ -150,13 +154,8 @@ internal sealed class FontFace : IDisposable
     /// <summary>Makes the atlas texture of rasterised glyphs; needs the window.</summary>
     public static unsafe FontFace Upload(RasterisedFace face)
     {
-        var atlas = face.Atlas;
-        if (!AlphaSwizzle.Available)
-            atlas = WithAlpha(atlas);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        if (AlphaSwizzle.Available)
-            AlphaSwizzle.AlphaFromRed(texture);
+        var texture = Raylib.LoadTextureFromImage(face.Atlas);
+        Raylib.UnloadImage(face.Atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {
@@ -168,20 +167,6 @@ internal sealed class FontFace : IDisposable
             Glyphs = face.Glyphs,
         };
         return new FontFace(font, owned: true);
-    }
-
-    // The one-channel atlas with its mipmaps as two channels, grey and alpha alike; the one-channel image is freed.
-    private static unsafe Image WithAlpha(Image atlas)
-    {
-        var size = 0;
-        for (var (w, h, level) = (atlas.Width, atlas.Height, 0); level < atlas.Mipmaps; (w, h, level) = (Math.Max(1, w / 2), Math.Max(1, h / 2), level + 1))
-            size += w * h;
-        var source = (byte*)atlas.Data;
-        var pixels = (byte*)Raylib.MemAlloc((uint)(2 * size));
-        for (var i = 0; i < size; i++)
-            pixels[2 * i] = pixels[2 * i + 1] = source[i];
-        Raylib.UnloadImage(atlas);
-        return atlas with { Data = pixels, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>The glyph metrics of rasterised glyphs without a texture: it measures and lays out, but draws nothing.</summary>
