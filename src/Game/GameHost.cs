@@ -242,16 +242,13 @@ internal static class PlatformSettings
         TypeInfoResolver = GameDataTypes.Default,
     };
 
-    // Ten characters: six capital letters, an underscore, three digits.
-    private static readonly System.Text.RegularExpressions.Regex PromoCodeForm = new(@"^[A-Z]{6}_[0-9]{3}\z");
-
     public static (AdSettings, PurchaseSettings) Load(string path)
     {
         try
         {
             var file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllText(path), Options)
                 ?? throw new SceneDataException($"{path}: empty settings");
-            if (!PromoCodeForm.IsMatch(file.Purchases.PromoCode))
+            if (!HasPromoCodeForm(file.Purchases.PromoCode))
                 throw new SceneDataException("content/platform.json: purchases.promoCode: must be six capital letters, an underscore and three digits");
             return (file.Ads, file.Purchases);
         }
@@ -259,5 +256,20 @@ internal static class PlatformSettings
         {
             throw new SceneDataException($"content/platform.json: {e.Message}");
         }
+    }
+
+    // Ten characters: six capital letters, an underscore, three digits. Checked by hand: a regular
+    // expression is built at its first use, which would hold up the launch's content check.
+    private static bool HasPromoCodeForm(string code)
+    {
+        if (code.Length != 10 || code[6] != '_')
+            return false;
+        for (var i = 0; i < 6; i++)
+            if (!char.IsAsciiLetterUpper(code[i]))
+                return false;
+        for (var i = 7; i < 10; i++)
+            if (!char.IsAsciiDigit(code[i]))
+                return false;
+        return true;
     }
 }

@@ -118,6 +118,9 @@ public class StoreTests
     [InlineData("Career_015")]
     [InlineData("CAREER_0150")]
     [InlineData("CAREER_015\n")]
+    [InlineData("CAREER-015")]
+    [InlineData("CAREER_01X")]
+    [InlineData("CAREE1_015")]
     public void A_promo_code_setting_of_the_wrong_form_stops_the_start(string code)
     {
         using var content = new TempContent();
