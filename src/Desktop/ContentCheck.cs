@@ -18,15 +18,19 @@ internal static class ContentCheck
     private static readonly string[] EntryMembers = ["key", "value"];
 
     /// <summary>Throws <see cref="SceneDataException"/> on the first fault found in <paramref name="contentFolder"/>.</summary>
-    public static void Run(string contentFolder)
+    public static void Run(string contentFolder) => Start(contentFolder).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Starts the check; the task fails with the first fault found. The language files are read beside
+    /// the scenes' host; the task ends when both have run to their end (the host must not outlive the
+    /// check), and a language file's fault comes before a scene's. The scenes, the longest part of the
+    /// launch's preparing, get a thread of their own at once rather than wait for the thread pool.
+    /// </summary>
+    public static Task Start(string contentFolder)
     {
-        // The language files are read beside the scenes' host; both run to their end (the host must not
-        // outlive the check), then the language files' fault is reported before a scene's.
         var languages = Task.Run(() => CheckLanguageFiles(contentFolder));
-        var scenes = Task.Run(() => CheckScenes(contentFolder));
-        Task.WaitAny(Task.WhenAll(languages, scenes));
-        languages.GetAwaiter().GetResult();
-        scenes.GetAwaiter().GetResult();
+        var scenes = Task.Factory.StartNew(() => CheckScenes(contentFolder), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return Task.WhenAll(languages, scenes);
     }
 
     private static void CheckLanguageFiles(string contentFolder)

@@ -111,7 +111,7 @@ internal static class Launch
             return new Prepared(parsed, null, null, 0, gallery);
         }
         // Beside the opening of the save; the game's own host is built only once it has passed.
-        contentChecked ??= Task.Run(() => ContentCheck.Run(content));
+        contentChecked ??= ContentCheck.Start(content);
         var messages = new LaunchMessages(content, LaunchMessages.SystemLanguage());
         var showWindow = !commandLine.TakesScreenshot(parsed);
         if (commandLine.SavePath(parsed) is not { } savePath)
@@ -185,7 +185,7 @@ internal static class Launch
         {
             _starter = new Thread(() =>
             {
-                var contentChecked = early ? Task.Run(() => ContentCheck.Run(content)) : null;
+                var contentChecked = early ? ContentCheck.Start(content) : null;
                 _fonts = early ? FontSet.StartLoading(content) : null;
                 if (early)
                     Warmup.Start(typeof(Launch).Assembly, typeof(GameHost).Assembly, typeof(SceneDataException).Assembly);
