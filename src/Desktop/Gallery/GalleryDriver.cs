@@ -120,7 +120,7 @@ internal static class GalleryDriver
         {
             var path = Path.Combine(folder.FullName, "save.db");
             File.WriteAllText(path, "not a save file");
-            var opened = SqliteKeyValueStore.Open(path, new MemoryLog());
+            var opened = SqliteKeyValueStore.Open(path, new MemoryLog(), FixedTime.Instance);
             opened.Store.Dispose();
             host.Runtime.Notice = opened.Notice;
         }
@@ -128,5 +128,13 @@ internal static class GalleryDriver
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    // The gallery's wall clock: the damaged save is set aside under the same time stamp at every run.
+    private sealed class FixedTime : TimeProvider
+    {
+        public static readonly FixedTime Instance = new();
+
+        public override DateTimeOffset GetUtcNow() => new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
     }
 }

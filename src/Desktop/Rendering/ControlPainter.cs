@@ -111,6 +111,7 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
                 Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, new Color(255, 255, 255, 22));
             var inner = new Rect(item.X + FieldPadding, item.Y, item.Width - 2 * FieldPadding, item.Height);
             var block = texts.Of(dropdown.Options[i], size);
+            TextPainter.Recorder?.Next(dropdown.Owner.Path + "/" + Ui.Indexed("Option", i), dropdown.Options[i], null);
             TextPainter.Draw(block, fonts.Regular, inner, ScreenTransform.Identity, TextAlign.Left, TextVAlign.Middle, Palette.Of(Theme.Text));
         }
     }

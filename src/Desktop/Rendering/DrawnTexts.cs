@@ -1,0 +1,64 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using CodeCareer.Platform.Scenes;
+
+namespace CodeCareer.Desktop.Rendering;
+
+/// <summary>
+/// The texts one frame drew, for the gallery's text list: each with its object's path, the string, the box
+/// its glyphs cover (cut to the clip it was drawn in) and its font size, both in picture pixels.
+/// </summary>
+internal sealed class DrawnTexts
+{
+    private readonly List<DrawnText> _texts = [];
+    private string _path = "";
+    private string _text = "";
+    private Rect? _clip;
+
+    /// <summary>What was drawn, in drawing order.</summary>
+    public IReadOnlyList<DrawnText> Texts => _texts;
+
+    /// <summary>Names the text drawn next: its object's path, its string and the clip it is drawn in.</summary>
+    public void Next(string path, string text, Rect? clip) => (_path, _text, _clip) = (path, text, clip);
+
+    /// <summary>Takes the named text's glyph box and font size, in canvas units, on a canvas drawn at <paramref name="scale"/> pixels a unit.</summary>
+    public void Drawn(Rect box, float size, float scale)
+    {
+        if (_clip is { } clip)
+            box = box.Intersect(clip);
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+        var (x0, y0) = ((int)MathF.Floor(box.X * scale), (int)MathF.Floor(box.Y * scale));
+        var (x1, y1) = ((int)MathF.Ceiling((box.X + box.Width) * scale), (int)MathF.Ceiling((box.Y + box.Height) * scale));
+        _texts.Add(new DrawnText(_path, _text, x0, y0, x1 - x0, y1 - y0, MathF.Round(size * scale, 1)));
+    }
+
+    /// <summary>Forgets the texts drawn so far.</summary>
+    public void Clear() => _texts.Clear();
+
+    /// <summary>Writes the list as {"texts": [{"path", "text", "x", "y", "w", "h", "size"}, ...]} to <paramref name="file"/>.</summary>
+    public void Write(string file)
+    {
+        using var stream = File.Create(file);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        json.WriteStartObject();
+        json.WriteStartArray("texts");
+        foreach (var t in _texts)
+        {
+            json.WriteStartObject();
+            json.WriteString("path", t.Path);
+            json.WriteString("text", t.Text);
+            json.WriteNumber("x", t.X);
+            json.WriteNumber("y", t.Y);
+            json.WriteNumber("w", t.W);
+            json.WriteNumber("h", t.H);
+            json.WriteNumber("size", t.Size);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}
+
+/// <summary>One drawn text: its object's path, the string, its box and font size in picture pixels.</summary>
+internal sealed record DrawnText(string Path, string Text, int X, int Y, int W, int H, float Size);
