@@ -16,13 +16,14 @@ public class GalleryPixelTests
     private const float SmallestText = 20;
 
     [GalleryFact]
-    public void Every_text_stands_out_from_what_lies_behind_it()
+    public void Every_text_not_under_a_dimming_stands_out_from_what_lies_behind_it()
     {
         var faults = new List<string>();
         foreach (var (picture, texts) in Pictures())
         {
             var pixels = Pixels.Load(picture);
-            foreach (var text in texts)
+            // What a dialog's dimming lies over is meant to recede.
+            foreach (var text in texts.Where(t => !t.Dimmed))
             {
                 var ratio = pixels.Contrast(text.X, text.Y, text.W, text.H);
                 var needed = text.Size >= LargeText ? LargeContrast : ReadableContrast;

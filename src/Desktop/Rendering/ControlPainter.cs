@@ -23,14 +23,14 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         var track = new Rect(r.X, r.Center.Y - trackHeight / 2, r.Width, trackHeight);
         Shapes.RoundRect(track, trackHeight / 2, tone.Of(Well));
         var knobX = r.X + slider.Fraction * r.Width;
-        Shapes.RoundRect(track with { Width = knobX - r.X }, trackHeight / 2, tone.Of(Palette.Of(Theme.Accent)));
+        Shapes.RoundRect(track with { Width = knobX - r.X }, trackHeight / 2, tone.Of(Palette.Of(Theme.Primary.Back)));
         if (slider.IsProgress)
             return;
         var knob = MathF.Min(MathF.Max(r.Height * 0.42f, 10), 24);
         Shapes.Circle(new Vector2(knobX, r.Center.Y + 2), knob, Shadow, edge: 6);
         var face = slider.Held ? Palette.Darken(Color.White, 0.1f) : slider.Hovered ? Color.White : Palette.Darken(Color.White, 0.04f);
         Shapes.Circle(new Vector2(knobX, r.Center.Y), knob, tone.Of(face));
-        Shapes.Circle(new Vector2(knobX, r.Center.Y), knob * 0.4f, tone.Of(Palette.Of(Theme.Accent)));
+        Shapes.Circle(new Vector2(knobX, r.Center.Y), knob * 0.4f, tone.Of(Palette.Of(Theme.Primary.Back)));
     }
 
     /// <summary>A switch at the left of its rectangle: a pill, green when on, with the knob at that end.</summary>
@@ -38,7 +38,7 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
     {
         var h = MathF.Min(r.Height, 52);
         var pill = new Rect(r.X, r.Center.Y - h / 2, h * 1.8f, h);
-        var back = toggle.IsOn ? Palette.Of(Theme.Good) : new Color(78, 86, 110, 255);
+        var back = toggle.IsOn ? Palette.Of(Theme.Primary.Back) : new Color(78, 86, 110, 255);
         Shapes.RoundRect(pill, h / 2, tone.Of(toggle.Hovered ? Palette.Lighten(back, 0.1f) : back));
         var knobX = toggle.IsOn ? pill.X + pill.Width - h / 2 : pill.X + h / 2;
         Shapes.Circle(new Vector2(knobX, pill.Center.Y + 1.5f), h / 2 - 4, Shadow, edge: 4);
@@ -49,7 +49,7 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
     public void Field(InputField field, Rect box, Rect layoutBox, ScreenTransform t, double seconds, Tone tone)
     {
         if (field.Focused)
-            Shapes.RoundRect(box, FieldRounding, tone.Of(Palette.Of(Theme.Accent)));
+            Shapes.RoundRect(box, FieldRounding, tone.Of(Palette.Of(Theme.Primary.Back)));
         else if (field.Hovered)
             Shapes.RoundRect(box, FieldRounding, tone.Of(new Color(90, 100, 130, 255)));
         Shapes.RoundRect(Inset(box, field.Focused || field.Hovered ? 2.5f : 0), FieldRounding - 2, tone.Of(Well));
@@ -67,14 +67,14 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         {
             var caretX = inner.X + (empty ? 0 : block.Width - scroll) + 2;
             var caret = t.Apply(new Rect(caretX, layoutBox.Center.Y - size * 0.55f, 2.5f, size * 1.1f));
-            Shapes.RoundRect(caret, 1, tone.Of(Palette.Of(Theme.Accent)));
+            Shapes.RoundRect(caret, 1, tone.Of(Palette.Of(Theme.Primary.Back)));
         }
     }
 
     /// <summary>The closed drop-down: a box with the chosen option and an arrow.</summary>
     public void Dropdown(Dropdown dropdown, Rect box, Rect layoutBox, ScreenTransform t, Tone tone)
     {
-        var back = Palette.Of(Theme.SurfaceRaised);
+        var back = Palette.Of(Theme.Secondary.Back);
         Shapes.RoundRect(box, FieldRounding, tone.Of(dropdown.Hovered || dropdown.Expanded ? Palette.Lighten(back, 0.08f) : back));
         if (dropdown.Options.Count > 0)
         {
@@ -106,7 +106,7 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         {
             var item = dropdown.ItemRect(i);
             if (i == dropdown.Value)
-                Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, Palette.Fade(Palette.Of(Theme.Accent), 0.45f));
+                Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, Palette.Fade(Palette.Of(Theme.Primary.Back), 0.45f));
             else if (item.Contains(pointer))
                 Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, new Color(255, 255, 255, 22));
             var inner = new Rect(item.X + FieldPadding, item.Y, item.Width - 2 * FieldPadding, item.Height);

@@ -33,10 +33,25 @@ internal sealed class DrawnTexts
         _texts.Add(new DrawnText(_path, _text, x0, y0, x1 - x0, y1 - y0, MathF.Round(size * scale, 1)));
     }
 
+    /// <summary>Marks the texts drawn so far that <paramref name="dimming"/> (canvas units) lies over: a dialog's dimming hides them on purpose.</summary>
+    public void Dim(Rect dimming, float scale)
+    {
+        for (var i = 0; i < _texts.Count; i++)
+        {
+            var t = _texts[i];
+            if (t.X < (dimming.X + dimming.Width) * scale && t.X + t.W > dimming.X * scale
+                && t.Y < (dimming.Y + dimming.Height) * scale && t.Y + t.H > dimming.Y * scale)
+                _texts[i] = t with { Dimmed = true };
+        }
+    }
+
     /// <summary>Forgets the texts drawn so far.</summary>
     public void Clear() => _texts.Clear();
 
-    /// <summary>Writes the list as {"texts": [{"path", "text", "x", "y", "w", "h", "size"}, ...]} to <paramref name="file"/>.</summary>
+    /// <summary>
+    /// Writes the list as {"texts": [{"path", "text", "x", "y", "w", "h", "size"}, ...]} to <paramref name="file"/>;
+    /// a text under a dimming also has "dimmed": true.
+    /// </summary>
     public void Write(string file)
     {
         using var stream = File.Create(file);
@@ -53,6 +68,8 @@ internal sealed class DrawnTexts
             json.WriteNumber("w", t.W);
             json.WriteNumber("h", t.H);
             json.WriteNumber("size", t.Size);
+            if (t.Dimmed)
+                json.WriteBoolean("dimmed", true);
             json.WriteEndObject();
         }
         json.WriteEndArray();
@@ -60,5 +77,8 @@ internal sealed class DrawnTexts
     }
 }
 
-/// <summary>One drawn text: its object's path, the string, its box and font size in picture pixels.</summary>
-internal sealed record DrawnText(string Path, string Text, int X, int Y, int W, int H, float Size);
+/// <summary>
+/// One drawn text: its object's path, the string, its box and font size in picture pixels, and whether a
+/// dialog's dimming was drawn over it later.
+/// </summary>
+internal sealed record DrawnText(string Path, string Text, int X, int Y, int W, int H, float Size, bool Dimmed = false);

@@ -284,6 +284,8 @@ internal sealed class SceneRenderer : IDisposable
             if (component is Picture picture)
             {
                 DrawPicture(picture, rect, control, tone, transform.Rotation, order);
+                if (TextPainter.Recorder is { } recorder && picture.Tint.A < 255 && obj.GetComponent<InputBlocker>() is not null)
+                    recorder.Dim(rect, _target.Scale);
                 continue;
             }
             if (component is ParticleEmitter emitter)

@@ -39,8 +39,6 @@ public sealed class MyProjects : Behaviour, ICheckedData
     private const string NotAvailable = "Not available";
 
     // The Part's green (0, 128, 0) and red (204, 0, 0) on a 0-1 scale saturate to pure green and red.
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Rgba Red = new(255, 0, 0);
 
     public Game game = null!;
     private int BuyStatus_1_Button;
@@ -208,7 +206,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
             CreateOrUpdate_Button_1_Text.Text = "UPDATE WEBSITE";
             Status_Button_1.Text = "status: working";
             Status_2_Button_1.Text = "working";
-            Status_2_Button_1.Color = Green;
+            Status_2_Button_1.Color = Scenes.Theme.Gain;
             statusText2.Text = "working";
             Store.SetInt(ProjectKeys.Users, users);
             Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
@@ -340,7 +338,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         Status_Button_1.Text = "status: working";
         statusText2.Text = "status: working";
         Status_2_Button_1.Text = "working";
-        Status_2_Button_1.Color = Green;
+        Status_2_Button_1.Color = Scenes.Theme.Gain;
     }
 
     private void ShowBug()
@@ -349,7 +347,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         Status_Button_1.Text = "status: BUG";
         statusText2.Text = "status: BUG";
         Status_2_Button_1.Text = "BUG";
-        Status_2_Button_1.Color = Red;
+        Status_2_Button_1.Color = Scenes.Theme.Warning;
     }
 
     private void ShowUsers() => usersText.Text = "Users: " + users.ToString(CultureInfo.InvariantCulture);

@@ -24,7 +24,7 @@ public static class HelpBuilder
             {
                 helper.SetShown(false);
                 block.SetShown(false);
-            }, "help_close_button", Theme.Good);
+            }, "help_close_button", Theme.Primary);
         game.BlockPanel = block;
         game.Helper = helper;
         block.SetShown(false);

@@ -18,15 +18,15 @@ public static class PayoutWindowBuilder
         var window = Ui.Panel(root, "PayoutWindow", Placement.Centered(Layout.ContentWidth, Height), Theme.SurfaceRaised);
         payout.MoneyGetterMenuByTime = window;
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Layout.PanelContentWidth);
-        Ui.Caption(window, "Title", rows.Next(TitleHeight), "payout_title", Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
+        Ui.Caption(window, "Title", rows.Next(TitleHeight), "payout_title", Theme.TitleSize, TextAlign.Center, Theme.Money);
         payout.RealtReward = Ui.Label(window, "Realt", rows.Next(LineHeight), Theme.ButtonTextSize, TextAlign.Left);
         payout.SiteReward = Ui.Label(window, "Site", rows.Next(LineHeight), Theme.ButtonTextSize, TextAlign.Left);
-        payout.TotalRewardText = Ui.Label(window, "Total", rows.Next(LineHeight), Theme.ButtonTextSize, TextAlign.Left, Theme.AccentWarm);
+        payout.TotalRewardText = Ui.Label(window, "Total", rows.Next(LineHeight), Theme.ButtonTextSize, TextAlign.Left, Theme.Money);
         payout.TotalX2Text = Ui.Label(window, "X2Text", rows.Next(2 * LineHeight), Theme.BodySize, TextAlign.Center, Theme.TextDim);
 
         var buttons = Layout.Row(Theme.Margin, Height - Theme.Margin - Theme.ButtonHeight, Layout.PanelContentWidth, 2, Theme.ButtonHeight);
-        Ui.Button(window, "Take", buttons.Cell(0), payout.GetMoneyByTimeButton, "payout_take_button", Theme.Good).Shortcut = Key.Enter;
-        Ui.Button(window, "X2", buttons.Cell(1), payout.GetX2Money, "payout_x2_button", Theme.AccentWarm);
+        Ui.Button(window, "Take", buttons.Cell(0), payout.GetMoneyByTimeButton, "payout_take_button", Theme.Primary).Shortcut = Key.Enter;
+        Ui.Button(window, "X2", buttons.Cell(1), payout.GetX2Money, "payout_x2_button", Theme.Reward);
 
         payout.BlockPanel.SetShown(false);
         window.SetShown(false);

@@ -27,18 +27,18 @@ public static class PresentBuilder
         present.MMbuttons = mainMenu;
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
         Ui.Caption(container, "Title", rows.Next(60), "present_title", Theme.TitleSize);
-        Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.SmallSize, TextAlign.Center, Theme.TextDim);
+        Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
         var box = Ui.ImageButton(container, "Box", Placement.Centered(300, 300, 0.5f, 0.48f), "gift_box", present.PresentButtonTup);
         box.Clicked += present.ClickButton;
         present.PressentObj = box.Owner;
         var burst = Ui.Group(container, "Burst", Placement.Centered(10, 10, 0.5f, 0.48f));
-        present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.AccentWarm, "icon_exp");
-        present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Accent, "icon_exp");
+        present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.Money, "icon_exp");
+        present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Info, "icon_exp");
         // The reward takes the box's place once it opens.
         present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.48f), Theme.TitleSize, TextAlign.Center,
-            Theme.AccentWarm);
+            Theme.Money);
         var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
-            "take_text", Theme.Good);
+            "take_text", Theme.Primary);
         take.Shortcut = Key.Enter;
         present.TakeRewardButton = take.Owner;
         present.BlockPanel.SetShown(false);
@@ -49,11 +49,11 @@ public static class PresentBuilder
     private static void BuildMessage(SceneObject root, AchievmentManager manager)
     {
         var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.Gap, Theme.TopBarHeight - 2 * Theme.Gap, Theme.Margin, Theme.Margin),
-            Theme.Good.WithAlpha(245), blocksInput: false);
+            Theme.Gain.WithAlpha(245), blocksInput: false);
         manager.AchMessage = message;
         var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 4);
         manager.AchMessageName = Ui.Label(message, "Name", rows.Next(48), Theme.BodySize, TextAlign.Left);
-        manager.AchMessageDescription = Ui.Label(message, "Description", rows.Next(64), Theme.SmallSize - 2, TextAlign.Left);
+        manager.AchMessageDescription = Ui.Label(message, "Description", rows.Next(64), Theme.CaptionSize - 2, TextAlign.Left);
         message.SetShown(false);
     }
 }

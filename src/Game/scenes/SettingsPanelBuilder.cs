@@ -18,7 +18,7 @@ public static class SettingsPanelBuilder
         BuildLanguageSwitch(panel);
         panel.SetShown(false);
 
-        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.SurfaceRaised);
+        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.Secondary);
         // The gear above the caption, which keeps the tile's whole width for the longer languages.
         Ui.Image(tile.Owner, "Icon", new Placement(new(0.5f, 0.5f), new(0.5f, 0.5f), new(-GearSize / 2, -GearSize + 4), new(GearSize / 2, 4)), "icon_gear");
         tile.Owner.Find("Label")!.Placement = new Placement(new(0, 0.5f), new(1, 1), new(8, 8), new(-8, -6));
@@ -45,7 +45,7 @@ public static class SettingsPanelBuilder
 
     private static void Arrow(SceneObject parent, string name, Placement at, string icon, Action onClick)
     {
-        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.SurfaceRaised);
+        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.Secondary);
         Ui.Image(button.Owner, "Icon", Layout.Padded(18), icon);
     }
 }

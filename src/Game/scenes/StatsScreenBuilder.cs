@@ -19,7 +19,7 @@ public static class StatsScreenBuilder
     public static StatsScreen Build(SceneObject statMenu, Graph graph, SceneObject questMenu)
     {
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        var hint = Ui.Caption(statMenu, "Hint", rows.Next(80), "graph_hint_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var hint = Ui.Caption(statMenu, "Hint", rows.Next(80), "graph_hint_text", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
 
         var count = graph.Arr.Length;
@@ -43,7 +43,7 @@ public static class StatsScreenBuilder
         buttons.StatMenu = statMenu;
         buttons.QuestMenu = questMenu;
         Ui.Button(statMenu, "ToQuests", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
-            buttons.QuestHideAndOpen, "quests_text", Theme.SurfaceRaised);
+            buttons.QuestHideAndOpen, "quests_text", Theme.Secondary);
         return new StatsScreen(bars, buttons);
     }
 }

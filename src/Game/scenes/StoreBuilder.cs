@@ -23,7 +23,7 @@ public static class StoreBuilder
         var store = Ui.MenuPanel(root, "StoreMenu", "store_menu_title", donate.StoreHideAndOpen, escapeCloses: true);
         donate.StoreMenu = store;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        var note = Ui.Caption(store, "Note", rows.Next(96), "store_simulated_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var note = Ui.Caption(store, "Note", rows.Next(96), "store_simulated_text", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         note.VAlign = TextVAlign.Top;
 
         var column = Layout.Column(0, 0, Width, RowHeight, Theme.Gap);
@@ -36,9 +36,9 @@ public static class StoreBuilder
             offer.titleText = Ui.Label(row, "Title", Placement.Inset(Theme.Margin, 0, BuyWidth + PriceWidth + 2 * Theme.Gap, 0),
                 Theme.BodySize, TextAlign.Left);
             offer.priceText = Ui.Label(row, "Price", Layout.TopRight(BuyWidth + 2 * Theme.Gap, 0, PriceWidth, RowHeight),
-                Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
+                Theme.BodySize, TextAlign.Right, Theme.Money);
             Ui.Button(row, "Buy", Layout.TopRight(Theme.Gap / 2, Theme.Gap / 2, BuyWidth, RowHeight - Theme.Gap),
-                () => donate.Offer(index), "store_buy_button", Theme.Good, Theme.BodySize);
+                () => donate.Offer(index), "store_buy_button", Theme.Buy, Theme.BodySize);
         }
 
         rows.Next(Theme.Gap);
@@ -50,7 +50,7 @@ public static class StoreBuilder
         field.CharacterLimit = PromoLength;
         promo.CodeField = field;
         var check = Ui.Button(promoRow, "Check", Layout.TopRight(0, 0, BuyWidth, RowHeight), promo.CodeCheck, "promo_code_button",
-            Theme.Accent, Theme.BodySize);
+            Theme.Primary, Theme.BodySize);
         check.Shortcut = Key.Enter;
 
         var thanks = BuildThankYou(root, donate);
@@ -67,9 +67,9 @@ public static class StoreBuilder
         card.Shortcut = Key.Escape;
         card.Clicked += donate.CloseMenu;
         Ui.Caption(box, "Title", Layout.TopBand(Theme.Margin, 72, Theme.Margin, Theme.Margin), "donate_thanks_title",
-            Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
+            Theme.TitleSize, TextAlign.Center, Theme.Money);
         donate.RewardText = Ui.Label(box, "RewardText", Layout.TopBand(120, 160, Theme.Margin, Theme.Margin));
-        var ok = Ui.Button(box, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), donate.CloseMenu, "donate_ok_button", Theme.Good);
+        var ok = Ui.Button(box, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), donate.CloseMenu, "donate_ok_button", Theme.Primary);
         ok.Shortcut = Key.Enter;
         donate.Menu = menu;
         menu.SetShown(false);

@@ -57,15 +57,19 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A button with a caption from a language key (none when null), bound to an operation.</summary>
+    /// <summary>
+    /// A button of the kit's <paramref name="fill"/> (primary unless given) with a caption from a language key
+    /// (none when null) in the fill's label colour, bound to an operation.
+    /// </summary>
     public static Button Button(SceneObject parent, string name, Placement at, Action onClick, string? captionKey,
-        Rgba? color = null, float textSize = Theme.ButtonTextSize)
+        Fill? fill = null, float textSize = Theme.ButtonTextSize)
     {
-        var obj = Rounded(parent, name, at, "button", color ?? Theme.Accent);
+        var look = fill ?? Theme.Primary;
+        var obj = Rounded(parent, name, at, "button", look.Back);
         var button = obj.AddComponent<Button>();
         button.Clicked += onClick;
         if (captionKey is not null)
-            Caption(obj, "Label", CaptionInset, captionKey, textSize);
+            Caption(obj, "Label", CaptionInset, captionKey, textSize, color: look.Label);
         return button;
     }
 
@@ -105,7 +109,7 @@ public static class Ui
         Caption(panel, "Title", Layout.TopBand(Theme.Margin, titleHeight, Theme.Margin, Theme.Margin + backWidth + 20), titleKey,
             Theme.TitleSize, TextAlign.Left);
         var backButton = Button(panel, "Back", Layout.TopRight(Theme.Margin, Theme.Margin, backWidth, titleHeight), back, "back_button",
-            Theme.SurfaceRaised, Theme.BodySize);
+            Theme.Secondary, Theme.BodySize);
         if (escapeCloses)
             backButton.Shortcut = Key.Escape;
         return panel;

@@ -20,12 +20,12 @@ public static class WhatsNewBuilder
         var centerY = MainScreenBuilder.WorkplaceTop + MainScreenBuilder.WorkplaceHeight / 2 - MainScreenBuilder.MenuTop;
         var card = Ui.Panel(mainMenu, "MenuFirst", Layout.TopCenter(centerY - Height / 2, Width, Height), Theme.SurfaceRaised);
         Ui.Caption(card, "Title", Layout.TopBand(Theme.Gap, 56, Theme.Margin, Theme.Margin), "whats_new_title",
-            Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
-        var text = Ui.Caption(card, "Text", Placement.Inset(Theme.Margin, 80, Theme.Margin, 100), "whats_new_text", Theme.SmallSize,
+            Theme.BodySize, TextAlign.Left, Theme.Money);
+        var text = Ui.Caption(card, "Text", Placement.Inset(Theme.Margin, 80, Theme.Margin, 100), "whats_new_text", Theme.CaptionSize,
             TextAlign.Left);
         text.VAlign = TextVAlign.Top;
         Ui.Button(card, "Close", Layout.BottomRight(Theme.Margin, Theme.Gap, 220, 76),
-            () => card.SetShown(false), "whats_new_close_button", Theme.Good, Theme.BodySize);
+            () => card.SetShown(false), "whats_new_close_button", Theme.Primary, Theme.BodySize);
         card.AddComponent<FirstTimeEnter>().MenuFirst = card;
         card.SetShown(false);
         return card;
