@@ -6,7 +6,8 @@ namespace CodeCareer.Desktop.Rendering;
 
 /// <summary>
 /// The texts one frame drew, for the gallery's text list: each with its object's path, the string, the box
-/// its glyphs cover (cut to the clip it was drawn in) and its font size, both in picture pixels.
+/// its glyphs cover (cut to the clip it was drawn in) and its font size, both in picture pixels. A text that
+/// an opaque picture drawn later hides is left out: the picture does not show it.
 /// </summary>
 internal sealed class DrawnTexts
 {
@@ -44,6 +45,11 @@ internal sealed class DrawnTexts
                 _texts[i] = t with { Dimmed = true };
         }
     }
+
+    /// <summary>Drops the texts drawn so far that lie wholly inside <paramref name="cover"/> (canvas units), an opaque picture drawn over them.</summary>
+    public void Cover(Rect cover, float scale) =>
+        _texts.RemoveAll(t => t.X >= cover.X * scale - 0.5f && t.Y >= cover.Y * scale - 0.5f
+            && t.X + t.W <= (cover.X + cover.Width) * scale + 0.5f && t.Y + t.H <= (cover.Y + cover.Height) * scale + 0.5f);
 
     /// <summary>Forgets the texts drawn so far.</summary>
     public void Clear() => _texts.Clear();

@@ -284,8 +284,8 @@ internal sealed class SceneRenderer : IDisposable
             if (component is Picture picture)
             {
                 DrawPicture(picture, rect, control, tone, transform.Rotation, order);
-                if (TextPainter.Recorder is { } recorder && picture.Tint.A < 255 && obj.GetComponent<InputBlocker>() is not null)
-                    recorder.Dim(rect, _target.Scale);
+                if (TextPainter.Recorder is { } recorder)
+                    Record(recorder, obj, picture, rect);
                 continue;
             }
             if (component is ParticleEmitter emitter)
@@ -329,6 +329,20 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (rotated)
             Rlgl.PopMatrix();
+    }
+
+    // A translucent blocker dims what lies under it; an opaque picture hides what lies wholly inside its solid part.
+    private void Record(DrawnTexts recorder, SceneObject obj, Picture picture, Rect rect)
+    {
+        if (picture.Tint.A < 255)
+        {
+            if (obj.GetComponent<InputBlocker>() is not null)
+                recorder.Dim(rect, _target.Scale);
+        }
+        else if (_art.TryResolve(picture.PictureId, out var art) && art.SolidInset(picture.Rounding) is { } inset)
+        {
+            recorder.Cover(new Rect(rect.X, rect.Y + inset, rect.Width, rect.Height - 2 * inset), _target.Scale);
+        }
     }
 
     // A control's own picture shows its state: lighter under the pointer, darker and pressed in while held.

@@ -5,17 +5,15 @@ using CodeCareer.Platform.Ui;
 namespace CodeCareer.Scenes;
 
 /// <summary>
-/// Above every other screen: the present's gift box that an achievement's reward opens, and the
-/// achievements' completion message.
+/// Above every other screen: the present's gift box that an achievement's reward opens.
 /// </summary>
 public static class PresentBuilder
 {
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
 
-    public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present, AchievmentManager achievments)
+    public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present)
     {
         BuildPresent(root, mainMenu, present);
-        BuildMessage(root, achievments);
     }
 
     // The present: a blocker over everything, and the box, its reward line and the take button above it.
@@ -43,17 +41,5 @@ public static class PresentBuilder
         present.TakeRewardButton = take.Owner;
         present.BlockPanel.SetShown(false);
         container.SetShown(false);
-    }
-
-    // The completion message: over the resource bar, where it covers no panel's buttons, and lets every tap through.
-    private static void BuildMessage(SceneObject root, AchievmentManager manager)
-    {
-        var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.Gap, Theme.TopBarHeight - 2 * Theme.Gap, Theme.Margin, Theme.Margin),
-            Theme.Gain.WithAlpha(245), blocksInput: false);
-        manager.AchMessage = message;
-        var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 4);
-        manager.AchMessageName = Ui.Label(message, "Name", rows.Next(48), Theme.BodySize, TextAlign.Left);
-        manager.AchMessageDescription = Ui.Label(message, "Description", rows.Next(64), Theme.CaptionSize - 2, TextAlign.Left);
-        message.SetShown(false);
     }
 }

@@ -18,6 +18,9 @@ public static class Theme
     /// <summary>A card or row on a panel.</summary>
     public static readonly Rgba SurfaceRaised = new(52, 60, 84);
 
+    /// <summary>The toast's pill: darker than the panels it floats over, so it stands apart from them.</summary>
+    public static readonly Rgba Toast = new(14, 17, 26);
+
     /// <summary>The dimming behind a dialog.</summary>
     public static readonly Rgba Dim = new(8, 10, 16, 190);
 
