@@ -61,16 +61,13 @@ public static class StoreBuilder
     private static SceneObject BuildThankYou(SceneObject root, Donate donate)
     {
         var menu = Ui.Blocker(root, "DonateMenu");
-        var box = Ui.Panel(menu, "Box", Placement.Centered(620, 440), Theme.SurfaceRaised);
+        var (box, rows) = Dialog.Card(menu, "Box", Dialog.Centered(440), "donate_thanks_title");
         // The whole card closes the notice too, which gives it Esc beside its OK's Enter.
         var card = box.AddComponent<Button>();
         card.Shortcut = Key.Escape;
         card.Clicked += donate.CloseMenu;
-        Ui.Caption(box, "Title", Layout.TopBand(Theme.Margin, 72, Theme.Margin, Theme.Margin), "donate_thanks_title",
-            Theme.TitleSize, TextAlign.Center, Theme.Money);
-        donate.RewardText = Ui.Label(box, "RewardText", Layout.TopBand(120, 160, Theme.Margin, Theme.Margin));
-        var ok = Ui.Button(box, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), donate.CloseMenu, "donate_ok_button", Theme.Primary);
-        ok.Shortcut = Key.Enter;
+        donate.RewardText = Ui.Label(box, "RewardText", rows.Next(160));
+        Dialog.Buttons(box, Dialog.Width, new DialogButton("OK", "donate_ok_button", donate.CloseMenu, Theme.Primary, Key.Enter));
         donate.Menu = menu;
         menu.SetShown(false);
         return menu;

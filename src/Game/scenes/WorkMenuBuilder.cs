@@ -66,12 +66,9 @@ public static class WorkMenuBuilder
     private static SceneObject BuildFinishNotice(SceneObject menu, WorkCommercial orders)
     {
         const float height = 440;
-        var notice = Ui.Panel(menu, "CommercialFinish", Placement.At(Theme.Margin, Top, Width, height), Theme.SurfaceRaised);
-        Ui.Caption(notice, "Title", Layout.TopBand(Theme.Margin, 64, Theme.Margin, Theme.Margin), "commercial_finish_title",
-            Theme.TitleSize, TextAlign.Center, Theme.Money);
-        orders.RewardText = Ui.Label(notice, "RewardText", Layout.TopBand(112, 180, Theme.Margin, Theme.Margin));
-        Ui.Button(notice, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
-            orders.CloseCommercialFinish, "commercial_finish_button", Theme.Primary);
+        var (notice, rows) = Dialog.Card(menu, "CommercialFinish", Dialog.Centered(height, Width), "commercial_finish_title", Width);
+        orders.RewardText = Ui.Label(notice, "RewardText", rows.Next(180));
+        Dialog.Buttons(notice, Width, new DialogButton("Close", "commercial_finish_button", orders.CloseCommercialFinish, Theme.Primary, Key.Enter));
         orders.CommercialFinish = notice;
         notice.SetShown(false);
         return notice;
