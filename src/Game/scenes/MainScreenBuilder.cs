@@ -99,10 +99,10 @@ public static class MainScreenBuilder
     {
         var bottom = WorkplaceTop + WorkplaceHeight - Theme.Gap;
         var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
-        var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Warning, blocksInput: false);
+        var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Danger.Back, blocksInput: false);
         var notice = area.AddComponent<SaveNotice>();
         notice.line = line;
-        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap, 6), SaveNotice.TextSize);
+        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap, 6), SaveNotice.TextSize, color: Theme.Danger.Label);
         line.SetShown(false);
     }
 

@@ -13,7 +13,7 @@ public static class PayoutWindowBuilder
     /// <summary>Builds the blocker and the window; returns the window.</summary>
     public static SceneObject Build(SceneObject root, MoneyGetter payout)
     {
-        payout.BlockPanel = Ui.Blocker(root, "PayoutBlocker");
+        payout.BlockPanel = Ui.DialogBlocker(root, "PayoutBlocker");
         var (window, rows) = Dialog.Card(root, "PayoutWindow", Dialog.Centered(Height), "payout_title");
         payout.MoneyGetterMenuByTime = window;
         payout.RealtReward = Ui.Label(window, "Realt", rows.Next(LineHeight), Theme.BodySize, TextAlign.Left);

@@ -19,7 +19,7 @@ public static class PresentBuilder
     // The present: a blocker over everything, and the box, its reward line and the take button above it.
     private static void BuildPresent(SceneObject root, SceneObject mainMenu, PresentScript present)
     {
-        present.BlockPanel = Ui.Blocker(root, "PresentBlock");
+        present.BlockPanel = Ui.DialogBlocker(root, "PresentBlock");
         var container = Ui.Panel(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), Theme.Surface);
         present.PresentContainer = container;
         present.MMbuttons = mainMenu;

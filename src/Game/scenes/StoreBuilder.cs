@@ -60,7 +60,7 @@ public static class StoreBuilder
 
     private static SceneObject BuildThankYou(SceneObject root, Donate donate)
     {
-        var menu = Ui.Blocker(root, "DonateMenu");
+        var menu = Ui.DialogBlocker(root, "DonateMenu");
         var (box, rows) = Dialog.Card(menu, "Box", Dialog.Centered(440), "donate_thanks_title");
         // The whole card closes the notice too, which gives it Esc beside its OK's Enter.
         var card = box.AddComponent<Button>();

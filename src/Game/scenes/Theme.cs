@@ -30,7 +30,7 @@ public static class Theme
     public static readonly Rgba Text = new(236, 240, 248);
 
     /// <summary>Secondary text: captions, descriptions, hints.</summary>
-    public static readonly Rgba TextDim = new(184, 192, 210);
+    public static readonly Rgba TextDim = new(196, 204, 220);
 
     /// <summary>An amount of money: prices, rewards, incomes.</summary>
     public static readonly Rgba Money = new(255, 196, 92);

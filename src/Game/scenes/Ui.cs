@@ -87,6 +87,17 @@ public static class Ui
         return button;
     }
 
+    /// <summary>
+    /// A blocker over the whole parent that dims and swallows input to everything under it; a dialog's
+    /// blocker on the scene's root starts below the resource bar instead, so the money and the qualities stay readable.
+    /// </summary>
+    public static SceneObject DialogBlocker(SceneObject root, string name)
+    {
+        var obj = Blocker(root, name);
+        obj.Placement = Placement.Inset(0, Theme.TopBarHeight, 0, 0);
+        return obj;
+    }
+
     /// <summary>A full-screen blocker that dims and swallows input to everything under it.</summary>
     public static SceneObject Blocker(SceneObject parent, string name)
     {
