@@ -46,10 +46,31 @@ internal sealed class DrawnTexts
         }
     }
 
-    /// <summary>Drops the texts drawn so far that lie wholly inside <paramref name="cover"/> (canvas units), an opaque picture drawn over them.</summary>
-    public void Cover(Rect cover, float scale) =>
-        _texts.RemoveAll(t => t.X >= cover.X * scale - 0.5f && t.Y >= cover.Y * scale - 0.5f
-            && t.X + t.W <= (cover.X + cover.Width) * scale + 0.5f && t.Y + t.H <= (cover.Y + cover.Height) * scale + 0.5f);
+    /// <summary>
+    /// Drops the texts drawn so far that an opaque picture drawn over them hides: wholly inside
+    /// <paramref name="cover"/> (canvas units) and clear of its rounded corners, <paramref name="corner"/> square.
+    /// </summary>
+    public void Cover(Rect cover, float corner, float scale)
+    {
+        var (x0, y0) = (cover.X * scale - 0.5f, cover.Y * scale - 0.5f);
+        var (x1, y1) = ((cover.X + cover.Width) * scale + 0.5f, (cover.Y + cover.Height) * scale + 0.5f);
+        var c = corner * scale;
+        _texts.RemoveAll(t => t.X >= x0 && t.Y >= y0 && t.X + t.W <= x1 && t.Y + t.H <= y1
+            && !InCorner(t, x0, y0, x1, y1, c));
+    }
+
+    // Whether a corner of the box lies outside the rounding, where a rounded picture lets the back show.
+    private static bool InCorner(DrawnText t, float x0, float y0, float x1, float y1, float r)
+    {
+        return Outside(t.X, t.Y) || Outside(t.X + t.W, t.Y) || Outside(t.X, t.Y + t.H) || Outside(t.X + t.W, t.Y + t.H);
+
+        bool Outside(float px, float py)
+        {
+            var dx = MathF.Max(MathF.Max(x0 + r - px, px - (x1 - r)), 0);
+            var dy = MathF.Max(MathF.Max(y0 + r - py, py - (y1 - r)), 0);
+            return dx * dx + dy * dy > r * r;
+        }
+    }
 
     /// <summary>Forgets the texts drawn so far.</summary>
     public void Clear() => _texts.Clear();

@@ -341,7 +341,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         else if (_art.TryResolve(picture.PictureId, out var art) && art.SolidInset(picture.Rounding) is { } inset)
         {
-            recorder.Cover(new Rect(rect.X, rect.Y + inset, rect.Width, rect.Height - 2 * inset), _target.Scale);
+            recorder.Cover(rect, inset, _target.Scale);
         }
     }
 
