@@ -1,4 +1,5 @@
 using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Tests.Core;
 
@@ -20,6 +21,29 @@ public class SaveNoticeTests
         host.Runtime.Notice = PlatformNotice.None;
         host.Advance(1.0 / 60);
         Assert.False(line.ShownSelf);
+    }
+
+    [Theory]
+    [InlineData("Notice/Line/OK", Key.None)]
+    [InlineData(null, Key.Enter)]
+    [InlineData(null, Key.Escape)]
+    public void The_notice_dialog_closes_on_ok_or_a_key_and_opens_again_for_the_next_notice(string? button, Key key)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        host.Runtime.Notice = PlatformNotice.SaveFailed;
+        host.Advance(GameHost.FrameTime);
+        Assert.False(host.Press("MainMenu/Work"));
+        if (button is null)
+            Assert.True(host.PressKey(key));
+        else
+            Assert.True(host.Press(button));
+        host.Advance(GameHost.FrameTime);
+        Assert.False(host.Find("Notice/Line").ShownSelf);
+        Assert.True(host.Press("MainMenu/Work"));
+
+        host.Runtime.Notice = new PlatformNotice(NoticeKind.SaveRestored, "save.db.corrupt-1", "2026-12-22 18:40");
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find("Notice/Line").ShownSelf);
     }
 
     [Theory]

@@ -50,5 +50,6 @@ public static class MainSceneBuilder
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
+        NoticeBuilder.Build(scene.Root);
     }
 }

@@ -1,7 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
-using CodeCareer.Save;
 
 namespace CodeCareer.Scenes;
 
@@ -31,7 +30,6 @@ public static class MainScreenBuilder
     {
         BuildTopBar(root, game);
         var workplace = BuildWorkplace(root, managers);
-        BuildNotice(root);
         var (menu, tiles) = BuildMainMenu(root, game);
         game.mainMenu = menu;
         return new MainScreen(menu, tiles, workplace);
@@ -91,19 +89,6 @@ public static class MainScreenBuilder
             gain.moneyLabels[i] = Ui.Label(slot, "Money", Placement.Inset(0, 0, 0, 0), Theme.TitleSize, TextAlign.Left, moneyColor);
             gain.expLabels[i] = Ui.Label(slot, "Exp", Placement.Inset(0, 0, 0, 0), Theme.BodySize, TextAlign.Right, Theme.Info);
         }
-    }
-
-    // The notice lies over the front of the desk, clear of the clock and the save button at the room's top,
-    // and grows upward with its text up to three lines.
-    private static void BuildNotice(SceneObject root)
-    {
-        var bottom = WorkplaceTop + WorkplaceHeight - Theme.Gap;
-        var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
-        var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Danger.Back, blocksInput: false);
-        var notice = area.AddComponent<SaveNotice>();
-        notice.line = line;
-        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap, 6), SaveNotice.TextSize, color: Theme.Danger.Label);
-        line.SetShown(false);
     }
 
     private static SceneObject BuildWorkplace(SceneObject root, Managers managers)
