@@ -23,6 +23,20 @@ public class RealtyTests
         return host;
     }
 
+    [Theory]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
+    {
+        var host = Market(money);
+        Assert.True(host.Press(Point(0)));
+        host.Advance(GameHost.FrameTime);
+        var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
+        Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
+        Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
+        Assert.Equal("300$", host.Text(Info + "/BuyView/Buy/Price"));
+    }
+
     [Fact]
     public void A_fresh_store_owns_nothing_and_the_map_and_main_menu_say_so()
     {
