@@ -92,6 +92,8 @@ public class RealtyTests
         Assert.Equal(99_000 - 5 * 500, host.Get<Game>().money);
         Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
         Assert.Equal(100f, host.Find(Info + "/UpgradeView/RatingBar").GetComponent<Slider>()!.Value);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("100 / 100", host.Text(Info + "/UpgradeView/RatingBar/Count"));
         Assert.Equal("Income per day: 160$", host.Text("MainMenu/Realty/Income"));
         Assert.Equal((100, 160), (store.GetInt("SaveUpdateArray0"), store.GetInt("SaveIncomePerDayArray0")));
         Assert.Equal(realty.buissnees[1].rating, store.GetInt("SaveUpdateArray1"));

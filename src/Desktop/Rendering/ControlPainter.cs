@@ -16,16 +16,26 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
     private static readonly Color Well = new(18, 21, 31, 255);
     private static readonly Color Shadow = new(0, 0, 0, 80);
 
-    /// <summary>A track, the filled part up to the value, and a round knob.</summary>
+    /// <summary>
+    /// A track, the filled part up to the value, and a round knob; a progress bar, which takes no drag, is a
+    /// pill as high as its rectangle with no knob, room for its "n / N" on it.
+    /// </summary>
     public static void Slider(Slider slider, Rect r, Tone tone)
     {
+        if (slider.IsProgress)
+        {
+            var h = MathF.Min(r.Height, 40);
+            var pill = new Rect(r.X, r.Center.Y - h / 2, r.Width, h);
+            Shapes.RoundRect(pill, h / 2, Well);
+            if (slider.Fraction > 0)
+                Shapes.RoundRect(pill with { Width = MathF.Max(h, slider.Fraction * r.Width) }, h / 2, Palette.Of(Theme.Primary.Back));
+            return;
+        }
         var trackHeight = MathF.Min(MathF.Max(r.Height * 0.28f, 6), 14);
         var track = new Rect(r.X, r.Center.Y - trackHeight / 2, r.Width, trackHeight);
         Shapes.RoundRect(track, trackHeight / 2, tone.Of(Well));
         var knobX = r.X + slider.Fraction * r.Width;
         Shapes.RoundRect(track with { Width = knobX - r.X }, trackHeight / 2, tone.Of(Palette.Of(Theme.Primary.Back)));
-        if (slider.IsProgress)
-            return;
         var knob = MathF.Min(MathF.Max(r.Height * 0.42f, 10), 24);
         Shapes.Circle(new Vector2(knobX, r.Center.Y + 2), knob, Shadow, edge: 6);
         var face = slider.Held ? Palette.Darken(Color.White, 0.1f) : slider.Hovered ? Color.White : Palette.Darken(Color.White, 0.04f);

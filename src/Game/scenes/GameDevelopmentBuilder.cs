@@ -45,11 +45,7 @@ public static class GameDevelopmentBuilder
         var progress = Ui.Group(card, "Progress", Placement.Inset(0, PanelsTop, 0, 0));
         var rows = Layout.Rows(Theme.Gap, 0, width, 8);
         creating.GameNameText = Ui.Label(progress, "GameName", rows.Next(LineHeight), Theme.BodySize, TextAlign.Left);
-        var slider = Ui.Group(progress, "Bar", rows.Next(28)).AddComponent<Slider>();
-        slider.MaxValue = 100;
-        // It shows the progress; the player does not drag it.
-        slider.Interactable = false;
-        creating.slider = slider;
+        creating.slider = Ui.ProgressBar(progress, "Bar", rows.Next(32), 100);
         var lines = Layout.Grid(Theme.Gap, rows.Top, width, 2, 30, 8);
         creating.DevPercentInfoText = Line(progress, "Percent", lines.Cell(0));
         creating.EarnText = Line(progress, "Earned", lines.Cell(1));

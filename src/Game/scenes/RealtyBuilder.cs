@@ -100,11 +100,7 @@ public static class RealtyBuilder
         realty.UpdateInfoMenu = upgrade;
         rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
         realty.RatingText = Ui.Label(upgrade, "Rating", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
-        var bar = Ui.Group(upgrade, "RatingBar", rows.Next(40)).AddComponent<Slider>();
-        bar.MinValue = 0;
-        bar.MaxValue = RealtManger.TopRating;
-        bar.Interactable = false;
-        realty.slider = bar;
+        realty.slider = Ui.ProgressBar(upgrade, "RatingBar", rows.Next(40), RealtManger.TopRating);
         realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
         realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.UpdateButtonClick, Theme.Buy);
         info.SetShown(false);

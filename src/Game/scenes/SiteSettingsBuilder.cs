@@ -53,11 +53,7 @@ public static class SiteSettingsBuilder
     private static Slider Bar(SceneObject parent, string name, string captionKey, RowStack rows)
     {
         Ui.Caption(parent, name + "Caption", rows.Next(30), captionKey, Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
-        var bar = Ui.Group(parent, name, rows.Next(36)).AddComponent<Slider>();
-        bar.MinValue = 0;
-        bar.MaxValue = 100;
-        bar.Interactable = false;
-        return bar;
+        return Ui.ProgressBar(parent, name, rows.Next(36), 100);
     }
 
     // A caption on the left and the value at the right of one row.

@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -124,6 +125,24 @@ public static class Ui
         if (escapeCloses)
             backButton.Shortcut = Key.Escape;
         return panel;
+    }
+
+    /// <summary>
+    /// A read-only progress bar from 0 to <paramref name="max"/>: a pill filled up to the value that the game
+    /// sets, with "n / N" on it. It takes no press.
+    /// </summary>
+    public static Slider ProgressBar(SceneObject parent, string name, Placement at, float max)
+    {
+        var obj = Group(parent, name, at);
+        var bar = obj.AddComponent<Slider>();
+        bar.MinValue = 0;
+        bar.MaxValue = max;
+        bar.Interactable = false;
+        bar.IsProgress = true;
+        var count = Label(obj, "Count", Placement.Fill, Theme.SmallestText, TextAlign.Center, Theme.Primary.Label);
+        var writer = count.Owner.AddComponent<ProgressCount>();
+        (writer.bar, writer.label) = (bar, count);
+        return bar;
     }
 
     /// <summary>The name of a row's object: the word followed by the index, as in "Offer3".</summary>
