@@ -47,7 +47,7 @@ public static class Theme
     // Button fills, each with its label colour (at least 4.5:1 on the fill).
 
     /// <summary>The main action of a screen or dialog.</summary>
-    public static readonly Fill Primary = new(new(37, 99, 220), new(255, 255, 255));
+    public static readonly Fill Primary = new(new(32, 90, 208), new(255, 255, 255));
 
     /// <summary>A secondary action: back, close, cancel, a menu entry.</summary>
     public static readonly Fill Secondary = new(new(62, 72, 100), new(240, 244, 252));
