@@ -30,6 +30,12 @@ public sealed class SaveRecoveryTests : IDisposable
         ["an int changed in place"] = path => FlipEvery(path, Stored(IntValue(2)), 3, 0x04),
         ["a float changed in its fraction only"] = path => FlipEvery(path, Stored(FloatValue(2)), 3, 0x01),
         ["a type byte changed"] = path => FlipEvery(path, [.. "float-key"u8, (byte)StoredType.Float, .. Stored(FloatValue(2))], 9, 0x03),
+        ["a trigger planted"] = path => Sql(path, "CREATE TRIGGER wipe AFTER UPDATE ON kv BEGIN DELETE FROM kv WHERE key = new.key; END"),
+        ["a view added"] = path => Sql(path, "CREATE VIEW everything AS SELECT * FROM kv"),
+        ["an index added"] = path => Sql(path, "CREATE INDEX by_value ON kv (value)"),
+        ["another table added"] = path => Sql(path, "CREATE TABLE extra (x)"),
+        ["the value table without its primary key"] = path => Rebuild(path, "key TEXT NOT NULL, type INTEGER NOT NULL, value NOT NULL, sum INTEGER NOT NULL", ""),
+        ["the value table without NOT NULL, holding a NULL key"] = path => Rebuild(path, "key TEXT, type INTEGER, value, sum INTEGER", "INSERT INTO kv VALUES (NULL, 1, 5, 0)"),
         ["a database without application id"] = path => Foreign(path, 0),
         ["another application's database"] = path => Foreign(path, 0x12345678),
         ["our id on an empty database"] = path => Foreign(path, SaveFileFormat.ApplicationId),
@@ -59,6 +65,7 @@ public sealed class SaveRecoveryTests : IDisposable
             File.Delete(_save.BackupPath);
         Damages[damage](_save.SavePath);
         var damaged = File.ReadAllBytes(_save.SavePath);
+        var backup = withBackup ? File.ReadAllBytes(_save.BackupPath) : [];
 
         var result = _save.Open();
 
@@ -73,6 +80,7 @@ public sealed class SaveRecoveryTests : IDisposable
             Assert.Equal(new PlatformNotice(NoticeKind.SaveRestored, "save.db.corrupt-20261223T061500Z", BackupTime()), result.Notice);
             Assert.Contains(_save.BackupPath, line);
             AssertGeneration(1, result.Store);
+            Assert.Equal(backup, File.ReadAllBytes(_save.BackupPath));
         }
         else
         {
@@ -89,6 +97,7 @@ public sealed class SaveRecoveryTests : IDisposable
     [Theory]
     [InlineData("value byte flipped")]
     [InlineData("read version above 2")]
+    [InlineData("a trigger planted")]
     public void A_damaged_backup_is_kept_aside_too_and_a_new_game_started(string damage)
     {
         WriteBackupOfFirstAndSaveOfSecondGeneration();
@@ -264,6 +273,20 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.True(found > 0, $"{Convert.ToHexString(pattern)} not found in {path}");
         File.WriteAllBytes(path, bytes);
     }
+
+    private static void Sql(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Rebuilds the value table with other columns, keeping every row (and so every checksum).</summary>
+    private static void Rebuild(string path, string columns, string then) =>
+        Sql(path, $"BEGIN; CREATE TABLE rebuilt ({columns}); INSERT INTO rebuilt SELECT * FROM kv; DROP TABLE kv; " +
+            $"ALTER TABLE rebuilt RENAME TO kv; {then}; COMMIT");
 
     private static void Foreign(string path, int applicationId)
     {

@@ -263,6 +263,19 @@ internal static class SaveFileRecovery
     /// </summary>
     private static Dictionary<string, StoredValue> Load(SqliteConnection connection, int saveId)
     {
+        try
+        {
+            return LoadChecked(connection, saveId);
+        }
+        catch (Exception e) when (e is not (DamagedSaveException or SqliteException))
+        {
+            // Whatever a file holds, it must not stop the launch: a value that cannot be read is damage.
+            throw new DamagedSaveException($"the values cannot be read ({e.Message})");
+        }
+    }
+
+    private static Dictionary<string, StoredValue> LoadChecked(SqliteConnection connection, int saveId)
+    {
         if (Scalar(connection, "PRAGMA application_id") is not long id || id != SaveFileFormat.ApplicationId)
             throw new DamagedSaveException("the database is not a save of this game");
         // A log of another save that rewrote the first page carries that save's identity.
@@ -272,8 +285,7 @@ internal static class SaveFileRecovery
             throw new DamagedSaveException("the database header gives the wrong text encoding");
         if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
             throw new DamagedSaveException($"the integrity check failed: {finding}");
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") is not 1L)
-            throw new DamagedSaveException("the value table is missing");
+        CheckSchema(connection);
 
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         using var command = connection.CreateCommand();
@@ -294,6 +306,29 @@ internal static class SaveFileRecovery
             values[key] = value;
         }
         return values;
+    }
+
+    /// <summary>
+    /// Requires the schema to be exactly ours: our table with our definition and nothing else, since a
+    /// trigger, an index or a changed table would act on every save the game writes.
+    /// </summary>
+    private static void CheckSchema(SqliteConnection connection)
+    {
+        var found = false;
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var (type, name) = (reader.GetString(0), reader.GetString(1));
+            if (type != "table" || name != "kv")
+                throw new DamagedSaveException($"the database holds a {type} \"{name}\" that is not the save's");
+            if (reader.GetString(2) != "kv" || reader.IsDBNull(3) || reader.GetString(3) != SaveFileFormat.CreateTable)
+                throw new DamagedSaveException("the value table's definition is not the save's");
+            found = true;
+        }
+        if (!found)
+            throw new DamagedSaveException("the value table is missing");
     }
 
     private static int ReadInt(SqliteDataReader reader, string key)
