@@ -190,24 +190,44 @@ public sealed class SaveOpenFaultTests : IDisposable
         Assert.Equal(["save.db", "save.db-wal"], _save.Files());
     }
 
-    [Fact]
-    public void A_save_made_before_identities_keeps_its_values_and_is_given_one()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0x1234)]
+    public void A_save_from_an_earlier_version_keeps_its_values_and_is_checked_whole_from_then_on(int saveId)
     {
-        using (var connection = new SqliteConnection($"Data Source={_save.SavePath};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = $"PRAGMA application_id = {SaveFileFormat.ApplicationId}; {SaveFileFormat.CreateTable}; " +
-                $"INSERT INTO kv VALUES ('money', 1, 250, {SaveFileFormat.Checksum(0, "money", StoredValue.Of(250))})";
-            command.ExecuteNonQuery();
-        }
+        Sql($"PRAGMA application_id = {SaveFileFormat.UnsealedApplicationId}; PRAGMA user_version = {saveId}; {SaveFileFormat.CreateTable}; " +
+            $"INSERT INTO kv VALUES ('money', 1, 250, {SaveFileFormat.Checksum(saveId, "money", StoredValue.Of(250))}); " +
+            $"INSERT INTO kv VALUES ('name', 3, 'Ann', {SaveFileFormat.Checksum(saveId, "name", StoredValue.Of("Ann"))})");
+        File.Copy(_save.SavePath, _save.BackupPath);
+        var earlierBackup = File.ReadAllBytes(_save.BackupPath);
 
         var result = _save.Open();
 
-        Assert.Equal((SaveOpenOutcome.Opened, 250), (result.Outcome, result.Store.GetInt("money")));
+        Assert.Equal((SaveOpenOutcome.Opened, 250, "Ann"), (result.Outcome, result.Store.GetInt("money"), result.Store.GetString("name")));
+        Assert.Contains("save-wide record", Assert.Single(_save.Log.Lines));
+        // It passed only the per-row check, so it does not replace the backup yet.
+        Assert.Equal(earlierBackup, File.ReadAllBytes(_save.BackupPath));
         result.Store.Dispose();
-        Assert.NotEqual(0, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(_save.SavePath).AsSpan(60)));
+        var header = File.ReadAllBytes(_save.SavePath);
+        Assert.Equal(SaveFileFormat.ApplicationId, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(68)));
+        Assert.NotEqual(0, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(60)));
         var reopened = _save.Open();
         Assert.Equal((SaveOpenOutcome.Opened, 250), (reopened.Outcome, reopened.Store.GetInt("money")));
+        Assert.NotEqual(earlierBackup, File.ReadAllBytes(_save.BackupPath));
+        reopened.Store.Dispose();
+
+        Sql("DELETE FROM kv WHERE key = 'name'");
+        var checkedWhole = _save.Open();
+
+        Assert.Equal((SaveOpenOutcome.Recovered, "Ann"), (checkedWhole.Outcome, checkedWhole.Store.GetString("name")));
+    }
+
+    private void Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={_save.SavePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

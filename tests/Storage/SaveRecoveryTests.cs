@@ -36,6 +36,13 @@ public sealed class SaveRecoveryTests : IDisposable
         ["another table added"] = path => Sql(path, "CREATE TABLE extra (x)"),
         ["the value table without its primary key"] = path => Rebuild(path, "key TEXT NOT NULL, type INTEGER NOT NULL, value NOT NULL, sum INTEGER NOT NULL", ""),
         ["the value table without NOT NULL, holding a NULL key"] = path => Rebuild(path, "key TEXT, type INTEGER, value, sum INTEGER", "INSERT INTO kv VALUES (NULL, 1, 5, 0)"),
+        ["a row deleted"] = path => Sql(path, "DELETE FROM kv WHERE key = 'key-123'"),
+        ["a row added"] = path => Sql(path, $"INSERT INTO kv VALUES ('added', 1, 5, {SaveFileFormat.Checksum(SaveId(path), "added", StoredValue.Of(5))})"),
+        ["a row copied back from an older state"] = path =>
+            Sql(path, $"UPDATE kv SET value = '{Value(123, 1)}', sum = {SaveFileFormat.Checksum(SaveId(path), "key-123", StoredValue.Of(Value(123, 1)))} WHERE key = 'key-123'"),
+        ["the save-wide record deleted"] = path => Sql(path, "DELETE FROM seal"),
+        ["the save-wide record's generation changed"] = path => Sql(path, "UPDATE seal SET generation = generation + 1"),
+        ["the earlier version's stamp on a save with the record"] = path => PutInt(path, 68, SaveFileFormat.UnsealedApplicationId),
         ["a database without application id"] = path => Foreign(path, 0),
         ["another application's database"] = path => Foreign(path, 0x12345678),
         ["our id on an empty database"] = path => Foreign(path, SaveFileFormat.ApplicationId),
@@ -197,7 +204,7 @@ public sealed class SaveRecoveryTests : IDisposable
     private static void WriteGeneration(SqliteKeyValueStore store, int generation)
     {
         for (var i = 0; i < Keys; i++)
-            store.SetString($"key-{i:000}", $"value-{i}-gen{generation}-" + new string('.', 40));
+            store.SetString($"key-{i:000}", Value(i, generation));
         store.SetInt("int-key", IntValue(generation));
         store.SetFloat("float-key", FloatValue(generation));
     }
@@ -205,10 +212,14 @@ public sealed class SaveRecoveryTests : IDisposable
     private static void AssertGeneration(int generation, SqliteKeyValueStore store)
     {
         for (var i = 0; i < Keys; i++)
-            Assert.Equal($"value-{i}-gen{generation}-" + new string('.', 40), store.GetString($"key-{i:000}"));
+            Assert.Equal(Value(i, generation), store.GetString($"key-{i:000}"));
         Assert.Equal(IntValue(generation), store.GetInt("int-key"));
         Assert.Equal(FloatValue(generation), store.GetFloat("float-key", 0));
     }
+
+    private static string Value(int i, int generation) => $"value-{i}-gen{generation}-" + new string('.', 40);
+
+    private static int SaveId(string path) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(path).AsSpan(60));
 
     // Four-byte values, which SQLite keeps big-endian in four bytes, so a test can find them in the file.
     private static int IntValue(int generation) => 0x5A5A0000 + generation;
@@ -242,6 +253,13 @@ public sealed class SaveRecoveryTests : IDisposable
         using var file = File.Open(path, FileMode.Open);
         file.Position = offset;
         file.WriteByte(value);
+    }
+
+    private static void PutInt(string path, long offset, int value)
+    {
+        using var file = File.Open(path, FileMode.Open);
+        file.Position = offset;
+        file.Write(Stored(value));
     }
 
     private static void Flip(string path, long offset, byte mask)
