@@ -50,6 +50,27 @@ public sealed class SaveOpenFaultTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a log of another save")]
+    [InlineData("nothing")]
+    public void A_link_standing_as_the_log_is_kept_aside_unfollowed_and_the_save_opened_without_it(string target)
+    {
+        _save.Write(store => store.SetInt("money", 5));
+        var linked = Path.Combine(_save.Folder, "elsewhere-wal");
+        if (target != "nothing")
+            File.WriteAllBytes(linked, [1, 2, 3, 4]);
+        File.CreateSymbolicLink(_save.SavePath + "-wal", linked);
+
+        var result = _save.Open();
+
+        Assert.Equal((SaveOpenOutcome.Opened, 5), (result.Outcome, result.Store.GetInt("money")));
+        Assert.Equal(new PlatformNotice(NoticeKind.ForeignLogSetAside, "save.db.corrupt-20261223T061500Z-wal"), result.Notice);
+        Assert.Equal(linked, new FileInfo(_save.CorruptPath + "-wal").LinkTarget);
+        Assert.Equal(target == "nothing" ? null : [1, 2, 3, 4], File.Exists(linked) ? File.ReadAllBytes(linked) : null);
+        Assert.Contains(_save.CorruptPath + "-wal", Assert.Single(_save.Log.Lines));
+        Assert.Equal(PlatformNotice.None, ReopenResult(result.Store).Notice);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_folder_at_the_save_path_is_named_and_nothing_is_written(bool withBackup)
@@ -220,6 +241,12 @@ public sealed class SaveOpenFaultTests : IDisposable
         var checkedWhole = _save.Open();
 
         Assert.Equal((SaveOpenOutcome.Recovered, "Ann"), (checkedWhole.Outcome, checkedWhole.Store.GetString("name")));
+    }
+
+    private SaveOpenResult ReopenResult(SqliteKeyValueStore store)
+    {
+        store.Dispose();
+        return _save.Open();
     }
 
     private void Sql(string sql)

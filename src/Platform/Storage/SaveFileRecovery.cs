@@ -79,14 +79,24 @@ internal static class SaveFileRecovery
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string? damage = null;
         string? kept = null;
+        var facts = SaveOpenFacts.None;
         try
         {
+            if (new FileInfo(path + "-wal").LinkTarget is not null)
+            {
+                // A link as the log would make SQLite write the save's pages wherever it points (or
+                // refuse the save): it is kept aside, unfollowed, like a log of another save.
+                kept = KeptName(path, stamp);
+                Move(path + "-wal", kept + "-wal");
+                log.Log($"Save {path}: a link stands as the log beside it; kept the link as {kept}-wal, unfollowed, and opened the save without it");
+                facts = new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal");
+            }
             if (File.Exists(path))
             {
                 var hadLog = SaveFileFormat.HasLog(path);
                 try
                 {
-                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, SaveOpenFacts.None);
+                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, facts);
                 }
                 catch (DamagedSaveException e) when (hadLog)
                 {
