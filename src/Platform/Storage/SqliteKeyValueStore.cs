@@ -121,7 +121,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             catch (Exception e) when (e is SqliteException or IOException)
             {
                 var message = $"Saving {SavePath} failed ({e.Message}); {_unsaved.Count} changed values are kept for the next save";
-                _log.Log(message);
+                _log.Log(message, LogLevel.Error);
                 LastSaveFailed = true;
                 SaveFailed?.Invoke(message);
                 return;
@@ -273,7 +273,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
                     try
                     {
                         var store = Attach(path, log);
-                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it");
+                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it", LogLevel.Warning);
                         return Opened(store, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
                     }
                     catch (DamagedSaveException again)
@@ -316,7 +316,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         if (damage is null && !File.Exists(backup))
         {
             if (keptAny)
-                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
+                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*", LogLevel.Warning);
             Create(path);
             return Opened(Attach(path, log), SaveOpenOutcome.NewGame, SaveOpenFacts.None);
         }
@@ -333,7 +333,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             try
             {
                 var store = Attach(path, log);
-                log.Log($"{what}; restored the backup {backup}");
+                log.Log($"{what}; restored the backup {backup}", LogLevel.Warning);
                 return Opened(store, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
             }
             catch (DamagedSaveException e)
@@ -343,7 +343,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             }
         }
 
-        log.Log($"{what}; {backupProblem}; started a new game");
+        log.Log($"{what}; {backupProblem}; started a new game", LogLevel.Error);
         Create(path);
         return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }
@@ -498,7 +498,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}");
+            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}", LogLevel.Warning);
             TryDeleteWithSidecars(staging);
         }
     }
