@@ -88,7 +88,7 @@ internal static class SaveFileRecovery
                 // refuse the save): it is kept aside, unfollowed, like a log of another save.
                 kept = KeptName(path, stamp);
                 Move(path + "-wal", kept + "-wal");
-                log.Log($"Save {path}: a link stands as the log beside it; kept the link as {kept}-wal, unfollowed, and opened the save without it");
+                log.Log($"Save {path}: a link stands as the log beside it; kept the link as {kept}-wal, unfollowed, and opened the save without it", LogLevel.Warning);
                 facts = new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal");
             }
             if (File.Exists(path))
@@ -107,7 +107,7 @@ internal static class SaveFileRecovery
                     try
                     {
                         var attached = Attach(path, log);
-                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it");
+                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it", LogLevel.Warning);
                         return Opened(attached, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
                     }
                     catch (DamagedSaveException again)
@@ -153,7 +153,7 @@ internal static class SaveFileRecovery
         if (damage is null && !File.Exists(backup))
         {
             if (keptAny)
-                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
+                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*", LogLevel.Warning);
             Create(path);
             return Opened(Attach(path, log), SaveOpenOutcome.NewGame, SaveOpenFacts.None);
         }
@@ -170,7 +170,7 @@ internal static class SaveFileRecovery
             try
             {
                 var attached = Attach(path, log);
-                log.Log($"{what}; restored the backup {backup}");
+                log.Log($"{what}; restored the backup {backup}", LogLevel.Warning);
                 return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
             }
             catch (DamagedSaveException e)
@@ -180,7 +180,7 @@ internal static class SaveFileRecovery
             }
         }
 
-        log.Log($"{what}; {backupProblem}; started a new game");
+        log.Log($"{what}; {backupProblem}; started a new game", LogLevel.Error);
         Create(path);
         return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }

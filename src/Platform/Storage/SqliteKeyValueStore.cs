@@ -130,7 +130,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             catch (Exception e) when (e is SqliteException or IOException)
             {
                 var message = $"Saving {SavePath} failed ({e.Message}); {_unsaved.Count} changed values are kept for the next save";
-                _log.Log(message);
+                _log.Log(message, LogLevel.Error);
                 LastSaveFailed = true;
                 SaveFailed?.Invoke(message);
                 return;
@@ -238,7 +238,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}");
+            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}", LogLevel.Warning);
             SaveFileRecovery.TryDeleteWithSidecars(staging);
         }
     }
