@@ -182,10 +182,7 @@ public sealed class InputField : Control
     {
         if (Rune.IsControl(rune))
             return;
-        var next = _text + rune.ToString();
-        if (CharacterLimit > 0 && new StringInfo(next).LengthInTextElements > CharacterLimit)
-            return;
-        Text = next;
+        Text = _text + rune.ToString();
     }
 
     internal void Backspace()
@@ -196,14 +193,7 @@ public sealed class InputField : Control
         Text = _text[..starts[^1]];
     }
 
-    // The first CharacterLimit characters as a reader counts them.
-    private string Cut(string value)
-    {
-        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
-            return value;
-        var info = new StringInfo(value);
-        return info.LengthInTextElements > CharacterLimit ? info.SubstringByTextElements(0, CharacterLimit) : value;
-    }
+    private string Cut(string value) => NameLimit.Cut(value, CharacterLimit);
 
     internal void Finish()
     {
