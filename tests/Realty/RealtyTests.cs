@@ -2,6 +2,7 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
+using CodeCareer.Scenes;
 using CodeCareer.Tests.Day;
 
 namespace CodeCareer.Tests.Realty;
@@ -73,6 +74,7 @@ public class RealtyTests
         {
             Assert.True(host.Press(Upgrade));
             incomes.Add(flat.dayReward);
+            host.Advance(ShopRows.RepeatGuard);
         }
         Assert.Equal([110, 121, 133, 146, 160], incomes);
         Assert.Equal(100, flat.rating);
@@ -129,6 +131,23 @@ public class RealtyTests
     }
 
     [Fact]
+    public void A_double_click_on_the_upgrade_buys_one_level_and_a_press_after_the_guard_buys_the_next()
+    {
+        var host = Market(100_000);
+        var flat = host.Get<RealtManger>().buissnees[0];
+        Assert.True(host.Press(Point(0)));
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        host.Advance(ShopRows.RepeatGuard);
+        var rating = flat.rating;
+        Assert.True(host.Press(Upgrade));
+        Assert.True(host.Press(Upgrade));
+        Assert.Equal(rating + RealtManger.RatingStep, flat.rating);
+        host.Advance(ShopRows.RepeatGuard);
+        Assert.True(host.Press(Upgrade));
+        Assert.Equal(rating + 2 * RealtManger.RatingStep, flat.rating);
+    }
+
+    [Fact]
     public void A_property_bought_at_the_top_rating_shows_max_at_once()
     {
         var host = Market(100_000);
@@ -166,6 +185,7 @@ public class RealtyTests
         {
             Assert.True(host.Press(Point(i)));
             Assert.True(host.Press(Info + "/BuyView/Buy"));
+            host.Advance(ShopRows.RepeatGuard);
         }
         Assert.True(host.Press(Upgrade));
         var total = host.Get<RealtManger>().OwnedDayReward();

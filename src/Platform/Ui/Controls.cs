@@ -41,7 +41,18 @@ public sealed class Button : Control
     /// <summary>Raised on a click.</summary>
     public event Action? Clicked;
 
-    internal override void PointerClick() => Clicked?.Invoke();
+    private double _ignoreUntil = double.NegativeInfinity;
+
+    /// <summary>Ignores clicks for the next <paramref name="seconds"/> of game time.</summary>
+    public void IgnorePressesFor(double seconds) => _ignoreUntil = TimeSinceStart + seconds;
+
+    internal override void PointerClick()
+    {
+        // With the same allowance as a routine's wait, since a sum of frame times lands a hair short.
+        if (TimeSinceStart + 1e-6 < _ignoreUntil)
+            return;
+        Clicked?.Invoke();
+    }
 }
 
 /// <summary>A shown panel that swallows pointer input to everything under it.</summary>
