@@ -36,7 +36,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
     public float maxIncomPerUser = 0.031f;
     public int ReclamBlockCount;
 
-    private NumberText _expShown;
+    private AmountText _expShown;
 
     /// <summary>The most characters a website name may have.</summary>
     public const int NameLimit = 32;

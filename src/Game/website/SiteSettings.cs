@@ -124,7 +124,7 @@ public sealed class SiteSettings : Behaviour, ICheckedData
     public void ReloadTextIncomeAndUsers()
     {
         userCountText.Text = BonusedUserPerDay.ToString(CultureInfo.InvariantCulture);
-        IncomeCountText.Text = LocalNumbers.Format(BonusedIncomePerDay, "0.00") + "$";
+        IncomeCountText.Text = LocalNumbers.Decimals(BonusedIncomePerDay, 2) + "$";
         var line = LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay)
             + LocalNumbers.Money(DayIncome());
         sitemanager.IncomeText_1.Text = line;

@@ -165,7 +165,7 @@ public sealed class SiteShop : Behaviour
 
     private void RefreshIncomeTexts()
     {
-        BuyIncomeText.Text = LocalNumbers.Format(IncomeForBuy, "0.00");
-        IncomePriceText.Text = LocalNumbers.General(IncomePriceShown) + "$";
+        BuyIncomeText.Text = LocalNumbers.Decimals(IncomeForBuy, 2);
+        IncomePriceText.Text = LocalNumbers.Amount(IncomePriceShown) + "$";
     }
 }
