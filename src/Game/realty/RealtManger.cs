@@ -80,7 +80,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
                 count++;
         var texts = LocalizationManager.instance!;
         TotalIncomeText.Text = texts.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(OwnedDayReward());
-        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + count.ToString(CultureInfo.InvariantCulture);
+        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + LocalNumbers.Amount(count);
     }
 
     /// <summary>Every map point shows the owned or the not-owned look.</summary>
@@ -161,7 +161,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
 
     private void FillUpgradeView(Buisnees b)
     {
-        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + b.rating.ToString(CultureInfo.InvariantCulture) + "%";
+        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + LocalNumbers.Amount(b.rating) + "%";
         EarnPerDayText_2.Text = IncomeLine(b);
         slider.Value = b.rating;
     }

@@ -102,7 +102,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
             else if (IsAvailable(i))
             {
                 block.PriceObj.SetShown(true);
-                block.PriceText.Text = block.price.ToString(CultureInfo.InvariantCulture);
+                block.PriceText.Text = LocalNumbers.Amount(block.price);
                 block.Button.PictureId = block.NotBuySprite;
             }
             else
@@ -152,7 +152,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
             return;
         GlobalID = ID;
         var block = researchblock[ID];
-        BuyButtonPriceText.Text = block.price.ToString(CultureInfo.InvariantCulture);
+        BuyButtonPriceText.Text = LocalNumbers.Amount(block.price);
         NameText.Text = block.name;
         descrtiprionText.Text = block.description;
         rewardTetxt.Text = block.rewardStr;

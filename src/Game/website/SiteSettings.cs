@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -123,7 +122,7 @@ public sealed class SiteSettings : Behaviour, ICheckedData
     /// <summary>Refreshes the effective users, the effective income per user and the four day-income labels.</summary>
     public void ReloadTextIncomeAndUsers()
     {
-        userCountText.Text = BonusedUserPerDay.ToString(CultureInfo.InvariantCulture);
+        userCountText.Text = LocalNumbers.Amount(BonusedUserPerDay);
         IncomeCountText.Text = LocalNumbers.Decimals(BonusedIncomePerDay, 2) + "$";
         var line = LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay)
             + LocalNumbers.Money(DayIncome());

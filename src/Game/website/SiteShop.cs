@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -159,7 +158,7 @@ public sealed class SiteShop : Behaviour
 
     private void RefreshUsersTexts()
     {
-        BuyUserText.Text = UsersForBuy.ToString(CultureInfo.InvariantCulture);
+        BuyUserText.Text = LocalNumbers.Amount(UsersForBuy);
         UserPriceText.Text = LocalNumbers.Money(UsersPrice);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -20,10 +19,10 @@ public sealed class SiteStat : Behaviour
     {
         var texts = LocalizationManager.instance!;
         var site = sitemanager.site;
-        UserText.Text = texts.GetLocalizedValue(TextKeys.Users) + site.Users.ToString(CultureInfo.InvariantCulture);
+        UserText.Text = texts.GetLocalizedValue(TextKeys.Users) + LocalNumbers.Amount(site.Users);
         IncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.IncomePerUser) + LocalNumbers.Decimals(site.IncomePerDay, 3) + "$";
         IncomeText.Text = texts.GetLocalizedValue(TextKeys.Income) + LocalNumbers.Money(sitesettings.DayIncome());
-        MaxUserText.Text = texts.GetLocalizedValue(TextKeys.MaxUsers) + sitemanager.maxUser.ToString(CultureInfo.InvariantCulture);
+        MaxUserText.Text = texts.GetLocalizedValue(TextKeys.MaxUsers) + LocalNumbers.Amount(sitemanager.maxUser);
         MaxIncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.MaxIncomePerUser)
             + LocalNumbers.Decimals(sitemanager.maxIncomPerUser, 2) + "$";
     }
