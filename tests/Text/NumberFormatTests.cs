@@ -54,6 +54,7 @@ public class NumberFormatTests
     [InlineData(48.6f, -1, "48.6", "48,6")]
     [InlineData(0.01f, -1, "0.01", "0,01")]
     [InlineData(0.01f, 2, "0.01", "0,01")]
+    [InlineData(0.1f * 13, -1, "1.3", "1,3")]
     [InlineData(48.6f, 3, "48.600", "48,600")]
     [InlineData(12345.5f, -1, "12,345.5", "12.345,5")]
     [InlineData(-0.001f, 2, "0.00", "0,00")]

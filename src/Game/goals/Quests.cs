@@ -80,7 +80,7 @@ public sealed class Quests : Behaviour
         : Texts.GetLocalizedValue(TextKeys.SideQuestDone);
 
     private static string Format(string key, int number) =>
-        Texts.GetLocalizedValue(key).Replace("{0}", LocalNumbers.Amount(number), StringComparison.Ordinal);
+        Plural.Of(Texts.GetLocalizedValue(key), number);
 
     private static LocalizationManager Texts => LocalizationManager.instance!;
 }

@@ -129,7 +129,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
         UpdateInfoMenu.SetShown(true);
         BuyInfoMenu.SetShown(false);
         FillUpgradeView(b);
-        // The same caption as when the property is chosen: "MAX" at the top rating.
+        // The same caption as when the property is chosen: the top-rating word at the top rating.
         UpdateButtonText.Text = UpgradeCaption(b);
         ReloadMainMenuText();
         IconReload();
@@ -167,7 +167,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
     }
 
     private static string UpgradeCaption(Buisnees b) =>
-        b.rating >= TopRating ? "MAX" : LocalNumbers.Money(b.updatePrice);
+        b.rating >= TopRating ? LocalizationManager.Localized(TextKeys.RealtyMax) : LocalNumbers.Money(b.updatePrice);
 
     private static string IncomeLine(Buisnees b) =>
         LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(b.dayReward);

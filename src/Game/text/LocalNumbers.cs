@@ -37,8 +37,8 @@ public static class LocalNumbers
     }
 
     /// <summary>
-    /// Writes a float with <paramref name="decimals"/> fixed decimals (0 to 6), or with -1 the shortest
-    /// decimals that read back as the same float, so that 48.6 is "48.6" and not "48.599998".
+    /// Writes a float with <paramref name="decimals"/> fixed decimals (0 to 6), or with -1 up to seven
+    /// significant digits without trailing zeros, so that 48.6 is "48.6" and not "48.599998".
     /// </summary>
     public static int Write(Span<char> destination, float value, int decimals, NumberStyle style, NumberNotation notation)
     {
@@ -51,8 +51,9 @@ public static class LocalNumbers
             value.TryFormat(text, out count, FixedFormats[Math.Min(decimals, FixedFormats.Length - 1)], CultureInfo.InvariantCulture);
         else
         {
-            value.TryFormat(text, out count, "R", CultureInfo.InvariantCulture);
-            // The round-trip form turns to an exponent for very small and very large floats.
+            // Seven significant digits, all a float holds: 0.1 × 13 is "1.3", not "1.3000001".
+            value.TryFormat(text, out count, "G7", CultureInfo.InvariantCulture);
+            // The general form turns to an exponent for very small and very large floats.
             if (text[..count].Contains('E'))
                 ((double)value).TryFormat(text, out count, "0.##########", CultureInfo.InvariantCulture);
         }
@@ -76,10 +77,10 @@ public static class LocalNumbers
         return new string(buffer[..Write(buffer, value, Style, Notation)]);
     }
 
-    /// <summary>A float amount with the shortest decimals that read back the same.</summary>
+    /// <summary>A float amount with up to seven significant digits.</summary>
     public static string Amount(float value) => Decimals(value, -1);
 
-    /// <summary>A float with a fixed number of decimals, such as 2 for "0.00" (-1: the shortest).</summary>
+    /// <summary>A float with a fixed number of decimals, such as 2 for "0.00" (-1: up to seven significant digits).</summary>
     public static string Decimals(float value, int decimals)
     {
         Span<char> buffer = stackalloc char[MaxChars];
