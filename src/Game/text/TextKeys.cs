@@ -65,7 +65,6 @@ public static class TextKeys
     public const string Program = "program_text";
     public const string Times = "times_text";
     public const string Earn = "earn_text";
-    public const string TakeButtonReward = "take_button_reward_text";
     public const string Achievments = "achievments_text";
     public const string Quests = "quests_text";
 
@@ -96,4 +95,8 @@ public static class TextKeys
     public const string StudioTotalSales = "studio_total_sales_text";
     public const string StudioDefaultName = "studio_default_name";
     public const string RealtyMax = "realty_max_text";
+
+    // The opened present's reward; "{0}" is the amount.
+    public const string PresentRewardMoney = "present_reward_money";
+    public const string PresentRewardExp = "present_reward_exp";
 }
