@@ -17,7 +17,7 @@ public class PayoutTests
         Assert.Equal("Real estate: 500$", host.Text("PayoutWindow/Realt"));
         Assert.Equal("Website: 150$", host.Text("PayoutWindow/Site"));
         Assert.Equal("Total: 650$", host.Text("PayoutWindow/Total"));
-        Assert.Equal("You can get 1300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
+        Assert.Equal("You can get 1,300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
 
         Assert.True(host.PressKey(Key.Enter));
         var site = host.Get<SiteManager>().site;

@@ -229,7 +229,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
                 slot.FinishIcon.SetShown(false);
                 slot.statusObj.SetShown(true);
                 slot.rewardButtonObj.SetShown(false);
-                slot.status.Text = a.finishPersent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+                slot.status.Text = LocalNumbers.Amount(a.finishPersent) + "%";
             }
         }
     }
