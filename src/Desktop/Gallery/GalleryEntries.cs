@@ -30,6 +30,9 @@ internal enum GallerySave
 
     /// <summary>A returning player whose working project has an open bug.</summary>
     ProjectBug,
+
+    /// <summary>A returning player who owns two properties and was away for longer than the time counted.</summary>
+    BackAfterAway,
 }
 
 /// <summary>
@@ -107,6 +110,7 @@ internal static class GalleryEntries
             h.Advance(0.3);
         }),
         new("payout", GallerySave.Returning, "wait 1.3", h => h.Get<MoneyGetter>().OpenGetMoneyMenu()),
+        new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
