@@ -1,6 +1,7 @@
 using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
+using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Desktop.Gallery;
 
@@ -131,6 +132,7 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.1);
             h.Press("GoalsMenu/AchievmentMenu/Slot1/Reward");
+            h.Advance(MisclickGuard.Seconds);
             h.Press("Present/Box");
         }),
         new("present-open", GallerySave.Returning, Quests + "; press GoalsMenu/Change", h =>
@@ -138,6 +140,7 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.1);
             h.Press("GoalsMenu/AchievmentMenu/Slot1/Reward");
+            h.Advance(MisclickGuard.Seconds);
             while (!h.Find("Present/Take").ShownSelf)
                 h.Press("Present/Box");
             h.Advance(1);

@@ -96,6 +96,7 @@ public static class MainScreenBuilder
         var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
         var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad, blocksInput: false);
         var notice = area.AddComponent<SaveNotice>();
+        area.AddComponent<MisclickGuard>();
         notice.line = line;
         notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap, 6), SaveNotice.TextSize);
         line.SetShown(false);

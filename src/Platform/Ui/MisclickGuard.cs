@@ -16,6 +16,9 @@ public sealed class MisclickGuard : Behaviour
     /// <summary>The pop-up appeared less than <see cref="Seconds"/> ago.</summary>
     public bool Guarding => TimeSinceStart - _shownAt < Seconds - 1e-9;
 
+    /// <summary>Lets input through at once this time: the pop-up opened on the player's own press.</summary>
+    public void Waive() => _shownAt = double.NegativeInfinity;
+
     // A pop-up shown while its scene goes live hears of no change: its start counts as its appearing.
     protected override void Start() => _shownAt = TimeSinceStart;
 
