@@ -125,6 +125,27 @@ public class ProfileTests
     }
 
     [Fact]
+    public void A_pop_up_opened_over_the_focused_name_field_takes_the_typing_from_it()
+    {
+        var host = Studio.Open();
+        const string field = Studio.Profile + "/NameField";
+        Assert.True(host.Press(field));
+        host.Frame(GameHost.FrameTime, new FrameInput { Typed = "X" });
+        Assert.Equal("MyCompanyX", host.Get<SettingsScriptMyCompany>().NameField.Text);
+
+        Tests.Day.Days.EndDay(host);
+        Assert.True(host.Shown(Tests.Day.Days.Window));
+        host.Frame(GameHost.FrameTime, new FrameInput { Typed = "abc" });
+        host.PressKey(Key.Backspace);
+        Assert.Equal("MyCompanyX", host.Company().CompanyName);
+        Assert.Equal("MyCompanyX", host.Get<SettingsScriptMyCompany>().NameField.Text);
+        Assert.Null(host.Runtime.Input.Focus);
+        // Enter now reaches the pop-up, as a key on top should.
+        Assert.True(host.PressKey(Key.Enter));
+        Assert.False(host.Shown(Tests.Day.Days.Window));
+    }
+
+    [Fact]
     public void A_strategy_outside_the_known_ones_shows_its_missing_texts()
     {
         var host = Studio.Open(Studio.Store(("WorkStrategy", 5)));

@@ -106,9 +106,21 @@ public static class MainScreenBuilder
     {
         var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
+        BuildWallClock(place, managers.Day.Clock);
         WorkplaceLooksBuilder.Build(place, managers.Shops.Parts, managers.Shops.Upgrades, managers.Skins);
         DecorationBuilder.Build(place);
         return place;
+    }
+
+    // The hands turn about the centre of the clock face that the wall draws.
+    private static void BuildWallClock(SceneObject place, TimeManager time)
+    {
+        var at = Placement.At(330, 32, 60, 60);
+        var clock = Ui.Group(place, "WallClock", at);
+        var hands = clock.AddComponent<WallClock>();
+        hands.time = time;
+        hands.hourHand = Ui.Image(clock, "Hour", Placement.Fill, "clock_hand_1").Owner;
+        hands.minuteHand = Ui.Image(clock, "Minute", Placement.Fill, "clock_hand_2").Owner;
     }
 
     private static (SceneObject, MenuTiles) BuildMainMenu(SceneObject root, Game game)

@@ -143,7 +143,7 @@ public sealed class InputRouter(SceneRuntime runtime)
                 down.PointerClick();
         }
 
-        if (_focus is not null && (_focus.Destroyed || !_focus.Owner.ShownInHierarchy))
+        if (_focus is not null && (_focus.Destroyed || !_focus.Owner.ShownInHierarchy || Covered(_focus)))
             SetFocus(null);
         if (input.Typed is { } typed && _focus is not null)
             foreach (var rune in typed.EnumerateRunes())
@@ -229,6 +229,11 @@ public sealed class InputRouter(SceneRuntime runtime)
                 return true;
         return false;
     }
+
+    // A pop-up or panel opened over the focused field takes the keyboard from it: what the player
+    // cannot see or click must not take typing either.
+    private bool Covered(InputField field) =>
+        HitObject(SceneRuntime.CenterOf(field.Owner)) is not SceneObject obj || ControlOf(obj) != field;
 
     private static bool IsLive(IKeyTarget target) =>
         target is Behaviour { Destroyed: false } b && b.Owner.ShownInHierarchy;
