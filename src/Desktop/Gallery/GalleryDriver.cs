@@ -52,6 +52,13 @@ internal static class GalleryDriver
             store.SetString(ProjectKeys.SiteName, "Pizza & Code");
             store.SetInt(ProjectKeys.ComplitedPercent, save == GallerySave.ProjectInDevelopment ? 40 : 100);
         }
+        if (save == GallerySave.BackAfterAway)
+        {
+            // Ten hours away (beyond the cap) with the first two properties owned.
+            store.SetString(AwayKeys.LastSeen, ManualClock.DefaultStart.AddHours(-10).AddMinutes(-25).ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 0), 1);
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 1), 1);
+        }
         if (save is GallerySave.ProjectWorking or GallerySave.ProjectBug)
         {
             store.SetInt(ProjectKeys.Users, 243);
