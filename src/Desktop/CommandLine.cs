@@ -1,11 +1,13 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace CodeCareer.Desktop;
 
 /// <summary>The command line: its options, and what a parse of them asks for.</summary>
 internal sealed class CommandLine
 {
-    private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths"];
+    private static readonly string[] WindowlessTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths"];
 
     private readonly Option<string?> _save = new("--save")
     {
@@ -60,10 +62,18 @@ internal sealed class CommandLine
 
     public CommandLine()
     {
+        // A value that is not a number at all is reported by the parser itself.
         _frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int>() < 1)
+            if (result.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames < 1)
                 result.AddError("--frames must be at least 1.");
+        });
+        foreach (var path in (Option<string?>[])[_save, _screenshot, _gallery])
+            path.Validators.Add(NamesAPath);
+        _script.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && ScreenshotScript.Problem(token.Value) is { } problem)
+                result.AddError($"--script: {problem}.");
         });
         _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
         {
@@ -80,12 +90,19 @@ internal sealed class CommandLine
         });
     }
 
-    /// <summary>True when the arguments may only ask for text (help, version), so that no window should open before they are read.</summary>
-    public static bool MayOnlyPrint(string[] args)
+    // An empty path, or one with a character no path may hold, names no file.
+    private static void NamesAPath(OptionResult result)
+    {
+        if (result.Tokens is [var token] && (string.IsNullOrWhiteSpace(token.Value) || token.Value.Contains('\0', StringComparison.Ordinal)))
+            result.AddError($"{result.Option.Name} needs a path.");
+    }
+
+    /// <summary>True when the arguments may ask for something without a window (help, version, the paths), so that none should open before they are read.</summary>
+    public static bool MayOpenNoWindow(string[] args)
     {
         // A plain loop: this runs on the main thread before the window starts opening.
         foreach (var arg in args)
-            if (Array.IndexOf(PrintingTokens, arg) >= 0)
+            if (Array.IndexOf(WindowlessTokens, arg) >= 0)
                 return true;
         return false;
     }
@@ -96,7 +113,10 @@ internal sealed class CommandLine
     public static bool StartsGame(ParseResult parsed) => parsed.Errors.Count == 0 && parsed.Action is null;
 
     /// <summary>The parse asks for a screenshot: a scripted run, with no one to read a message window.</summary>
-    public bool TakesScreenshot(ParseResult parsed) => parsed.GetValue(_screenshot) is not null;
+    public bool TakesScreenshot(ParseResult parsed) => ScreenshotFile(parsed) is not null;
+
+    /// <summary>The file the parse asks the screenshot to be written to, if any.</summary>
+    public string? ScreenshotFile(ParseResult parsed) => parsed.GetValue(_screenshot);
 
     /// <summary>The folder the parse asks the gallery to be rendered into, if any.</summary>
     public string? GalleryFolder(ParseResult parsed) => parsed.GetValue(_gallery);
