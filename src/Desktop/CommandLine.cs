@@ -7,7 +7,7 @@ namespace CodeCareer.Desktop;
 /// <summary>The command line: its options, and what a parse of them asks for.</summary>
 internal sealed class CommandLine
 {
-    private static readonly string[] WindowlessTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths"];
+    private static readonly string[] WindowlessTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths", "--export-save", "--import-save"];
 
     private readonly Option<string?> _save = new("--save")
     {
@@ -58,6 +58,18 @@ internal sealed class CommandLine
         Description = "Print the paths of the buttons and fields on screen, after --script if given, and exit without saving",
     };
 
+    private readonly Option<string?> _exportSave = new("--export-save")
+    {
+        Description = "Write every stored value of the save to FILE (versioned JSON with a checksum) and exit; the save is not changed",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<string?> _importSave = new("--import-save")
+    {
+        Description = "Check FILE whole, then make it the save, keeping the replaced save beside it, and exit; a bad file changes nothing",
+        HelpName = "FILE",
+    };
+
     private readonly RootCommand _root;
 
     public CommandLine()
@@ -68,7 +80,7 @@ internal sealed class CommandLine
             if (result.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames < 1)
                 result.AddError("--frames must be at least 1.");
         });
-        foreach (var path in (Option<string?>[])[_save, _screenshot, _gallery])
+        foreach (var path in (Option<string?>[])[_save, _screenshot, _gallery, _exportSave, _importSave])
             path.Validators.Add(NamesAPath);
         _script.Validators.Add(result =>
         {
@@ -77,7 +89,7 @@ internal sealed class CommandLine
         });
         _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
         {
-            _save, _seed, _screenshot, _frames, _script, _timings, _uncapped, _gallery, _listPaths,
+            _save, _seed, _screenshot, _frames, _script, _timings, _uncapped, _gallery, _listPaths, _exportSave, _importSave,
         };
         _root.Validators.Add(result =>
         {
@@ -87,6 +99,10 @@ internal sealed class CommandLine
                 result.AddError("--script needs --screenshot or --list-paths.");
             if (result.GetValue(_gallery) is not null && (result.GetValue(_screenshot) is not null || result.GetValue(_listPaths)))
                 result.AddError("--gallery goes alone.");
+            var transfers = (result.GetValue(_exportSave) is null ? 0 : 1) + (result.GetValue(_importSave) is null ? 0 : 1);
+            var plays = result.GetValue(_screenshot) is not null || result.GetValue(_listPaths) || result.GetValue(_gallery) is not null;
+            if (transfers > 1 || (transfers == 1 && plays))
+                result.AddError("--export-save and --import-save go alone (with --save).");
         });
     }
 
@@ -97,12 +113,12 @@ internal sealed class CommandLine
             result.AddError($"{result.Option.Name} needs a path.");
     }
 
-    /// <summary>True when the arguments may ask for something without a window (help, version, the paths), so that none should open before they are read.</summary>
+    /// <summary>True when the arguments may ask for something without a window (help, version, the paths, a save's export or import), so that none should open before they are read.</summary>
     public static bool MayOpenNoWindow(string[] args)
     {
         // A plain loop: this runs on the main thread before the window starts opening.
         foreach (var arg in args)
-            if (Array.IndexOf(WindowlessTokens, arg) >= 0)
+            if (Array.IndexOf(WindowlessTokens, arg) >= 0 || arg.StartsWith("--export-save=", StringComparison.Ordinal) || arg.StartsWith("--import-save=", StringComparison.Ordinal))
                 return true;
         return false;
     }
@@ -120,6 +136,12 @@ internal sealed class CommandLine
 
     /// <summary>The folder the parse asks the gallery to be rendered into, if any.</summary>
     public string? GalleryFolder(ParseResult parsed) => parsed.GetValue(_gallery);
+
+    /// <summary>The file the parse asks the save to be exported to, if any.</summary>
+    public string? ExportFile(ParseResult parsed) => parsed.GetValue(_exportSave);
+
+    /// <summary>The file the parse asks the save to be imported from, if any.</summary>
+    public string? ImportFile(ParseResult parsed) => parsed.GetValue(_importSave);
 
     /// <summary>The save the parse asks for, or the default one; null when there is no home folder to keep the default in.</summary>
     public string? SavePath(ParseResult parsed) =>

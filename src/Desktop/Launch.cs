@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Data.Common;
 using System.Diagnostics;
 using CodeCareer.Desktop.Text;
+using CodeCareer.Desktop.Transfer;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
@@ -16,7 +17,7 @@ namespace CodeCareer.Desktop;
 /// Starts the game quickly: opening a window is the slowest step, so it runs first, hidden, on the
 /// main thread, while workers read the command line, open the save, build the game host, rasterise
 /// the fonts, compile the code and load SQLite. Arguments that may ask for something without a window
-/// (help, the version, the paths) open none. A path that cannot be used is
+/// (help, the version, the paths, a save's export or import) open none. A path that cannot be used is
 /// refused before anything is opened or renamed. A start that fails says why in one line, on stderr,
 /// in the log and in a small window.
 /// </summary>
@@ -135,6 +136,8 @@ internal static class Launch
             var line = messages.Text(refusal.Key, refusal.Path, refusal.Detail);
             return Fail(parsed, FileDebugLog.ConsoleOnly(), messages, line, line, showWindow);
         }
+        if (Transfer(commandLine, parsed, checkedSave!) is { } transferred)
+            return new Prepared(parsed, null, null, 0, ExitCode: transferred);
         // Beside the opening of the save; the game's own host is built only once it has passed.
         contentChecked ??= ContentCheck.Start(content);
         var options = commandLine.Read(parsed, checkedSave!);
@@ -182,6 +185,19 @@ internal static class Launch
         }
     }
 
+    // An export or an import of the save, when the parse asks for one: its exit code.
+    private static int? Transfer(CommandLine commandLine, ParseResult parsed, string save)
+    {
+        var (export, import) = (commandLine.ExportFile(parsed), commandLine.ImportFile(parsed));
+        if (export is null && import is null)
+            return null;
+        var folder = Path.GetDirectoryName(save)!;
+        using var log = Directory.Exists(folder) ? FileDebugLog.Open(folder) : FileDebugLog.ConsoleOnly();
+        return export is not null
+            ? SaveTransfer.Export(save, export, log, Console.Out, Console.Error)
+            : SaveTransfer.Import(save, import!, log, TimeProvider.System, Console.Out, Console.Error);
+    }
+
     // A path on the command line that cannot be used: one line on stderr, and the exit code 1.
     private static Prepared Refused(ParseResult parsed, string line)
     {
@@ -227,7 +243,7 @@ internal static class Launch
         }
     }
 
-    /// <summary>What the worker made of the command line: a game ready to run, a failed start, the gallery, a parse to print, or a refusal with its exit code.</summary>
+    /// <summary>What the worker made of the command line: a game ready to run, a failed start, the gallery, a parse to print, or work done with its exit code.</summary>
     private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, Failure? Failure, double Milliseconds, string? GalleryFolder = null, int? ExitCode = null);
 
     /// <summary>Why the start failed, in the player's words, and whether to show it in a window (not for a scripted screenshot).</summary>

@@ -58,6 +58,14 @@ public sealed class CommandLineRefusalTests : IDisposable
         { ["--gallery", "{dir}/file"], "The gallery cannot be rendered into {dir}/file: {dir}/file is a regular file, not a folder." },
         { ["--gallery", "{dir}/locked"], "The gallery cannot be rendered into {dir}/locked: the folder {dir}/locked cannot be written" },
         { ["--gallery", "{dir}/g", "--list-paths"], "--gallery goes alone." },
+        { ["--export-save", ""], "--export-save needs a path." },
+        { ["--export-save", "{dir}/a.json", "--import-save", "{dir}/b.json"], "--export-save and --import-save go alone (with --save)." },
+        { ["--import-save", "{dir}/a.json", "--screenshot", "{dir}/x.png"], "--export-save and --import-save go alone (with --save)." },
+        { ["--save", "{dir}/s/save.db", "--export-save", "{dir}/folder"], "There is no save at {dir}/s/save.db to export." },
+        { ["--save", "{dir}/file", "--export-save", "{dir}/folder"], "The save cannot be exported to {dir}/folder: {dir}/folder is a folder, not a regular file." },
+        { ["--save", "{dir}/s/save.db", "--import-save", "{dir}/nothing"], "The file {dir}/nothing cannot be imported: {dir}/nothing does not exist." },
+        { ["--save", "{dir}/s/save.db", "--import-save", "{dir}/fifo"], "The file {dir}/fifo cannot be imported: {dir}/fifo is a named pipe, not a regular file." },
+        { ["--save", "{dir}/s/save.db", "--import-save", "{dir}/to-file"], "The file {dir}/to-file cannot be imported: it is not JSON" },
         { ["--nope"], "Unrecognized command or argument '--nope'." },
     };
 
