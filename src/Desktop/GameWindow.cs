@@ -2,6 +2,7 @@ using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Rendering;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
+using CodeCareer.Platform.Services;
 using CodeCareer.Scenes;
 
 namespace CodeCareer.Desktop;
@@ -32,7 +33,8 @@ internal static class GameWindow
         using var signals = ShutdownSignals.Listen(reason =>
         {
             host.Quit();
-            log.Log(save.LastSaveFailed ? $"{reason}; the save could not be flushed" : $"{reason}; the save is flushed");
+            log.Log(save.LastSaveFailed ? $"{reason}; the save could not be flushed" : $"{reason}; the save is flushed",
+                save.LastSaveFailed ? LogLevel.Error : LogLevel.Info);
         });
         using var renderer = new SceneRenderer(fontSet, log);
         var input = new InputReader(new RaylibInput());
@@ -76,7 +78,7 @@ internal static class GameWindow
                         Console.Out.Write(frameTimes.Report());
                     if (!window.SaveCanvas(shot))
                     {
-                        log.Log($"The screenshot {shot} cannot be written");
+                        log.Log($"The screenshot {shot} cannot be written", LogLevel.Error);
                         exitCode = 1;
                     }
                     break;
@@ -85,14 +87,14 @@ internal static class GameWindow
         }
         catch (Exception e)
         {
-            log.Log($"Crashed: {e}");
+            log.Log($"Crashed: {e}", LogLevel.Error);
             throw;
         }
         finally
         {
             if (signals.WindowLost is { } error)
             {
-                log.Log($"The window went away ({error})");
+                log.Log($"The window went away ({error})", LogLevel.Warning);
                 window.Abandon();
             }
             // A screenshot run stopped from outside has no screenshot to show for it.

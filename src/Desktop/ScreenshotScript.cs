@@ -26,7 +26,7 @@ internal static class ScreenshotScript
     {
         if (Play(host, script, stopped) is { } failure)
         {
-            log.Log(failure);
+            log.Log(failure, LogLevel.Error);
             return false;
         }
         return true;

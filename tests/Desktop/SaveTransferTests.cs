@@ -68,6 +68,7 @@ public sealed class SaveTransferTests : IDisposable
 
         Assert.Equal(0, Import(In("b/save.db"), In("export.json")));
 
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.EndsWith("it is replaced all the same", StringComparison.Ordinal));
         Assert.Equal("no database at all", File.ReadAllText(In("b/save.db.before-import-20261225T093000Z")));
         Assert.Equal("its log", File.ReadAllText(In("b/save.db.before-import-20261225T093000Z-wal")));
         Assert.Contains("the save it replaced is kept as " + In("b/save.db.before-import-20261225T093000Z"), _output.ToString(), StringComparison.Ordinal);

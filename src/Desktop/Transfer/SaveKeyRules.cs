@@ -48,6 +48,7 @@ internal static class SaveKeyRules
         [SaveKeys.FirstEnterAfterUpdate] = Flag,
         [SaveKeys.TotalEarnedMoney] = Count,
         [SaveKeys.TotalEarnedCoins] = Count,
+        [AwayKeys.LastSeen] = new(StoredType.String, 0, 20),
         [SettingsKeys.SoundOn] = Flag,
         [SettingsKeys.SoundVolume] = new(StoredType.Float, 0, 1),
         [SettingsKeys.MuteUnfocused] = Flag,

@@ -94,7 +94,7 @@ internal static class SaveTransfer
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Log($"The import's folder {staging} cannot be removed: {e.Message}");
+                log.Log($"The import's folder {staging} cannot be removed: {e.Message}", LogLevel.Warning);
             }
         }
     }
@@ -144,7 +144,7 @@ internal static class SaveTransfer
         }
         catch (SqliteException e)
         {
-            log.Log($"The save {save} cannot be read ({e.Message}); it is replaced all the same");
+            log.Log($"The save {save} cannot be read ({e.Message}); it is replaced all the same", LogLevel.Warning);
             return null;
         }
     }

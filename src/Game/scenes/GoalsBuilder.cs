@@ -151,10 +151,10 @@ public static class GoalsBuilder
         return view;
     }
 
-    // The dog sits on the floor by the table; each tap bursts hearts.
+    // The dog sits on the floor by the table, its paws above the shift panel's top; each tap bursts hearts.
     private static void BuildDog(SceneObject workplace, Quests side)
     {
-        var dog = Ui.Image(workplace, "Dog", Placement.At(290, 412, 120, 100), "dog", blocksInput: true).Owner;
+        var dog = Ui.Image(workplace, "Dog", Placement.At(290, 384, 120, 100), "dog", blocksInput: true).Owner;
         var love = dog.AddComponent<DogLove>();
         dog.AddComponent<Button>().Clicked += love.ClickOnDog;
         love.quests = side;

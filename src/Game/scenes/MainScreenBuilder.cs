@@ -23,6 +23,7 @@ public static class MainScreenBuilder
     private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
     private const float StartHeight = 130;
     private const float ChipHeight = 64;
+    private const float NoticeCloseSize = SaveNotice.LineHeight;
 
     public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
@@ -96,8 +97,11 @@ public static class MainScreenBuilder
         var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
         var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad, blocksInput: false);
         var notice = area.AddComponent<SaveNotice>();
+        area.AddComponent<MisclickGuard>();
         notice.line = line;
-        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap, 6), SaveNotice.TextSize);
+        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap + NoticeCloseSize, 6), SaveNotice.TextSize);
+        var close = Ui.Button(line, "Close", Layout.TopRight(4, 4, NoticeCloseSize - 8, NoticeCloseSize - 8), notice.Dismiss, captionKey: null, Theme.Bad);
+        Ui.Image(close.Owner, "Icon", Layout.Padded(8), "icon_close");
         line.SetShown(false);
     }
 
@@ -105,9 +109,21 @@ public static class MainScreenBuilder
     {
         var place = Ui.Group(root, "Workplace", Layout.TopBand(WorkplaceTop, WorkplaceHeight));
         Ui.Image(place, "Wall", Placement.Fill, "wall");
+        BuildWallClock(place, managers.Day.Clock);
         WorkplaceLooksBuilder.Build(place, managers.Shops.Parts, managers.Shops.Upgrades, managers.Skins);
         DecorationBuilder.Build(place);
         return place;
+    }
+
+    // The hands turn about the centre of the clock face that the wall draws.
+    private static void BuildWallClock(SceneObject place, TimeManager time)
+    {
+        var at = Placement.At(330, 32, 60, 60);
+        var clock = Ui.Group(place, "WallClock", at);
+        var hands = clock.AddComponent<WallClock>();
+        hands.time = time;
+        hands.hourHand = Ui.Image(clock, "Hour", Placement.Fill, "clock_hand_1").Owner;
+        hands.minuteHand = Ui.Image(clock, "Minute", Placement.Fill, "clock_hand_2").Owner;
     }
 
     private static (SceneObject, MenuTiles) BuildMainMenu(SceneObject root, Game game)
