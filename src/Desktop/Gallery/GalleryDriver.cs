@@ -52,6 +52,13 @@ internal static class GalleryDriver
             store.SetString(ProjectKeys.SiteName, "Pizza & Code");
             store.SetInt(ProjectKeys.ComplitedPercent, save == GallerySave.ProjectInDevelopment ? 40 : 100);
         }
+        if (save == GallerySave.BackAfterAway)
+        {
+            // Ten hours away (beyond the cap) with the first two properties owned.
+            store.SetString(AwayKeys.LastSeen, ManualClock.DefaultStart.AddHours(-10).AddMinutes(-25).ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 0), 1);
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 1), 1);
+        }
         if (save is GallerySave.ProjectWorking or GallerySave.ProjectBug)
         {
             store.SetInt(ProjectKeys.Users, 243);
@@ -86,6 +93,14 @@ internal static class GalleryDriver
         // Past the pay's count on the money chip.
         host.Advance(1);
         host.Press("MainMenu/Work");
+    }
+
+    /// <summary>The day's payout window of a player who owns the first property (a day that pays nothing opens none).</summary>
+    public static void OpenPayout(GameHost host)
+    {
+        var property = host.Get<Realty.RealtManger>().buissnees[0];
+        property.IsBuy = true;
+        host.Get<MoneyGetter>().OpenGetMoneyMenu();
     }
 
     /// <summary>Ten days of payouts on the statistics graph.</summary>

@@ -37,6 +37,15 @@ public sealed class LocalizationManager : Behaviour
     private string _loadedFile = "";
     public int languageID;
 
+    /// <summary>How the current language writes numbers.</summary>
+    public NumberStyle Numbers { get; private set; } = NumberStyle.Plain;
+
+    /// <summary>The notation of large numbers the player chose.</summary>
+    public NumberNotation Notation { get; private set; }
+
+    /// <summary>Counts the changes of the table and of the notation, so that a label can tell when to write its text anew.</summary>
+    public int Version { get; private set; }
+
     protected override void Awake()
     {
         if (instance is null)
@@ -50,6 +59,12 @@ public sealed class LocalizationManager : Behaviour
         }
         Runtime.KeepAcrossLoads(Owner);
         languageID = SavedLanguageID(Store);
+        Notation = Store.GetInt(SettingsKeys.NumberNotation) switch
+        {
+            1 => NumberNotation.Full,
+            2 => NumberNotation.Scientific,
+            _ => NumberNotation.Short,
+        };
         LoadLocalizedText(FileFor(languageID));
         Runtime.Ads.UseTexts(GetLocalizedValue);
     }
@@ -79,6 +94,21 @@ public sealed class LocalizationManager : Behaviour
         localizedText = new Dictionary<string, string>(StringComparer.Ordinal);
         _missingLogged.Clear();
         _loadedFile = fileName;
+        Fill(fileName);
+        Numbers = NumberStyle.FromTable(localizedText);
+        Version++;
+    }
+
+    /// <summary>Picks the notation of large numbers and stores it at once.</summary>
+    public void SetNotation(NumberNotation notation)
+    {
+        Notation = notation;
+        Store.SetInt(SettingsKeys.NumberNotation, (int)notation);
+        Version++;
+    }
+
+    private void Fill(string fileName)
+    {
         // The packaged-file read completes before Request returns, so the request is done here.
         var request = Runtime.Files.Request(Runtime.Files.Folder + "/" + fileName);
         if (request.Error is not null)
