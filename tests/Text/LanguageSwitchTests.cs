@@ -26,7 +26,8 @@ public class LanguageSwitchTests
     }
 
     [Theory]
-    // Previous lowers any number from 2 up and next raises any number up to 3, so both ends mend.
+    // Previous lowers any number from 2 up and next raises any number up to 3, so both ends mend; the name of
+    // the nearest language shows from the start and until the number is within the four again.
     [InlineData(7, "Next", 7, 3)]
     [InlineData(7, "Previous", 6, 3)]
     [InlineData(7, "Previous Previous Previous", 4, 3)]
@@ -37,7 +38,7 @@ public class LanguageSwitchTests
         var store = TestHost.ReturningPlayer(start);
         var host = TestHost.InMainScene(store);
         var change = host.Get<InGameChangeLanguage>();
-        Assert.Equal(change.LangNames[Math.Clamp(start - 1, 0, 3)], host.Text("SettingsMenu/Language/Name"));
+        Assert.Equal(change.LangNames[shown], host.Text("SettingsMenu/Language/Name"));
 
         Assert.True(host.Press("MainMenu/Settings"));
         foreach (var arrow in arrows.Split(' '))
