@@ -31,9 +31,17 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
 
     protected override void Awake()
     {
-        CompanyName = Store.GetString(StudioKeys.MyCompanyName, CompanyName);
+        CompanyName = Store.GetName(Log, StudioKeys.MyCompanyName, CompanyName, MaxNameLength);
         DirectorIconID = Store.GetInt(StudioKeys.DirectorIDMyCompany, DirectorIconID);
         WorkStrategy = Store.GetInt(StudioKeys.WorkStrategy, WorkStrategy);
+        TotalSales = Store.GetCount(Log, StudioKeys.MyCompanyTotalSales, TotalSales);
+    }
+
+    /// <summary>Adds a development's step of sales to the studio's total, which the profile shows.</summary>
+    public void AddSales(int sales)
+    {
+        TotalSales = Saturating.Add(TotalSales, sales);
+        Store.SetInt(StudioKeys.MyCompanyTotalSales, TotalSales);
     }
 
     public IEnumerable<DataProblem> CheckData()

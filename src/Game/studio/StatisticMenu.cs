@@ -12,13 +12,22 @@ public sealed class StatisticMenu : Behaviour
     public TextLabel IncomePerDayText = null!;
     public TextLabel CompanyLevelText = null!;
     public TextLabel TotalSalesText = null!;
+    private int _shownSales;
 
     protected override void Start() => ReloadText();
+
+    // The total grows with every tick of a development; the lines are written again only when it changed.
+    protected override void Update()
+    {
+        if (_shownSales != MainCompanyScript.TotalSales)
+            ReloadText();
+    }
 
     /// <summary>Fills the three statistics lines.</summary>
     public void ReloadText()
     {
         var c = CultureInfo.InvariantCulture;
+        _shownSales = MainCompanyScript.TotalSales;
         IncomePerDayText.Text = "Income per day: " + LocalNumbers.Money(MainCompanyScript.IncomePerDay);
         CompanyLevelText.Text = "Company level: " + MainCompanyScript.CompanyLevel.ToString(c);
         TotalSalesText.Text = "Total sales: " + MainCompanyScript.TotalSales.ToString(c);
