@@ -91,11 +91,11 @@ public sealed class MyProjects : Behaviour, ICheckedData
     protected override void Start()
     {
         FillGenres();
-        BugFinded = Store.GetInt(ProjectKeys.BugFinded, BugFinded);
-        users = Store.GetInt(ProjectKeys.Users, users);
-        incomePerUnit = Store.GetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
-        ComplitedPercent_1_ = Store.GetInt(ProjectKeys.ComplitedPercent, ComplitedPercent_1_);
-        BuyStatus_1_Button = Store.GetInt(ProjectKeys.BuyStatus, BuyStatus_1_Button);
+        BugFinded = Store.GetInt(Log, ProjectKeys.BugFinded, BugFinded, 0, 1);
+        users = Store.GetCount(Log, ProjectKeys.Users, users);
+        incomePerUnit = Store.GetFloat(Log, ProjectKeys.IncomePerUnit, incomePerUnit, BaseIncomePerUnit, SeoIncomePerUnit);
+        ComplitedPercent_1_ = Store.GetInt(Log, ProjectKeys.ComplitedPercent, ComplitedPercent_1_, 0, DonePercent);
+        BuyStatus_1_Button = Store.GetInt(Log, ProjectKeys.BuyStatus, BuyStatus_1_Button, 0, 2);
         SiteName_1_ = Store.GetName(Log, ProjectKeys.SiteName, SiteName_1_, NameLimit);
         // The form shows the name its OK would confirm, the one typed before a restart too.
         if (Store.HasKey(ProjectKeys.SiteName))

@@ -47,12 +47,12 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         {
             GameCreatingStatus = true;
             ShowPanel(FinishLevelCreatingMenu);
-            Difficulty = Store.GetInt(StudioKeys.MyCompanyDifficulty);
-            DevStatusPercent = Store.GetInt(StudioKeys.MyCompanyDevStatusPercent);
-            EarnedMoney = Store.GetInt(StudioKeys.MyCompanyDevEarnedMoney);
-            DevPrice = Store.GetInt(StudioKeys.MyCompanyDevPrice);
-            Sales = Store.GetInt(StudioKeys.MyCompanySale);
-            riskPersent = Store.GetInt(StudioKeys.MyCompanyRiskPersent, riskPersent);
+            Difficulty = Store.GetInt(Log, StudioKeys.MyCompanyDifficulty, 0, 1, 3);
+            DevStatusPercent = Store.GetInt(Log, StudioKeys.MyCompanyDevStatusPercent, 0, 0, Complete);
+            EarnedMoney = Store.GetCount(Log, StudioKeys.MyCompanyDevEarnedMoney, 0);
+            DevPrice = Store.GetCount(Log, StudioKeys.MyCompanyDevPrice, 0);
+            Sales = Store.GetCount(Log, StudioKeys.MyCompanySale, 0);
+            riskPersent = Store.GetInt(Log, StudioKeys.MyCompanyRiskPersent, riskPersent, -50, 50);
             GameName = Store.GetName(Log, StudioKeys.MyCompanyGameName, "", MainMyCompanyScript.MaxNameLength);
             GameNameText.Text = Text(TextKeys.GameNameMyCompany) + GameName;
             ShowCostLine();

@@ -32,8 +32,8 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
     protected override void Awake()
     {
         CompanyName = Store.GetName(Log, StudioKeys.MyCompanyName, CompanyName, MaxNameLength);
-        DirectorIconID = Store.GetInt(StudioKeys.DirectorIDMyCompany, DirectorIconID);
-        WorkStrategy = Store.GetInt(StudioKeys.WorkStrategy, WorkStrategy);
+        DirectorIconID = Store.GetCount(Log, StudioKeys.DirectorIDMyCompany, DirectorIconID);
+        WorkStrategy = Store.GetInt(Log, StudioKeys.WorkStrategy, WorkStrategy, 0, MaxStrategy);
         TotalSales = Store.GetCount(Log, StudioKeys.MyCompanyTotalSales, TotalSales);
     }
 
