@@ -25,9 +25,9 @@ public class StoreTests
     private static string Offer(int row) => "StoreMenu/Offers/Offer" + row + "/Buy";
 
     [Theory]
-    [InlineData(1, 14000, 0, "Congratulations! You bought 14000 $")]
-    [InlineData(2, 21000, 0, "Congratulations! You bought 21000 $")]
-    [InlineData(3, 49000, 0, "Congratulations! You bought 49000 $")]
+    [InlineData(1, 14000, 0, "Congratulations! You bought 14,000 $")]
+    [InlineData(2, 21000, 0, "Congratulations! You bought 21,000 $")]
+    [InlineData(3, 49000, 0, "Congratulations! You bought 49,000 $")]
     [InlineData(4, 0, 25, "Congratulations! You bought 25EXP")]
     [InlineData(5, 0, 50, "Congratulations! You bought 50EXP")]
     [InlineData(6, 0, 200, "Congratulations! You bought 200EXP")]
@@ -63,7 +63,7 @@ public class StoreTests
         var game = host.Get<Game>();
         Assert.True(host.Press(Offer(5)));
         Assert.Equal("50 EXP", host.Text(Dialog + "/Box/Product"));
-        Assert.Equal("1.99 USD", host.Text(Dialog + "/Box/Price"));
+        Assert.Equal("$1.99", host.Text(Dialog + "/Box/Price"));
         Assert.True(host.Press(Dialog + "/Box/Cancel"));
         Assert.True(host.Press(Offer(5)));
         Assert.True(host.PressKey(Key.Escape));

@@ -17,7 +17,7 @@ public class PayoutTests
         Assert.Equal("Real estate: 500$", host.Text("PayoutWindow/Realt"));
         Assert.Equal("Website: 150$", host.Text("PayoutWindow/Site"));
         Assert.Equal("Total: 650$", host.Text("PayoutWindow/Total"));
-        Assert.Equal("You can get 1300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
+        Assert.Equal("You can get 1,300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
 
         Assert.True(host.PressKey(Key.Enter));
         var site = host.Get<SiteManager>().site;
@@ -81,6 +81,7 @@ public class PayoutTests
     public void Without_a_loaded_ad_the_doubling_button_shows_it_is_not_ready_until_an_ad_loads_again()
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
         host.Runtime.Ads.Fill = false;
         Days.EndDay(host);
         host.Get<Game>().HandleRewardedAdClosed();
@@ -117,6 +118,7 @@ public class PayoutTests
         var host = TestHost.InMainScene(Days.Store());
         var game = host.Get<Game>();
         game.playedGameCount = 4;
+        Days.OwnProperty(host);
         Days.EndDay(host);
         Assert.True(host.Press(Days.Take));
         Assert.Equal(0, game.playedGameCount);

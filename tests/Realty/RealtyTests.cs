@@ -55,7 +55,7 @@ public class RealtyTests
         Assert.True(host.Find(Info + "/BuyView").ShownSelf);
         Assert.False(host.Find(Info + "/UpgradeView").ShownSelf);
         Assert.Equal(flat.adress, host.Text(Info + "/BuyView/Address"));
-        Assert.Equal("1000$", host.Text(Info + "/BuyView/Buy/Price"));
+        Assert.Equal("1,000$", host.Text(Info + "/BuyView/Buy/Price"));
         Assert.Equal("Income per day: 100$", host.Text(Info + "/BuyView/Income"));
 
         Assert.True(host.Press(Info + "/BuyView/Buy"));

@@ -83,7 +83,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
                 count++;
         var texts = LocalizationManager.instance!;
         TotalIncomeText.Text = texts.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(OwnedDayReward());
-        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + count.ToString(CultureInfo.InvariantCulture);
+        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + LocalNumbers.Amount(count);
     }
 
     /// <summary>Every map point shows the owned or the not-owned look.</summary>
@@ -132,7 +132,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
         UpdateInfoMenu.SetShown(true);
         BuyInfoMenu.SetShown(false);
         FillUpgradeView(b);
-        // The same caption as when the property is chosen: "MAX" at the top rating.
+        // The same caption as when the property is chosen: the top-rating word at the top rating.
         UpdateButtonText.Text = UpgradeCaption(b);
         ReloadMainMenuText();
         IconReload();
@@ -164,13 +164,13 @@ public sealed class RealtManger : Behaviour, ICheckedData
 
     private void FillUpgradeView(Buisnees b)
     {
-        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + b.rating.ToString(CultureInfo.InvariantCulture) + "%";
+        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + LocalNumbers.Amount(b.rating) + "%";
         EarnPerDayText_2.Text = IncomeLine(b);
         slider.Value = b.rating;
     }
 
     private static string UpgradeCaption(Buisnees b) =>
-        b.rating >= TopRating ? "MAX" : LocalNumbers.Money(b.updatePrice);
+        b.rating >= TopRating ? LocalizationManager.Localized(TextKeys.RealtyMax) : LocalNumbers.Money(b.updatePrice);
 
     private static string IncomeLine(Buisnees b) =>
         LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(b.dayReward);

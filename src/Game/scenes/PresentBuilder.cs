@@ -11,6 +11,7 @@ namespace CodeCareer.Scenes;
 public static class PresentBuilder
 {
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+    private const float RewardIconSize = 120;
 
     public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present, AchievmentManager achievments)
     {
@@ -24,6 +25,7 @@ public static class PresentBuilder
         present.BlockPanel = Ui.Blocker(root, "PresentBlock");
         var container = Ui.Panel(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), Theme.Surface);
         present.PresentContainer = container;
+        container.AddComponent<MisclickGuard>();
         present.MMbuttons = mainMenu;
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
         Ui.Caption(container, "Title", rows.Next(60), "present_title", Theme.TitleSize);
@@ -34,8 +36,9 @@ public static class PresentBuilder
         var burst = Ui.Group(container, "Burst", Placement.Centered(10, 10, 0.5f, 0.48f));
         present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.AccentWarm, "icon_exp");
         present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Accent, "icon_exp");
-        // The reward takes the box's place once it opens.
-        present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.48f), Theme.TitleSize, TextAlign.Center,
+        // The reward takes the box's place once it opens: its icon, and what it is below.
+        present.RewardIcon = Ui.Image(container, "RewardIcon", Placement.Centered(RewardIconSize, RewardIconSize, 0.5f, 0.38f), "icon_money");
+        present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.54f), Theme.TitleSize, TextAlign.Center,
             Theme.AccentWarm);
         var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
             "take_text", Theme.Good);
@@ -51,6 +54,7 @@ public static class PresentBuilder
         var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.Gap, Theme.TopBarHeight - 2 * Theme.Gap, Theme.Margin, Theme.Margin),
             Theme.Good.WithAlpha(245), blocksInput: false);
         manager.AchMessage = message;
+        message.AddComponent<MisclickGuard>();
         var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 4);
         manager.AchMessageName = Ui.Label(message, "Name", rows.Next(48), Theme.BodySize, TextAlign.Left);
         manager.AchMessageDescription = Ui.Label(message, "Description", rows.Next(64), Theme.SmallSize - 2, TextAlign.Left);

@@ -36,7 +36,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
     public float maxIncomPerUser = 0.031f;
     public int ReclamBlockCount;
 
-    private NumberText _expShown;
+    private AmountText _expShown;
 
     /// <summary>The most characters a website name may have.</summary>
     public const int NameLimit = 32;
@@ -101,7 +101,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
             else if (IsAvailable(i))
             {
                 block.PriceObj.SetShown(true);
-                block.PriceText.Text = block.price.ToString(CultureInfo.InvariantCulture);
+                block.PriceText.Text = LocalNumbers.Amount(block.price);
                 block.Button.PictureId = block.NotBuySprite;
             }
             else
@@ -151,7 +151,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
             return;
         GlobalID = ID;
         var block = researchblock[ID];
-        BuyButtonPriceText.Text = block.price.ToString(CultureInfo.InvariantCulture);
+        BuyButtonPriceText.Text = LocalNumbers.Amount(block.price);
         NameText.Text = block.name;
         descrtiprionText.Text = block.description;
         rewardTetxt.Text = block.rewardStr;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -169,13 +168,13 @@ public sealed class SiteShop : Behaviour
 
     private void RefreshUsersTexts()
     {
-        BuyUserText.Text = UsersForBuy.ToString(CultureInfo.InvariantCulture);
+        BuyUserText.Text = LocalNumbers.Amount(UsersForBuy);
         UserPriceText.Text = LocalNumbers.Money(UsersPrice);
     }
 
     private void RefreshIncomeTexts()
     {
-        BuyIncomeText.Text = LocalNumbers.Format(IncomeForBuy, "0.00");
-        IncomePriceText.Text = LocalNumbers.General(IncomePriceShown) + "$";
+        BuyIncomeText.Text = LocalNumbers.Decimals(IncomeForBuy, 2);
+        IncomePriceText.Text = LocalNumbers.Amount(IncomePriceShown) + "$";
     }
 }
