@@ -79,16 +79,27 @@ public class PayoutTests
     }
 
     [Fact]
-    public void Without_a_loaded_ad_the_doubling_button_leaves_the_window_open()
+    public void Without_a_loaded_ad_the_doubling_button_shows_it_is_not_ready_until_an_ad_loads_again()
     {
         var host = TestHost.InMainScene(Days.Store());
         Days.OwnProperty(host);
+        host.Runtime.Ads.Fill = false;
         Days.EndDay(host);
         host.Get<Game>().HandleRewardedAdClosed();
+        host.Advance(GameHost.FrameTime);
         Assert.False(host.Get<Game>().RewardedAdReady);
-        Assert.True(host.Press(Days.X2));
+        var x2 = host.Find(Days.X2).GetComponent<CodeCareer.Platform.Ui.Button>()!;
+        Assert.False(x2.Interactable);
+        Assert.False(host.Press(Days.X2));
         Assert.False(host.Runtime.Ads.Showing);
         Assert.True(host.Find(Days.Window).ShownSelf);
+
+        // The failed load is asked again, and once an ad is there the button is ready.
+        host.Runtime.Ads.Fill = true;
+        host.Advance(4);
+        Assert.True(x2.Interactable);
+        Assert.True(host.Press(Days.X2));
+        Assert.True(host.Runtime.Ads.Showing);
     }
 
     [Fact]

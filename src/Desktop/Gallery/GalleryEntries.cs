@@ -81,6 +81,12 @@ internal static class GalleryEntries
             h.Get<Game>().money = 2000;
             h.Press("MyProjectMenu/Slot1");
         }),
+        new("my-projects-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
+        {
+            h.Get<Game>().money = 2000;
+            h.Press("MyProjectMenu/Slot1");
+            h.PressKey(CodeCareer.Platform.Ui.Key.Escape);
+        }),
         new("project-genres", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
             h.Get<Game>().money = 2000;
@@ -92,6 +98,11 @@ internal static class GalleryEntries
         new("project-bug", GallerySave.ProjectBug, Project),
         new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 0.5"),
         new("store", GallerySave.Returning, Store),
+        new("store-promo-invalid", GallerySave.Returning, Store, h =>
+        {
+            h.Type("StoreMenu/Promo/Field", "CAREER_000");
+            h.Press("StoreMenu/Promo/Check");
+        }),
         new("store-dialog", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer4/Buy"),
         new("store-thanks", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer2/Buy; press PurchaseDialog/Box/Confirm"),
         new("studio", GallerySave.Returning, "wait 1.3; press MainMenu/Studio"),
