@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Ui;
 using CodeCareer.Core;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Realty;
@@ -21,7 +22,10 @@ internal static class Days
         return store;
     }
 
-    /// <summary>Waits tick by tick until the payout window opens; the number of ticks it took.</summary>
+    /// <summary>
+    /// Waits tick by tick until the payout window opens, then as long as its guard against misclicks
+    /// ignores presses; the number of ticks it took.
+    /// </summary>
     public static int EndDay(GameHost host)
     {
         var payout = host.Get<MoneyGetter>();
@@ -29,7 +33,10 @@ internal static class Days
         {
             host.Advance(TimeManager.TickSeconds);
             if (payout.PayoutWaiting)
+            {
+                host.Advance(MisclickGuard.Seconds);
                 return ticks;
+            }
         }
         throw new InvalidOperationException("The day never ended.");
     }

@@ -22,6 +22,9 @@ public class PresentTests
         Assert.True(host.Press(Slot(slot) + "/Reward"));
         Assert.True(host.Find("Present").ShownSelf);
         Assert.True(host.Find("PresentBlock").ShownSelf);
+        // The box ignores taps for a moment after it appears.
+        Assert.False(host.Press(Box));
+        host.Advance(CodeCareer.Platform.Ui.MisclickGuard.Seconds);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
-using CodeCareer.Platform.Ui;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 
 namespace CodeCareer.Desktop.Gallery;
@@ -51,6 +51,13 @@ internal static class GalleryDriver
             store.SetInt(ProjectKeys.BuyStatus, 2);
             store.SetString(ProjectKeys.SiteName, "Pizza & Code");
             store.SetInt(ProjectKeys.ComplitedPercent, save == GallerySave.ProjectInDevelopment ? 40 : 100);
+        }
+        if (save == GallerySave.BackAfterAway)
+        {
+            // Ten hours away (beyond the cap) with the first two properties owned.
+            store.SetString(AwayKeys.LastSeen, ManualClock.DefaultStart.AddHours(-10).AddMinutes(-25).ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 0), 1);
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 1), 1);
         }
         if (save is GallerySave.ProjectWorking or GallerySave.ProjectBug)
         {
@@ -120,13 +127,21 @@ internal static class GalleryDriver
         {
             var path = Path.Combine(folder.FullName, "save.db");
             File.WriteAllText(path, "not a save file");
-            var opened = SqliteKeyValueStore.Open(path, new MemoryLog());
+            var opened = SqliteKeyValueStore.Open(path, new StagingLog());
             opened.Store.Dispose();
             host.Runtime.Notice = opened.Notice;
         }
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    // The staged damage's own log lines tell of the staging, not of the game shown: they are dropped.
+    private sealed class StagingLog : IDebugLog
+    {
+        public void Log(string message, LogLevel level = LogLevel.Info)
+        {
         }
     }
 }

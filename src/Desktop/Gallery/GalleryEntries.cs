@@ -1,6 +1,7 @@
 using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
+using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Desktop.Gallery;
 
@@ -30,6 +31,9 @@ internal enum GallerySave
 
     /// <summary>A returning player whose working project has an open bug.</summary>
     ProjectBug,
+
+    /// <summary>A returning player who owns two properties and was away for longer than the time counted.</summary>
+    BackAfterAway,
 }
 
 /// <summary>
@@ -110,6 +114,7 @@ internal static class GalleryEntries
             h.Advance(0.3);
         }),
         new("payout", GallerySave.Returning, "wait 1.3", h => h.Get<MoneyGetter>().OpenGetMoneyMenu()),
+        new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
@@ -130,6 +135,7 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.1);
             h.Press("GoalsMenu/AchievmentMenu/Slot1/Reward");
+            h.Advance(MisclickGuard.Seconds);
             h.Press("Present/Box");
         }),
         new("present-open", GallerySave.Returning, Quests + "; press GoalsMenu/Change", h =>
@@ -137,6 +143,7 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.1);
             h.Press("GoalsMenu/AchievmentMenu/Slot1/Reward");
+            h.Advance(MisclickGuard.Seconds);
             while (!h.Find("Present/Take").ShownSelf)
                 h.Press("Present/Box");
             h.Advance(1);

@@ -40,21 +40,9 @@ public sealed class MoneyGetter : Behaviour
     {
         myprojects.MakeStep();
         myprojects.CountIncome();
-        RealtRewardMoney = 0;
-        var site = sitemanager.site;
-        if (site.IsBuy)
-        {
-            SiteRewardMoney = sitemanager.sitesettings.DayIncome();
-            SiteUserReward = sitemanager.sitesettings.BonusedUserPerDay;
-        }
-        else
-        {
-            SiteRewardMoney = 0;
-            SiteUserReward = 0;
-        }
-        foreach (var b in realrmanger.buissnees)
-            if (b.IsBuy)
-                RealtRewardMoney = Saturating.Add(RealtRewardMoney, b.dayReward);
+        RealtRewardMoney = RealtyDayIncome();
+        SiteRewardMoney = SiteDayIncome();
+        SiteUserReward = sitemanager.site.IsBuy ? sitemanager.sitesettings.BonusedUserPerDay : 0;
 
         var texts = LocalizationManager.instance!;
         var total = Saturating.Add(RealtRewardMoney, SiteRewardMoney);
@@ -69,6 +57,20 @@ public sealed class MoneyGetter : Behaviour
         BlockPanel.SetShown(true);
         MoneyGetterMenuByTime.SetShown(true);
     }
+
+    /// <summary>What the day's payout would pay now: the owned properties' and the website's income, as the window sums them.</summary>
+    public int PassiveDayIncome() => Saturating.Add(RealtyDayIncome(), SiteDayIncome());
+
+    private int RealtyDayIncome()
+    {
+        var income = 0;
+        foreach (var b in realrmanger.buissnees)
+            if (b.IsBuy)
+                income = Saturating.Add(income, b.dayReward);
+        return income;
+    }
+
+    private int SiteDayIncome() => sitemanager.site.IsBuy ? sitemanager.sitesettings.DayIncome() : 0;
 
     /// <summary>Takes the day's payout plainly; every fifth payout or shift asks for an interstitial.</summary>
     public void GetMoneyByTimeButton()

@@ -48,5 +48,7 @@ public static class MainSceneBuilder
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present, managers.Achievments);
+        // Last: the first pop-up a start shows lies above every other one.
+        WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
     }
 }

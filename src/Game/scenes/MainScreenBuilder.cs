@@ -97,6 +97,7 @@ public static class MainScreenBuilder
         var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
         var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad, blocksInput: false);
         var notice = area.AddComponent<SaveNotice>();
+        area.AddComponent<MisclickGuard>();
         notice.line = line;
         notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap + NoticeCloseSize, 6), SaveNotice.TextSize);
         var close = Ui.Button(line, "Close", Layout.TopRight(4, 4, NoticeCloseSize - 8, NoticeCloseSize - 8), notice.Dismiss, captionKey: null, Theme.Bad);

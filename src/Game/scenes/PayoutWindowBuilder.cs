@@ -17,6 +17,7 @@ public static class PayoutWindowBuilder
         payout.BlockPanel = Ui.Blocker(root, "PayoutBlocker");
         var window = Ui.Panel(root, "PayoutWindow", Placement.Centered(Layout.ContentWidth, Height), Theme.SurfaceRaised);
         payout.MoneyGetterMenuByTime = window;
+        window.AddComponent<MisclickGuard>();
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Layout.PanelContentWidth);
         Ui.Caption(window, "Title", rows.Next(TitleHeight), "payout_title", Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
         payout.RealtReward = Ui.Label(window, "Realt", rows.Next(LineHeight), Theme.ButtonTextSize, TextAlign.Left);

@@ -25,6 +25,7 @@ public static class PresentBuilder
         present.BlockPanel = Ui.Blocker(root, "PresentBlock");
         var container = Ui.Panel(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), Theme.Surface);
         present.PresentContainer = container;
+        container.AddComponent<MisclickGuard>();
         present.MMbuttons = mainMenu;
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
         Ui.Caption(container, "Title", rows.Next(60), "present_title", Theme.TitleSize);
@@ -53,6 +54,7 @@ public static class PresentBuilder
         var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.Gap, Theme.TopBarHeight - 2 * Theme.Gap, Theme.Margin, Theme.Margin),
             Theme.Good.WithAlpha(245), blocksInput: false);
         manager.AchMessage = message;
+        message.AddComponent<MisclickGuard>();
         var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 4);
         manager.AchMessageName = Ui.Label(message, "Name", rows.Next(48), Theme.BodySize, TextAlign.Left);
         manager.AchMessageDescription = Ui.Label(message, "Description", rows.Next(64), Theme.SmallSize - 2, TextAlign.Left);

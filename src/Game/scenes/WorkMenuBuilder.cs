@@ -73,6 +73,7 @@ public static class WorkMenuBuilder
         Ui.Button(notice, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
             orders.CloseCommercialFinish, "commercial_finish_button", Theme.Good);
         orders.CommercialFinish = notice;
+        notice.AddComponent<MisclickGuard>();
         notice.SetShown(false);
         return notice;
     }

@@ -24,6 +24,11 @@ public static class TextKeys
     public const string LaunchNoDisplay = "launch_no_display";
     public const string OkButton = "ok_button";
 
+    // The welcome-back window; "{hours}", "{minutes}" and "{money}" are filled in.
+    public const string AwayTime = "away_time_text";
+    public const string AwayEarned = "away_earned_text";
+    public const string AwayCap = "away_cap_text";
+
     // The daily payout window.
     public const string RealtReward = "realt_reward_text";
     public const string SiteReward = "site_reward_text";
@@ -78,6 +83,9 @@ public static class TextKeys
     public const string PurchaseDialogTitle = "purchase_dialog_title";
     public const string PurchaseConfirmButton = "purchase_confirm_button";
     public const string PurchaseCancelButton = "purchase_cancel_button";
+
+    // The promo code field.
+    public const string PromoCodeInvalid = "promo_code_invalid";
 
     // The own project's captions and status words.
     public const string ProjectDefaultName = "project_default_name";
