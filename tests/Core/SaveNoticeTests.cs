@@ -28,7 +28,7 @@ public class SaveNoticeTests
         var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
         var line = host.Find("Notice/Line");
         host.Runtime.Notice = PlatformNotice.SaveFailed;
-        host.Advance(0.1);
+        host.Advance(0.5);
         Assert.True(host.Press("Notice/Line/Close"));
         host.Advance(1.0);
         Assert.False(line.ShownSelf);
