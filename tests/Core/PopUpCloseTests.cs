@@ -51,6 +51,8 @@ public class PopUpCloseTests
         }),
         ["order complete"] = (() => Reach("order-complete"), "WorkMenu/CommercialFinish", host =>
         {
+            // It opened on its own, so it takes no press until its guard against misclicks is over.
+            host.Advance(MisclickGuard.Seconds);
             Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
             Assert.True(host.Press("WorkMenu/Back"));
         }),
@@ -123,6 +125,7 @@ public class PopUpCloseTests
     private static GameHost EndOfDay()
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
         Days.EndDay(host);
         return host;
     }

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Ui;
 using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Tests.Core;
@@ -28,7 +29,7 @@ public class SaveNoticeTests
         var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
         var line = host.Find("Notice/Line");
         host.Runtime.Notice = PlatformNotice.SaveFailed;
-        host.Advance(0.5);
+        host.Advance(MisclickGuard.Seconds + 0.1);
         Assert.True(host.Press("Notice/Line/Close"));
         host.Advance(1.0);
         Assert.False(line.ShownSelf);

@@ -81,6 +81,7 @@ public class PayoutTests
     public void Without_a_loaded_ad_the_doubling_button_leaves_the_window_open()
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
         Days.EndDay(host);
         host.Get<Game>().HandleRewardedAdClosed();
         Assert.False(host.Get<Game>().RewardedAdReady);
@@ -106,6 +107,7 @@ public class PayoutTests
         var host = TestHost.InMainScene(Days.Store());
         var game = host.Get<Game>();
         game.playedGameCount = 4;
+        Days.OwnProperty(host);
         Days.EndDay(host);
         Assert.True(host.Press(Days.Take));
         Assert.Equal(0, game.playedGameCount);

@@ -220,8 +220,8 @@ public class MyProjectTests
         Assert.Equal(9, projects.income);
         Assert.Equal("Users: 98", host.Text(Screen + "/Numbers/Users"));
         Assert.Equal("58$", host.Text(Screen + "/Ads/Price"));
-        // The project's income is shown, never paid.
-        Assert.True(host.PressKey(Key.Enter));
+        // The project's income is shown, never paid: the day pays nothing, so no payout window opens.
+        Assert.False(host.Find(Days.Window).ShownSelf);
         Assert.Equal(0, host.Get<Game>().money);
     }
 

@@ -134,6 +134,7 @@ public class ProfileTests
         host.Frame(GameHost.FrameTime, new FrameInput { Typed = "X" });
         Assert.Equal("MyCompanyX", host.Get<SettingsScriptMyCompany>().NameField.Text);
 
+        Tests.Day.Days.OwnProperty(host);
         Tests.Day.Days.EndDay(host);
         Assert.True(host.Shown(Tests.Day.Days.Window));
         host.Frame(GameHost.FrameTime, new FrameInput { Typed = "abc" });

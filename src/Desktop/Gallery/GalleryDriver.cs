@@ -95,6 +95,14 @@ internal static class GalleryDriver
         host.Press("MainMenu/Work");
     }
 
+    /// <summary>The day's payout window of a player who owns the first property (a day that pays nothing opens none).</summary>
+    public static void OpenPayout(GameHost host)
+    {
+        var property = host.Get<Realty.RealtManger>().buissnees[0];
+        property.IsBuy = true;
+        host.Get<MoneyGetter>().OpenGetMoneyMenu();
+    }
+
     /// <summary>Ten days of payouts on the statistics graph.</summary>
     public static void FillGraph(GameHost host)
     {
