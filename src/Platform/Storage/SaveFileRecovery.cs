@@ -14,6 +14,9 @@ internal static class SaveFileRecovery
 {
     private const int BusyTimeoutMs = 250;
 
+    // The generation of a save written before the save-wide record: older than any with the record.
+    private const long BeforeTheRecord = -1;
+
     /// <summary>
     /// Opens the save at the full <paramref name="path"/>, recovering it as <see cref="SqliteKeyValueStore.Open"/> describes.
     /// </summary>
@@ -120,7 +123,7 @@ internal static class SaveFileRecovery
                     damage = e.Message;
                 }
             }
-            return Replace(path, path + ".bak", damage, kept ?? KeptName(path, stamp), stamp, log, time);
+            return Replace(path, damage, kept ?? KeptName(path, stamp), stamp, log, time);
         }
         catch (FileNotFoundException)
         {
@@ -140,17 +143,18 @@ internal static class SaveFileRecovery
         // A save that predates the save-wide record passed only the per-row check, so it does not
         // replace a backup that may hold what it lost.
         if (outcome == SaveOpenOutcome.Opened && attached.PassedWholeCheck)
-            store.WriteBackup(store.SavePath + ".bak");
+            store.Backup();
         return new SaveOpenResult(store, outcome, facts);
     }
 
-    /// <summary>Puts a new save in place of a damaged or missing one: the backup when it is sound, else an empty save.</summary>
-    private static SaveOpenResult Replace(string path, string backup, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
+    /// <summary>Puts a new save in place of a damaged or missing one: the newest sound backup, else an empty save.</summary>
+    private static SaveOpenResult Replace(string path, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
     {
         // Whatever is left under the save's name (a damaged file, or the log of a vanished one) must
         // not be read into the save that replaces it.
         var keptAny = SetAside(path, kept);
-        if (damage is null && !File.Exists(backup))
+        var backups = BackupNames(path).Where(File.Exists).ToList();
+        if (damage is null && backups.Count == 0)
         {
             if (keptAny)
                 log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
@@ -160,27 +164,33 @@ internal static class SaveFileRecovery
 
         var what = damage is null ? $"Save {path} is missing" : $"Save {path} is damaged ({damage}); kept it as {kept}";
         var keptName = damage is null ? "" : Path.GetFileName(kept);
-        var backupTime = File.Exists(backup)
-            ? TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
-                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
-            : "";
-        var backupProblem = Restore(backup, path, stamp);
-        if (backupProblem is null)
+        var problems = new List<string>();
+        if (backups.Count == 0)
+            problems.Add("there is no backup");
+        foreach (var backup in backups)
         {
-            try
+            var backupTime = TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
+                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+            var problem = Restore(backup, path, stamp);
+            if (problem is null)
             {
-                var attached = Attach(path, log);
-                log.Log($"{what}; restored the backup {backup}");
-                return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+                try
+                {
+                    var attached = Attach(path, log);
+                    problems.Add($"restored the backup {backup}");
+                    log.Log($"{what}; {string.Join("; ", problems)}");
+                    return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+                }
+                catch (DamagedSaveException e)
+                {
+                    DeleteWithSidecars(path);
+                    problem = $"the backup {backup}, restored, fails its check ({e.Message})";
+                }
             }
-            catch (DamagedSaveException e)
-            {
-                DeleteWithSidecars(path);
-                backupProblem = $"the restored backup fails its check ({e.Message})";
-            }
+            problems.Add(problem);
         }
 
-        log.Log($"{what}; {backupProblem}; started a new game");
+        log.Log($"{what}; {string.Join("; ", problems)}; started a new game");
         Create(path);
         return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }
@@ -408,11 +418,78 @@ internal static class SaveFileRecovery
             TryDeleteWithSidecars(stray);
     }
 
+    /// <summary>The backups of the save at <paramref name="path"/>, newest first.</summary>
+    public static string[] BackupNames(string path) => [path + ".bak", path + ".bak.1", path + ".bak.2"];
+
+    /// <summary>
+    /// Makes the save's last written state the newest backup, unless the newest already holds it: a
+    /// copy through SQLite's backup API is staged, synced and checked, the sound backups move down one
+    /// place (the oldest of three is dropped), and the copy is renamed into place. A failure is logged
+    /// and leaves the backups as they were.
+    /// </summary>
+    public static void Backup(SqliteConnection connection, string path, int saveId, long generation, IDebugLog log)
+    {
+        var backups = BackupNames(path);
+        var newest = BackupGeneration(backups[0], saveId);
+        if (newest == generation)
+            return;
+        var staging = SaveFileFormat.Beside(backups[0], ".tmp");
+        try
+        {
+            DeleteWithSidecars(staging);
+            using (var destination = Connect(staging, SqliteOpenMode.ReadWriteCreate))
+            {
+                // The staging file goes into place only when complete, so it needs no journal, and one
+                // flush at the end makes it durable instead of one at every step.
+                Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
+                connection.BackupDatabase(destination);
+            }
+            SaveFileFormat.ClearLogFlagAndFlush(staging);
+            if (BackupGeneration(staging, saveId) != generation)
+                throw new IOException("the copy fails its check");
+            // A damaged or missing newest backup is replaced, not kept among the three.
+            if (newest is not null)
+            {
+                for (var i = backups.Length - 1; i > 0; i--)
+                {
+                    if (File.Exists(backups[i - 1]))
+                        File.Move(backups[i - 1], backups[i], overwrite: true);
+                }
+            }
+            File.Move(staging, backups[0], overwrite: true);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Could not back up {path} to {backups[0]}: {e.Message}");
+            TryDeleteWithSidecars(staging);
+        }
+    }
+
+    /// <summary>
+    /// The generation a backup of this save holds when it passes its check (<see cref="BeforeTheRecord"/>
+    /// for a sound one from before the save-wide record); null when it is missing, another save's or damaged.
+    /// </summary>
+    private static long? BackupGeneration(string backup, int saveId)
+    {
+        if (!File.Exists(backup))
+            return null;
+        try
+        {
+            var header = SaveFileFormat.CheckHeader(backup);
+            if (header.Problem is not null || header.SaveId != saveId)
+                return null;
+            using var source = Connect(backup, SqliteOpenMode.ReadOnly);
+            return Load(source, saveId).Seal?.Generation ?? BeforeTheRecord;
+        }
+        catch (Exception e) when (e is DamagedSaveException or SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
     private static string? Restore(string backup, string path, string stamp)
     {
-        if (!File.Exists(backup))
-            return "there is no backup";
         try
         {
             var header = SaveFileFormat.CheckHeader(backup);
