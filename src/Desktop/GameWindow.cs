@@ -2,6 +2,7 @@ using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Rendering;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
+using CodeCareer.Platform.Services;
 using CodeCareer.Scenes;
 
 namespace CodeCareer.Desktop;
@@ -32,7 +33,8 @@ internal static class GameWindow
         using var signals = ShutdownSignals.Listen(() =>
         {
             host.Quit();
-            log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed");
+            log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed",
+                save.LastSaveFailed ? LogLevel.Error : LogLevel.Info);
         });
         using var renderer = new SceneRenderer(fontSet, log);
         var input = new InputReader(new RaylibInput());
@@ -76,7 +78,7 @@ internal static class GameWindow
                         Console.Out.Write(frameTimes.Report());
                     if (!window.SaveCanvas(shot))
                     {
-                        log.Log($"The screenshot {shot} cannot be written");
+                        log.Log($"The screenshot {shot} cannot be written", LogLevel.Error);
                         exitCode = 1;
                     }
                     break;
@@ -85,7 +87,7 @@ internal static class GameWindow
         }
         catch (Exception e)
         {
-            log.Log($"Crashed: {e}");
+            log.Log($"Crashed: {e}", LogLevel.Error);
             throw;
         }
         finally

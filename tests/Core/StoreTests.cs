@@ -102,15 +102,30 @@ public class StoreTests
 
     [Theory]
     [InlineData(Code + " ")]
-    [InlineData("career_015")]
+    [InlineData("  career_015")]
+    [InlineData("Career_015")]
+    public void The_promo_code_compares_ignoring_case_and_surrounding_spaces(string typed)
+    {
+        var host = InStore(Shift.Store(("money", 5), ("exp", 1)));
+        Assert.True(host.Type(Promo, typed));
+        Assert.True(host.Press("StoreMenu/Promo/Check"));
+        Assert.Equal((10005, 201), (host.Get<Game>().money, host.Get<Game>().exp));
+        Assert.Equal("", host.Text("StoreMenu/PromoResult"));
+    }
+
+    [Theory]
     [InlineData("CAREER_01")]
+    [InlineData("CAREER 015")]
     [InlineData("")]
-    public void A_wrong_promo_code_grants_nothing(string typed)
+    public void A_wrong_promo_code_grants_nothing_and_says_it_is_not_valid_until_the_next_edit(string typed)
     {
         var host = InStore(Shift.Store(("money", 5), ("exp", 1)));
         host.Type(Promo, typed);
         Assert.True(host.Press("StoreMenu/Promo/Check"));
         Assert.Equal((5, 1), (host.Get<Game>().money, host.Get<Game>().exp));
+        Assert.Equal("This code is not valid", host.Text("StoreMenu/PromoResult"));
+        Assert.True(host.Type(Promo, "C"));
+        Assert.Equal("", host.Text("StoreMenu/PromoResult"));
     }
 
     [Theory]

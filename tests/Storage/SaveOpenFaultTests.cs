@@ -138,6 +138,7 @@ public sealed class SaveOpenFaultTests : IDisposable
             var kept = save.Files().Where(f => f.Contains(".corrupt-", StringComparison.Ordinal)).ToList();
             Assert.Equal(2, kept.Count);
             Assert.All(kept, f => Assert.True(Encoding.UTF8.GetByteCount(f) + "-journal".Length <= 255, f));
+            CleanLog.Expect(LogLevel.Warning, "restored the backup");
         }
         finally
         {
@@ -150,6 +151,8 @@ public sealed class SaveOpenFaultTests : IDisposable
     [InlineData(true)]
     public void Of_two_launches_at_once_the_loser_is_only_told_the_save_is_in_use(bool damaged)
     {
+        if (damaged)
+            CleanLog.Expect(LogLevel.Warning, "restored the backup");
         for (var round = 0; round < 8; round++)
         {
             using var save = new SaveFolder();

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Studio;
 using CodeCareer.Tests.Work;
@@ -151,6 +152,7 @@ public class ProfileTests
         var host = Studio.Open(Studio.Store(("WorkStrategy", 5)));
         Assert.Equal(5, host.Company().WorkStrategy);
         Assert.Equal("Not found!", host.Text(Studio.Menu + "/Strategy/Name"));
+        CleanLog.Expect(LogLevel.Warning, "No text for the key \"strategy_");
     }
 
     [Theory]

@@ -1,8 +1,8 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
-using CodeCareer.Platform.Ui;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 
 namespace CodeCareer.Desktop.Gallery;
@@ -120,13 +120,21 @@ internal static class GalleryDriver
         {
             var path = Path.Combine(folder.FullName, "save.db");
             File.WriteAllText(path, "not a save file");
-            var opened = SqliteKeyValueStore.Open(path, new MemoryLog());
+            var opened = SqliteKeyValueStore.Open(path, new StagingLog());
             opened.Store.Dispose();
             host.Runtime.Notice = opened.Notice;
         }
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    // The staged damage's own log lines tell of the staging, not of the game shown: they are dropped.
+    private sealed class StagingLog : IDebugLog
+    {
+        public void Log(string message, LogLevel level = LogLevel.Info)
+        {
         }
     }
 }

@@ -368,6 +368,6 @@ public sealed class MyProjects : Behaviour, ICheckedData
         AdsPriceText.Text = users < AdsUserLimit ? LocalNumbers.Money(AdsPrice) : NotAvailable;
     }
 
-    private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    private static string General(float value) => LocalNumbers.General(value, CultureInfo.InvariantCulture.NumberFormat);
 
 }

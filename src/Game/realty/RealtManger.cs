@@ -17,6 +17,9 @@ public sealed class RealtManger : Behaviour, ICheckedData
     /// <summary>The rating at which upgrades stop.</summary>
     public const int TopRating = 100;
 
+    /// <summary>The rating one upgrade adds.</summary>
+    public const int RatingStep = 10;
+
     public Game game = null!;
     [RequiredData] public Buisnees[] buissnees = [];
     public SceneObject InfoMenu = null!;
@@ -42,12 +45,12 @@ public sealed class RealtManger : Behaviour, ICheckedData
         }
         for (var i = 0; i < SaveUpdateArray.Length; i++)
         {
-            SaveUpdateArray[i] = Store.GetInt(SaveKeys.ListKey(RealtyKeys.SaveUpdateArray, i), buissnees[i].rating);
-            buissnees[i].rating = Math.Min(SaveUpdateArray[i], TopRating);
+            SaveUpdateArray[i] = Store.GetInt(Log, SaveKeys.ListKey(RealtyKeys.SaveUpdateArray, i), buissnees[i].rating, 0, TopRating);
+            buissnees[i].rating = SaveUpdateArray[i];
         }
         for (var i = 0; i < SaveIncomePerDayArray.Length; i++)
         {
-            SaveIncomePerDayArray[i] = Store.GetInt(SaveKeys.ListKey(RealtyKeys.SaveIncomePerDayArray, i), buissnees[i].dayReward);
+            SaveIncomePerDayArray[i] = Store.GetCount(Log, SaveKeys.ListKey(RealtyKeys.SaveIncomePerDayArray, i), buissnees[i].dayReward);
             buissnees[i].dayReward = SaveIncomePerDayArray[i];
         }
         ReloadMainMenuText();
@@ -146,7 +149,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
             return;
         game.money -= b.updatePrice;
         game.SaveMoney();
-        b.rating += 10;
+        b.rating = Math.Min(b.rating + RatingStep, TopRating);
         b.dayReward = Saturating.Add(b.dayReward, b.dayReward / 10);
         FillUpgradeView(b);
         ReloadMainMenuText();
@@ -182,6 +185,8 @@ public sealed class RealtManger : Behaviour, ICheckedData
             var b = buissnees[i];
             if (b.price < 0 || b.dayReward < 0 || b.updatePrice < 0 || b.rating < 0)
                 yield return new DataProblem($"buissnees[{i}]", "prices, income and rating may not be negative");
+            else if (b.rating > TopRating || (TopRating - b.rating) % RatingStep != 0)
+                yield return new DataProblem($"buissnees[{i}].rating", $"must reach {TopRating} in steps of {RatingStep}");
         }
     }
 }

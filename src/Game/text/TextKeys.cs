@@ -79,4 +79,7 @@ public static class TextKeys
     public const string PurchaseDialogTitle = "purchase_dialog_title";
     public const string PurchaseConfirmButton = "purchase_confirm_button";
     public const string PurchaseCancelButton = "purchase_cancel_button";
+
+    // The promo code field.
+    public const string PromoCodeInvalid = "promo_code_invalid";
 }

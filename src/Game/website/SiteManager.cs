@@ -43,7 +43,6 @@ public sealed class SiteManager : Behaviour, ICheckedData
 
     protected override void Awake()
     {
-        site.LoadInfo(Store);
         LoadInfo();
         site.ReloadUsersForAch();
     }
@@ -212,13 +211,17 @@ public sealed class SiteManager : Behaviour, ICheckedData
         Store.SetInt(SiteKeys.ReclamBlockCount, ReclamBlockCount);
     }
 
-    /// <summary>Loads the limits, the ad-block count (through the settings' slider) and the bought flags.</summary>
+    /// <summary>Loads the limits, the site within them, the ad-block count (through the settings' slider) and the bought flags.</summary>
     public void LoadInfo()
     {
-        maxUser = Store.GetInt(SiteKeys.MaxUser, maxUser);
-        maxIncomPerUser = Store.GetFloat(SiteKeys.MaxIncomPerUser, maxIncomPerUser);
-        ReclamBlockCount = Store.GetInt(SiteKeys.ReclamBlockCount, ReclamBlockCount);
         var slider = sitesettings.slider;
+        var topUsers = maxUser;
+        foreach (var block in researchblock)
+            topUsers = Saturating.Add(topUsers, Math.Max(block.MaxUserAdd, 0));
+        maxUser = Store.GetInt(Log, SiteKeys.MaxUser, maxUser, maxUser, topUsers);
+        maxIncomPerUser = Store.GetFloat(Log, SiteKeys.MaxIncomPerUser, maxIncomPerUser, 0, float.MaxValue);
+        site.LoadInfo(Store, Log, maxUser, maxIncomPerUser);
+        ReclamBlockCount = Store.GetInt(Log, SiteKeys.ReclamBlockCount, ReclamBlockCount, 0, (int)slider.MaxValue);
         slider.Value = ReclamBlockCount;
         // A slider that stays at 0 reports no change, yet the daily values are computed once at load.
         if (slider.Value == 0)

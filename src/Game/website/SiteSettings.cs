@@ -74,7 +74,7 @@ public sealed class SiteSettings : Behaviour, ICheckedData
 
     public void SaveInfo() => Store.SetInt(SiteKeys.SiteIconUse, SiteIconUse);
 
-    public void LoadInfo() => SiteIconUse = Store.GetInt(SiteKeys.SiteIconUse, 0);
+    public void LoadInfo() => SiteIconUse = Store.GetInt(Log, SiteKeys.SiteIconUse, 0, 0, IconSprites.Length - 1);
 
     /// <summary>Recomputes the daily values and their display from the slider's ad-block count.</summary>
     public void SliderValueChanged()

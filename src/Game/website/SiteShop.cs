@@ -12,6 +12,7 @@ namespace CodeCareer.Website;
 public sealed class SiteShop : Behaviour
 {
     public SiteManager sitemanager = null!;
+    public SiteStat sitestat = null!;
     public TextLabel BuyUserText = null!;
     public TextLabel UserPriceText = null!;
     public Picture BuyUserButton = null!;
@@ -137,7 +138,7 @@ public sealed class SiteShop : Behaviour
         RefreshUsersTexts();
         UsersLeftArrow.SetShown(false);
         UsersRightArrow.SetShown(false);
-        sitemanager.sitesettings.ReloadTextIncomeAndUsers();
+        Bought();
     }
 
     /// <summary>Buys the income offer; without the money for it nothing at all happens.</summary>
@@ -154,7 +155,16 @@ public sealed class SiteShop : Behaviour
         RefreshIncomeTexts();
         IncomeLeftArrow.SetShown(false);
         IncomerightArrow.SetShown(false);
-        sitemanager.sitesettings.ReloadTextIncomeAndUsers();
+        Bought();
+    }
+
+    // What a purchase changes takes effect at once, as after a payout: the daily values the next payout
+    // pays, the panels that show them, and the first-purchase side quest.
+    private void Bought()
+    {
+        sitemanager.sitesettings.SliderValueChanged();
+        sitestat.LoadInfoStat();
+        sitemanager.game.quests.checkShopagolicsStatus();
     }
 
     private void RefreshUsersTexts()

@@ -95,7 +95,7 @@ public sealed class PurchaseService
         var product = Find(productId);
         if (product is null || !_handlers.TryGetValue(productId, out var handler))
         {
-            _log.Log($"Purchase failed: unknown product \"{productId}\"");
+            _log.Log($"Purchase failed: unknown product \"{productId}\"", LogLevel.Error);
             return false;
         }
         if (Showing)

@@ -91,7 +91,7 @@ internal static class SaveFileRecovery
                 // refuse the save): it is kept aside, unfollowed, like a log of another save.
                 kept = KeptName(path, stamp);
                 Move(path + "-wal", kept + "-wal");
-                log.Log($"Save {path}: a link stands as the log beside it; kept the link as {kept}-wal, unfollowed, and opened the save without it");
+                log.Log($"Save {path}: a link stands as the log beside it; kept the link as {kept}-wal, unfollowed, and opened the save without it", LogLevel.Warning);
                 facts = new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal");
             }
             if (File.Exists(path))
@@ -110,7 +110,7 @@ internal static class SaveFileRecovery
                     try
                     {
                         var attached = Attach(path, log);
-                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it");
+                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it", LogLevel.Warning);
                         return Opened(attached, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
                     }
                     catch (DamagedSaveException again)
@@ -157,7 +157,7 @@ internal static class SaveFileRecovery
         if (damage is null && backups.Count == 0)
         {
             if (keptAny)
-                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
+                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*", LogLevel.Warning);
             Create(path);
             return Opened(Attach(path, log), SaveOpenOutcome.NewGame, SaveOpenFacts.None);
         }
@@ -178,7 +178,7 @@ internal static class SaveFileRecovery
                 {
                     var attached = Attach(path, log);
                     problems.Add($"restored the backup {backup}");
-                    log.Log($"{what}; {string.Join("; ", problems)}");
+                    log.Log($"{what}; {string.Join("; ", problems)}", LogLevel.Warning);
                     return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
                 }
                 catch (DamagedSaveException e)
@@ -190,7 +190,7 @@ internal static class SaveFileRecovery
             problems.Add(problem);
         }
 
-        log.Log($"{what}; {string.Join("; ", problems)}; started a new game");
+        log.Log($"{what}; {string.Join("; ", problems)}; started a new game", LogLevel.Error);
         Create(path);
         return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }
@@ -460,7 +460,7 @@ internal static class SaveFileRecovery
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Log($"Could not back up {path} to {backups[0]}: {e.Message}");
+            log.Log($"Could not back up {path} to {backups[0]}: {e.Message}", LogLevel.Warning);
             TryDeleteWithSidecars(staging);
         }
     }

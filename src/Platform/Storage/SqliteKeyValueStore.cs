@@ -130,7 +130,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             catch (Exception e) when (e is SqliteException or IOException)
             {
                 var message = $"Saving {SavePath} failed ({e.Message}); {_unsaved.Count} changed values are kept for the next save";
-                _log.Log(message);
+                _log.Log(message, LogLevel.Error);
                 LastSaveFailed = true;
                 SaveFailed?.Invoke(message);
                 return;
