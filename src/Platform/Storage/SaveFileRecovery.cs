@@ -14,9 +14,6 @@ internal static class SaveFileRecovery
 {
     private const int BusyTimeoutMs = 250;
 
-    // The generation of a save written before the save-wide record: older than any with the record.
-    private const long BeforeTheRecord = -1;
-
     /// <summary>
     /// Opens the save at the full <paramref name="path"/>, recovering it as <see cref="SqliteKeyValueStore.Open"/> describes.
     /// </summary>
@@ -153,7 +150,7 @@ internal static class SaveFileRecovery
         // Whatever is left under the save's name (a damaged file, or the log of a vanished one) must
         // not be read into the save that replaces it.
         var keptAny = SetAside(path, kept);
-        var backups = BackupNames(path).Where(File.Exists).ToList();
+        var backups = SaveBackups.BackupNames(path).Where(File.Exists).ToList();
         if (damage is null && backups.Count == 0)
         {
             if (keptAny)
@@ -214,7 +211,7 @@ internal static class SaveFileRecovery
             // and holds the file lock from that access until close.
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA locking_mode = EXCLUSIVE");
             TakeLock(connection, path);
-            var loaded = Load(connection, header.SaveId);
+            var loaded = SaveFileCheck.Load(connection, header.SaveId);
             // Only now, with the file known to be ours and sound, may anything be written to it.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             SetCheckpointOnClose(connection, true);
@@ -248,7 +245,7 @@ internal static class SaveFileRecovery
     /// saves had identities is stamped with one and every checksum rewritten under it, and a save made
     /// before the save-wide record is given the record over the rows it holds.
     /// </summary>
-    private static (int SaveId, SaveSeal Seal) Upgrade(SqliteConnection connection, Loaded loaded, int saveId)
+    private static (int SaveId, SaveSeal Seal) Upgrade(SqliteConnection connection, LoadedSave loaded, int saveId)
     {
         using var transaction = connection.BeginTransaction();
         if (saveId == 0)
@@ -299,192 +296,12 @@ internal static class SaveFileRecovery
         SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
-    /// <summary>
-    /// Checks a database and reads all its values, each against its checksum under the identity read
-    /// from the file's own header, and all of them against the save-wide record; throws
-    /// <see cref="DamagedSaveException"/> on any fault.
-    /// </summary>
-    private static Loaded Load(SqliteConnection connection, int saveId)
-    {
-        try
-        {
-            return LoadChecked(connection, saveId);
-        }
-        catch (Exception e) when (e is not (DamagedSaveException or SqliteException))
-        {
-            // Whatever a file holds, it must not stop the launch: a value that cannot be read is damage.
-            throw new DamagedSaveException($"the values cannot be read ({e.Message})");
-        }
-    }
-
-    private static Loaded LoadChecked(SqliteConnection connection, int saveId)
-    {
-        var id = Scalar(connection, "PRAGMA application_id") as long?;
-        if (id is not (SaveFileFormat.ApplicationId or SaveFileFormat.UnsealedApplicationId))
-            throw new DamagedSaveException("the database is not a save of this game");
-        var isSealed = id == SaveFileFormat.ApplicationId;
-        // A log of another save that rewrote the first page carries that save's identity.
-        if (Scalar(connection, "PRAGMA user_version") is not long version || version != saveId)
-            throw new DamagedSaveException("the database's identity differs from its file header's");
-        if (Scalar(connection, "PRAGMA encoding") is not "UTF-8")
-            throw new DamagedSaveException("the database header gives the wrong text encoding");
-        if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
-            throw new DamagedSaveException($"the integrity check failed: {finding}");
-        CheckSchema(connection, isSealed);
-
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        var digest = 0L;
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value, sum FROM kv";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            var value = (StoredType)reader.GetInt64(1) switch
-            {
-                StoredType.Int => StoredValue.Of(ReadInt(reader, key)),
-                StoredType.Float => StoredValue.Of(BitConverter.Int32BitsToSingle(ReadInt(reader, key))),
-                StoredType.String when reader.GetFieldType(2) == typeof(string) => StoredValue.Of(reader.GetString(2)),
-                var type => throw new DamagedSaveException($"the value of \"{key}\" has a wrong type ({type})"),
-            };
-            var sum = reader.GetInt64(3);
-            if (sum != SaveFileFormat.Checksum(saveId, key, value))
-                throw new DamagedSaveException($"the value of \"{key}\" fails its checksum");
-            values[key] = value;
-            digest = unchecked(digest + sum);
-        }
-        if (!isSealed)
-            return new Loaded(values, null);
-        var seal = ReadSeal(connection, saveId);
-        if (seal.Rows != values.Count || seal.Digest != digest)
-            throw new DamagedSaveException(
-                $"the rows do not match the save-wide record ({values.Count} rows, {seal.Rows} recorded): a row was deleted, added or changed back");
-        return new Loaded(values, seal);
-    }
-
-    private static SaveSeal ReadSeal(SqliteConnection connection, int saveId)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT generation, rows, digest, sum FROM seal";
-        using var reader = command.ExecuteReader();
-        if (!reader.Read())
-            throw new DamagedSaveException("the save-wide record is missing");
-        if (reader.GetInt64(1) is < 0 or > int.MaxValue)
-            throw new DamagedSaveException("the save-wide record gives an impossible row count");
-        var seal = new SaveSeal(reader.GetInt64(0), (int)reader.GetInt64(1), reader.GetInt64(2));
-        if (reader.GetInt64(3) != SaveFileFormat.SealSum(saveId, seal))
-            throw new DamagedSaveException("the save-wide record fails its checksum");
-        if (reader.Read())
-            throw new DamagedSaveException("the save-wide record is there twice");
-        return seal;
-    }
-
-    /// <summary>
-    /// Requires the schema to be exactly ours: our tables with our definitions and nothing else, since a
-    /// trigger, an index or a changed table would act on every save the game writes.
-    /// </summary>
-    private static void CheckSchema(SqliteConnection connection, bool isSealed)
-    {
-        var expected = isSealed
-            ? new Dictionary<string, string> { ["kv"] = SaveFileFormat.CreateTable, ["seal"] = SaveFileFormat.CreateSealTable }
-            : new Dictionary<string, string> { ["kv"] = SaveFileFormat.CreateTable };
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var (type, name) = (reader.GetString(0), reader.GetString(1));
-            if (type != "table" || !expected.Remove(name, out var definition))
-                throw new DamagedSaveException($"the database holds a {type} \"{name}\" that is not the save's");
-            if (reader.GetString(2) != name || reader.IsDBNull(3) || reader.GetString(3) != definition)
-                throw new DamagedSaveException($"the table \"{name}\" has a definition that is not the save's");
-        }
-        if (expected.Count > 0)
-            throw new DamagedSaveException($"the table \"{expected.Keys.First()}\" is missing");
-    }
-
-    private static int ReadInt(SqliteDataReader reader, string key)
-    {
-        if (reader.GetFieldType(2) != typeof(long) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue)
-            throw new DamagedSaveException($"the value of \"{key}\" is not a 32-bit number");
-        return (int)reader.GetInt64(2);
-    }
-
     /// <summary>Deletes the staging files of launches that were killed before they moved theirs into place.</summary>
     private static void DeleteStrayStaging(string path)
     {
         var pattern = Path.GetFileName(StagingName(path, SaveFileFormat.Token()))[..^8] + "*";
         foreach (var stray in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, pattern))
             TryDeleteWithSidecars(stray);
-    }
-
-    /// <summary>The backups of the save at <paramref name="path"/>, newest first.</summary>
-    public static string[] BackupNames(string path) => [path + ".bak", path + ".bak.1", path + ".bak.2"];
-
-    /// <summary>
-    /// Makes the save's last written state the newest backup, unless the newest already holds it: a
-    /// copy through SQLite's backup API is staged, synced and checked, the sound backups move down one
-    /// place (the oldest of three is dropped), and the copy is renamed into place. A failure is logged
-    /// and leaves the backups as they were.
-    /// </summary>
-    public static void Backup(SqliteConnection connection, string path, int saveId, long generation, IDebugLog log)
-    {
-        var backups = BackupNames(path);
-        var newest = BackupGeneration(backups[0], saveId);
-        if (newest == generation)
-            return;
-        var staging = SaveFileFormat.Beside(backups[0], ".tmp");
-        try
-        {
-            DeleteWithSidecars(staging);
-            using (var destination = Connect(staging, SqliteOpenMode.ReadWriteCreate))
-            {
-                // The staging file goes into place only when complete, so it needs no journal, and one
-                // flush at the end makes it durable instead of one at every step.
-                Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
-                connection.BackupDatabase(destination);
-            }
-            SaveFileFormat.ClearLogFlagAndFlush(staging);
-            if (BackupGeneration(staging, saveId) != generation)
-                throw new IOException("the copy fails its check");
-            // A damaged or missing newest backup is replaced, not kept among the three.
-            if (newest is not null)
-            {
-                for (var i = backups.Length - 1; i > 0; i--)
-                {
-                    if (File.Exists(backups[i - 1]))
-                        File.Move(backups[i - 1], backups[i], overwrite: true);
-                }
-            }
-            File.Move(staging, backups[0], overwrite: true);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            log.Log($"Could not back up {path} to {backups[0]}: {e.Message}", LogLevel.Warning);
-            TryDeleteWithSidecars(staging);
-        }
-    }
-
-    /// <summary>
-    /// The generation a backup of this save holds when it passes its check (<see cref="BeforeTheRecord"/>
-    /// for a sound one from before the save-wide record); null when it is missing, another save's or damaged.
-    /// </summary>
-    private static long? BackupGeneration(string backup, int saveId)
-    {
-        if (!File.Exists(backup))
-            return null;
-        try
-        {
-            var header = SaveFileFormat.CheckHeader(backup);
-            if (header.Problem is not null || header.SaveId != saveId)
-                return null;
-            using var source = Connect(backup, SqliteOpenMode.ReadOnly);
-            return Load(source, saveId).Seal?.Generation ?? BeforeTheRecord;
-        }
-        catch (Exception e) when (e is DamagedSaveException or SqliteException or IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 
     /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
@@ -498,7 +315,7 @@ internal static class SaveFileRecovery
             using var source = Connect(backup, SqliteOpenMode.ReadOnly);
             try
             {
-                Load(source, header.SaveId);
+                SaveFileCheck.Load(source, header.SaveId);
             }
             catch (SqliteException e) when (IsDamage(e))
             {
@@ -660,21 +477,8 @@ internal static class SaveFileRecovery
         return command;
     }
 
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
     /// <summary>An opened store, and whether its save passed the save-wide check (a save from before the record did not).</summary>
     private readonly record struct Attached(SqliteKeyValueStore Store, bool PassedWholeCheck);
-
-    /// <summary>The values of a checked save, and its save-wide record (null for a save from before the record).</summary>
-    private readonly record struct Loaded(Dictionary<string, StoredValue> Values, SaveSeal? Seal);
-
-    /// <summary>A save that fails a check; the message says which.</summary>
-    private sealed class DamagedSaveException(string reason) : Exception(reason);
 
     /// <summary>Another copy of the game changed the save's files while this one was opening it.</summary>
     private sealed class RaceLostException : Exception;

@@ -180,7 +180,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
     public void Backup()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        SaveFileRecovery.Backup(_connection, SavePath, _saveId, _seal.Generation, _log);
+        SaveBackups.Backup(_connection, SavePath, _saveId, _seal.Generation, _log);
     }
 
     /// <summary>Caps the file's growth, so a save that needs more room fails as on a full disk.</summary>
