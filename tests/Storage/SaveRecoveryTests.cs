@@ -170,6 +170,25 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_newest_backup_is_replaced_and_not_kept_among_the_three()
+    {
+        var store = _save.Open().Store;
+        for (var generation = 1; generation <= 3; generation++)
+        {
+            WriteGeneration(store, generation);
+            store.Save();
+            store.Backup();
+        }
+        Damages["value byte flipped"](_save.BackupPath);
+        WriteGeneration(store, 4);
+        store.Save();
+
+        store.Backup();
+
+        Assert.Equal([4, 2, 1], new[] { _save.BackupPath, _save.BackupPath + ".1", _save.BackupPath + ".2" }.Select(GenerationIn));
+    }
+
+    [Fact]
     public void A_missing_save_is_restored_from_its_backup_without_replaying_a_log_left_beside_it()
     {
         WriteBackupOfFirstAndSaveOfSecondGeneration();
