@@ -28,6 +28,8 @@ public class PayoutTests
         // The site is written before the flush, so the flushed save holds the grown users with the money.
         Assert.Equal(107, store.Saved["Users"].Int);
         Assert.Equal(650, store.Saved["money"].Int);
+        // And the day's end is kept as a backup.
+        Assert.Equal(650, store.BackedUp["money"].Int);
         // The panels were refreshed after the growth, with the numbers the next payout pays.
         Assert.Equal("Users: 107", host.Text("SiteStat/Users"));
         Assert.Equal(2, site.NewUserPerDay);
