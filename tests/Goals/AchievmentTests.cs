@@ -111,6 +111,7 @@ public class AchievmentTests
         Assert.True(host.Press(Pager + "/Next"));
         Assert.True(host.Press(Slot(2) + "/Reward"));
         Assert.True(host.Find("Present").ShownSelf);
+        host.Advance(CodeCareer.Platform.Ui.MisclickGuard.Seconds);
         for (var tap = 0; !host.Find(Take).ShownSelf; tap++)
         {
             Assert.True(tap < 100);

@@ -6,9 +6,9 @@ using CodeCareer.Text;
 namespace CodeCareer.Save;
 
 /// <summary>
-/// Shows the platform's notice about the save (recovered, could not be written), in the player's language,
-/// in a dialog whenever a new one comes; its OK closes the dialog until the next. Sits on an object that is
-/// always shown; the dialog's dimming and card are its children.
+/// Shows the platform's notice about the save (recovered, could not be written), in the player's language
+/// and without file paths, in a dialog whenever a new one comes; its close button hides it until the next.
+/// Sits on an object that is always shown; the dialog's dimming and card are its children.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -21,16 +21,15 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Update() => Refresh();
 
-    /// <summary>Closes the dialog; it opens again for the next notice.</summary>
-    public void Close() => Show(false);
+    /// <summary>The notice's close button: hides this notice until another one comes.</summary>
+    public void Dismiss() => Show(false);
 
-    /// <summary>The text of a notice in the current language, with its file name and time filled in; empty for none.</summary>
+    /// <summary>The text of a notice in the current language, with its time filled in; empty for none.</summary>
     public static string TextOf(PlatformNotice notice)
     {
         if (notice.Kind == NoticeKind.None || LocalizationManager.instance is not { } texts)
             return "";
-        return texts.GetLocalizedValue(KeyOf(notice.Kind)).Replace("{file}", notice.File, StringComparison.Ordinal)
-            .Replace("{time}", notice.Time, StringComparison.Ordinal);
+        return texts.GetLocalizedValue(KeyOf(notice.Kind)).Replace("{time}", notice.Time, StringComparison.Ordinal);
     }
 
     private static string KeyOf(NoticeKind kind) => kind switch

@@ -43,7 +43,7 @@ public static class MainSceneBuilder
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
         // Settings last among the main menu's tiles: the places the player goes come first.
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         // The toast lies above the menus and under every dialog's dimming.
         managers.Achievments.toast = ToastBuilder.Build(scene.Root);
@@ -51,5 +51,7 @@ public static class MainSceneBuilder
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
         NoticeBuilder.Build(scene.Root);
+        // Last: the first pop-up a start shows lies above every other one.
+        WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
     }
 }

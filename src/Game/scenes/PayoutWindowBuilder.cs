@@ -16,13 +16,15 @@ public static class PayoutWindowBuilder
         payout.BlockPanel = Ui.DialogBlocker(root, "PayoutBlocker");
         var (window, rows) = Dialog.Card(root, "PayoutWindow", Dialog.Centered(Height), "payout_title");
         payout.MoneyGetterMenuByTime = window;
+        window.AddComponent<MisclickGuard>();
         payout.RealtReward = Ui.Label(window, "Realt", rows.Next(LineHeight), Theme.BodySize, TextAlign.Left);
         payout.SiteReward = Ui.Label(window, "Site", rows.Next(LineHeight), Theme.BodySize, TextAlign.Left);
         payout.TotalRewardText = Ui.Label(window, "Total", rows.Next(LineHeight), Theme.HeadingSize, TextAlign.Left, Theme.Money);
         payout.TotalX2Text = Ui.Label(window, "X2Text", rows.Next(2 * LineHeight), Theme.BodySize, TextAlign.Center, Theme.TextDim);
-        Dialog.Buttons(window, Dialog.Width,
+        var buttons = Dialog.Buttons(window, Dialog.Width,
             new DialogButton("Take", "payout_take_button", payout.GetMoneyByTimeButton, Theme.Primary, Key.Enter),
             new DialogButton("X2", "payout_x2_button", payout.GetX2Money, Theme.Reward));
+        RewardedAdButton.Attach(buttons[1], payout.game);
 
         payout.BlockPanel.SetShown(false);
         window.SetShown(false);

@@ -10,6 +10,7 @@ namespace CodeCareer.Scenes;
 public static class PresentBuilder
 {
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+    private const float RewardIconSize = 120;
 
     public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present)
     {
@@ -22,6 +23,7 @@ public static class PresentBuilder
         present.BlockPanel = Ui.DialogBlocker(root, "PresentBlock");
         var container = Ui.Panel(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), Theme.Surface);
         present.PresentContainer = container;
+        container.AddComponent<MisclickGuard>();
         present.MMbuttons = mainMenu;
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
         Ui.Caption(container, "Title", rows.Next(60), "present_title", Theme.TitleSize);
@@ -32,8 +34,9 @@ public static class PresentBuilder
         var burst = Ui.Group(container, "Burst", Placement.Centered(10, 10, 0.5f, 0.48f));
         present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.Money, "icon_exp");
         present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Info, "icon_exp");
-        // The reward takes the box's place once it opens.
-        present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.48f), Theme.TitleSize, TextAlign.Center,
+        // The reward takes the box's place once it opens: its icon, and what it is below.
+        present.RewardIcon = Ui.Image(container, "RewardIcon", Placement.Centered(RewardIconSize, RewardIconSize, 0.5f, 0.38f), "icon_money");
+        present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.54f), Theme.TitleSize, TextAlign.Center,
             Theme.Money);
         var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
             "take_text", Theme.Primary);

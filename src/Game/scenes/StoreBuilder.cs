@@ -15,8 +15,8 @@ public static class StoreBuilder
     private const float RowHeight = 88;
     private const float BuyWidth = 170;
     private const float PriceWidth = 170;
-    // Room for a code one character longer than any valid one, so a stray extra character shows.
-    private const int PromoLength = 11;
+    // Room for a code with the spaces a paste brings around it, which the check ignores.
+    private const int PromoLength = 16;
 
     public static StoreScreens Build(SceneObject root, Game game, Donate donate)
     {
@@ -42,7 +42,10 @@ public static class StoreBuilder
         }
 
         rows.Next(Theme.Gap);
-        Ui.Caption(store, "PromoCaption", rows.Next(48), "promo_code_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        // The caption shares its line with the answer to a wrong code, which keeps it beside the field.
+        var head = Layout.Row(Theme.Margin, rows.Top, Width, 2, 48);
+        rows.Next(48);
+        Ui.Caption(store, "PromoCaption", head.Cell(0), "promo_code_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
         var promoRow = Ui.Group(store, "Promo", rows.Next(RowHeight));
         var promo = promoRow.AddComponent<CodeScript>();
         promo.game = game;
@@ -52,6 +55,8 @@ public static class StoreBuilder
         var check = Ui.Button(promoRow, "Check", Layout.TopRight(0, 0, BuyWidth, RowHeight), promo.CodeCheck, "promo_code_button",
             Theme.Primary, Theme.BodySize);
         check.Shortcut = Key.Enter;
+        promo.ResultText = Ui.Label(store, "PromoResult", head.Cell(1), Theme.CaptionSize, TextAlign.Right, Theme.Warning);
+        field.ValueChanged += _ => promo.ResultText.Text = "";
 
         var thanks = BuildThankYou(root, donate);
         store.SetShown(false);

@@ -70,6 +70,7 @@ public static class WorkMenuBuilder
         orders.RewardText = Ui.Label(notice, "RewardText", rows.Next(180));
         Dialog.Buttons(notice, Width, new DialogButton("Close", "commercial_finish_button", orders.CloseCommercialFinish, Theme.Primary, Key.Enter));
         orders.CommercialFinish = notice;
+        notice.AddComponent<MisclickGuard>();
         notice.SetShown(false);
         return notice;
     }

@@ -79,14 +79,24 @@ internal static class SaveFileRecovery
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string? damage = null;
         string? kept = null;
+        var facts = SaveOpenFacts.None;
         try
         {
+            if (new FileInfo(path + "-wal").LinkTarget is not null)
+            {
+                // A link as the log would make SQLite write the save's pages wherever it points (or
+                // refuse the save): it is kept aside, unfollowed, like a log of another save.
+                kept = KeptName(path, stamp);
+                Move(path + "-wal", kept + "-wal");
+                log.Log($"Save {path}: a link stands as the log beside it; kept the link as {kept}-wal, unfollowed, and opened the save without it", LogLevel.Warning);
+                facts = new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal");
+            }
             if (File.Exists(path))
             {
                 var hadLog = SaveFileFormat.HasLog(path);
                 try
                 {
-                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, SaveOpenFacts.None);
+                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, facts);
                 }
                 catch (DamagedSaveException e) when (hadLog)
                 {
@@ -96,9 +106,9 @@ internal static class SaveFileRecovery
                     Move(path + "-wal", kept + "-wal");
                     try
                     {
-                        var store = Attach(path, log);
-                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it");
-                        return Opened(store, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
+                        var attached = Attach(path, log);
+                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it", LogLevel.Warning);
+                        return Opened(attached, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
                     }
                     catch (DamagedSaveException again)
                     {
@@ -110,7 +120,7 @@ internal static class SaveFileRecovery
                     damage = e.Message;
                 }
             }
-            return Replace(path, path + ".bak", damage, kept ?? KeptName(path, stamp), stamp, log, time);
+            return Replace(path, damage, kept ?? KeptName(path, stamp), stamp, log, time);
         }
         catch (FileNotFoundException)
         {
@@ -123,60 +133,71 @@ internal static class SaveFileRecovery
     /// The save in place is ours now: clear what crashed launches left, and renew the backup from a
     /// save that passed its check (a restored or new one leaves the old backup as it is).
     /// </summary>
-    private static SaveOpenResult Opened(SqliteKeyValueStore store, SaveOpenOutcome outcome, SaveOpenFacts facts)
+    private static SaveOpenResult Opened(Attached attached, SaveOpenOutcome outcome, SaveOpenFacts facts)
     {
+        var store = attached.Store;
         DeleteStrayStaging(store.SavePath);
-        if (outcome == SaveOpenOutcome.Opened)
-            store.WriteBackup(store.SavePath + ".bak");
+        // A save that predates the save-wide record passed only the per-row check, so it does not
+        // replace a backup that may hold what it lost.
+        if (outcome == SaveOpenOutcome.Opened && attached.PassedWholeCheck)
+            store.Backup();
         return new SaveOpenResult(store, outcome, facts);
     }
 
-    /// <summary>Puts a new save in place of a damaged or missing one: the backup when it is sound, else an empty save.</summary>
-    private static SaveOpenResult Replace(string path, string backup, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
+    /// <summary>Puts a new save in place of a damaged or missing one: the newest sound backup, else an empty save.</summary>
+    private static SaveOpenResult Replace(string path, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
     {
         // Whatever is left under the save's name (a damaged file, or the log of a vanished one) must
         // not be read into the save that replaces it.
         var keptAny = SetAside(path, kept);
-        if (damage is null && !File.Exists(backup))
+        var backups = SaveBackups.BackupNames(path).Where(File.Exists).ToList();
+        if (damage is null && backups.Count == 0)
         {
             if (keptAny)
-                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
+                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*", LogLevel.Warning);
             Create(path);
             return Opened(Attach(path, log), SaveOpenOutcome.NewGame, SaveOpenFacts.None);
         }
 
         var what = damage is null ? $"Save {path} is missing" : $"Save {path} is damaged ({damage}); kept it as {kept}";
         var keptName = damage is null ? "" : Path.GetFileName(kept);
-        var backupTime = File.Exists(backup)
-            ? TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
-                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
-            : "";
-        var backupProblem = Restore(backup, path, stamp);
-        if (backupProblem is null)
+        var problems = new List<string>();
+        if (backups.Count == 0)
+            problems.Add("there is no backup");
+        foreach (var backup in backups)
         {
-            try
+            var backupTime = TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
+                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+            var problem = Restore(backup, path, stamp);
+            if (problem is null)
             {
-                var store = Attach(path, log);
-                log.Log($"{what}; restored the backup {backup}");
-                return Opened(store, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+                try
+                {
+                    var attached = Attach(path, log);
+                    problems.Add($"restored the backup {backup}");
+                    log.Log($"{what}; {string.Join("; ", problems)}", LogLevel.Warning);
+                    return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+                }
+                catch (DamagedSaveException e)
+                {
+                    DeleteWithSidecars(path);
+                    problem = $"the backup {backup}, restored, fails its check ({e.Message})";
+                }
             }
-            catch (DamagedSaveException e)
-            {
-                DeleteWithSidecars(path);
-                backupProblem = $"the restored backup fails its check ({e.Message})";
-            }
+            problems.Add(problem);
         }
 
-        log.Log($"{what}; {backupProblem}; started a new game");
+        log.Log($"{what}; {string.Join("; ", problems)}; started a new game", LogLevel.Error);
         Create(path);
         return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }
 
     /// <summary>
     /// Opens our own save for use: checks the header, takes the exclusive lock, runs SQLite's check
-    /// and loads every value, each checked against its checksum.
+    /// and loads every value, each checked against its checksum, and all of them against the save-wide
+    /// record. A save written by an earlier version is brought up to date.
     /// </summary>
-    private static SqliteKeyValueStore Attach(string path, IDebugLog log)
+    private static Attached Attach(string path, IDebugLog log)
     {
         var header = SaveFileFormat.CheckHeader(path);
         if (header.Problem is not null)
@@ -190,12 +211,16 @@ internal static class SaveFileRecovery
             // and holds the file lock from that access until close.
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA locking_mode = EXCLUSIVE");
             TakeLock(connection, path);
-            var values = Load(connection, header.SaveId);
+            var loaded = SaveFileCheck.Load(connection, header.SaveId);
             // Only now, with the file known to be ours and sound, may anything be written to it.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             SetCheckpointOnClose(connection, true);
-            var saveId = header.SaveId == 0 ? GiveIdentity(connection, values) : header.SaveId;
-            return new SqliteKeyValueStore(path, log, connection, values, saveId);
+            var (saveId, seal) = header.SaveId == 0 || loaded.Seal is null
+                ? Upgrade(connection, loaded, header.SaveId)
+                : (header.SaveId, loaded.Seal.Value);
+            if (loaded.Seal is null)
+                log.Log($"Save {path} was written before saves had a save-wide record; accepted it once and wrote the record");
+            return new Attached(new SqliteKeyValueStore(path, log, connection, loaded.Values, saveId, seal), loaded.Seal is not null);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_READONLY)
         {
@@ -216,32 +241,46 @@ internal static class SaveFileRecovery
     }
 
     /// <summary>
-    /// Ties a save made before saves had identities to one of its own: stamps a new identity and
-    /// rewrites every checksum under it, in one transaction.
+    /// Brings a save written by an earlier version up to date, in one transaction: a save made before
+    /// saves had identities is stamped with one and every checksum rewritten under it, and a save made
+    /// before the save-wide record is given the record over the rows it holds.
     /// </summary>
-    private static int GiveIdentity(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    private static (int SaveId, SaveSeal Seal) Upgrade(SqliteConnection connection, LoadedSave loaded, int saveId)
     {
-        var saveId = SaveFileFormat.NewSaveId();
         using var transaction = connection.BeginTransaction();
-        using var update = connection.CreateCommand();
-        update.Transaction = transaction;
-        update.CommandText = "UPDATE kv SET sum = $sum WHERE key = $key";
-        var key = update.Parameters.Add("$key", SqliteType.Text);
-        var sum = update.Parameters.Add("$sum", SqliteType.Integer);
-        foreach (var (name, value) in values)
+        if (saveId == 0)
         {
-            key.Value = name;
-            sum.Value = SaveFileFormat.Checksum(saveId, name, value);
-            update.ExecuteNonQuery();
-        }
-        using (var stamp = connection.CreateCommand())
-        {
-            stamp.Transaction = transaction;
-            stamp.CommandText = $"PRAGMA user_version = {saveId}";
+            saveId = SaveFileFormat.NewSaveId();
+            using var update = Command(connection, transaction, "UPDATE kv SET sum = $sum WHERE key = $key");
+            var key = update.Parameters.Add("$key", SqliteType.Text);
+            var sum = update.Parameters.Add("$sum", SqliteType.Integer);
+            foreach (var (name, value) in loaded.Values)
+            {
+                key.Value = name;
+                sum.Value = SaveFileFormat.Checksum(saveId, name, value);
+                update.ExecuteNonQuery();
+            }
+            using var stamp = Command(connection, transaction, $"PRAGMA user_version = {saveId}");
             stamp.ExecuteNonQuery();
         }
+        if (loaded.Seal is null)
+        {
+            using var create = Command(connection, transaction,
+                $"{SaveFileFormat.CreateSealTable}; INSERT INTO seal VALUES (0, 0, 0, 0); PRAGMA application_id = {SaveFileFormat.ApplicationId}");
+            create.ExecuteNonQuery();
+        }
+        var digest = 0L;
+        foreach (var (name, value) in loaded.Values)
+            digest = unchecked(digest + SaveFileFormat.Checksum(saveId, name, value));
+        var seal = new SaveSeal(loaded.Seal?.Generation ?? 0, loaded.Values.Count, digest);
+        using var write = Command(connection, transaction, SaveFileFormat.UpdateSeal);
+        write.Parameters.AddWithValue("$generation", seal.Generation);
+        write.Parameters.AddWithValue("$rows", seal.Rows);
+        write.Parameters.AddWithValue("$digest", seal.Digest);
+        write.Parameters.AddWithValue("$sum", SaveFileFormat.SealSum(saveId, seal));
+        write.ExecuteNonQuery();
         transaction.Commit();
-        return saveId;
+        return (saveId, seal);
     }
 
     /// <summary>
@@ -257,52 +296,6 @@ internal static class SaveFileRecovery
         SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
-    /// <summary>
-    /// Checks a database and reads all its values, each against its checksum under the identity read
-    /// from the file's own header; throws <see cref="DamagedSaveException"/> on any fault.
-    /// </summary>
-    private static Dictionary<string, StoredValue> Load(SqliteConnection connection, int saveId)
-    {
-        if (Scalar(connection, "PRAGMA application_id") is not long id || id != SaveFileFormat.ApplicationId)
-            throw new DamagedSaveException("the database is not a save of this game");
-        // A log of another save that rewrote the first page carries that save's identity.
-        if (Scalar(connection, "PRAGMA user_version") is not long version || version != saveId)
-            throw new DamagedSaveException("the database's identity differs from its file header's");
-        if (Scalar(connection, "PRAGMA encoding") is not "UTF-8")
-            throw new DamagedSaveException("the database header gives the wrong text encoding");
-        if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
-            throw new DamagedSaveException($"the integrity check failed: {finding}");
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") is not 1L)
-            throw new DamagedSaveException("the value table is missing");
-
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value, sum FROM kv";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            var value = (StoredType)reader.GetInt64(1) switch
-            {
-                StoredType.Int => StoredValue.Of(ReadInt(reader, key)),
-                StoredType.Float => StoredValue.Of(BitConverter.Int32BitsToSingle(ReadInt(reader, key))),
-                StoredType.String when reader.GetFieldType(2) == typeof(string) => StoredValue.Of(reader.GetString(2)),
-                var type => throw new DamagedSaveException($"the value of \"{key}\" has a wrong type ({type})"),
-            };
-            if (reader.GetInt64(3) != SaveFileFormat.Checksum(saveId, key, value))
-                throw new DamagedSaveException($"the value of \"{key}\" fails its checksum");
-            values[key] = value;
-        }
-        return values;
-    }
-
-    private static int ReadInt(SqliteDataReader reader, string key)
-    {
-        if (reader.GetFieldType(2) != typeof(long) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue)
-            throw new DamagedSaveException($"the value of \"{key}\" is not a 32-bit number");
-        return (int)reader.GetInt64(2);
-    }
-
     /// <summary>Deletes the staging files of launches that were killed before they moved theirs into place.</summary>
     private static void DeleteStrayStaging(string path)
     {
@@ -314,8 +307,6 @@ internal static class SaveFileRecovery
     /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
     private static string? Restore(string backup, string path, string stamp)
     {
-        if (!File.Exists(backup))
-            return "there is no backup";
         try
         {
             var header = SaveFileFormat.CheckHeader(backup);
@@ -324,7 +315,7 @@ internal static class SaveFileRecovery
             using var source = Connect(backup, SqliteOpenMode.ReadOnly);
             try
             {
-                Load(source, header.SaveId);
+                SaveFileCheck.Load(source, header.SaveId);
             }
             catch (SqliteException e) when (IsDamage(e))
             {
@@ -346,10 +337,14 @@ internal static class SaveFileRecovery
     }
 
     /// <summary>Creates an empty save with a new identity.</summary>
-    private static void Create(string path) =>
+    private static void Create(string path)
+    {
+        var saveId = SaveFileFormat.NewSaveId();
         Stage(path, staging => Execute(staging,
-            $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; PRAGMA user_version = {SaveFileFormat.NewSaveId()}; " +
-            $"{SaveFileFormat.CreateTable}; COMMIT"));
+            $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; PRAGMA user_version = {saveId}; " +
+            $"{SaveFileFormat.CreateTable}; {SaveFileFormat.CreateSealTable}; " +
+            $"INSERT INTO seal VALUES (0, 0, 0, {SaveFileFormat.SealSum(saveId, SaveSeal.Empty)}); COMMIT"));
+    }
 
     /// <summary>
     /// Builds a file aside under a name of this launch's own and renames it into place, so a crash
@@ -474,15 +469,16 @@ internal static class SaveFileRecovery
         command.ExecuteNonQuery();
     }
 
-    private static object? Scalar(SqliteConnection connection, string sql)
+    private static SqliteCommand Command(SqliteConnection connection, SqliteTransaction transaction, string sql)
     {
-        using var command = connection.CreateCommand();
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = sql;
-        return command.ExecuteScalar();
+        return command;
     }
 
-    /// <summary>A save that fails a check; the message says which.</summary>
-    private sealed class DamagedSaveException(string reason) : Exception(reason);
+    /// <summary>An opened store, and whether its save passed the save-wide check (a save from before the record did not).</summary>
+    private readonly record struct Attached(SqliteKeyValueStore Store, bool PassedWholeCheck);
 
     /// <summary>Another copy of the game changed the save's files while this one was opening it.</summary>
     private sealed class RaceLostException : Exception;
