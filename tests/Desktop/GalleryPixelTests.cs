@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace CodeCareer.Tests.Desktop;
 
 /// <summary>
-/// Reads a rendered gallery (the folder named by CODECAREER_GALLERY, as CI renders it) and measures every
-/// text of every picture from the pixels: its contrast against what lies behind it and its size.
+/// Reads a rendered gallery (the folder named by CODECAREER_GALLERY, as CI renders it): measures every text
+/// of every picture from the pixels (its contrast against what lies behind it and its size), and compares
+/// the main states with their reference pictures in tests/reference.
 /// </summary>
 public class GalleryPixelTests
 {
@@ -42,6 +43,40 @@ public class GalleryPixelTests
                 .Select(t => $"{Path.GetFileName(p.Picture)} {t.Path} \"{t.Text}\": {t.Size} px"))
             .ToList();
         Assert.True(faults.Count == 0, faults.Count + " texts too small:\n" + string.Join('\n', faults));
+    }
+
+    // A drawing change that was not meant shows as a picture that differs from its reference; one that was
+    // meant takes new references with tests/reference/refresh.sh.
+    [GalleryFact]
+    public void The_reference_pictures_are_drawn_as_before()
+    {
+        var references = Directory.GetFiles(Path.Combine(RepositoryRoot(), "tests", "reference"), "*.png");
+        Assert.NotEmpty(references);
+        var faults = new List<string>();
+        foreach (var reference in references.Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileName(reference);
+            var drawn = Path.Combine(GalleryFactAttribute.Folder!, name);
+            if (!File.Exists(drawn))
+            {
+                faults.Add($"{name}: not in the gallery");
+                continue;
+            }
+            var changed = Pixels.Load(reference).Differing(Pixels.Load(drawn));
+            if (changed > 0)
+                faults.Add($"{name}: {changed} pixels differ");
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults) + "\nIf the change is meant, run tests/reference/refresh.sh and look at the pictures.");
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "CodeCareer.slnx")))
+                return folder.FullName;
+        }
+        throw new DirectoryNotFoundException("no CodeCareer.slnx above " + AppContext.BaseDirectory);
     }
 
     [Theory]
@@ -84,6 +119,25 @@ public class GalleryPixelTests
             Raylib.UnloadImage(image);
             return pixels;
         }
+
+        // Pixels whose colour differs by more than a rasteriser's rounding; every pixel when the sizes differ.
+        public int Differing(Pixels other)
+        {
+            if (other.Size != Size)
+                return width * height;
+            var count = 0;
+            for (var i = 0; i < colours.Length; i++)
+            {
+                var (a, b) = (colours[i], other.At(i));
+                if (Math.Abs(a.R - b.R) > 2 || Math.Abs(a.G - b.G) > 2 || Math.Abs(a.B - b.B) > 2)
+                    count++;
+            }
+            return count;
+        }
+
+        private (int, int) Size => (width, height);
+
+        private Color At(int i) => colours[i];
 
         // The most common colour of the box is the background; the pixel farthest from it in luminance is the text.
         public double Contrast(int x, int y, int w, int h)
