@@ -35,6 +35,9 @@ public sealed class PresentScript : Behaviour, ICheckedData
     /// <summary>The icon of the drawn reward, money or experience, beside its text.</summary>
     public Picture RewardIcon = null!;
     public int TupCount;
+
+    /// <summary>The taps toward opening the box, "n / N", shown while it is closed.</summary>
+    public Slider tapsBar = null!;
     public float RorationValue;
     public float MoveValue = 1.1f;
     public bool MoveUP;
@@ -52,6 +55,15 @@ public sealed class PresentScript : Behaviour, ICheckedData
         BlockPanel.SetShown(true);
         RewardText.Text = "";
         RewardIcon.Owner.SetShown(false);
+        ShowTaps();
+    }
+
+    private void ShowTaps()
+    {
+        // The box opens on the tap after the counted ones.
+        tapsBar.MaxValue = NeedTupCount + 1;
+        tapsBar.Value = TupCount;
+        tapsBar.Owner.SetShown(PressentObj.ShownSelf);
     }
 
     /// <summary>A tap's effects: a squeeze, a wobble and two bursts.</summary>
@@ -69,11 +81,13 @@ public sealed class PresentScript : Behaviour, ICheckedData
         if (TupCount < NeedTupCount)
         {
             TupCount += 1;
+            ShowTaps();
             return;
         }
         TakeRewardButton.SetShown(true);
         TupCount = 0;
         PressentObj.SetShown(false);
+        ShowTaps();
         var money = Random.Range(1, 3) == 2;
         var list = money ? MoneyRewards : CoinRewards;
         var amount = list[Random.Range(0, list.Length)];
