@@ -2,7 +2,6 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
-using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
 
@@ -91,10 +90,7 @@ public static class RealtyBuilder
         realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Gain);
         var buyButton = ActionButton(buy, "Buy", "buy_button", realty.game, realty.Buybutton, Theme.Buy);
         // Greyed while the money does not cover the price, as every shop's buy button is.
-        var tag = buyButton.Owner.AddComponent<PriceTag>();
-        tag.game = realty.game;
-        tag.backing = buyButton.Owner.Parent!.GetComponent<Picture>()!;
-        (tag.normal, tag.muted, tag.normalBacking, tag.mutedBacking) = (Theme.Buy.Label, Theme.Disabled.Label, Theme.Buy.Back, Theme.Disabled.Back);
+        ShopRows.Tag(buyButton, realty.game);
         realty.PriceText = buyButton;
 
         var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);
