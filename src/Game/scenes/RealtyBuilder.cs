@@ -87,10 +87,13 @@ public static class RealtyBuilder
         var description = Ui.Label(buy, "Description", rows.Next(96), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
-        realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        var incomeRow = rows.Next(44);
+        realty.EarnPerDayText = Ui.Label(buy, "Income", incomeRow, Theme.BodySize, TextAlign.Left, Theme.Gain);
         var buyButton = ActionButton(buy, "Buy", "buy_button", realty.game, realty.Buybutton, Theme.Buy);
         // Greyed while the money does not cover the price, as every shop's buy button is.
-        ShopRows.Tag(buyButton, realty.game);
+        var tag = ShopRows.Tag(buyButton, realty.game);
+        // What is missing stands at the right of the income's line, over the button it explains.
+        tag.missingText = Ui.Label(buy, "Missing", incomeRow, Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
         realty.PriceText = buyButton;
 
         var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);

@@ -107,7 +107,7 @@ public static class ShopRows
     /// Gives a price label on a buy button the kit's looks: buy while the money covers the price, disabled
     /// while it does not, owned (with a check at the button's left) once it is bought or worn.
     /// </summary>
-    public static void Tag(TextLabel price, Game game)
+    public static PriceTag Tag(TextLabel price, Game game)
     {
         var tag = price.Owner.AddComponent<PriceTag>();
         tag.game = game;
@@ -119,6 +119,7 @@ public static class ShopRows
         var at = new Placement(new(0, 0.5f), new(0, 0.5f), new(Theme.Gap, -check / 2), new(Theme.Gap + check, check / 2));
         tag.check = Ui.Image(button, "Check", at, "ach_done").Owner;
         tag.check.SetShown(false);
+        return tag;
     }
 
     // A bonus: its icon and the number beside it.

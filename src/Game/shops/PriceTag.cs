@@ -22,6 +22,10 @@ public sealed class PriceTag : Behaviour
     public Rgba ownedLabel, ownedBacking;
     public SceneObject check = null!;
 
+    /// <summary>Where a button with room beside it says how much money is missing ("Need 280$ more").</summary>
+    [OptionalWire] public TextLabel? missingText;
+    private int _missingShown = -1;
+
     /// <summary>The price the label shows; negative while it shows no price.</summary>
     public int price = -1;
 
@@ -41,6 +45,19 @@ public sealed class PriceTag : Behaviour
         backing.Tint = _owned ? ownedBacking : unpaid ? mutedBacking : normalBacking;
         if (check.ShownSelf != _owned)
             check.SetShown(_owned);
+        if (missingText is not null)
+            ShowMissing(missingText, unpaid && !_owned ? price - game.money : 0);
+    }
+
+    // Written only when the missing amount changes, so a still shop costs nothing.
+    private void ShowMissing(TextLabel text, int missing)
+    {
+        if (missing == _missingShown)
+            return;
+        _missingShown = missing;
+        text.Text = missing > 0
+            ? LocalizationManager.Localized(TextKeys.NeedMore).Replace("{0}", LocalNumbers.Money(missing), StringComparison.Ordinal)
+            : "";
     }
 
     /// <summary>Shows a price ("120$") on a label, and tells the label's tag, if it has one.</summary>
