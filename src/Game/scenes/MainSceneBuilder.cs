@@ -41,7 +41,9 @@ public static class MainSceneBuilder
         StoreBuilder.Build(scene.Root, game, managers.Donate);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
-        MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
+        var goalsTile = MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
+        BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
+        BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
         SettingsPanelBuilder.Build(scene.Root, main.Tiles, game);
         DayClockBuilder.Build(main.Workplace, managers.Day);
