@@ -47,9 +47,12 @@ public static class MainSceneBuilder
         // Settings last among the main menu's tiles: the places the player goes come first.
         SettingsPanelBuilder.Build(scene.Root, main.Tiles, game);
         DayClockBuilder.Build(main.Workplace, managers.Day);
+        // The toast lies above the menus and under every dialog's dimming.
+        managers.Achievments.toast = ToastBuilder.Build(scene.Root);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
-        PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present, managers.Achievments);
+        PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
+        NoticeBuilder.Build(scene.Root);
         // Last: the first pop-up a start shows lies above every other one.
         WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
     }
