@@ -45,13 +45,15 @@ internal static class GameWindow
             for (var frame = 1; !AppWindow.CloseRequested && !signals.Requested; frame++)
             {
                 var frameInput = input.Read(AppWindow.Letterbox);
-                if (input.FullscreenToggled)
+                // F11, or the settings screen's switch.
+                if (input.FullscreenToggled | host.Runtime.Window.TakeToggle())
                 {
                     var windowed = Remembered(settings);
                     AppWindow.ToggleFullscreen();
                     settings = windowed with { Fullscreen = AppWindow.IsFullscreen };
                     settings.Save(options.DataFolder, log);
                 }
+                host.Runtime.Window.Fullscreen = AppWindow.IsFullscreen;
                 // A screenshot is of a fixed moment of game time, whatever the machine's speed.
                 var dt = options.ScreenshotPath is null ? Math.Min(AppWindow.FrameSeconds, MaxFrameSeconds) : GameHost.FrameTime;
                 host.Frame(dt, frameInput);
@@ -113,7 +115,9 @@ internal static class GameWindow
         return exitCode;
     }
 
-    // The settings with the window's size now, unless it fills the monitor (then the last windowed size stays).
+    // The settings with the window's size and place now, unless it fills the monitor (then the last windowed ones stay).
     private static WindowSettings Remembered(WindowSettings settings) =>
-        AppWindow.WindowedSize is var (width, height) ? settings with { Width = width, Height = height } : settings;
+        AppWindow.WindowedSize is var (width, height)
+            ? settings with { Width = width, Height = height, Position = AppWindow.Position }
+            : settings;
 }

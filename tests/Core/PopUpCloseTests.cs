@@ -92,6 +92,8 @@ public class PopUpCloseTests
         var (open, shown, close) = PopUps[popUp];
         var host = open();
         Assert.True(host.Find(shown).ShownInHierarchy, $"{shown} is not open");
+        // A player reads a pop-up for a moment before closing it.
+        host.Advance(0.5);
 
         close(host);
 

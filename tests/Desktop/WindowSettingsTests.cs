@@ -62,6 +62,21 @@ public sealed class WindowSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1200, 40)]
+    [InlineData(0, 0)]
+    public void The_windows_place_round_trips_and_an_odd_or_half_place_is_none(int x, int y)
+    {
+        var log = new MemoryLog();
+        var placed = new WindowSettings(false, 540, 960) { Position = (x, y) };
+        placed.Save(_folder, log);
+        Assert.Equal(placed, WindowSettings.Load(_folder, log));
+
+        File.WriteAllText(Path.Combine(_folder, "window.json"), $"{{ \"width\": 540, \"height\": 960, \"x\": {x}, \"y\": 4.5 }}");
+        Assert.Null(WindowSettings.Load(_folder, log).Position);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
     [InlineData("{ \"fullscreen\": true }", true, 0, 0)]
     [InlineData("{ \"fullscreen\": false, \"width\": 600 }", false, 0, 0)]
     [InlineData("{ \"width\": -5, \"height\": 900 }", false, 0, 0)]

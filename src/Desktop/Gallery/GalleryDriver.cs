@@ -103,6 +103,19 @@ internal static class GalleryDriver
         host.Get<MoneyGetter>().OpenGetMoneyMenu();
     }
 
+    /// <summary>
+    /// All three pieces of the decoration at once (in play one shows at a time), dressed for the gallery's
+    /// date or for <paramref name="month"/>, to show that none covers another or anything of the room.
+    /// </summary>
+    public static void ShowDecoration(GameHost host, int? month)
+    {
+        var decoration = host.Get<CodeCareer.Text.SeasonalDecoration>();
+        if (month is { } m)
+            decoration.Dress(m);
+        foreach (var piece in decoration.pieces)
+            piece.Owner.SetShown(true);
+    }
+
     /// <summary>Ten days of payouts on the statistics graph.</summary>
     public static void FillGraph(GameHost host)
     {

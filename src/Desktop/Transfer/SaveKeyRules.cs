@@ -97,6 +97,7 @@ internal static class SaveKeyRules
         [ProjectKeys.BugFinded] = Flag,
         [StudioKeys.MyCompanyName] = Text,
         [StudioKeys.DirectorIDMyCompany] = Count,
+        [StudioKeys.MyCompanyTotalSales] = Count,
         [StudioKeys.WorkStrategy] = new(StoredType.Int, 0, 3),
         [StudioKeys.GameCreatingStatus] = Flag,
         [StudioKeys.MyCompanyGameName] = Text,

@@ -59,8 +59,8 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
     // The saved totals are read here, before any other component can report to them.
     protected override void Awake()
     {
-        totalEarnedMoneyAchManager = Store.GetInt(SaveKeys.TotalEarnedMoney);
-        totalEarnedCoinsAchManager = Store.GetInt(SaveKeys.TotalEarnedCoins);
+        totalEarnedMoneyAchManager = Store.GetCount(Log, SaveKeys.TotalEarnedMoney, 0);
+        totalEarnedCoinsAchManager = Store.GetCount(Log, SaveKeys.TotalEarnedCoins, 0);
         var n = achievments.Length;
         _finishKeys = Keys(GoalKeys.AchievmentIsFinishInfo, n);
         _takenKeys = Keys(GoalKeys.AchievmentIsTakenInfo, n);

@@ -42,6 +42,11 @@ public static class MyProjectsBuilder
             LocalNumbers.Money(MyProjects.SlotPrice);
         projects.AllText_1_Button = offer;
 
+        var bought = Ui.Group(slot, "Bought", Layout.Padded(Theme.Margin));
+        Ui.Caption(bought, "Caption", Placement.Fill, "project_slot_bought_text", Theme.BodySize);
+        projects.BoughtText_1_Button = bought;
+        bought.SetShown(false);
+
         var named = Ui.Group(slot, "Named", Layout.Padded(Theme.Margin));
         projects.SiteName_1_Button = Ui.Label(named, "Name", Layout.TopBand(0, 96), Theme.TitleSize, TextAlign.Left);
         projects.Status_Button_1 = Ui.Label(named, "Status", Layout.BottomBand(0, 64), Theme.BodySize, TextAlign.Left, Theme.TextDim);

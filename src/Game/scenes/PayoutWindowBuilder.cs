@@ -27,7 +27,7 @@ public static class PayoutWindowBuilder
 
         var buttons = Layout.Row(Theme.Margin, Height - Theme.Margin - Theme.ButtonHeight, Layout.PanelContentWidth, 2, Theme.ButtonHeight);
         Ui.Button(window, "Take", buttons.Cell(0), payout.GetMoneyByTimeButton, "payout_take_button", Theme.Good).Shortcut = Key.Enter;
-        Ui.Button(window, "X2", buttons.Cell(1), payout.GetX2Money, "payout_x2_button", Theme.AccentWarm);
+        RewardedAdButton.Attach(Ui.Button(window, "X2", buttons.Cell(1), payout.GetX2Money, "payout_x2_button", Theme.AccentWarm), payout.game);
 
         payout.BlockPanel.SetShown(false);
         window.SetShown(false);

@@ -42,7 +42,10 @@ public static class StoreBuilder
         }
 
         rows.Next(Theme.Gap);
-        Ui.Caption(store, "PromoCaption", rows.Next(48), "promo_code_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        // The caption shares its line with the answer to a wrong code, which keeps it beside the field.
+        var head = Layout.Row(Theme.Margin, rows.Top, Width, 2, 48);
+        rows.Next(48);
+        Ui.Caption(store, "PromoCaption", head.Cell(0), "promo_code_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
         var promoRow = Ui.Group(store, "Promo", rows.Next(RowHeight));
         var promo = promoRow.AddComponent<CodeScript>();
         promo.game = game;
@@ -52,7 +55,7 @@ public static class StoreBuilder
         var check = Ui.Button(promoRow, "Check", Layout.TopRight(0, 0, BuyWidth, RowHeight), promo.CodeCheck, "promo_code_button",
             Theme.Accent, Theme.BodySize);
         check.Shortcut = Key.Enter;
-        promo.ResultText = Ui.Label(store, "PromoResult", rows.Next(40), Theme.SmallSize, TextAlign.Left, Theme.Bad);
+        promo.ResultText = Ui.Label(store, "PromoResult", head.Cell(1), Theme.SmallSize, TextAlign.Right, Theme.Bad);
         field.ValueChanged += _ => promo.ResultText.Text = "";
 
         var thanks = BuildThankYou(root, donate);

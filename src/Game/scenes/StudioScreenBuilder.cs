@@ -31,7 +31,7 @@ public static class StudioScreenBuilder
 
         var rows = Layout.Rows(Theme.Margin, Top, Layout.PanelContentWidth);
         var name = BuildProfile(menu, rows.Next(ProfileHeight), studio.Settings, studio.Statistics);
-        studio.Settings.SiteNameTexts = [open.MMButtonText, name];
+        studio.Settings.SiteNameTexts = [name];
         BuildStrategy(menu, rows.Next(StrategyHeight), studio.Settings);
         var development = Ui.Panel(menu, "Development", Placement.Inset(Theme.Margin, rows.Top, Theme.Margin, Theme.Margin), Theme.SurfaceRaised);
         menu.SetShown(false);

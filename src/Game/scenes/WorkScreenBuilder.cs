@@ -221,9 +221,7 @@ public static class WorkScreenBuilder
 
         var doubled = Card(finish, "Double", cards.Cell(1), cards.CellWidth, "work_finish_x2_text", out game.webFinishX2Text, out game.XexpFinishText);
         var x2 = Ui.Button(doubled, "X2", CardButton, game.X2Button, "x2_button", Theme.Accent);
-        var look = x2.Owner.AddComponent<RewardedAdButton>();
-        look.game = game;
-        look.button = x2;
+        RewardedAdButton.Attach(x2, game);
 
         finish.SetShown(false);
         return finish;

@@ -109,4 +109,7 @@ public static class TextKeys
     // The opened present's reward; "{0}" is the amount.
     public const string PresentRewardMoney = "present_reward_money";
     public const string PresentRewardExp = "present_reward_exp";
+
+    // The settings panel's version line; "{0}" is the version.
+    public const string SettingsVersion = "settings_version";
 }
