@@ -48,7 +48,10 @@ public static class MainSceneBuilder
         SettingsPanelBuilder.Build(scene.Root, main.Tiles, game);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         // The toast lies above the menus and under every dialog's dimming.
-        managers.Achievments.toast = ToastBuilder.Build(scene.Root);
+        var toast = ToastBuilder.Build(scene.Root);
+        managers.Achievments.toast = toast;
+        managers.Day.Payout.toast = toast;
+        managers.Day.SaveTimer.toast = toast;
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
