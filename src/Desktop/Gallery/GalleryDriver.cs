@@ -148,7 +148,7 @@ internal static class GalleryDriver
         {
             var path = Path.Combine(folder.FullName, "save.db");
             File.WriteAllText(path, "not a save file");
-            var opened = SqliteKeyValueStore.Open(path, new StagingLog());
+            var opened = SqliteKeyValueStore.Open(path, new StagingLog(), FixedTime.Instance);
             opened.Store.Dispose();
             host.Runtime.Notice = opened.Notice;
         }
@@ -156,6 +156,14 @@ internal static class GalleryDriver
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    // The gallery's wall clock: the damaged save is set aside under the same time stamp at every run.
+    private sealed class FixedTime : TimeProvider
+    {
+        public static readonly FixedTime Instance = new();
+
+        public override DateTimeOffset GetUtcNow() => new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
     }
 
     // The staged damage's own log lines tell of the staging, not of the game shown: they are dropped.

@@ -61,6 +61,11 @@ internal static class GalleryEntries
         new("main", GallerySave.Returning, "wait 1.3"),
         new("decoration", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: null)),
         new("decoration-autumn", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: 10)),
+        new("main-badge", GallerySave.Returning, "wait 1.3", h =>
+        {
+            GalleryDriver.FinishAchievment(h);
+            h.Advance(3.5);
+        }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.1; press MainMenu/StartWork; wait 0.2"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),

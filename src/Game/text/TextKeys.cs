@@ -73,6 +73,7 @@ public static class TextKeys
     public const string Times = "times_text";
     public const string Earn = "earn_text";
     public const string Achievments = "achievments_text";
+    public const string AchievmentToast = "achievment_toast";
     public const string Quests = "quests_text";
 
     // The side quests; "{0}" is filled in.
