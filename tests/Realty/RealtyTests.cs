@@ -123,6 +123,7 @@ public class RealtyTests
         Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
 
         host.Runtime.Store.SetInt("SaveUpdateArray" + last, 105);
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SaveUpdateArray" + last);
         host.RelaunchIntoMain();
         Assert.Equal(100, host.Get<RealtManger>().buissnees[last].rating);
         Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
