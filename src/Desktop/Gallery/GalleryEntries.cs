@@ -2,6 +2,7 @@ using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
 
 namespace CodeCareer.Desktop.Gallery;
 
@@ -125,6 +126,13 @@ internal static class GalleryEntries
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
+        // The widest name the field takes, beside the icon and under every panel's title.
+        new("website-long-name", GallerySave.WebsiteOwned, Website, h => h.Get<SiteManager>().Ifield.Text = new string('W', 32)),
+        new("site-shop-long-name", GallerySave.WebsiteOwned, Website, h =>
+        {
+            h.Get<SiteManager>().Ifield.Text = new string('W', 32);
+            h.Press("SiteMenu/Shop");
+        }),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
         new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0"),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
