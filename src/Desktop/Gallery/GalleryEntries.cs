@@ -105,6 +105,13 @@ internal static class GalleryEntries
         new("store-dialog", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer4/Buy"),
         new("store-thanks", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer2/Buy; press PurchaseDialog/Box/Confirm"),
         new("studio", GallerySave.Returning, "wait 1.3; press MainMenu/Studio"),
+        new("studio-developing", GallerySave.Returning, "wait 1.3; press MainMenu/Studio", h =>
+        {
+            h.Get<Game>().money = 100_000;
+            h.Press("StudioMenu/Development/Idle/NewGame");
+            h.Press("GameSetup/Start");
+            h.Advance(3 * TimeManager.TickSeconds);
+        }),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
