@@ -1,4 +1,3 @@
-using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
@@ -88,8 +87,10 @@ public static class RealtyBuilder
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
         realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Good);
-        var buyButton = ActionButton(buy, "Buy", "buy_button", realty.game, realty.Buybutton, Theme.Good);
-        realty.PriceText = buyButton;
+        // Buying shows the upgrade in the buy button's place: a purchase holds off both, so a double-click buys once.
+        var actions = new Button[2];
+        Action Guard(Action onClick) => ShopRows.GuardedTogether(() => actions, realty.game, onClick);
+        (realty.PriceText, actions[0]) = ActionButton(buy, "Buy", "buy_button", Guard(realty.Buybutton), Theme.Good);
 
         var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);
         realty.UpdateInfoMenu = upgrade;
@@ -101,18 +102,17 @@ public static class RealtyBuilder
         bar.Interactable = false;
         realty.slider = bar;
         realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Good);
-        realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.game, realty.UpdateButtonClick, Theme.Accent);
+        (realty.UpdateButtonText, actions[1]) = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", Guard(realty.UpdateButtonClick), Theme.Accent);
         info.SetShown(false);
     }
 
     // A wide button at the bottom of a view: its caption on the left, a price (the returned label) on the right.
-    private static TextLabel ActionButton(SceneObject view, string name, string captionKey, Game game, Action onClick, Rgba color)
+    private static (TextLabel Price, Button Button) ActionButton(SceneObject view, string name, string captionKey, Action onClick, Rgba color)
     {
-        Button? action = null;
-        action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
-            ShopRows.Guarded(() => action!, game, onClick), captionKey: null, color);
+        var action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), onClick,
+            captionKey: null, color);
         var button = action.Owner;
         Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left);
-        return Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right);
+        return (Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right), action);
     }
 }
