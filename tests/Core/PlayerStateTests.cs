@@ -58,6 +58,14 @@ public class PlayerStateTests
     }
 
     [Fact]
+    public void A_reward_of_one_is_paid()
+    {
+        var (_, game, store) = Start();
+        game.GetReward(1);
+        Assert.Equal((1, 1), (game.money, store.GetInt("money")));
+    }
+
+    [Fact]
     public void Rewards_spending_and_qualities_store_what_they_change()
     {
         var (host, game, store) = Start();

@@ -15,8 +15,8 @@ public class MyProjectTests
     private const string Screen = "FirstMyProjectMenu";
     private const string Develop = "FirstMyProjectMenu/CreateOrUpdate";
 
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Rgba Red = new(255, 0, 0);
+    private static readonly Rgba Green = CodeCareer.Scenes.Theme.Gain;
+    private static readonly Rgba Red = CodeCareer.Scenes.Theme.Warning;
 
     /// <summary>A returning player whose project is named and at the given progress, with the given users.</summary>
     private static MemoryKeyValueStore Project(int percent, int users = 10, int money = 0) =>

@@ -60,6 +60,13 @@ internal static class GalleryEntries
         new("loading", GallerySave.Returning, "wait 0.6"),
         new("first-start", GallerySave.Fresh, "press Languages/{language}; wait 0.1"),
         new("main", GallerySave.Returning, "wait 1.3"),
+        new("decoration", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: null)),
+        new("decoration-autumn", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: 10)),
+        new("main-badge", GallerySave.Returning, "wait 1.3", h =>
+        {
+            GalleryDriver.FinishAchievment(h);
+            h.Advance(3.5);
+        }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.1; press MainMenu/StartWork; wait 0.2"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
@@ -115,6 +122,9 @@ internal static class GalleryEntries
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
+        new("settings-changed", GallerySave.Returning,
+            "wait 1.3; press MainMenu/Settings; press SettingsMenu/Sound; press SettingsMenu/ReducedMotion; press SettingsMenu/Notation/Next"),
+        new("settings-language-switched", GallerySave.Returning, "wait 1.3; press MainMenu/Settings; press SettingsMenu/Language/Next; wait 0.1"),
         new("shift", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 4"),
         new("first-order-help", GallerySave.BeforeFirstShift, "wait 1.3; " + Shift + "; wait 2"),
         new("bug-hunt", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", h => h.Get<CockroachMech>().StartBugNoPercent()),

@@ -37,8 +37,6 @@ public sealed class MyProjects : Behaviour, ICheckedData
     private const int BugDraw = 4;
 
     // The Part's green (0, 128, 0) and red (204, 0, 0) on a 0-1 scale saturate to pure green and red.
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Rgba Red = new(255, 0, 0);
 
     public Game game = null!;
     private int BuyStatus_1_Button;
@@ -210,7 +208,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
             CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectUpdate);
             Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
             Status_2_Button_1.Text = Text(TextKeys.ProjectWorking);
-            Status_2_Button_1.Color = Green;
+            Status_2_Button_1.Color = Scenes.Theme.Gain;
             statusText2.Text = Text(TextKeys.ProjectWorking);
             Store.SetInt(ProjectKeys.Users, users);
             Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
@@ -346,7 +344,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
         statusText2.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
         Status_2_Button_1.Text = Text(TextKeys.ProjectWorking);
-        Status_2_Button_1.Color = Green;
+        Status_2_Button_1.Color = Scenes.Theme.Gain;
     }
 
     private void ShowBug()
@@ -355,7 +353,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectBug);
         statusText2.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectBug);
         Status_2_Button_1.Text = Text(TextKeys.ProjectBug);
-        Status_2_Button_1.Color = Red;
+        Status_2_Button_1.Color = Scenes.Theme.Warning;
     }
 
     private void ShowUsers() => usersText.Text = Text(TextKeys.Users) + LocalNumbers.Amount(users);
