@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using CodeCareer.Desktop.Gallery;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Platform.Scenes;
@@ -7,7 +8,7 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Tests.Desktop;
 
-public class LabelFitTests
+public partial class LabelFitTests
 {
     // Rasterising the two faces takes a moment; every test shares them.
     private static readonly Lazy<FontSet> Fonts = new(() => FontSet.ForMeasuring(GameHost.DefaultContentFolder));
@@ -36,6 +37,9 @@ public class LabelFitTests
                     faults.Add($"{where} is cut short with …");
                 if (BrokenWord(label, block) is { } word)
                     faults.Add($"{where} breaks the word \"{word}\"");
+                // Amounts take the player's separators; only the code on the work screen may run digits together.
+                if (!label.Mono && LongDigitRun().IsMatch(label.Chars))
+                    faults.Add($"{where} has five or more digits without a separator");
             }
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -145,4 +149,7 @@ public class LabelFitTests
             end++;
         return text[start..end];
     }
+
+    [GeneratedRegex(@"\d{5,}")]
+    private static partial Regex LongDigitRun();
 }
