@@ -43,7 +43,7 @@ public static class MainSceneBuilder
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
         // Settings last among the main menu's tiles: the places the player goes come first.
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);

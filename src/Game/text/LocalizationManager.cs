@@ -38,6 +38,7 @@ public sealed class LocalizationManager : Behaviour
     private string _loadedFile = "";
     public int languageID;
     private bool _reopenSettings;
+    private (int Hours, int Minutes)? _carriedClock;
 
     /// <summary>How the current language writes numbers.</summary>
     public NumberStyle Numbers { get; private set; } = NumberStyle.Plain;
@@ -103,14 +104,24 @@ public sealed class LocalizationManager : Behaviour
 
     /// <summary>
     /// Switches the run to language <paramref name="id"/> at once: its table is loaded and the main scene
-    /// opened anew, so that every screen is built again in the one language, with the settings panel open.
+    /// opened anew, so that every screen is built again in the one language, with the settings panel open
+    /// and the day clock at <paramref name="clock"/>.
     /// </summary>
-    public void SwitchLanguage(int id)
+    public void SwitchLanguage(int id, (int Hours, int Minutes) clock)
     {
         languageID = id;
         LoadLocalizedText(FileFor(id));
         _reopenSettings = true;
+        _carriedClock = clock;
         Runtime.OpenScene(SceneNames.Main);
+    }
+
+    /// <summary>The day clock's time before a language switch, for the new scene's clock; asks once.</summary>
+    public (int Hours, int Minutes)? TakeCarriedClock()
+    {
+        var clock = _carriedClock;
+        _carriedClock = null;
+        return clock;
     }
 
     /// <summary>Whether the new scene is to show the settings panel again after a language switch; asks once.</summary>
