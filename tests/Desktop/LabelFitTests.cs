@@ -124,14 +124,14 @@ public partial class LabelFitTests
         var line = 0;
         foreach (var glyph in block.Glyphs)
         {
-            while (at < plain.Length && char.IsWhiteSpace(plain[at]))
+            while (at < plain.Length && Breaks(plain[at]))
                 at++;
             if (glyph.Codepoint == '…' && (at >= plain.Length || plain[at] != '…'))
                 return null;
             if (glyph.Line != line)
             {
                 line = glyph.Line;
-                if (at > 0 && !char.IsWhiteSpace(plain[at - 1]))
+                if (at > 0 && !Breaks(plain[at - 1]))
                     return WordAround(plain, at);
             }
             at += char.ConvertFromUtf32(glyph.Codepoint).Length;
@@ -142,13 +142,16 @@ public partial class LabelFitTests
     private static string WordAround(string text, int at)
     {
         var start = at;
-        while (start > 0 && !char.IsWhiteSpace(text[start - 1]))
+        while (start > 0 && !Breaks(text[start - 1]))
             start--;
         var end = at;
-        while (end < text.Length && !char.IsWhiteSpace(text[end]))
+        while (end < text.Length && !Breaks(text[end]))
             end++;
         return text[start..end];
     }
+
+    // The spaces a line may break at; the no-break ones inside amounts hold their neighbours together.
+    private static bool Breaks(char c) => char.IsWhiteSpace(c) && c is not '\u00A0' and not '\u202F';
 
     [GeneratedRegex(@"\d{5,}")]
     private static partial Regex LongDigitRun();
