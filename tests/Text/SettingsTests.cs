@@ -54,25 +54,32 @@ public class SettingsTests
     {
         var (host, store) = Open();
         host.Get<Game>().money = 12_345_678;
+        host.Get<Game>().SaveMoney();
         host.Advance(1);
         Assert.Equal("Short: 12.3M", host.Text($"{Menu}/Notation/Name"));
         Assert.Equal("12.3M", host.Text("TopBar/Money/Value"));
 
-        Assert.True(host.Press($"{Menu}/Notation/Next"));
+        Step(host, "Next");
         host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find(Menu).ShownSelf);
         Assert.Equal("All digits: 12,345,678", host.Text($"{Menu}/Notation/Name"));
         Assert.Equal("12,345,678", host.Text("TopBar/Money/Value"));
         Assert.Equal(1, store.GetInt("numberNotation"));
 
-        Assert.True(host.Press($"{Menu}/Notation/Next"));
-        Assert.True(host.Press($"{Menu}/Notation/Next"));
-        Assert.True(host.Press($"{Menu}/Notation/Previous"));
+        Step(host, "Next");
+        Step(host, "Next");
+        Step(host, "Previous");
         Assert.Equal("Scientific: 1.23e7", host.Text($"{Menu}/Notation/Name"));
 
         host.RelaunchIntoMain();
-        host.Get<Game>().money = 12_345_678;
         host.Advance(1);
         Assert.Equal("1.23e7", host.Text("TopBar/Money/Value"));
+    }
+
+    private static void Step(GameHost host, string arrow)
+    {
+        Assert.True(host.Press($"{Menu}/Notation/{arrow}"));
+        host.Advance(GameHost.FrameTime);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public static class SettingsPanelBuilder
         BuildLanguageSwitch(panel, rows, clock);
         var settings = panel.AddComponent<PlayerSettings>();
         settings.game = game;
+        settings.clock = clock;
         settings.SettingsMenu = panel;
         settings.SoundToggle = StudioUi.Switch(panel, "Sound", rows.Next(SwitchHeight), "settings_sound", SwitchWidth);
         settings.VolumeSlider = Volume(panel, rows.Next(SwitchHeight));

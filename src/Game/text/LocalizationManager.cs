@@ -111,6 +111,21 @@ public sealed class LocalizationManager : Behaviour
     {
         languageID = id;
         LoadLocalizedText(FileFor(id));
+        Rebuild(clock);
+    }
+
+    /// <summary>Picks the notation of large numbers, stores it at once and builds the screens again with it, as a language switch does.</summary>
+    public void SetNotation(NumberNotation notation, (int Hours, int Minutes) clock)
+    {
+        Notation = notation;
+        Store.SetInt(SettingsKeys.NumberNotation, (int)notation);
+        Version++;
+        Rebuild(clock);
+    }
+
+    // Every label of the main scene is written anew by opening it again; the settings stay open.
+    private void Rebuild((int Hours, int Minutes) clock)
+    {
         _reopenSettings = true;
         _carriedClock = clock;
         Runtime.OpenScene(SceneNames.Main);
@@ -130,14 +145,6 @@ public sealed class LocalizationManager : Behaviour
         var reopen = _reopenSettings;
         _reopenSettings = false;
         return reopen;
-    }
-
-    /// <summary>Picks the notation of large numbers and stores it at once.</summary>
-    public void SetNotation(NumberNotation notation)
-    {
-        Notation = notation;
-        Store.SetInt(SettingsKeys.NumberNotation, (int)notation);
-        Version++;
     }
 
     private void Fill(string fileName)
