@@ -47,6 +47,12 @@ public class SettingsTests
 
         host.RelaunchIntoMain();
         Assert.Equal(0.25f, host.Find($"{Menu}/Volume/Slider").GetComponent<Slider>()!.Value, 2);
+
+        // With the sound off there is no volume to set.
+        Assert.True(host.Press("MainMenu/Settings"));
+        Assert.True(host.Press($"{Menu}/Sound"));
+        Assert.False(host.DragSlider($"{Menu}/Volume/Slider", 0.9f));
+        Assert.Equal(0.25f, store.GetFloat("soundVolume", -1), 2);
     }
 
     [Fact]

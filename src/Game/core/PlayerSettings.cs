@@ -43,7 +43,12 @@ public sealed class PlayerSettings : Behaviour
         ReducedMotionToggle.IsOn = Runtime.ReducedMotion;
         FullscreenToggle.IsOn = Runtime.Window.Fullscreen;
         // Bound after the stored values are shown, so that showing them stores nothing.
-        SoundToggle.ValueChanged += on => StoreFlag(SettingsKeys.SoundOn, on);
+        VolumeSlider.Interactable = SoundToggle.IsOn;
+        SoundToggle.ValueChanged += on =>
+        {
+            StoreFlag(SettingsKeys.SoundOn, on);
+            VolumeSlider.Interactable = on;
+        };
         VolumeSlider.ValueChanged += v => Store.SetFloat(SettingsKeys.SoundVolume, v);
         MuteUnfocusedToggle.ValueChanged += on => StoreFlag(SettingsKeys.MuteUnfocused, on);
         AwayEarningsToggle.ValueChanged += on => StoreFlag(SettingsKeys.AwayEarningsOn, on);
