@@ -9,8 +9,8 @@ namespace CodeCareer.Desktop;
 
 /// <summary>
 /// The game in its window: each frame reads input, runs the host and draws the scene. Closing the
-/// window, SIGTERM, SIGINT, SIGHUP or SIGQUIT end the loop, and the save is flushed on the way out;
-/// losing the display flushes it at once.
+/// window, the window destroyed from outside, SIGTERM, SIGINT, SIGHUP or SIGQUIT end the loop (and a
+/// script still playing), and the save is flushed on the way out; losing the display flushes it at once.
 /// </summary>
 internal static class GameWindow
 {
@@ -30,16 +30,16 @@ internal static class GameWindow
         using var fontSet = fonts.Finish(log);
         timings.Mark("fonts", $"rasterised on a worker in {fonts.WorkerMilliseconds:F0} ms");
 
-        using var signals = ShutdownSignals.Listen(() =>
+        using var signals = ShutdownSignals.Listen(reason =>
         {
             host.Quit();
-            log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed",
+            log.Log(save.LastSaveFailed ? $"{reason}; the save could not be flushed" : $"{reason}; the save is flushed",
                 save.LastSaveFailed ? LogLevel.Error : LogLevel.Info);
         });
         using var renderer = new SceneRenderer(fontSet, log);
         var input = new InputReader(new RaylibInput());
         var frameTimes = options.Timings && options.ScreenshotPath is not null ? new FrameTimings(options.Frames) : null;
-        var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log) ? 1 : 0;
+        var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log, () => signals.Requested) ? 1 : 0;
         try
         {
             for (var frame = 1; !AppWindow.CloseRequested && !signals.Requested; frame++)
@@ -94,6 +94,14 @@ internal static class GameWindow
         }
         finally
         {
+            if (signals.WindowLost is { } error)
+            {
+                log.Log($"The window went away ({error})", LogLevel.Warning);
+                window.Abandon();
+            }
+            // A screenshot run stopped from outside has no screenshot to show for it.
+            if (signals.Requested && options.ScreenshotPath is not null)
+                exitCode = 1;
             // The size the player left the window at is where it opens next time.
             if (Remembered(settings) is var left && left != settings && options.ScreenshotPath is null)
                 left.Save(options.DataFolder, log);

@@ -25,19 +25,20 @@ public class LanguageSwitchTests
     }
 
     [Theory]
-    // Previous lowers any number from 2 up and next raises any number up to 3, so both ends mend.
-    [InlineData(7, "Next", 7, 3)]
-    [InlineData(7, "Previous", 6, 3)]
-    [InlineData(7, "Previous Previous Previous", 4, 3)]
-    [InlineData(-2, "Previous", -2, 0)]
+    // Previous lowers any number from 2 up and next raises any number up to 3, so both ends mend; the name of
+    // the nearest language shows from the start and until the number is within the four again.
+    [InlineData(7, "Next", 3, 7, 3)]
+    [InlineData(7, "Previous", 3, 6, 3)]
+    [InlineData(7, "Previous Previous Previous", 3, 4, 3)]
+    [InlineData(-2, "Previous", 0, -2, 0)]
     // A 0 reached on the way reads as English when the screens are built again, as at a launch.
-    [InlineData(-2, "Next Next Next", 3, 2)]
-    public void A_number_outside_the_four_steps_toward_them_and_shows_the_nearest_name(int start, string arrows, int saved, int shown)
+    [InlineData(-2, "Next Next Next", 0, 3, 2)]
+    public void A_number_outside_the_four_steps_toward_them_and_shows_the_nearest_name(int start, string arrows, int first, int saved, int shown)
     {
         var store = TestHost.ReturningPlayer(start);
         var host = TestHost.InMainScene(store);
         var change = host.Get<InGameChangeLanguage>();
-        Assert.Equal(change.LangNames[Math.Clamp(start - 1, 0, 3)], host.Text("SettingsMenu/Language/Name"));
+        Assert.Equal(change.LangNames[first], host.Text("SettingsMenu/Language/Name"));
 
         Assert.True(host.Press("MainMenu/Settings"));
         foreach (var arrow in arrows.Split(' '))

@@ -17,6 +17,7 @@ internal sealed class AppWindow : IDisposable
     private readonly FrameTarget _window = FrameTarget.Window();
     private RenderTexture2D? _canvas;
     private FrameTarget? _canvasTarget;
+    private bool _abandoned;
 
     private AppWindow() =>
         // Shapes are built from triangles of either winding.
@@ -166,9 +167,17 @@ internal sealed class AppWindow : IDisposable
         return written;
     }
 
+    /// <summary>
+    /// The window was destroyed from outside: closing it would free what the X server and the GL
+    /// driver no longer hold (and abort the process), so it is left to the process's end.
+    /// </summary>
+    public void Abandon() => _abandoned = true;
+
     /// <inheritdoc />
     public void Dispose()
     {
+        if (_abandoned)
+            return;
         if (_canvas is { } canvas)
             Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();

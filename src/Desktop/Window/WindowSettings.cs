@@ -83,7 +83,7 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
         }
     }
 
-    /// <summary>Writes the settings; a failure is logged, not fatal.</summary>
+    /// <summary>Writes the settings aside and renames them into place; a failure is logged, not fatal, and leaves the old file whole.</summary>
     public void Save(string folder, IDebugLog log)
     {
         var path = Path.Combine(folder, FileName);
@@ -91,7 +91,7 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
             $"{{ \"fullscreen\": {(Fullscreen ? "true" : "false")}, \"width\": {Width}, \"height\": {Height}{PositionText} }}\n");
         try
         {
-            File.WriteAllText(path, text);
+            AsideWrite.Write(path, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

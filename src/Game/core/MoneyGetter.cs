@@ -158,6 +158,7 @@ public sealed class MoneyGetter : Behaviour
         timemanager.StartTime();
         Credit(factor);
         Store.Save();
+        Store.Backup();
     }
 
     private void Credit(int factor)

@@ -41,13 +41,13 @@ public static class SettingsPanelBuilder
         settings.ReducedMotionToggle = StudioUi.Switch(panel, "ReducedMotion", rows.Next(SwitchHeight), "settings_reduced_motion", SwitchWidth);
         settings.NotationText = Stepper(panel, "Notation", rows, "settings_numbers_title", () => settings.StepNotation(-1),
             () => settings.StepNotation(1));
-        Ui.Button(panel, "HelpAgain", rows.Next(HelpHeight), settings.ShowHelpAgain, "settings_help_again", Theme.SurfaceRaised);
-        settings.VersionText = Ui.Label(panel, "Version", rows.Next(Theme.SmallSize + 8), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
-        var about = Ui.Caption(panel, "About", rows.Next(AboutHeight), "settings_about", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        Ui.Button(panel, "HelpAgain", rows.Next(HelpHeight), settings.ShowHelpAgain, "settings_help_again", Theme.Secondary);
+        settings.VersionText = Ui.Label(panel, "Version", rows.Next(Theme.CaptionSize + 8), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        var about = Ui.Caption(panel, "About", rows.Next(AboutHeight), "settings_about", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         about.VAlign = TextVAlign.Top;
         panel.SetShown(false);
 
-        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.SurfaceRaised);
+        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.Secondary);
         // The gear above the caption, which keeps the tile's whole width for the longer languages.
         Ui.Image(tile.Owner, "Icon", new Placement(new(0.5f, 0.5f), new(0.5f, 0.5f), new(-GearSize / 2, -GearSize + 4), new(GearSize / 2, 4)), "icon_gear");
         tile.Owner.Find("Label")!.Placement = new Placement(new(0, 0.5f), new(1, 1), new(8, 8), new(-8, -6));
@@ -80,7 +80,7 @@ public static class SettingsPanelBuilder
 
     private static void Arrow(SceneObject parent, string name, Placement at, string icon, Action onClick)
     {
-        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.SurfaceRaised);
+        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.Secondary);
         Ui.Image(button.Owner, "Icon", Layout.Padded(16), icon);
     }
 }
