@@ -226,6 +226,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
             if (a.finishPersent >= 100)
             {
                 slot.statusObj.SetShown(false);
+                slot.progress.Owner.SetShown(false);
                 // The present of this achievement is open: its button comes back only if it is not taken.
                 var taken = a.isTaken || id == _presentFor;
                 slot.FinishIcon.SetShown(taken);
@@ -237,6 +238,9 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
                 slot.statusObj.SetShown(true);
                 slot.rewardButtonObj.SetShown(false);
                 slot.status.Text = LocalNumbers.Amount(a.finishPersent) + "%";
+                slot.progress.MaxValue = Math.Max(1, a.needNumCount);
+                slot.progress.Value = Math.Max(0, a.numCount);
+                slot.progress.Owner.SetShown(true);
             }
         }
     }
