@@ -1,5 +1,6 @@
 using System.Globalization;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Project;
 using CodeCareer.Realty;
@@ -116,6 +117,7 @@ public sealed class MoneyGetter : Behaviour
         BlockPanel.SetShown(false);
         MoneyGetterMenuByTime.SetShown(false);
         timemanager.StartTime();
+        Sounds.Raise(SoundEffect.Coin);
         Credit(factor);
         Store.Save();
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -292,6 +293,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
         AchMessageName.Text = name;
         AchMessageDescription.Text = description;
         SaveAchievments();
+        Sounds.Raise(SoundEffect.Achievement);
         AchMessage.SetShown(true);
         yield return Wait(MessageSeconds);
         AchMessage.SetShown(false);

@@ -41,7 +41,11 @@ public sealed class Button : Control
     /// <summary>Raised on a click.</summary>
     public event Action? Clicked;
 
-    internal override void PointerClick() => Clicked?.Invoke();
+    internal override void PointerClick()
+    {
+        Sounds.Raise(Services.SoundEffect.Press);
+        Clicked?.Invoke();
+    }
 }
 
 /// <summary>A shown panel that swallows pointer input to everything under it.</summary>
