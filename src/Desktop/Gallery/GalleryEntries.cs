@@ -112,6 +112,7 @@ internal static class GalleryEntries
         }),
         new("payout", GallerySave.Returning, "wait 1.3", h => h.Get<MoneyGetter>().OpenGetMoneyMenu()),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
+        new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),

@@ -50,5 +50,7 @@ public static class MainSceneBuilder
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present, managers.Achievments);
         // Last: the first pop-up a start shows lies above every other one.
         WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
+        // Above everything, even the welcome back: it lists the keys of whatever is open.
+        KeysOverlayBuilder.Build(scene.Root);
     }
 }
