@@ -95,5 +95,28 @@ public sealed class TempContent : IDisposable
     /// <summary>The full path of a file in the copy.</summary>
     public string PathOf(string name) => Path.Combine(Folder, name);
 
+    /// <summary>
+    /// Lowers the achievements' targets of the kinds that the content bounds (skins, site users, genres,
+    /// platforms, quests) to 1, so that a test may cut those lists short and still pass the content check.
+    /// </summary>
+    public void FitAchievmentTargets()
+    {
+        var path = PathOf(Path.Combine("scenes", "SampleScene", "goals.json"));
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        FitAchievmentTargets(json);
+        File.WriteAllText(path, json.ToJsonString());
+    }
+
+    /// <summary>The same on the goals file's JSON.</summary>
+    public static void FitAchievmentTargets(System.Text.Json.Nodes.JsonNode goals)
+    {
+        string[] unbounded = ["EarnMoney", "EarnCoin"];
+        foreach (var a in goals["components"]!["AchievmentManager"]!["achievments"]!.AsArray())
+        {
+            if (!unbounded.Contains((string?)a!["type"]))
+                a["needNumCount"] = 1;
+        }
+    }
+
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }

@@ -3,6 +3,7 @@ using CodeCareer.Desktop.Rendering;
 using CodeCareer.Desktop.Sound;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
+using CodeCareer.Platform.Services;
 using CodeCareer.Scenes;
 
 namespace CodeCareer.Desktop;
@@ -33,7 +34,8 @@ internal static class GameWindow
         using var signals = ShutdownSignals.Listen(() =>
         {
             host.Quit();
-            log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed");
+            log.Log(save.LastSaveFailed ? "The display went away; the save could not be flushed" : "The display went away; the save is flushed",
+                save.LastSaveFailed ? LogLevel.Error : LogLevel.Info);
         });
         using var renderer = new SceneRenderer(fontSet, log);
         // A screenshot is silent: no audio device is opened for it.
@@ -90,7 +92,7 @@ internal static class GameWindow
                         Console.Out.Write(frameTimes.Report());
                     if (!window.SaveCanvas(shot))
                     {
-                        log.Log($"The screenshot {shot} cannot be written");
+                        log.Log($"The screenshot {shot} cannot be written", LogLevel.Error);
                         exitCode = 1;
                     }
                     break;
@@ -99,7 +101,7 @@ internal static class GameWindow
         }
         catch (Exception e)
         {
-            log.Log($"Crashed: {e}");
+            log.Log($"Crashed: {e}", LogLevel.Error);
             throw;
         }
         finally

@@ -60,7 +60,7 @@ internal static class Launch
         window ??= AppWindow.Open();
         if (window is null)
         {
-            game.Log.Log(new LaunchMessages(content, game.Save.Store.GetInt(SaveKeys.LanguageId)).Text(TextKeys.LaunchNoDisplay));
+            game.Log.Log(new LaunchMessages(content, game.Save.Store.GetInt(SaveKeys.LanguageId)).Text(TextKeys.LaunchNoDisplay), LogLevel.Error);
             game.Save.Dispose();
             game.Log.Dispose();
             return 1;
@@ -167,7 +167,7 @@ internal static class Launch
     /// <summary>A start that cannot go on: the player's line on stderr and in the log (with the technical cause when it says more).</summary>
     private static Prepared Fail(ParseResult parsed, FileDebugLog log, LaunchMessages messages, string message, string cause, bool showWindow)
     {
-        log.Log(message.Contains(cause, StringComparison.Ordinal) ? $"The game cannot start: {message}" : $"The game cannot start: {message} ({cause})");
+        log.Log(message.Contains(cause, StringComparison.Ordinal) ? $"The game cannot start: {message}" : $"The game cannot start: {message} ({cause})", LogLevel.Error);
         return new Prepared(parsed, null, new Failure(log, message, messages.Text(TextKeys.OkButton), showWindow), 0);
     }
 

@@ -34,7 +34,7 @@ internal static class SaveStore
     public static OpenedSave Open(string path, IDebugLog log)
     {
         var opened = SqliteKeyValueStore.Open(path, log);
-        log.Log($"Save {path}: {opened.Outcome}");
+        log.Log($"Save {path}: {opened.Outcome}", opened.Outcome == SaveOpenOutcome.Opened ? LogLevel.Info : LogLevel.Warning);
         return new OpenedSave(opened.Store, opened.Notice);
     }
 }

@@ -22,7 +22,7 @@ internal static class ScreenshotScript
     {
         if (Play(host, script) is { } failure)
         {
-            log.Log(failure);
+            log.Log(failure, LogLevel.Error);
             return false;
         }
         return true;

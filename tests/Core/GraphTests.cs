@@ -1,3 +1,4 @@
+using CodeCareer.Text;
 using CodeCareer.Core;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
@@ -75,7 +76,7 @@ public class GraphTests
 
         host.RelaunchIntoMain();
         Assert.True(host.Press("MainMenu/Stats"));
-        Assert.Equal(doubled + "$", host.Text("StatMenu/Bars/Bar10/Value"));
+        Assert.Equal(LocalNumbers.Money(doubled), host.Text("StatMenu/Bars/Bar10/Value"));
         Assert.Equal(110, Bars(host)[9]);
         Assert.Equal(650 * 100 / doubled + 10, Bars(host)[8]);
     }

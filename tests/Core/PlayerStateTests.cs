@@ -121,7 +121,7 @@ public class PlayerStateTests
         game.money = 1234;
         game.skill = -7;
         host.Advance(1.0 / 60);
-        Assert.Equal("1234", host.Text("TopBar/Money/Value"));
+        Assert.Equal("1,234", host.Text("TopBar/Money/Value"));
         Assert.Equal("-7", host.Text("TopBar/Skill/Value"));
     }
 

@@ -20,7 +20,12 @@ public class SoundEventTests
     {
         var host = Shift.Host(Shift.ZeroQualities());
         var sounds = host.Runtime.Sounds;
+        Days.OwnProperty(host);
+        Days.EndDay(host);
         sounds.Clear();
+        Assert.True(host.Press(Days.Take));
+        Heard(host, SoundEffect.Press, SoundEffect.Coin);
+
         Assert.True(host.Press("MainMenu/Work"));
         Heard(host, SoundEffect.Press);
         Assert.True(host.Press(Shift.OrderPath(1)));
@@ -35,11 +40,6 @@ public class SoundEventTests
         Shift.SquashBug(host);
         Assert.True(sounds.Raised(SoundEffect.BugCaught));
         sounds.Clear();
-
-        Days.EndDay(host);
-        sounds.Clear();
-        Assert.True(host.Press(Days.Take));
-        Heard(host, SoundEffect.Press, SoundEffect.Coin);
 
         var game = host.Get<Game>();
         game.GetReward(100000);

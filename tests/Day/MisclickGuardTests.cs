@@ -12,6 +12,7 @@ public class MisclickGuardTests
     public void The_payout_ignores_clicks_and_Enter_for_0_4_s_after_it_opens_each_day(bool withEnter)
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
         var payout = host.Get<MoneyGetter>();
         for (var day = 0; day < 2; day++)
         {
@@ -30,6 +31,7 @@ public class MisclickGuardTests
     public void A_press_that_went_down_while_guarded_does_not_click_when_it_is_let_go_later()
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
         var payout = host.Get<MoneyGetter>();
         while (!payout.PayoutWaiting)
             host.Advance(TimeManager.TickSeconds);

@@ -17,7 +17,7 @@ public class PayoutTests
         Assert.Equal("Real estate: 500$", host.Text("PayoutWindow/Realt"));
         Assert.Equal("Website: 150$", host.Text("PayoutWindow/Site"));
         Assert.Equal("Total: 650$", host.Text("PayoutWindow/Total"));
-        Assert.Equal("You can get 1300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
+        Assert.Equal("You can get 1,300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
 
         Assert.True(host.PressKey(Key.Enter));
         var site = host.Get<SiteManager>().site;
@@ -81,6 +81,7 @@ public class PayoutTests
     public void Without_a_loaded_ad_the_doubling_button_leaves_the_window_open()
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
         Days.EndDay(host);
         host.Get<Game>().HandleRewardedAdClosed();
         Assert.False(host.Get<Game>().RewardedAdReady);
@@ -106,6 +107,7 @@ public class PayoutTests
         var host = TestHost.InMainScene(Days.Store());
         var game = host.Get<Game>();
         game.playedGameCount = 4;
+        Days.OwnProperty(host);
         Days.EndDay(host);
         Assert.True(host.Press(Days.Take));
         Assert.Equal(0, game.playedGameCount);

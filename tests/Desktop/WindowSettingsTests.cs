@@ -62,5 +62,6 @@ public sealed class WindowSettingsTests : IDisposable
         var log = new MemoryLog();
         Assert.Equal(new WindowSettings(false), WindowSettings.Load(_folder, log));
         Assert.Single(log.Lines);
+        CleanLog.Expect(LogLevel.Warning, "cannot be read, using defaults");
     }
 }

@@ -56,6 +56,8 @@ internal static class GoalsPanel
                 c["QuestManagerScript"]!["questoop"] = chain;
             if (achievments is not null)
                 c["AchievmentManager"]!["achievments"] = achievments;
+            else if (chain is not null)
+                TempContent.FitAchievmentTargets(json);
             side?.Invoke(c["Quests"]!.AsObject());
             present?.Invoke(c["PresentScript"]!.AsObject());
         }, "goals.json");

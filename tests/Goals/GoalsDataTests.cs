@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using CodeCareer.Platform.Content;
 using CodeCareer.Goals;
 using CodeCareer.Tests.Text;
 
@@ -26,5 +28,50 @@ public class GoalsDataTests
             var missing = keys.Where(k => !table.TryGetValue(k, out var value) || value.Length == 0).ToList();
             Assert.True(missing.Count == 0, $"{file} lacks {string.Join(", ", missing)}");
         }
+    }
+}
+
+public class GoalReachTests
+{
+    private static JsonNode Scene(string file) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(GameHost.DefaultContentFolder, "scenes", "SampleScene", file)))!["components"]!;
+
+    // The most each bounded kind can reach, read from the shipped files as a player would count it.
+    private static int Most(string kind)
+    {
+        var blocks = Scene("studio.json")["ResearchMyCompanyMenu"]!["Blocks"]!.AsArray();
+        return kind switch
+        {
+            "SkinBuying" => Scene("shops.json")["SkinManager"]!["skin"]!.AsArray().Count - 1,
+            "SiteUsers" => 80 + Scene("website.json")["SiteManager"]!["researchblock"]!.AsArray().Sum(b => (int)b!["MaxUserAdd"]!),
+            "MyCompanyGenre" => 1 + blocks.Count(b => (bool?)b!["IsGenre"] == true),
+            "MyCompanyPlatforms" => 1 + blocks.Count(b => (bool?)b!["IsPlatform"] == true),
+            _ => Scene("goals.json")["QuestManagerScript"]!["questoop"]!.AsArray().Count - 1,
+        };
+    }
+
+    [Theory]
+    [InlineData("SkinBuying")]
+    [InlineData("SiteUsers")]
+    [InlineData("MyCompanyGenre")]
+    [InlineData("MyCompanyPlatforms")]
+    [InlineData("Quests")]
+    public void A_target_past_what_the_content_allows_stops_the_start_naming_the_entry(string kind)
+    {
+        var most = Most(kind);
+        using (var fits = GoalsPanel.Copy(achievments: [GoalsPanel.Achievment("EarnMoney", 1), GoalsPanel.Achievment(kind, most)]))
+            fits.Host(GoalsPanel.Store());
+
+        using var past = GoalsPanel.Copy(achievments: [GoalsPanel.Achievment("EarnMoney", 1), GoalsPanel.Achievment(kind, most + 1)]);
+        var error = Assert.Throws<SceneDataException>(() => past.Host(GoalsPanel.Store()));
+        Assert.Equal($"content/scenes/SampleScene/goals.json: AchievmentManager.achievments: entry 1 (ach_name_1): needs {most + 1} of {kind}, "
+            + $"but the content allows at most {most}", error.Message);
+    }
+
+    [Fact]
+    public void Money_and_experience_have_no_bound()
+    {
+        using var copy = GoalsPanel.Copy(achievments: [GoalsPanel.Achievment("EarnMoney", int.MaxValue), GoalsPanel.Achievment("EarnCoin", int.MaxValue)]);
+        copy.Host(GoalsPanel.Store());
     }
 }

@@ -53,7 +53,7 @@ public class MyProjectTests
         Assert.False(host.Find("MainMenu").ShownSelf);
         Assert.True(host.Find(Slot + "/Offer").ShownSelf);
         Assert.False(host.Find(Slot + "/Named").ShownSelf);
-        Assert.Equal("2000$", host.Text(Slot + "/Offer/Price"));
+        Assert.Equal("2,000$", host.Text(Slot + "/Offer/Price"));
 
         var p = host.Get<MyProjects>();
         Assert.Equal(("New site", 0, 10, 0.1f), (p.SiteName_1_, p.Progress, p.users, p.IncomePerUnit));
@@ -61,10 +61,10 @@ public class MyProjectTests
         Assert.Equal("Income per user: 0.1", host.Text(Screen + "/Numbers/IncomePerUser"));
         Assert.Equal("Income: 1$", host.Text(Screen + "/Numbers/Income"));
         Assert.Equal("6$", host.Text(Screen + "/Ads/Price"));
-        Assert.Equal("2000$", host.Text(Screen + "/SEO/Price"));
+        Assert.Equal("2,000$", host.Text(Screen + "/SEO/Price"));
         Assert.Equal("DEVELOP WEBSITE", host.Text(Develop + "/Label"));
-        Assert.Equal("status: 0% complited", host.Text(Screen + "/Head/Status"));
-        Assert.Equal("0% complited", host.Text(Screen + "/Head/Badge"));
+        Assert.Equal("status: 0% completed", host.Text(Screen + "/Head/Status"));
+        Assert.Equal("0% completed", host.Text(Screen + "/Head/Badge"));
 
         // Esc goes back to the main menu.
         Assert.True(host.PressKey(Key.Escape));
@@ -137,7 +137,7 @@ public class MyProjectTests
         {
             PlayShift(host);
             var p = (shift * 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Assert.Equal("status: " + p + "% complited", host.Text(Screen + "/Head/Status"));
+            Assert.Equal("status: " + p + "% completed", host.Text(Screen + "/Head/Status"));
             // The shift's end flushes the store, with the progress in it.
             Assert.Equal(shift * 10, store.Saved["ComplitedPercent_1_"].Int);
         }
@@ -220,8 +220,8 @@ public class MyProjectTests
         Assert.Equal(9, projects.income);
         Assert.Equal("Users: 98", host.Text(Screen + "/Numbers/Users"));
         Assert.Equal("58$", host.Text(Screen + "/Ads/Price"));
-        // The project's income is shown, never paid.
-        Assert.True(host.PressKey(Key.Enter));
+        // The project's income is shown, never paid: the day pays nothing, so no payout window opens.
+        Assert.False(host.Find(Days.Window).ShownSelf);
         Assert.Equal(0, host.Get<Game>().money);
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Scenes;
 using CodeCareer.Shops;
 
 namespace CodeCareer.Tests.Shops;
@@ -77,7 +78,12 @@ public class HardwareShopTests
 
         game.money = 1000;
         for (var i = 0; i < 3; i++)
+        {
             scene.Host.Press(row + "/Offer/Buy");
+            // A second press at once is the habit of a double-click: the next level waits for the guard.
+            scene.Host.Press(row + "/Offer/Buy");
+            scene.Host.Advance(ShopRows.RepeatGuard);
+        }
         Assert.Equal(1000 - 90, game.money);
         Assert.Equal(3, scene.Store.GetInt(key));
         // Prof after levels 1 to 3: 1 + 2 + 4 + 6.

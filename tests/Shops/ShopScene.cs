@@ -19,6 +19,7 @@ internal sealed class ShopScene : IDisposable
         Store = store;
         // The side quest of the first purchase has paid already, so a purchase moves only its price.
         store.SetInt("ShopaholicsQuestDone", 1);
+        _content.FitAchievmentTargets();
         var path = _content.PathOf(Path.Combine("scenes", "SampleScene", "shops.json"));
         var json = JsonNode.Parse(File.ReadAllText(path))!;
         edit(json["components"]!.AsObject());

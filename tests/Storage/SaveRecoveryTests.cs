@@ -30,6 +30,19 @@ public sealed class SaveRecoveryTests : IDisposable
         ["an int changed in place"] = path => FlipEvery(path, Stored(IntValue(2)), 3, 0x04),
         ["a float changed in its fraction only"] = path => FlipEvery(path, Stored(FloatValue(2)), 3, 0x01),
         ["a type byte changed"] = path => FlipEvery(path, [.. "float-key"u8, (byte)StoredType.Float, .. Stored(FloatValue(2))], 9, 0x03),
+        ["a trigger planted"] = path => Sql(path, "CREATE TRIGGER wipe AFTER UPDATE ON kv BEGIN DELETE FROM kv WHERE key = new.key; END"),
+        ["a view added"] = path => Sql(path, "CREATE VIEW everything AS SELECT * FROM kv"),
+        ["an index added"] = path => Sql(path, "CREATE INDEX by_value ON kv (value)"),
+        ["another table added"] = path => Sql(path, "CREATE TABLE extra (x)"),
+        ["the value table without its primary key"] = path => Rebuild(path, "key TEXT NOT NULL, type INTEGER NOT NULL, value NOT NULL, sum INTEGER NOT NULL", ""),
+        ["the value table without NOT NULL, holding a NULL key"] = path => Rebuild(path, "key TEXT, type INTEGER, value, sum INTEGER", "INSERT INTO kv VALUES (NULL, 1, 5, 0)"),
+        ["a row deleted"] = path => Sql(path, "DELETE FROM kv WHERE key = 'key-123'"),
+        ["a row added"] = path => Sql(path, $"INSERT INTO kv VALUES ('added', 1, 5, {SaveFileFormat.Checksum(SaveId(path), "added", StoredValue.Of(5))})"),
+        ["a row copied back from an older state"] = path =>
+            Sql(path, $"UPDATE kv SET value = '{Value(123, 1)}', sum = {SaveFileFormat.Checksum(SaveId(path), "key-123", StoredValue.Of(Value(123, 1)))} WHERE key = 'key-123'"),
+        ["the save-wide record deleted"] = path => Sql(path, "DELETE FROM seal"),
+        ["the save-wide record's generation changed"] = path => Sql(path, "UPDATE seal SET generation = generation + 1"),
+        ["the earlier version's stamp on a save with the record"] = path => PutInt(path, 68, SaveFileFormat.UnsealedApplicationId),
         ["a database without application id"] = path => Foreign(path, 0),
         ["another application's database"] = path => Foreign(path, 0x12345678),
         ["our id on an empty database"] = path => Foreign(path, SaveFileFormat.ApplicationId),
@@ -59,6 +72,7 @@ public sealed class SaveRecoveryTests : IDisposable
             File.Delete(_save.BackupPath);
         Damages[damage](_save.SavePath);
         var damaged = File.ReadAllBytes(_save.SavePath);
+        var backup = withBackup ? File.ReadAllBytes(_save.BackupPath) : [];
 
         var result = _save.Open();
 
@@ -73,6 +87,7 @@ public sealed class SaveRecoveryTests : IDisposable
             Assert.Equal(new PlatformNotice(NoticeKind.SaveRestored, "save.db.corrupt-20261223T061500Z", BackupTime()), result.Notice);
             Assert.Contains(_save.BackupPath, line);
             AssertGeneration(1, result.Store);
+            Assert.Equal(backup, File.ReadAllBytes(_save.BackupPath));
         }
         else
         {
@@ -89,6 +104,7 @@ public sealed class SaveRecoveryTests : IDisposable
     [Theory]
     [InlineData("value byte flipped")]
     [InlineData("read version above 2")]
+    [InlineData("a trigger planted")]
     public void A_damaged_backup_is_kept_aside_too_and_a_new_game_started(string damage)
     {
         WriteBackupOfFirstAndSaveOfSecondGeneration();
@@ -188,7 +204,7 @@ public sealed class SaveRecoveryTests : IDisposable
     private static void WriteGeneration(SqliteKeyValueStore store, int generation)
     {
         for (var i = 0; i < Keys; i++)
-            store.SetString($"key-{i:000}", $"value-{i}-gen{generation}-" + new string('.', 40));
+            store.SetString($"key-{i:000}", Value(i, generation));
         store.SetInt("int-key", IntValue(generation));
         store.SetFloat("float-key", FloatValue(generation));
     }
@@ -196,10 +212,14 @@ public sealed class SaveRecoveryTests : IDisposable
     private static void AssertGeneration(int generation, SqliteKeyValueStore store)
     {
         for (var i = 0; i < Keys; i++)
-            Assert.Equal($"value-{i}-gen{generation}-" + new string('.', 40), store.GetString($"key-{i:000}"));
+            Assert.Equal(Value(i, generation), store.GetString($"key-{i:000}"));
         Assert.Equal(IntValue(generation), store.GetInt("int-key"));
         Assert.Equal(FloatValue(generation), store.GetFloat("float-key", 0));
     }
+
+    private static string Value(int i, int generation) => $"value-{i}-gen{generation}-" + new string('.', 40);
+
+    private static int SaveId(string path) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(path).AsSpan(60));
 
     // Four-byte values, which SQLite keeps big-endian in four bytes, so a test can find them in the file.
     private static int IntValue(int generation) => 0x5A5A0000 + generation;
@@ -235,6 +255,13 @@ public sealed class SaveRecoveryTests : IDisposable
         file.WriteByte(value);
     }
 
+    private static void PutInt(string path, long offset, int value)
+    {
+        using var file = File.Open(path, FileMode.Open);
+        file.Position = offset;
+        file.Write(Stored(value));
+    }
+
     private static void Flip(string path, long offset, byte mask)
     {
         using var file = File.Open(path, FileMode.Open);
@@ -264,6 +291,20 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.True(found > 0, $"{Convert.ToHexString(pattern)} not found in {path}");
         File.WriteAllBytes(path, bytes);
     }
+
+    private static void Sql(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Rebuilds the value table with other columns, keeping every row (and so every checksum).</summary>
+    private static void Rebuild(string path, string columns, string then) =>
+        Sql(path, $"BEGIN; CREATE TABLE rebuilt ({columns}); INSERT INTO rebuilt SELECT * FROM kv; DROP TABLE kv; " +
+            $"ALTER TABLE rebuilt RENAME TO kv; {then}; COMMIT");
 
     private static void Foreign(string path, int applicationId)
     {

@@ -1,3 +1,4 @@
+using CodeCareer.Text;
 using CodeCareer.Core;
 using CodeCareer.Platform.Ui;
 
@@ -95,7 +96,7 @@ public class DevelopmentTests
         var sales = c.Sales;
         c.AddIterationToComplete();
         Assert.Equal((100, sales), (c.DevStatusPercent, c.Sales));
-        Assert.Equal(Studio.Text("finish_text") + "(+" + c.EarnedMoney + "$)", host.Text(Studio.Finish + "/Label"));
+        Assert.Equal(Studio.Text("finish_text") + "(+" + LocalNumbers.Money(c.EarnedMoney) + ")", host.Text(Studio.Finish + "/Label"));
         Assert.Equal("100%", host.Text(Studio.Button + "/Label"));
         Assert.Equal(Studio.Text("developing_text") + " (100%)...", host.Text(Studio.Development + "/Status"));
     }

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Studio;
 using CodeCareer.Tests.Work;
@@ -133,6 +134,7 @@ public class ProfileTests
         host.Frame(GameHost.FrameTime, new FrameInput { Typed = "X" });
         Assert.Equal("MyCompanyX", host.Get<SettingsScriptMyCompany>().NameField.Text);
 
+        Tests.Day.Days.OwnProperty(host);
         Tests.Day.Days.EndDay(host);
         Assert.True(host.Shown(Tests.Day.Days.Window));
         host.Frame(GameHost.FrameTime, new FrameInput { Typed = "abc" });
@@ -151,6 +153,7 @@ public class ProfileTests
         var host = Studio.Open(Studio.Store(("WorkStrategy", 5)));
         Assert.Equal(5, host.Company().WorkStrategy);
         Assert.Equal("Not found!", host.Text(Studio.Menu + "/Strategy/Name"));
+        CleanLog.Expect(LogLevel.Warning, "No text for the key \"strategy_");
     }
 
     [Theory]
@@ -184,12 +187,13 @@ public class ProfileTests
     }
 
     [Fact]
-    public void The_statistics_show_the_configured_values_in_fixed_english()
+    public void The_statistics_and_the_default_name_are_in_the_players_language()
     {
         var host = Studio.Open(Studio.Store(("languageID", 1)));
         var company = host.Company();
-        Assert.Equal($"Income per day: {company.IncomePerDay}$", host.Text(Studio.Profile + "/IncomePerDay"));
-        Assert.Equal("Company level: 1", host.Text(Studio.Profile + "/CompanyLevel"));
-        Assert.Equal($"Total sales: {company.TotalSales}", host.Text(Studio.Profile + "/TotalSales"));
+        Assert.Equal($"Доход в день: {company.IncomePerDay}$", host.Text(Studio.Profile + "/IncomePerDay"));
+        Assert.Equal("Уровень компании: 1", host.Text(Studio.Profile + "/CompanyLevel"));
+        Assert.Equal($"Всего продаж: {company.TotalSales}", host.Text(Studio.Profile + "/TotalSales"));
+        Assert.Equal("МояКомпания", company.CompanyName);
     }
 }

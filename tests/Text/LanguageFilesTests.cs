@@ -59,7 +59,7 @@ public class LanguageFilesTests
             TextKeys.IncomePerUser, TextKeys.Income, TextKeys.MaxUsers, TextKeys.MaxIncomePerUser, TextKeys.PropertyBought,
             TextKeys.Rating, TextKeys.GameNameMyCompany, TextKeys.TotalMyCompany, TextKeys.EarnedMyCompany, TextKeys.SpendMyCompany,
             TextKeys.StatDevMyCompany, TextKeys.SalesMyCompany, TextKeys.Finish, TextKeys.Send, TextKeys.Program, TextKeys.Earn,
-            TextKeys.TakeButtonReward,
+            TextKeys.ProjectStatus, TextKeys.StudioCompanyLevel, TextKeys.StudioTotalSales,
         ];
         foreach (var name in LanguageFiles.Names)
         {

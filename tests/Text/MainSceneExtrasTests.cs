@@ -6,14 +6,27 @@ namespace CodeCareer.Tests.Text;
 public class MainSceneExtrasTests
 {
     [Fact]
-    public void The_whats_new_card_shows_at_the_first_start_under_the_help_and_never_again()
+    public void The_whats_new_card_never_stacks_on_the_welcome_of_a_first_start()
     {
         var store = new MemoryKeyValueStore();
         var host = TestHost.InMainScene(store);
-        Assert.True(host.Find("MainMenu/MenuFirst").ShownSelf);
-        Assert.False(host.Press("MainMenu/MenuFirst/Close"));
+        Assert.True(host.Find("Helper").ShownSelf);
+        Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
+        Assert.Equal(1, store.GetInt("FirstEnterAfterUpdate"));
 
-        Assert.True(host.Press("Helper/Close"));
+        host.RelaunchIntoMain();
+        Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
+    }
+
+    [Fact]
+    public void The_whats_new_card_shows_once_after_an_update_and_steps_aside_with_the_main_menu()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("languageID", 2);
+        store.SetInt("firstSession", 1);
+        var host = TestHost.InMainScene(store);
+        Assert.True(host.Find("MainMenu/MenuFirst").ShownSelf);
+
         // It steps aside with the main menu, so it never lies over a menu or a shift.
         Assert.True(host.Press("MainMenu/Work"));
         Assert.False(host.Find("MainMenu/MenuFirst").ShownInHierarchy);

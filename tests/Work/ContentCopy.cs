@@ -16,6 +16,8 @@ internal sealed class ContentCopy : IDisposable
         var json = JsonNode.Parse(File.ReadAllText(scene))!;
         edit(json);
         File.WriteAllText(scene, json.ToJsonString());
+        if (file != "goals.json")
+            _content.FitAchievmentTargets();
     }
 
     public string Folder => _content.Folder;

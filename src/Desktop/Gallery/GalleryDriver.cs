@@ -1,8 +1,8 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
-using CodeCareer.Platform.Ui;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 
 namespace CodeCareer.Desktop.Gallery;
@@ -95,6 +95,14 @@ internal static class GalleryDriver
         host.Press("MainMenu/Work");
     }
 
+    /// <summary>The day's payout window of a player who owns the first property (a day that pays nothing opens none).</summary>
+    public static void OpenPayout(GameHost host)
+    {
+        var property = host.Get<Realty.RealtManger>().buissnees[0];
+        property.IsBuy = true;
+        host.Get<MoneyGetter>().OpenGetMoneyMenu();
+    }
+
     /// <summary>Ten days of payouts on the statistics graph.</summary>
     public static void FillGraph(GameHost host)
     {
@@ -127,13 +135,21 @@ internal static class GalleryDriver
         {
             var path = Path.Combine(folder.FullName, "save.db");
             File.WriteAllText(path, "not a save file");
-            var opened = SqliteKeyValueStore.Open(path, new MemoryLog());
+            var opened = SqliteKeyValueStore.Open(path, new StagingLog());
             opened.Store.Dispose();
             host.Runtime.Notice = opened.Notice;
         }
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    // The staged damage's own log lines tell of the staging, not of the game shown: they are dropped.
+    private sealed class StagingLog : IDebugLog
+    {
+        public void Log(string message, LogLevel level = LogLevel.Info)
+        {
         }
     }
 }

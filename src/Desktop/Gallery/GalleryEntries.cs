@@ -110,7 +110,7 @@ internal static class GalleryEntries
             h.Press("WebWorkFinish/Plain/OK");
             h.Advance(0.3);
         }),
-        new("payout", GallerySave.Returning, "wait 1.3", h => h.Get<MoneyGetter>().OpenGetMoneyMenu()),
+        new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("website", GallerySave.WebsiteOwned, Website),

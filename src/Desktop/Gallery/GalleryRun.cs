@@ -41,7 +41,7 @@ internal static class GalleryRun
                 catch (Exception e) when (e is InvalidOperationException or IOException)
                 {
                     failed++;
-                    log.Log(e.Message);
+                    log.Log(e.Message, LogLevel.Error);
                     Console.Error.WriteLine(e.Message);
                 }
             }

@@ -298,5 +298,6 @@ internal sealed class TextLayout(FontSet fonts)
         lineHasContent = false;
     }
 
-    private static bool IsSpace(int codepoint) => codepoint < 0x10000 && char.IsWhiteSpace((char)codepoint) && codepoint != 0xA0;
+    // The no-break spaces inside amounts ("12\u202F000", "10,0\u00A0млн") keep them on one line.
+    private static bool IsSpace(int codepoint) => codepoint < 0x10000 && char.IsWhiteSpace((char)codepoint) && codepoint != 0xA0 && codepoint != 0x202F;
 }

@@ -74,7 +74,7 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Log($"Window settings {path} cannot be read, using defaults: {e.Message}");
+            log.Log($"Window settings {path} cannot be read, using defaults: {e.Message}", LogLevel.Warning);
             return new WindowSettings(Fullscreen: false);
         }
     }
@@ -91,7 +91,7 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Log($"Window settings {path} cannot be written: {e.Message}");
+            log.Log($"Window settings {path} cannot be written: {e.Message}", LogLevel.Warning);
         }
     }
 

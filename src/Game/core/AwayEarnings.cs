@@ -130,7 +130,7 @@ public sealed class AwayEarnings : Behaviour, ICheckedData
             .Replace("{hours}", Decimal(away / 3600), StringComparison.Ordinal)
             .Replace("{minutes}", Decimal(away % 3600 / 60), StringComparison.Ordinal);
         EarnedText.Text = texts.GetLocalizedValue(TextKeys.AwayEarned).Replace("{money}", LocalNumbers.Money(earned), StringComparison.Ordinal);
-        CapText.Text = texts.GetLocalizedValue(TextKeys.AwayCap).Replace("{hours}", LocalNumbers.General(maxAwayHours), StringComparison.Ordinal);
+        CapText.Text = texts.GetLocalizedValue(TextKeys.AwayCap).Replace("{hours}", LocalNumbers.Amount(maxAwayHours), StringComparison.Ordinal);
         CapText.Owner.SetShown(away > (double)maxAwayHours * 3600);
         BlockPanel.SetShown(true);
         Window.SetShown(true);

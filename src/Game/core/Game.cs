@@ -7,6 +7,7 @@ using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Shops;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -102,7 +103,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     private int _countFrom;
     private double _countStartedAt = double.NegativeInfinity;
 
-    private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown, _finishShown, _finishX2Shown;
+    private AmountText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown, _finishShown, _finishX2Shown;
 
     protected override void Awake() => adUnitId = Runtime.Ads.Settings.RewardedUnitId;
 

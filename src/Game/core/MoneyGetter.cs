@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
@@ -34,10 +33,40 @@ public sealed class MoneyGetter : Behaviour
     // The window is open and its payout not yet taken; every take path checks it, so a day pays once.
     private bool _waiting;
 
+    // The day ended during a shift: the window opens once the shift's finish screen is closed.
+    private bool _dueAfterShift;
+
+    /// <summary>Raised when a day ends with nothing to pay, instead of opening the window: the clock goes on.</summary>
+    public event Action? NewDayWithoutPayout;
+
     /// <summary>The payout window is open with the day's income waiting.</summary>
     public bool PayoutWaiting => _waiting;
 
-    /// <summary>Sums the day's income and opens the payout window over its blocker.</summary>
+    /// <summary>
+    /// The clock reached the day's end and has stopped: the payout window opens, or, during a shift, waits
+    /// (with the clock) until the shift's finish screen is closed.
+    /// </summary>
+    public void DayEnded()
+    {
+        MoneyRecieved = false;
+        if (game.InShift)
+            _dueAfterShift = true;
+        else
+            OpenGetMoneyMenu();
+    }
+
+    protected override void Update()
+    {
+        if (!_dueAfterShift || game.InShift)
+            return;
+        _dueAfterShift = false;
+        OpenGetMoneyMenu();
+    }
+
+    /// <summary>
+    /// Sums the day's income and opens the payout window over its blocker. A day that pays nothing opens
+    /// no window (there is nothing to take or double): it is taken at once and the clock goes on.
+    /// </summary>
     public void OpenGetMoneyMenu()
     {
         myprojects.MakeStep();
@@ -56,6 +85,12 @@ public sealed class MoneyGetter : Behaviour
 
         MoneyRecieved = false;
         _waiting = true;
+        if (total == 0)
+        {
+            Take(1);
+            NewDayWithoutPayout?.Invoke();
+            return;
+        }
         BlockPanel.SetShown(true);
         MoneyGetterMenuByTime.SetShown(true);
     }
@@ -106,7 +141,12 @@ public sealed class MoneyGetter : Behaviour
 
     protected override void OnQuit()
     {
-        // Quitting with the window open (or its doubling ad playing) still pays the day, before the flush.
+        // Quitting with the window open (or its doubling ad playing, or due after a shift) still pays the day, before the flush.
+        if (_dueAfterShift)
+        {
+            _dueAfterShift = false;
+            OpenGetMoneyMenu();
+        }
         if (_waiting)
             Credit(1);
     }
@@ -150,5 +190,5 @@ public sealed class MoneyGetter : Behaviour
 
     private static int Times(int amount, int factor) => (int)Math.Clamp((long)amount * factor, int.MinValue, int.MaxValue);
 
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Decimal(int value) => LocalNumbers.Amount(value);
 }

@@ -85,8 +85,7 @@ public sealed class TimeManager : Behaviour
             hours = 0;
             minutes = 0;
             SetTime(hours, minutes);
-            moneygetter.MoneyRecieved = false;
-            moneygetter.OpenGetMoneyMenu();
+            moneygetter.DayEnded();
         }
         else
         {

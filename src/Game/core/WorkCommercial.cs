@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -99,7 +98,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             game.GetReward(RewardOf(k));
             game.SaveMoney();
             CommercialFinish.SetShown(true);
-            _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + RewardOf(k).ToString(CultureInfo.InvariantCulture));
+            _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + LocalNumbers.Amount(RewardOf(k)));
             RewardText.Text = string.Join('\n', _completions);
             MainButtons.SetShown(false);
             percent = 0;
@@ -166,7 +165,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         var labels = But[k];
         labels.SiteName.Text = NameOf(k);
         labels.RewardPrice.Text = LocalNumbers.Money(RewardOf(k));
-        labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
+        labels.Percents.Text = LocalNumbers.Amount(PercentOf(k)) + "%";
     }
 
     private void ShowIcons(int k, string name, bool shown)

@@ -23,6 +23,12 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
     public SceneObject AchMessage = null!;
     public TextLabel ChangeButtonText = null!;
     public PresentScript presentScript = null!;
+
+    /// <summary>What bounds the targets of the counted kinds: the skins, the chain, the studio's research and the website.</summary>
+    public Shops.SkinManager skinmanager = null!;
+    public QuestManagerScript questmanager = null!;
+    public Studio.ResearchMyCompanyMenu studioResearch = null!;
+    public Website.SiteManager sitemanager = null!;
     [RequiredData] public Achievment[] achievments = [];
     public button[] buttons = [];
     public int openPage;
@@ -230,7 +236,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
                 slot.FinishIcon.SetShown(false);
                 slot.statusObj.SetShown(true);
                 slot.rewardButtonObj.SetShown(false);
-                slot.status.Text = a.finishPersent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+                slot.status.Text = LocalNumbers.Amount(a.finishPersent) + "%";
             }
         }
     }
@@ -308,8 +314,29 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
                 yield return new(nameof(achievments), $"entry {i}: unknown type {(int)a.type}");
             if (a.nameKey.Length == 0 || a.descriptionKey.Length == 0)
                 yield return new(nameof(achievments), $"entry {i}: needs a nameKey and a descriptionKey");
+            // An empty list is its own component's fault, reported there.
+            else if (Enum.IsDefined(a.type) && a.needNumCount > MostReachable(a.type) && MostReachable(a.type) >= 0)
+                yield return new(nameof(achievments),
+                    $"entry {i} ({a.nameKey}): needs {a.needNumCount} of {a.type}, but the content allows at most {MostReachable(a.type)}");
         }
     }
+
+    /// <summary>
+    /// The highest total of a kind that play can reach with the configured content. Money and experience
+    /// have no bound; skins leave out the free first one, as their count does; the chain's closing entry is
+    /// never finished; the studio starts with one genre and one platform.
+    /// </summary>
+    public int MostReachable(AchievmentType type) => type switch
+    {
+        AchievmentType.SkinBuying => skinmanager.skin.Length - 1,
+        // The content is checked before the stored limit is read: maxUser is still the configured start.
+        AchievmentType.SiteUsers => sitemanager.researchblock.Aggregate(sitemanager.maxUser,
+            (most, block) => Core.Saturating.Add(most, Math.Max(0, block.MaxUserAdd))),
+        AchievmentType.MyCompanyGenre => 1 + studioResearch.Blocks.Count(b => b.IsGenre),
+        AchievmentType.MyCompanyPlatforms => 1 + studioResearch.Blocks.Count(b => b.IsPlatform),
+        AchievmentType.Quests => questmanager.questoop.Length - 1,
+        _ => int.MaxValue,
+    };
 
     private void Refresh()
     {

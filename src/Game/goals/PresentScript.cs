@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
@@ -34,6 +33,8 @@ public sealed class PresentScript : Behaviour, ICheckedData
     public int moneyReward;
     public int coinReward;
     public TextLabel RewardText = null!;
+    /// <summary>The icon of the drawn reward, money or experience, beside its text.</summary>
+    public Picture RewardIcon = null!;
     public int TupCount;
     public float RorationValue;
     public float MoveValue = 1.1f;
@@ -51,6 +52,7 @@ public sealed class PresentScript : Behaviour, ICheckedData
         PresentContainer.SetShown(true);
         BlockPanel.SetShown(true);
         RewardText.Text = "";
+        RewardIcon.Owner.SetShown(false);
     }
 
     /// <summary>A tap's effects: a squeeze, a wobble and two bursts.</summary>
@@ -79,8 +81,10 @@ public sealed class PresentScript : Behaviour, ICheckedData
         var amount = list[Random.Range(0, list.Length)];
         moneyReward = money ? amount : 0;
         coinReward = money ? 0 : amount;
-        RewardText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.TakeButtonReward) + "("
-            + amount.ToString(CultureInfo.InvariantCulture) + (money ? " $)" : " COIN)");
+        RewardText.Text = LocalizationManager.Localized(money ? TextKeys.PresentRewardMoney : TextKeys.PresentRewardExp)
+            .Replace("{0}", LocalNumbers.Amount(amount), StringComparison.Ordinal);
+        RewardIcon.PictureId = money ? "icon_money" : "icon_exp";
+        RewardIcon.Owner.SetShown(true);
     }
 
     /// <summary>The take button: credits the drawn reward and closes the present.</summary>

@@ -228,7 +228,7 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     private string MoneyProgress(QuestGoal goal) =>
         Text(TextKeys.Earn) + N(goal.NeedEarnMoney) + "$ (" + N(goal.EarnedMoney) + "/" + N(goal.NeedEarnMoney) + ")";
 
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string N(int value) => LocalNumbers.Amount(value);
 
     private static string Text(string key) => LocalizationManager.instance!.GetLocalizedValue(key);
 }

@@ -5,7 +5,10 @@ using CodeCareer.Text;
 
 namespace CodeCareer.Save;
 
-/// <summary>Shows the platform's notice about the save (recovered, could not be written), in the player's language, while there is one.</summary>
+/// <summary>
+/// Shows the platform's notice about the save (recovered, could not be written), in the player's
+/// language and without file paths, while there is one and the player has not dismissed it.
+/// </summary>
 public sealed class SaveNotice : Behaviour
 {
     /// <summary>The notice's font size.</summary>
@@ -29,13 +32,18 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Update() => Refresh();
 
-    /// <summary>The text of a notice in the current language, with its file name and time filled in; empty for none.</summary>
+    /// <summary>The text of a notice in the current language, with its time filled in; empty for none.</summary>
     public static string TextOf(PlatformNotice notice)
     {
         if (notice.Kind == NoticeKind.None || LocalizationManager.instance is not { } texts)
             return "";
-        return texts.GetLocalizedValue(KeyOf(notice.Kind)).Replace("{file}", notice.File, StringComparison.Ordinal)
-            .Replace("{time}", notice.Time, StringComparison.Ordinal);
+        return texts.GetLocalizedValue(KeyOf(notice.Kind)).Replace("{time}", notice.Time, StringComparison.Ordinal);
+    }
+
+    /// <summary>The notice's close button: hides this notice until another one comes.</summary>
+    public void Dismiss()
+    {
+        line.SetShown(false);
     }
 
     private static string KeyOf(NoticeKind kind) => kind switch

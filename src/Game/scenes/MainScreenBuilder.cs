@@ -23,6 +23,7 @@ public static class MainScreenBuilder
     private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
     private const float StartHeight = 130;
     private const float ChipHeight = 64;
+    private const float NoticeCloseSize = SaveNotice.LineHeight;
 
     public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
@@ -98,7 +99,9 @@ public static class MainScreenBuilder
         var notice = area.AddComponent<SaveNotice>();
         area.AddComponent<MisclickGuard>();
         notice.line = line;
-        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap, 6), SaveNotice.TextSize);
+        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap + NoticeCloseSize, 6), SaveNotice.TextSize);
+        var close = Ui.Button(line, "Close", Layout.TopRight(4, 4, NoticeCloseSize - 8, NoticeCloseSize - 8), notice.Dismiss, captionKey: null, Theme.Bad);
+        Ui.Image(close.Owner, "Icon", Layout.Padded(8), "icon_close");
         line.SetShown(false);
     }
 

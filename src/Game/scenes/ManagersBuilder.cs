@@ -123,6 +123,7 @@ public static class ManagersBuilder
         manager.sitesettings = settings;
         settings.sitemanager = manager;
         shop.sitemanager = manager;
+        shop.sitestat = stat;
         stat.sitemanager = manager;
         stat.sitesettings = settings;
     }
@@ -139,6 +140,10 @@ public static class ManagersBuilder
         side.game = game;
         present.game = game;
         managers.Achievments.presentScript = present;
+        managers.Achievments.skinmanager = managers.Skins;
+        managers.Achievments.questmanager = chain;
+        managers.Achievments.studioResearch = managers.Studio.Research;
+        managers.Achievments.sitemanager = managers.Site.Manager;
         managers.Studio.Research.achievmentManager = managers.Achievments;
     }
 

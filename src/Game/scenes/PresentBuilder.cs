@@ -11,6 +11,7 @@ namespace CodeCareer.Scenes;
 public static class PresentBuilder
 {
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+    private const float RewardIconSize = 120;
 
     public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present, AchievmentManager achievments)
     {
@@ -35,8 +36,9 @@ public static class PresentBuilder
         var burst = Ui.Group(container, "Burst", Placement.Centered(10, 10, 0.5f, 0.48f));
         present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.AccentWarm, "icon_exp");
         present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Accent, "icon_exp");
-        // The reward takes the box's place once it opens.
-        present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.48f), Theme.TitleSize, TextAlign.Center,
+        // The reward takes the box's place once it opens: its icon, and what it is below.
+        present.RewardIcon = Ui.Image(container, "RewardIcon", Placement.Centered(RewardIconSize, RewardIconSize, 0.5f, 0.38f), "icon_money");
+        present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.54f), Theme.TitleSize, TextAlign.Center,
             Theme.AccentWarm);
         var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
             "take_text", Theme.Good);

@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
@@ -87,7 +88,7 @@ public static class RealtyBuilder
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
         realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Good);
-        var buyButton = ActionButton(buy, "Buy", "buy_button", realty.Buybutton, Theme.Good);
+        var buyButton = ActionButton(buy, "Buy", "buy_button", realty.game, realty.Buybutton, Theme.Good);
         realty.PriceText = buyButton;
 
         var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);
@@ -100,15 +101,17 @@ public static class RealtyBuilder
         bar.Interactable = false;
         realty.slider = bar;
         realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Good);
-        realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.UpdateButtonClick, Theme.Accent);
+        realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.game, realty.UpdateButtonClick, Theme.Accent);
         info.SetShown(false);
     }
 
     // A wide button at the bottom of a view: its caption on the left, a price (the returned label) on the right.
-    private static TextLabel ActionButton(SceneObject view, string name, string captionKey, Action onClick, Rgba color)
+    private static TextLabel ActionButton(SceneObject view, string name, string captionKey, Game game, Action onClick, Rgba color)
     {
-        var button = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), onClick,
-            captionKey: null, color).Owner;
+        Button? action = null;
+        action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
+            ShopRows.Guarded(() => action!, game, onClick), captionKey: null, color);
+        var button = action.Owner;
         Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left);
         return Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right);
     }

@@ -25,6 +25,21 @@ public static class ShopRows
     /// <summary>Where a shop panel's rows start, below its title.</summary>
     public const float Top = 120;
 
+    /// <summary>Seconds a price button ignores presses after a purchase: its next price is under the pointer at once.</summary>
+    public const double RepeatGuard = 0.3;
+
+    /// <summary>
+    /// A price button's click: after one that spent money the button ignores presses for <see cref="RepeatGuard"/>
+    /// seconds, so that a double-click buys one level, not two.
+    /// </summary>
+    public static Action Guarded(Func<Button> button, Game game, Action buy) => () =>
+    {
+        var before = game.money;
+        buy();
+        if (game.money != before)
+            button().IgnorePressesFor(RepeatGuard);
+    };
+
     private const float BarWidth = 10;
     private const float Width = Layout.PanelContentWidth - BarWidth - Theme.Gap;
     private const float IconSize = 76;
@@ -67,7 +82,8 @@ public static class ShopRows
         var bonusLeft = TextLeft + TextWidth + Pad;
         var firstText = Bonus(offer, "First", bonusLeft, 14, first);
         var secondText = Bonus(offer, "Second", bonusLeft, 52, second);
-        var button = Ui.Button(offer, "Buy", Layout.TopRight(Pad, (Height - 72) / 2, BuyWidth, 72), buy, null, Theme.Good);
+        Button? button = null;
+        button = Ui.Button(offer, "Buy", Layout.TopRight(Pad, (Height - 72) / 2, BuyWidth, 72), Guarded(() => button!, game, buy), null, Theme.Good);
         var price = PriceLabel(button, game, Theme.BodySize);
 
         var marker = Ui.Group(row, "Marker", Placement.Fill);

@@ -15,8 +15,8 @@ public static class StoreBuilder
     private const float RowHeight = 88;
     private const float BuyWidth = 170;
     private const float PriceWidth = 170;
-    // Room for a code one character longer than any valid one, so a stray extra character shows.
-    private const int PromoLength = 11;
+    // Room for a code with the spaces a paste brings around it, which the check ignores.
+    private const int PromoLength = 16;
 
     public static StoreScreens Build(SceneObject root, Game game, Donate donate)
     {
@@ -52,6 +52,8 @@ public static class StoreBuilder
         var check = Ui.Button(promoRow, "Check", Layout.TopRight(0, 0, BuyWidth, RowHeight), promo.CodeCheck, "promo_code_button",
             Theme.Accent, Theme.BodySize);
         check.Shortcut = Key.Enter;
+        promo.ResultText = Ui.Label(store, "PromoResult", rows.Next(40), Theme.SmallSize, TextAlign.Left, Theme.Bad);
+        field.ValueChanged += _ => promo.ResultText.Text = "";
 
         var thanks = BuildThankYou(root, donate);
         store.SetShown(false);

@@ -2,6 +2,7 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Studio;
 
@@ -18,7 +19,7 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
     public const int MaxNameLength = 32;
 
     public Game game = null!;
-    public string CompanyName = "MyCompany";
+    public string CompanyName = "";
     public int DirectorIconID;
     public int WorkStrategy;
     public int CompanyLevel = 1;
@@ -31,7 +32,7 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
 
     protected override void Awake()
     {
-        CompanyName = Store.GetString(StudioKeys.MyCompanyName, CompanyName);
+        CompanyName = Store.GetString(StudioKeys.MyCompanyName, LocalizationManager.Localized(TextKeys.StudioDefaultName));
         DirectorIconID = Store.GetInt(StudioKeys.DirectorIDMyCompany, DirectorIconID);
         WorkStrategy = Store.GetInt(StudioKeys.WorkStrategy, WorkStrategy);
     }

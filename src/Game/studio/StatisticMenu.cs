@@ -1,11 +1,10 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
 
 namespace CodeCareer.Studio;
 
-/// <summary>The studio's small statistics panel, written once at start in fixed English texts.</summary>
+/// <summary>The studio's small statistics panel, written once at start.</summary>
 public sealed class StatisticMenu : Behaviour
 {
     public MainMyCompanyScript MainCompanyScript = null!;
@@ -18,9 +17,8 @@ public sealed class StatisticMenu : Behaviour
     /// <summary>Fills the three statistics lines.</summary>
     public void ReloadText()
     {
-        var c = CultureInfo.InvariantCulture;
-        IncomePerDayText.Text = "Income per day: " + LocalNumbers.Money(MainCompanyScript.IncomePerDay);
-        CompanyLevelText.Text = "Company level: " + MainCompanyScript.CompanyLevel.ToString(c);
-        TotalSalesText.Text = "Total sales: " + MainCompanyScript.TotalSales.ToString(c);
+        IncomePerDayText.Text = LocalizationManager.Localized(TextKeys.IncomePerDay) + LocalNumbers.Money(MainCompanyScript.IncomePerDay);
+        CompanyLevelText.Text = LocalizationManager.Localized(TextKeys.StudioCompanyLevel) + LocalNumbers.Amount(MainCompanyScript.CompanyLevel);
+        TotalSalesText.Text = LocalizationManager.Localized(TextKeys.StudioTotalSales) + LocalNumbers.Amount(MainCompanyScript.TotalSales);
     }
 }

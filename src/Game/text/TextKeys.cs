@@ -70,7 +70,6 @@ public static class TextKeys
     public const string Program = "program_text";
     public const string Times = "times_text";
     public const string Earn = "earn_text";
-    public const string TakeButtonReward = "take_button_reward_text";
     public const string Achievments = "achievments_text";
     public const string Quests = "quests_text";
 
@@ -84,4 +83,28 @@ public static class TextKeys
     public const string PurchaseDialogTitle = "purchase_dialog_title";
     public const string PurchaseConfirmButton = "purchase_confirm_button";
     public const string PurchaseCancelButton = "purchase_cancel_button";
+
+    // The promo code field.
+    public const string PromoCodeInvalid = "promo_code_invalid";
+
+    // The own project's captions and status words.
+    public const string ProjectDefaultName = "project_default_name";
+    public const string ProjectNotAvailable = "project_not_available";
+    public const string ProjectDevelop = "project_develop_button";
+    public const string ProjectUpdate = "project_update_button";
+    public const string ProjectFixBug = "project_fix_bug_button";
+    public const string ProjectStatus = "project_status_text";
+    public const string ProjectWorking = "project_working_text";
+    public const string ProjectBug = "project_bug_text";
+    public const string ProjectCompleted = "project_completed_text";
+
+    // The studio's statistics and default name, the property's top-rating caption.
+    public const string StudioCompanyLevel = "studio_company_level_text";
+    public const string StudioTotalSales = "studio_total_sales_text";
+    public const string StudioDefaultName = "studio_default_name";
+    public const string RealtyMax = "realty_max_text";
+
+    // The opened present's reward; "{0}" is the amount.
+    public const string PresentRewardMoney = "present_reward_money";
+    public const string PresentRewardExp = "present_reward_exp";
 }

@@ -3,8 +3,8 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Platform.Services;
 
-/// <summary>A product on sale in the store, with the price tag the store shows for it.</summary>
-public sealed record StoreProduct(string Id, string Price);
+/// <summary>A product on sale in the store, with its price in US dollars.</summary>
+public sealed record StoreProduct(string Id, float Price);
 
 /// <summary>Settings of the simulated store: the products on sale and the promo code the game accepts.</summary>
 public sealed record PurchaseSettings(IReadOnlyList<StoreProduct> Products, string PromoCode);
@@ -87,22 +87,23 @@ public sealed class PurchaseService
     }
 
     /// <summary>
-    /// Asks for a purchase: opens the confirmation dialog showing <paramref name="shownName"/> and the price.
+    /// Asks for a purchase: opens the confirmation dialog showing <paramref name="shownName"/> and
+    /// <paramref name="shownPrice"/>, the price written in the player's format.
     /// False (and a log line) for a product that is not on sale or has no handler, or while a dialog is open.
     /// </summary>
-    public bool Purchase(string productId, string shownName)
+    public bool Purchase(string productId, string shownName, string shownPrice)
     {
         var product = Find(productId);
         if (product is null || !_handlers.TryGetValue(productId, out var handler))
         {
-            _log.Log($"Purchase failed: unknown product \"{productId}\"");
+            _log.Log($"Purchase failed: unknown product \"{productId}\"", LogLevel.Error);
             return false;
         }
         if (Showing)
             return false;
         _pending = handler;
         _product.Text = shownName;
-        _price.Text = product.Price;
+        _price.Text = shownPrice;
         _dialog.SetShown(true);
         return true;
     }

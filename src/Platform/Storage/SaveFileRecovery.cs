@@ -79,14 +79,24 @@ internal static class SaveFileRecovery
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string? damage = null;
         string? kept = null;
+        var facts = SaveOpenFacts.None;
         try
         {
+            if (new FileInfo(path + "-wal").LinkTarget is not null)
+            {
+                // A link as the log would make SQLite write the save's pages wherever it points (or
+                // refuse the save): it is kept aside, unfollowed, like a log of another save.
+                kept = KeptName(path, stamp);
+                Move(path + "-wal", kept + "-wal");
+                log.Log($"Save {path}: a link stands as the log beside it; kept the link as {kept}-wal, unfollowed, and opened the save without it", LogLevel.Warning);
+                facts = new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal");
+            }
             if (File.Exists(path))
             {
                 var hadLog = SaveFileFormat.HasLog(path);
                 try
                 {
-                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, SaveOpenFacts.None);
+                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, facts);
                 }
                 catch (DamagedSaveException e) when (hadLog)
                 {
@@ -96,9 +106,9 @@ internal static class SaveFileRecovery
                     Move(path + "-wal", kept + "-wal");
                     try
                     {
-                        var store = Attach(path, log);
-                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it");
-                        return Opened(store, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
+                        var attached = Attach(path, log);
+                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it", LogLevel.Warning);
+                        return Opened(attached, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
                     }
                     catch (DamagedSaveException again)
                     {
@@ -123,10 +133,13 @@ internal static class SaveFileRecovery
     /// The save in place is ours now: clear what crashed launches left, and renew the backup from a
     /// save that passed its check (a restored or new one leaves the old backup as it is).
     /// </summary>
-    private static SaveOpenResult Opened(SqliteKeyValueStore store, SaveOpenOutcome outcome, SaveOpenFacts facts)
+    private static SaveOpenResult Opened(Attached attached, SaveOpenOutcome outcome, SaveOpenFacts facts)
     {
+        var store = attached.Store;
         DeleteStrayStaging(store.SavePath);
-        if (outcome == SaveOpenOutcome.Opened)
+        // A save that predates the save-wide record passed only the per-row check, so it does not
+        // replace a backup that may hold what it lost.
+        if (outcome == SaveOpenOutcome.Opened && attached.PassedWholeCheck)
             store.WriteBackup(store.SavePath + ".bak");
         return new SaveOpenResult(store, outcome, facts);
     }
@@ -140,7 +153,7 @@ internal static class SaveFileRecovery
         if (damage is null && !File.Exists(backup))
         {
             if (keptAny)
-                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
+                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*", LogLevel.Warning);
             Create(path);
             return Opened(Attach(path, log), SaveOpenOutcome.NewGame, SaveOpenFacts.None);
         }
@@ -156,9 +169,9 @@ internal static class SaveFileRecovery
         {
             try
             {
-                var store = Attach(path, log);
-                log.Log($"{what}; restored the backup {backup}");
-                return Opened(store, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+                var attached = Attach(path, log);
+                log.Log($"{what}; restored the backup {backup}", LogLevel.Warning);
+                return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
             }
             catch (DamagedSaveException e)
             {
@@ -167,16 +180,17 @@ internal static class SaveFileRecovery
             }
         }
 
-        log.Log($"{what}; {backupProblem}; started a new game");
+        log.Log($"{what}; {backupProblem}; started a new game", LogLevel.Error);
         Create(path);
         return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }
 
     /// <summary>
     /// Opens our own save for use: checks the header, takes the exclusive lock, runs SQLite's check
-    /// and loads every value, each checked against its checksum.
+    /// and loads every value, each checked against its checksum, and all of them against the save-wide
+    /// record. A save written by an earlier version is brought up to date.
     /// </summary>
-    private static SqliteKeyValueStore Attach(string path, IDebugLog log)
+    private static Attached Attach(string path, IDebugLog log)
     {
         var header = SaveFileFormat.CheckHeader(path);
         if (header.Problem is not null)
@@ -190,12 +204,16 @@ internal static class SaveFileRecovery
             // and holds the file lock from that access until close.
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA locking_mode = EXCLUSIVE");
             TakeLock(connection, path);
-            var values = Load(connection, header.SaveId);
+            var loaded = Load(connection, header.SaveId);
             // Only now, with the file known to be ours and sound, may anything be written to it.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             SetCheckpointOnClose(connection, true);
-            var saveId = header.SaveId == 0 ? GiveIdentity(connection, values) : header.SaveId;
-            return new SqliteKeyValueStore(path, log, connection, values, saveId);
+            var (saveId, seal) = header.SaveId == 0 || loaded.Seal is null
+                ? Upgrade(connection, loaded, header.SaveId)
+                : (header.SaveId, loaded.Seal.Value);
+            if (loaded.Seal is null)
+                log.Log($"Save {path} was written before saves had a save-wide record; accepted it once and wrote the record");
+            return new Attached(new SqliteKeyValueStore(path, log, connection, loaded.Values, saveId, seal), loaded.Seal is not null);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_READONLY)
         {
@@ -216,32 +234,46 @@ internal static class SaveFileRecovery
     }
 
     /// <summary>
-    /// Ties a save made before saves had identities to one of its own: stamps a new identity and
-    /// rewrites every checksum under it, in one transaction.
+    /// Brings a save written by an earlier version up to date, in one transaction: a save made before
+    /// saves had identities is stamped with one and every checksum rewritten under it, and a save made
+    /// before the save-wide record is given the record over the rows it holds.
     /// </summary>
-    private static int GiveIdentity(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    private static (int SaveId, SaveSeal Seal) Upgrade(SqliteConnection connection, Loaded loaded, int saveId)
     {
-        var saveId = SaveFileFormat.NewSaveId();
         using var transaction = connection.BeginTransaction();
-        using var update = connection.CreateCommand();
-        update.Transaction = transaction;
-        update.CommandText = "UPDATE kv SET sum = $sum WHERE key = $key";
-        var key = update.Parameters.Add("$key", SqliteType.Text);
-        var sum = update.Parameters.Add("$sum", SqliteType.Integer);
-        foreach (var (name, value) in values)
+        if (saveId == 0)
         {
-            key.Value = name;
-            sum.Value = SaveFileFormat.Checksum(saveId, name, value);
-            update.ExecuteNonQuery();
-        }
-        using (var stamp = connection.CreateCommand())
-        {
-            stamp.Transaction = transaction;
-            stamp.CommandText = $"PRAGMA user_version = {saveId}";
+            saveId = SaveFileFormat.NewSaveId();
+            using var update = Command(connection, transaction, "UPDATE kv SET sum = $sum WHERE key = $key");
+            var key = update.Parameters.Add("$key", SqliteType.Text);
+            var sum = update.Parameters.Add("$sum", SqliteType.Integer);
+            foreach (var (name, value) in loaded.Values)
+            {
+                key.Value = name;
+                sum.Value = SaveFileFormat.Checksum(saveId, name, value);
+                update.ExecuteNonQuery();
+            }
+            using var stamp = Command(connection, transaction, $"PRAGMA user_version = {saveId}");
             stamp.ExecuteNonQuery();
         }
+        if (loaded.Seal is null)
+        {
+            using var create = Command(connection, transaction,
+                $"{SaveFileFormat.CreateSealTable}; INSERT INTO seal VALUES (0, 0, 0, 0); PRAGMA application_id = {SaveFileFormat.ApplicationId}");
+            create.ExecuteNonQuery();
+        }
+        var digest = 0L;
+        foreach (var (name, value) in loaded.Values)
+            digest = unchecked(digest + SaveFileFormat.Checksum(saveId, name, value));
+        var seal = new SaveSeal(loaded.Seal?.Generation ?? 0, loaded.Values.Count, digest);
+        using var write = Command(connection, transaction, SaveFileFormat.UpdateSeal);
+        write.Parameters.AddWithValue("$generation", seal.Generation);
+        write.Parameters.AddWithValue("$rows", seal.Rows);
+        write.Parameters.AddWithValue("$digest", seal.Digest);
+        write.Parameters.AddWithValue("$sum", SaveFileFormat.SealSum(saveId, seal));
+        write.ExecuteNonQuery();
         transaction.Commit();
-        return saveId;
+        return (saveId, seal);
     }
 
     /// <summary>
@@ -259,12 +291,28 @@ internal static class SaveFileRecovery
 
     /// <summary>
     /// Checks a database and reads all its values, each against its checksum under the identity read
-    /// from the file's own header; throws <see cref="DamagedSaveException"/> on any fault.
+    /// from the file's own header, and all of them against the save-wide record; throws
+    /// <see cref="DamagedSaveException"/> on any fault.
     /// </summary>
-    private static Dictionary<string, StoredValue> Load(SqliteConnection connection, int saveId)
+    private static Loaded Load(SqliteConnection connection, int saveId)
     {
-        if (Scalar(connection, "PRAGMA application_id") is not long id || id != SaveFileFormat.ApplicationId)
+        try
+        {
+            return LoadChecked(connection, saveId);
+        }
+        catch (Exception e) when (e is not (DamagedSaveException or SqliteException))
+        {
+            // Whatever a file holds, it must not stop the launch: a value that cannot be read is damage.
+            throw new DamagedSaveException($"the values cannot be read ({e.Message})");
+        }
+    }
+
+    private static Loaded LoadChecked(SqliteConnection connection, int saveId)
+    {
+        var id = Scalar(connection, "PRAGMA application_id") as long?;
+        if (id is not (SaveFileFormat.ApplicationId or SaveFileFormat.UnsealedApplicationId))
             throw new DamagedSaveException("the database is not a save of this game");
+        var isSealed = id == SaveFileFormat.ApplicationId;
         // A log of another save that rewrote the first page carries that save's identity.
         if (Scalar(connection, "PRAGMA user_version") is not long version || version != saveId)
             throw new DamagedSaveException("the database's identity differs from its file header's");
@@ -272,10 +320,10 @@ internal static class SaveFileRecovery
             throw new DamagedSaveException("the database header gives the wrong text encoding");
         if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
             throw new DamagedSaveException($"the integrity check failed: {finding}");
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") is not 1L)
-            throw new DamagedSaveException("the value table is missing");
+        CheckSchema(connection, isSealed);
 
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var digest = 0L;
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, type, value, sum FROM kv";
         using var reader = command.ExecuteReader();
@@ -289,11 +337,60 @@ internal static class SaveFileRecovery
                 StoredType.String when reader.GetFieldType(2) == typeof(string) => StoredValue.Of(reader.GetString(2)),
                 var type => throw new DamagedSaveException($"the value of \"{key}\" has a wrong type ({type})"),
             };
-            if (reader.GetInt64(3) != SaveFileFormat.Checksum(saveId, key, value))
+            var sum = reader.GetInt64(3);
+            if (sum != SaveFileFormat.Checksum(saveId, key, value))
                 throw new DamagedSaveException($"the value of \"{key}\" fails its checksum");
             values[key] = value;
+            digest = unchecked(digest + sum);
         }
-        return values;
+        if (!isSealed)
+            return new Loaded(values, null);
+        var seal = ReadSeal(connection, saveId);
+        if (seal.Rows != values.Count || seal.Digest != digest)
+            throw new DamagedSaveException(
+                $"the rows do not match the save-wide record ({values.Count} rows, {seal.Rows} recorded): a row was deleted, added or changed back");
+        return new Loaded(values, seal);
+    }
+
+    private static SaveSeal ReadSeal(SqliteConnection connection, int saveId)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT generation, rows, digest, sum FROM seal";
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+            throw new DamagedSaveException("the save-wide record is missing");
+        if (reader.GetInt64(1) is < 0 or > int.MaxValue)
+            throw new DamagedSaveException("the save-wide record gives an impossible row count");
+        var seal = new SaveSeal(reader.GetInt64(0), (int)reader.GetInt64(1), reader.GetInt64(2));
+        if (reader.GetInt64(3) != SaveFileFormat.SealSum(saveId, seal))
+            throw new DamagedSaveException("the save-wide record fails its checksum");
+        if (reader.Read())
+            throw new DamagedSaveException("the save-wide record is there twice");
+        return seal;
+    }
+
+    /// <summary>
+    /// Requires the schema to be exactly ours: our tables with our definitions and nothing else, since a
+    /// trigger, an index or a changed table would act on every save the game writes.
+    /// </summary>
+    private static void CheckSchema(SqliteConnection connection, bool isSealed)
+    {
+        var expected = isSealed
+            ? new Dictionary<string, string> { ["kv"] = SaveFileFormat.CreateTable, ["seal"] = SaveFileFormat.CreateSealTable }
+            : new Dictionary<string, string> { ["kv"] = SaveFileFormat.CreateTable };
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var (type, name) = (reader.GetString(0), reader.GetString(1));
+            if (type != "table" || !expected.Remove(name, out var definition))
+                throw new DamagedSaveException($"the database holds a {type} \"{name}\" that is not the save's");
+            if (reader.GetString(2) != name || reader.IsDBNull(3) || reader.GetString(3) != definition)
+                throw new DamagedSaveException($"the table \"{name}\" has a definition that is not the save's");
+        }
+        if (expected.Count > 0)
+            throw new DamagedSaveException($"the table \"{expected.Keys.First()}\" is missing");
     }
 
     private static int ReadInt(SqliteDataReader reader, string key)
@@ -346,10 +443,14 @@ internal static class SaveFileRecovery
     }
 
     /// <summary>Creates an empty save with a new identity.</summary>
-    private static void Create(string path) =>
+    private static void Create(string path)
+    {
+        var saveId = SaveFileFormat.NewSaveId();
         Stage(path, staging => Execute(staging,
-            $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; PRAGMA user_version = {SaveFileFormat.NewSaveId()}; " +
-            $"{SaveFileFormat.CreateTable}; COMMIT"));
+            $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; PRAGMA user_version = {saveId}; " +
+            $"{SaveFileFormat.CreateTable}; {SaveFileFormat.CreateSealTable}; " +
+            $"INSERT INTO seal VALUES (0, 0, 0, {SaveFileFormat.SealSum(saveId, SaveSeal.Empty)}); COMMIT"));
+    }
 
     /// <summary>
     /// Builds a file aside under a name of this launch's own and renames it into place, so a crash
@@ -474,12 +575,26 @@ internal static class SaveFileRecovery
         command.ExecuteNonQuery();
     }
 
+    private static SqliteCommand Command(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        return command;
+    }
+
     private static object? Scalar(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
+
+    /// <summary>An opened store, and whether its save passed the save-wide check (a save from before the record did not).</summary>
+    private readonly record struct Attached(SqliteKeyValueStore Store, bool PassedWholeCheck);
+
+    /// <summary>The values of a checked save, and its save-wide record (null for a save from before the record).</summary>
+    private readonly record struct Loaded(Dictionary<string, StoredValue> Values, SaveSeal? Seal);
 
     /// <summary>A save that fails a check; the message says which.</summary>
     private sealed class DamagedSaveException(string reason) : Exception(reason);

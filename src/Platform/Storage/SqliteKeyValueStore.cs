@@ -27,15 +27,22 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
     private readonly SqliteParameter _type;
     private readonly SqliteParameter _value;
     private readonly SqliteParameter _sum;
+    private readonly SqliteCommand _sealUpdate;
+    private readonly SqliteParameter _sealGeneration;
+    private readonly SqliteParameter _sealRows;
+    private readonly SqliteParameter _sealDigest;
+    private readonly SqliteParameter _sealSum;
     private readonly Dictionary<string, StoredValue> _saved;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private SaveSeal _seal;
     private bool _disposed;
 
-    internal SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values, int saveId)
+    internal SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values, int saveId, SaveSeal seal)
         : base(values)
     {
         SavePath = path;
         _saveId = saveId;
+        _seal = seal;
         _log = log;
         _connection = connection;
         _saved = values;
@@ -45,6 +52,12 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         _type = _upsert.Parameters.Add("$type", SqliteType.Integer);
         _value = _upsert.Parameters.AddWithValue("$value", 0L);
         _sum = _upsert.Parameters.Add("$sum", SqliteType.Integer);
+        _sealUpdate = connection.CreateCommand();
+        _sealUpdate.CommandText = SaveFileFormat.UpdateSeal;
+        _sealGeneration = _sealUpdate.Parameters.Add("$generation", SqliteType.Integer);
+        _sealRows = _sealUpdate.Parameters.Add("$rows", SqliteType.Integer);
+        _sealDigest = _sealUpdate.Parameters.Add("$digest", SqliteType.Integer);
+        _sealSum = _sealUpdate.Parameters.Add("$sum", SqliteType.Integer);
     }
 
     /// <summary>The full path of the save file.</summary>
@@ -117,7 +130,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             catch (Exception e) when (e is SqliteException or IOException)
             {
                 var message = $"Saving {SavePath} failed ({e.Message}); {_unsaved.Count} changed values are kept for the next save";
-                _log.Log(message);
+                _log.Log(message, LogLevel.Error);
                 LastSaveFailed = true;
                 SaveFailed?.Invoke(message);
                 return;
@@ -153,6 +166,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             return;
         _disposed = true;
         _upsert.Dispose();
+        _sealUpdate.Dispose();
         _connection.Dispose();
         lock (OpenPathsGate)
             OpenPaths.Remove(SavePath);
@@ -168,13 +182,21 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         _unsaved.Add(key);
     }
 
+    /// <summary>Writes the changed rows and the save-wide record that covers them, in one transaction.</summary>
     private void WriteUnsaved()
     {
+        var (rows, digest) = (_seal.Rows, _seal.Digest);
         using var transaction = _connection.BeginTransaction();
         _upsert.Transaction = transaction;
         foreach (var key in _unsaved)
         {
             var value = Live[key];
+            var sum = SaveFileFormat.Checksum(_saveId, key, value);
+            if (_saved.TryGetValue(key, out var old))
+                digest = unchecked(digest - SaveFileFormat.Checksum(_saveId, key, old));
+            else
+                rows++;
+            digest = unchecked(digest + sum);
             _key.Value = key;
             _type.Value = (long)value.Type;
             _value.Value = value.Type switch
@@ -183,10 +205,18 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
                 StoredType.Float => BitConverter.SingleToInt32Bits(value.Float),
                 _ => value.String!,
             };
-            _sum.Value = SaveFileFormat.Checksum(_saveId, key, value);
+            _sum.Value = sum;
             _upsert.ExecuteNonQuery();
         }
+        var seal = new SaveSeal(_seal.Generation + 1, rows, digest);
+        _sealUpdate.Transaction = transaction;
+        _sealGeneration.Value = seal.Generation;
+        _sealRows.Value = seal.Rows;
+        _sealDigest.Value = seal.Digest;
+        _sealSum.Value = SaveFileFormat.SealSum(_saveId, seal);
+        _sealUpdate.ExecuteNonQuery();
         transaction.Commit();
+        _seal = seal;
     }
 
     /// <summary>Renews the backup through SQLite's backup API, staged and renamed into place.</summary>
@@ -208,7 +238,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}");
+            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}", LogLevel.Warning);
             SaveFileRecovery.TryDeleteWithSidecars(staging);
         }
     }
