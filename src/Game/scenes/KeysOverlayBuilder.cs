@@ -33,7 +33,7 @@ public static class KeysOverlayBuilder
                 Theme.BodySize, TextAlign.Left);
         }
         var close = Layout.Row(Theme.Margin, height - Theme.Margin - Theme.ButtonHeight, Layout.PanelContentWidth, 1, Theme.ButtonHeight);
-        Ui.Button(panel, "Close", close.Cell(0), overlay.Close, "keys_close_button", Theme.SurfaceRaised).Shortcut = Key.Escape;
+        Ui.Button(panel, "Close", close.Cell(0), overlay.Close, "keys_close_button", Theme.Accent).Shortcut = Key.Escape;
         return overlay;
     }
 }
