@@ -85,6 +85,10 @@ public class LabelFitTests
         var block = new TextBlock();
         layout.Fit(text, size, natural.Width * 0.7f, size * 3, true, false, false, Rgba.White, block);
 
+        // Drawn as a space, not as the '?' of a missing glyph.
+        var spaced = new TextBlock();
+        layout.Fit(text.Replace('\u202F', ' ').Replace('\u00A0', ' '), size, 0, 0, true, false, false, Rgba.White, spaced);
+        Assert.Equal(spaced.Width, natural.Width, 0.01f);
         Assert.Equal(2, block.LineCount);
         Assert.All(block.Glyphs.ToArray().Where(g => char.IsDigit((char)g.Codepoint) || g.Codepoint == '$'), g => Assert.Equal(1, g.Line));
     }

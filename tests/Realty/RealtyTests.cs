@@ -25,6 +25,20 @@ public class RealtyTests
         return host;
     }
 
+    [Theory]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
+    {
+        var host = Market(money);
+        Assert.True(host.Press(Point(0)));
+        host.Advance(GameHost.FrameTime);
+        var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
+        Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
+        Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
+        Assert.Equal("300$", host.Text(Info + "/BuyView/Buy/Price"));
+    }
+
     [Fact]
     public void A_fresh_store_owns_nothing_and_the_map_and_main_menu_say_so()
     {
@@ -81,6 +95,8 @@ public class RealtyTests
         Assert.Equal(99_000 - 5 * 500, host.Get<Game>().money);
         Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
         Assert.Equal(100f, host.Find(Info + "/UpgradeView/RatingBar").GetComponent<Slider>()!.Value);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("100 / 100", host.Text(Info + "/UpgradeView/RatingBar/Count"));
         Assert.Equal("Income per day: 160$", host.Text("MainMenu/Realty/Income"));
         Assert.Equal((100, 160), (store.GetInt("SaveUpdateArray0"), store.GetInt("SaveIncomePerDayArray0")));
         Assert.Equal(realty.buissnees[1].rating, store.GetInt("SaveUpdateArray1"));

@@ -184,10 +184,10 @@ public class HardwareShopTests
         var price = scene.Host.Find("PartsMenu/Offers/Content/Mouse/Offer/Buy/Price").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
         // Muted as soon as the shop opens, before any frame has run.
         var muted = price.Color;
-        Assert.NotEqual(CodeCareer.Scenes.Theme.Text, muted);
+        Assert.Equal(CodeCareer.Scenes.Theme.Disabled.Label, muted);
         scene.Game.money = 10;
         scene.Host.Advance(GameHost.FrameTime);
         Assert.NotEqual(muted, price.Color);
-        Assert.Equal(CodeCareer.Scenes.Theme.Text, price.Color);
+        Assert.Equal(CodeCareer.Scenes.Theme.Buy.Label, price.Color);
     }
 }

@@ -35,9 +35,7 @@ public class PurchasePathTests
         var cases = new TheoryData<string, bool>();
         foreach (var name in Paths.Keys)
         {
-            // The site shop's quest row joins once the site shop pays the side quest.
-            if (name != "site shop")
-                cases.Add(name, false);
+            cases.Add(name, false);
             cases.Add(name, true);
         }
         return cases;

@@ -1,4 +1,3 @@
-using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Studio;
 using CodeCareer.Tests.Work;
@@ -148,12 +147,11 @@ public class ProfileTests
     }
 
     [Fact]
-    public void A_strategy_outside_the_known_ones_shows_its_missing_texts()
+    public void A_stored_strategy_outside_the_known_ones_reads_as_the_nearest_one()
     {
         var host = Studio.Open(Studio.Store(("WorkStrategy", 5)));
-        Assert.Equal(5, host.Company().WorkStrategy);
-        Assert.Equal("Not found!", host.Text(Studio.Menu + "/Strategy/Name"));
-        CleanLog.Expect(LogLevel.Warning, "No text for the key \"strategy_");
+        Assert.Equal(MainMyCompanyScript.MaxStrategy, host.Company().WorkStrategy);
+        Assert.Equal(Studio.Text("strategy_name_text_" + MainMyCompanyScript.MaxStrategy), host.Text(Studio.Menu + "/Strategy/Name"));
     }
 
     [Theory]

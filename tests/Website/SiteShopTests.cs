@@ -1,4 +1,5 @@
 using CodeCareer.Core;
+using CodeCareer.Goals;
 using CodeCareer.Website;
 
 namespace CodeCareer.Tests.Website;
@@ -81,6 +82,32 @@ public class SiteShopTests
         Assert.True(Shown(host, Users + "/Row/More"));
         host.RelaunchIntoMain();
         Assert.Equal(100, Sites.Site(host).Users);
+    }
+
+    // 80 users and 10 on offer: a limit of exactly 90 has room for them, 89 does not. A bought offer reaches the
+    // achievements, the store and the day income the site panels show (at 1$ a user, one dollar a user).
+    [Theory]
+    [InlineData(90, true)]
+    [InlineData(89, false)]
+    public void The_users_offer_fits_a_room_of_exactly_its_size_and_the_achievements_and_panels_follow(int maxUser, bool fits)
+    {
+        var host = Shop(maxUser: maxUser);
+        var site = Sites.Site(host);
+        site.IncomePerDay = 1f;
+        host.Get<SiteSettings>().slider.Value = 3;
+        var reported = host.Get<AchievmentManager>().totalEarnedUsersAchManager;
+        var price = 10 * site.PriceUser;
+        Sites.Money(host, price);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal(fits, host.Get<SiteShop>().ReadyToBuyUser);
+
+        Assert.True(host.Press(Users + "/Buy"));
+
+        var users = fits ? 90 : 80;
+        Assert.Equal((users, fits ? 0 : price), (site.Users, host.Get<Game>().money));
+        Assert.Equal(users, host.Runtime.Store.GetInt("Users", 80));
+        Assert.Equal(fits ? 90 : reported, host.Get<AchievmentManager>().totalEarnedUsersAchManager);
+        Assert.Equal($"Income per day: {users}$", host.Text("SiteShop/SiteIncome"));
     }
 
     [Fact]

@@ -117,11 +117,11 @@ public sealed partial class Game : Behaviour, ICheckedData
         }
         firstSession = false;
         firstWorkHelp = Store.GetInt(SaveKeys.FirstWorkHelp, 0) == 0;
-        money = Store.HasKey(SaveKeys.Money) ? Store.GetInt(SaveKeys.Money) : 0;
-        skill = Store.GetInt(SaveKeys.Skill, skill);
-        proff = Store.GetInt(SaveKeys.Proff, proff);
-        reput = Store.GetInt(SaveKeys.Reput, reput);
-        exp = Store.GetInt(SaveKeys.Exp, exp);
+        money = Store.GetCount(Log, SaveKeys.Money, 0);
+        skill = Store.GetCount(Log, SaveKeys.Skill, skill);
+        proff = Store.GetCount(Log, SaveKeys.Proff, proff);
+        reput = Store.GetCount(Log, SaveKeys.Reput, reput);
+        exp = Store.GetCount(Log, SaveKeys.Exp, exp);
 
         Runtime.Ads.Initialize(static () => { });
         CreateAndLoadRewardedAd();

@@ -160,6 +160,7 @@ public sealed class MoneyGetter : Behaviour
         Sounds.Raise(SoundEffect.Coin);
         Credit(factor);
         Store.Save();
+        Store.Backup();
     }
 
     private void Credit(int factor)

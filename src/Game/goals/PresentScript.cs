@@ -99,9 +99,11 @@ public sealed class PresentScript : Behaviour, ICheckedData
         RewardTaken?.Invoke();
     }
 
-    /// <summary>Turns the box the other way from its last turn, by up to 10 degrees.</summary>
+    /// <summary>Turns the box the other way from its last turn, by up to 10 degrees; it stays still with reduced motion.</summary>
     public void RorateObj()
     {
+        if (Runtime.ReducedMotion)
+            return;
         var v = RorationValue >= 0 ? Random.Range(-MaxTurn, 0f) : Random.Range(0f, MaxTurn);
         RorationValue = v;
         PressentObj.Rotation += v;

@@ -4,12 +4,11 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>The keys list over its blocker: a title, a row per key (the key, what it does) and a close button (Esc).</summary>
+/// <summary>The keys list, the kit's dialog over its blocker: a row per key (the key, what it does) and a close button (Esc).</summary>
 public static class KeysOverlayBuilder
 {
     /// <summary>As many rows as there are kinds of keys to list.</summary>
     private const int Rows = 8;
-    private const float TitleHeight = 64;
     private const float RowHeight = 72;
     private const float KeyWidth = 270;
 
@@ -17,23 +16,20 @@ public static class KeysOverlayBuilder
     public static KeysOverlay Build(SceneObject root)
     {
         var overlay = root.CreateChild("KeysOverlay").AddComponent<KeysOverlay>();
-        overlay.BlockPanel = Ui.Blocker(root, "KeysBlocker");
-        var height = 2 * Theme.Margin + TitleHeight + Rows * RowHeight + Theme.Gap + Theme.ButtonHeight;
-        var panel = Ui.Panel(root, "Keys", Placement.Centered(Layout.ContentWidth, height), Theme.SurfaceRaised);
+        overlay.BlockPanel = Ui.DialogBlocker(root, "KeysBlocker");
+        var height = 2 * Theme.Margin + Dialog.TitleHeight + Theme.Gap + Rows * RowHeight + Theme.Gap + Theme.ButtonHeight;
+        var (panel, rows) = Dialog.Card(root, "Keys", Dialog.Centered(height), "keys_title");
         overlay.Panel = panel;
-        var rows = Layout.Rows(Theme.Margin, Theme.Margin, Layout.PanelContentWidth);
-        Ui.Caption(panel, "Title", rows.Next(TitleHeight), "keys_title", Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
+        var width = Dialog.Width - 2 * Theme.Margin;
         overlay.KeyTexts = new TextLabel[Rows];
         overlay.ActionTexts = new TextLabel[Rows];
         for (var i = 0; i < Rows; i++)
         {
             var row = Ui.Group(panel, Ui.Indexed("Row", i), rows.Next(RowHeight));
-            overlay.KeyTexts[i] = Ui.Label(row, "Key", Placement.At(0, 0, KeyWidth, RowHeight), Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
-            overlay.ActionTexts[i] = Ui.Label(row, "Action", Placement.At(KeyWidth, 0, Layout.PanelContentWidth - KeyWidth, RowHeight),
-                Theme.BodySize, TextAlign.Left);
+            overlay.KeyTexts[i] = Ui.Label(row, "Key", Placement.At(0, 0, KeyWidth, RowHeight), Theme.BodySize, TextAlign.Left, Theme.Info);
+            overlay.ActionTexts[i] = Ui.Label(row, "Action", Placement.At(KeyWidth, 0, width - KeyWidth, RowHeight), Theme.BodySize, TextAlign.Left);
         }
-        var close = Layout.Row(Theme.Margin, height - Theme.Margin - Theme.ButtonHeight, Layout.PanelContentWidth, 1, Theme.ButtonHeight);
-        Ui.Button(panel, "Close", close.Cell(0), overlay.Close, "keys_close_button", Theme.Accent).Shortcut = Key.Escape;
+        Dialog.Buttons(panel, Dialog.Width, new DialogButton("Close", "keys_close_button", overlay.Close, Theme.Secondary, Key.Escape));
         return overlay;
     }
 }

@@ -3,6 +3,7 @@ using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
+using CodeCareer.Scenes;
 
 namespace CodeCareer.Text;
 
@@ -36,6 +37,7 @@ public sealed class LocalizationManager : Behaviour
     private readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
     private string _loadedFile = "";
     public int languageID;
+    private bool _reopenSettings;
 
     /// <summary>How the current language writes numbers.</summary>
     public NumberStyle Numbers { get; private set; } = NumberStyle.Plain;
@@ -97,6 +99,26 @@ public sealed class LocalizationManager : Behaviour
         Fill(fileName);
         Numbers = NumberStyle.FromTable(localizedText);
         Version++;
+    }
+
+    /// <summary>
+    /// Switches the run to language <paramref name="id"/> at once: its table is loaded and the main scene
+    /// opened anew, so that every screen is built again in the one language, with the settings panel open.
+    /// </summary>
+    public void SwitchLanguage(int id)
+    {
+        languageID = id;
+        LoadLocalizedText(FileFor(id));
+        _reopenSettings = true;
+        Runtime.OpenScene(SceneNames.Main);
+    }
+
+    /// <summary>Whether the new scene is to show the settings panel again after a language switch; asks once.</summary>
+    public bool TakeSettingsReopen()
+    {
+        var reopen = _reopenSettings;
+        _reopenSettings = false;
+        return reopen;
     }
 
     /// <summary>Picks the notation of large numbers and stores it at once.</summary>

@@ -109,6 +109,12 @@ public sealed class SceneRuntime
     /// <summary>A notice from the platform (a save problem, say) for the main screen; <see cref="PlatformNotice.None"/> when none.</summary>
     public PlatformNotice Notice { get; set; } = PlatformNotice.None;
 
+    /// <summary>The player asked for reduced motion: particle emitters emit nothing, and nothing shakes, turns or wobbles for show.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>The window's fullscreen state and the game's asks to switch it.</summary>
+    public WindowState Window { get; } = new();
+
     /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
