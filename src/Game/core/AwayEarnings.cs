@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -73,6 +74,7 @@ public sealed class AwayEarnings : Behaviour, ICheckedData
             return;
         BlockPanel.SetShown(false);
         Window.SetShown(false);
+        Sounds.Raise(SoundEffect.Coin);
         Credit();
         Store.Save();
     }

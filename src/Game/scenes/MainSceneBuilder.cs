@@ -58,5 +58,7 @@ public static class MainSceneBuilder
         NoticeBuilder.Build(scene.Root);
         // Last: the first pop-up a start shows lies above every other one.
         WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
+        // Above everything, even the welcome back: it lists the keys of whatever is open.
+        KeysOverlayBuilder.Build(scene.Root);
     }
 }
