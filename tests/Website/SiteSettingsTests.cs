@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Website;
 
@@ -107,5 +108,6 @@ public class SiteSettingsTests
         Assert.Equal(7, store.GetInt("ReclamBlockCount"));
         Assert.Equal(users, settings.BonusedUserPerDay);
         Assert.Equal("face_good", Sites.Picture(host, "SiteSettings/Mood/Face"));
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SiteIconUse\" was out of range");
     }
 }
