@@ -61,12 +61,17 @@ internal sealed record Strategy(string Name, double RightChance, double PriceFac
         if (Offers.CollectGame(p))
             log.Collected(p);
         GoalsRound.Take(p);
+        // "Write code" in passing, whenever it has recharged.
+        p.Press("MainMenu/StartWork");
         for (var bought = 0; bought < 12; bought++)
         {
             var money = p.Game.money;
             var exp = p.Game.exp;
-            var best = Offers.All(p)
-                .Where(o => (o.PaidInExp ? exp : money) >= o.Price * PriceFactor)
+            var offers = Offers.All(p).ToList();
+            // Half-way to a new feature, a player saves for it.
+            var saving = offers.Any(o => o.Feature && !o.PaidInExp && o.Price * PriceFactor > money && o.Price * PriceFactor <= 2 * money);
+            var best = offers
+                .Where(o => (o.PaidInExp ? exp : money) >= o.Price * PriceFactor && (!saving || o.Feature || o.PaidInExp))
                 .OrderBy(o => o.PaidInExp ? 1 : 0).ThenBy(o => o.Payback).ThenBy(o => o.Price)
                 .FirstOrDefault(o => o.Payback < 400);
             if (best is null)

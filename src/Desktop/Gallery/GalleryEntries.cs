@@ -56,7 +56,7 @@ internal static class GalleryEntries
         new("first-start", GallerySave.Fresh, "press Languages/{language}; wait 0.1"),
         new("main", GallerySave.Returning, "wait 1.3"),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
-        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.1; press MainMenu/StartWork; wait 0.2"),
+        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
