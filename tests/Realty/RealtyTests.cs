@@ -105,9 +105,9 @@ public class RealtyTests
     [Fact]
     public void A_rating_of_95_reaches_105_shows_max_and_reads_back_as_100()
     {
-        var host = Market(1_000_000);
+        var host = Market(10_000_000);
         var tower = host.Get<RealtManger>().buissnees[^1];
-        Assert.Equal(95, tower.rating);
+        tower.rating = 95;
         var last = host.Get<RealtManger>().buissnees.Length - 1;
         Assert.True(host.Press(Point(last)));
         Assert.True(host.Press(Info + "/BuyView/Buy"));

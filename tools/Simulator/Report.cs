@@ -18,6 +18,8 @@ internal static class Report
         foreach (var name in names)
             table.Append("| " + Shown(name) + " | " + string.Join(" | ", runs.Select(r => Cell(r.When(name)))) + " |\n");
         table.Append("| last purchase | " + string.Join(" | ", runs.Select(r => Cell(r.LastPurchase))) + " |\n");
+        table.Append("| longest wait for a purchase in the first hour (min) | " + string.Join(" | ", runs.Select(r => r.LongestGapMinutes(60).ToString("0.0", CultureInfo.InvariantCulture))) + " |\n");
+        table.Append("| most days without a purchase, up to the last | " + string.Join(" | ", runs.Select(r => r.LongestGapDays().ToString(CultureInfo.InvariantCulture))) + " |\n");
         table.Append("| paid shifts, own-project shifts | " + string.Join(" | ", runs.Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Shifts}, {r.ProjectShifts}"))) + " |\n");
         table.Append("| money at the end | " + string.Join(" | ", runs.Select(r => r.Rows.Count > 0 ? r.Rows[^1].Money.ToString("N0", CultureInfo.InvariantCulture) : "-")) + " |\n");
         table.Append("| money a minute | " + string.Join(" | ", runs.Select(r => r.Rows.Count > 0

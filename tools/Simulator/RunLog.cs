@@ -24,6 +24,29 @@ internal sealed class RunLog(string strategy)
 
     public (int Day, double Minutes)? LastPurchase { get; private set; }
 
+    /// <summary>The minutes of play at every purchase, studio games included.</summary>
+    public List<double> AllPurchases { get; } = [];
+
+    /// <summary>The minutes of play at each purchase of something new.</summary>
+    public List<(int Day, double Minutes)> Purchases { get; } = [];
+
+    /// <summary>The longest wait between two purchases (or from the start) within the first minutes of play.</summary>
+    public double LongestGapMinutes(double within)
+    {
+        var last = 0.0;
+        var longest = 0.0;
+        foreach (var minutes in AllPurchases.Where(m => m <= within).Append(within))
+        {
+            longest = Math.Max(longest, minutes - last);
+            last = minutes;
+        }
+        return longest;
+    }
+
+    /// <summary>The most days in a row without a purchase, up to the last one.</summary>
+    public int LongestGapDays() =>
+        Purchases.Count == 0 ? 0 : Purchases.Zip(Purchases.Skip(1), (a, b) => b.Day - a.Day).DefaultIfEmpty(0).Max();
+
     public int Shifts { get; private set; }
 
     public long ShiftMoney { get; private set; }
@@ -31,6 +54,7 @@ internal sealed class RunLog(string strategy)
     public void Bought(Player p, string name)
     {
         _boughtToday.Add(name);
+        AllPurchases.Add(p.Seconds / 60);
         Mark(p, "first purchase");
         if (name == "website")
             Mark(p, "website");
@@ -42,7 +66,10 @@ internal sealed class RunLog(string strategy)
             Mark(p, "own project");
         // A studio game is bought again and again; the last purchase is the last thing new.
         if (name != "studio_game")
+        {
             LastPurchase = (p.Days + 1, p.Seconds / 60);
+            Purchases.Add(LastPurchase.Value);
+        }
     }
 
     public void Shift(Player p)

@@ -73,7 +73,7 @@ internal sealed record Strategy(string Name, double RightChance, double PriceFac
             var best = offers
                 .Where(o => (o.PaidInExp ? exp : money) >= o.Price * PriceFactor && (!saving || o.Feature || o.PaidInExp))
                 .OrderBy(o => o.PaidInExp ? 1 : 0).ThenBy(o => o.Payback).ThenBy(o => o.Price)
-                .FirstOrDefault(o => o.Payback < 400);
+                .FirstOrDefault(o => o.Payback < 1000);
             if (best is null)
                 return;
             var ok = best.Buy(p);
