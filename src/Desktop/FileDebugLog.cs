@@ -43,15 +43,15 @@ internal sealed class FileDebugLog : IDebugLog, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var log = ConsoleOnly();
-            log.Log($"The log file {path} cannot be written: {e.Message}");
+            log.Log($"The log file {path} cannot be written: {e.Message}", LogLevel.Warning);
             return log;
         }
     }
 
     /// <inheritdoc />
-    public void Log(string message)
+    public void Log(string message, LogLevel level = LogLevel.Info)
     {
-        var line = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + message;
+        var line = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + Tag(level) + " " + message;
         lock (_gate)
         {
             try
@@ -78,6 +78,13 @@ internal sealed class FileDebugLog : IDebugLog, IDisposable
             }
         }
     }
+
+    private static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "WARN ",
+        LogLevel.Error => "ERROR",
+        _ => "INFO ",
+    };
 
     /// <inheritdoc />
     public void Dispose()

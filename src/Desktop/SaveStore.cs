@@ -10,6 +10,9 @@ internal sealed class OpenedSave(SqliteKeyValueStore store, PlatformNotice notic
 
     public PlatformNotice Notice => notice;
 
+    /// <summary>Every stored value with its type.</summary>
+    public IReadOnlyDictionary<string, StoredValue> Values => store.Values;
+
     /// <summary>The last flush failed; its changes are still in memory.</summary>
     public bool LastSaveFailed => store.LastSaveFailed;
 
@@ -34,7 +37,7 @@ internal static class SaveStore
     public static OpenedSave Open(string path, IDebugLog log)
     {
         var opened = SqliteKeyValueStore.Open(path, log);
-        log.Log($"Save {path}: {opened.Outcome}");
+        log.Log($"Save {path}: {opened.Outcome}", opened.Outcome == SaveOpenOutcome.Opened ? LogLevel.Info : LogLevel.Warning);
         return new OpenedSave(opened.Store, opened.Notice);
     }
 }

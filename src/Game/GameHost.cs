@@ -38,11 +38,13 @@ public sealed class GameHost
     private readonly int _seed;
     private readonly PackagedFiles _files;
     private readonly (AdSettings Ads, PurchaseSettings Purchases) _settings;
+    private readonly TimeProvider _wallClock;
 
-    private GameHost(IKeyValueStore store, int seed, IDebugLog log, string contentFolder)
+    private GameHost(IKeyValueStore store, int seed, IDebugLog log, string contentFolder, TimeProvider wallClock)
     {
         _store = store;
         _seed = seed;
+        _wallClock = wallClock;
         Log = log;
         _files = new PackagedFiles(contentFolder);
         _settings = PlatformSettings.Load(_files.PathOf("platform.json"));
@@ -82,13 +84,20 @@ public sealed class GameHost
     /// <summary>The debug log.</summary>
     public IDebugLog Log { get; }
 
-    /// <summary>Starts the game as a launch does, on a store and a seed, logging to memory.</summary>
+    /// <summary>Starts the game as a launch does, on a store and a seed, logging to memory, with a wall clock that stands still.</summary>
     public static GameHost Headless(IKeyValueStore store, int seed) =>
-        new(store, seed, new MemoryLog(), DefaultContentFolder);
+        new(store, seed, new MemoryLog(), DefaultContentFolder, new ManualClock());
 
-    /// <summary>Starts the game for a window (or a test that needs its own log or content).</summary>
-    public static GameHost Create(IKeyValueStore store, int seed, IDebugLog log, string? contentFolder = null) =>
-        new(store, seed, log, contentFolder ?? DefaultContentFolder);
+    /// <summary>Starts the game as a launch does, logging to memory, on the given wall clock.</summary>
+    public static GameHost Headless(IKeyValueStore store, int seed, TimeProvider timeProvider) =>
+        new(store, seed, new MemoryLog(), DefaultContentFolder, timeProvider);
+
+    /// <summary>
+    /// Starts the game for a window (or a test that needs its own log or content); without a wall clock
+    /// it stands still, as headless.
+    /// </summary>
+    public static GameHost Create(IKeyValueStore store, int seed, IDebugLog log, string? contentFolder = null, TimeProvider? wallClock = null) =>
+        new(store, seed, log, contentFolder ?? DefaultContentFolder, wallClock ?? new ManualClock());
 
     /// <summary>The one component of type T in the open scenes.</summary>
     public T Get<T>() where T : class =>
@@ -195,7 +204,10 @@ public sealed class GameHost
     /// <summary>Runs one frame.</summary>
     public void Frame(double dt, in FrameInput input) => Runtime.Frame(dt, input);
 
-    /// <summary>Quits as closing the window does: the components write what the player earned, then the store is flushed.</summary>
+    /// <summary>
+    /// Quits as closing the window does: the components write what the player earned (and the moment
+    /// the game was last seen), then the store is flushed.
+    /// </summary>
     public void Quit()
     {
         Runtime.Quit();
@@ -216,7 +228,7 @@ public sealed class GameHost
     {
         // A new launch is a new process: class-wide instances start empty.
         LocalizationManager.instance = null;
-        var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases);
+        var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases, _wallClock);
         var runtime = new SceneRuntime(services, Builders, LoadSceneData);
         // The first launch asks for the language; every later one shows the loading screen.
         runtime.OpenScene(_store.HasKey(SaveKeys.LanguageId) ? SceneNames.Loading : SceneNames.Language);

@@ -1,3 +1,4 @@
+using CodeCareer.Text;
 using CodeCareer.Core;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
@@ -38,6 +39,22 @@ public class GraphTests
     }
 
     [Fact]
+    public void An_empty_day_shows_its_zero_and_no_bar_and_the_last_row_is_today()
+    {
+        var host = TestHost.InMainScene(WithValues(0, 50, 100, 25, 0, 0, 0, 0, 0, 40));
+        Assert.True(host.Press("MainMenu/Stats"));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("0$", host.Text("StatMenu/Bars/Bar1/Value"));
+        Assert.False(host.Find("StatMenu/Bars/Bar1/Slider").ShownSelf);
+        Assert.True(host.Find("StatMenu/Bars/Bar2/Slider").ShownSelf);
+        Assert.Equal(("-9", "Today"), (host.Text("StatMenu/Bars/Bar1/Day"), host.Text("StatMenu/Bars/Bar10/Day")));
+
+        host.Get<Graph>().GetNum(30);
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find("StatMenu/Bars/Bar1/Slider").ShownSelf);
+    }
+
+    [Fact]
     public void GetNum_drops_the_oldest_value_and_stores_all_ten()
     {
         var store = WithValues(1, 2, 3, 4, 5, 6, 7, 8, 9, 10);
@@ -75,7 +92,7 @@ public class GraphTests
 
         host.RelaunchIntoMain();
         Assert.True(host.Press("MainMenu/Stats"));
-        Assert.Equal(doubled + "$", host.Text("StatMenu/Bars/Bar10/Value"));
+        Assert.Equal(LocalNumbers.Money(doubled), host.Text("StatMenu/Bars/Bar10/Value"));
         Assert.Equal(110, Bars(host)[9]);
         Assert.Equal(650 * 100 / doubled + 10, Bars(host)[8]);
     }

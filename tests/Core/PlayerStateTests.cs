@@ -36,9 +36,9 @@ public class PlayerStateTests
             s.SetInt("firstSession", 1);
             s.SetInt("firstWorkHelp", 1);
             s.SetInt("skill", 40);
-            s.SetInt("exp", -3);
+            s.SetInt("exp", 3);
         });
-        Assert.Equal((0, 40, -3), (game.money, game.skill, game.exp));
+        Assert.Equal((0, 40, 3), (game.money, game.skill, game.exp));
         Assert.False(game.firstWorkHelp);
         Assert.False(host.Find("BlockPanel").ShownSelf);
         Assert.False(host.Find("Helper").ShownSelf);
@@ -55,6 +55,14 @@ public class PlayerStateTests
         Assert.False(store.HasKey("money"));
         Assert.Equal(0, host.Get<AchievmentManager>().totalEarnedMoneyAchManager);
         Assert.Contains("Reward should be > 0", ((MemoryLog)host.Log).Lines);
+    }
+
+    [Fact]
+    public void A_reward_of_one_is_paid()
+    {
+        var (_, game, store) = Start();
+        game.GetReward(1);
+        Assert.Equal((1, 1), (game.money, store.GetInt("money")));
     }
 
     [Fact]
@@ -121,7 +129,7 @@ public class PlayerStateTests
         game.money = 1234;
         game.skill = -7;
         host.Advance(1.0 / 60);
-        Assert.Equal("1234", host.Text("TopBar/Money/Value"));
+        Assert.Equal("1,234", host.Text("TopBar/Money/Value"));
         Assert.Equal("-7", host.Text("TopBar/Skill/Value"));
     }
 

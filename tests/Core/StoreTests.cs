@@ -25,9 +25,9 @@ public class StoreTests
     private static string Offer(int row) => "StoreMenu/Offers/Offer" + row + "/Buy";
 
     [Theory]
-    [InlineData(1, 14000, 0, "Congratulations! You bought 14000 $")]
-    [InlineData(2, 21000, 0, "Congratulations! You bought 21000 $")]
-    [InlineData(3, 49000, 0, "Congratulations! You bought 49000 $")]
+    [InlineData(1, 14000, 0, "Congratulations! You bought 14,000 $")]
+    [InlineData(2, 21000, 0, "Congratulations! You bought 21,000 $")]
+    [InlineData(3, 49000, 0, "Congratulations! You bought 49,000 $")]
     [InlineData(4, 0, 25, "Congratulations! You bought 25EXP")]
     [InlineData(5, 0, 50, "Congratulations! You bought 50EXP")]
     [InlineData(6, 0, 200, "Congratulations! You bought 200EXP")]
@@ -63,7 +63,7 @@ public class StoreTests
         var game = host.Get<Game>();
         Assert.True(host.Press(Offer(5)));
         Assert.Equal("50 EXP", host.Text(Dialog + "/Box/Product"));
-        Assert.Equal("1.99 USD", host.Text(Dialog + "/Box/Price"));
+        Assert.Equal("$1.99", host.Text(Dialog + "/Box/Price"));
         Assert.True(host.Press(Dialog + "/Box/Cancel"));
         Assert.True(host.Press(Offer(5)));
         Assert.True(host.PressKey(Key.Escape));
@@ -102,15 +102,30 @@ public class StoreTests
 
     [Theory]
     [InlineData(Code + " ")]
-    [InlineData("career_015")]
+    [InlineData("  career_015")]
+    [InlineData("Career_015")]
+    public void The_promo_code_compares_ignoring_case_and_surrounding_spaces(string typed)
+    {
+        var host = InStore(Shift.Store(("money", 5), ("exp", 1)));
+        Assert.True(host.Type(Promo, typed));
+        Assert.True(host.Press("StoreMenu/Promo/Check"));
+        Assert.Equal((10005, 201), (host.Get<Game>().money, host.Get<Game>().exp));
+        Assert.Equal("", host.Text("StoreMenu/PromoResult"));
+    }
+
+    [Theory]
     [InlineData("CAREER_01")]
+    [InlineData("CAREER 015")]
     [InlineData("")]
-    public void A_wrong_promo_code_grants_nothing(string typed)
+    public void A_wrong_promo_code_grants_nothing_and_says_it_is_not_valid_until_the_next_edit(string typed)
     {
         var host = InStore(Shift.Store(("money", 5), ("exp", 1)));
         host.Type(Promo, typed);
         Assert.True(host.Press("StoreMenu/Promo/Check"));
         Assert.Equal((5, 1), (host.Get<Game>().money, host.Get<Game>().exp));
+        Assert.Equal("This code is not valid", host.Text("StoreMenu/PromoResult"));
+        Assert.True(host.Type(Promo, "C"));
+        Assert.Equal("", host.Text("StoreMenu/PromoResult"));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Ui;
 using CodeCareer.Core;
 using CodeCareer.Platform.Services;
 
@@ -11,6 +12,7 @@ public class ClockTests
     public void The_clock_runs_from_one_to_midnight_in_69_ticks_then_every_day_in_72()
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
         Assert.Equal("1:00", host.Text(Time));
         var seen = new List<string> { host.Text(Time) };
         var payout = host.Get<MoneyGetter>();
@@ -43,23 +45,54 @@ public class ClockTests
     }
 
     [Fact]
-    public void A_day_without_site_or_property_shows_zeros_and_taking_it_logs_once_and_restarts_the_clock()
+    public void A_day_without_income_opens_no_window_takes_its_nothing_at_once_and_the_clock_goes_on()
     {
         var store = Days.Store();
         var host = TestHost.InMainScene(store);
-        Days.EndDay(host);
-        Assert.Equal("Real estate: 0$", host.Text("PayoutWindow/Realt"));
-        Assert.Equal("Website: 0$", host.Text("PayoutWindow/Site"));
-        Assert.Equal("Total: 0$", host.Text("PayoutWindow/Total"));
-        Assert.Equal("You can get 0$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
-
+        var payout = host.Get<MoneyGetter>();
+        var newDays = 0;
+        payout.NewDayWithoutPayout += () => newDays++;
         var log = (MemoryLog)host.Log;
-        var before = log.Lines.Count(l => l == "Reward should be > 0");
         var saves = store.SaveCount;
-        Assert.True(host.Press(Days.Take));
-        Assert.Equal(before + 1, log.Lines.Count(l => l == "Reward should be > 0"));
+        while (host.Text(Time) != "00:00")
+            host.Advance(TimeManager.TickSeconds);
+
+        Assert.Equal(1, newDays);
+        Assert.False(payout.PayoutWaiting);
+        Assert.False(host.Find(Days.Window).ShownSelf);
+        Assert.False(host.Find("PayoutBlocker").ShownSelf);
+        Assert.Equal(1, log.Lines.Count(l => l == "Reward should be > 0"));
         Assert.Equal(0, host.Get<Game>().money);
         Assert.Equal(saves + 1, store.SaveCount);
+        Assert.Equal("00:20", Next(host));
+        Assert.True(host.Press("MainMenu/Work"));
+    }
+
+    [Fact]
+    public void A_day_that_ends_during_a_shift_waits_with_the_clock_until_the_finish_screen_is_closed()
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
+        for (var ticks = 0; ticks < 68; ticks++)
+            host.Advance(TimeManager.TickSeconds);
+        Assert.Equal("23:40", host.Text(Time));
+        Work.Shift.StartOrder(host, 1);
+        host.Advance(TimeManager.TickSeconds);
+        Assert.Equal("00:00", host.Text(Time));
+        host.Advance(30);
+        Assert.False(host.Find(Days.Window).ShownSelf);
+        Assert.Equal("00:00", host.Text(Time));
+
+        for (var a = 1; a <= 20; a++)
+            Work.Shift.Answer(host, right: true);
+        Assert.True(host.Find("WebWorkFinish").ShownSelf);
+        Assert.False(host.Find(Days.Window).ShownSelf);
+        Work.Shift.CloseAd(host);
+        Assert.True(host.Press(Work.Shift.Ok));
+        host.Advance(MisclickGuard.Seconds + GameHost.FrameTime);
+        Assert.True(host.Find(Days.Window).ShownSelf);
+        Assert.Equal("00:00", host.Text(Time));
+        Assert.True(host.Press(Days.Take));
         Assert.Equal("00:20", Next(host));
     }
 

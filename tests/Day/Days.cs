@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Ui;
 using CodeCareer.Core;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Realty;
@@ -21,17 +22,35 @@ internal static class Days
         return store;
     }
 
-    /// <summary>Waits tick by tick until the payout window opens; the number of ticks it took.</summary>
+    /// <summary>
+    /// Waits tick by tick until the day ends: the payout window opens (then as long as its guard against
+    /// misclicks ignores presses), or, on a day that pays nothing, the clock shows midnight; the number of
+    /// ticks it took.
+    /// </summary>
     public static int EndDay(GameHost host)
     {
         var payout = host.Get<MoneyGetter>();
+        var clock = host.Find("Workplace/Clock/Time").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
         for (var ticks = 1; ticks <= 80; ticks++)
         {
             host.Advance(TimeManager.TickSeconds);
             if (payout.PayoutWaiting)
+            {
+                host.Advance(MisclickGuard.Seconds);
+                return ticks;
+            }
+            if (clock.Text == "00:00")
                 return ticks;
         }
         throw new InvalidOperationException("The day never ended.");
+    }
+
+    /// <summary>One property bought that pays 300 a day, so that a day's end opens the payout window.</summary>
+    public static void OwnProperty(GameHost host)
+    {
+        var realty = host.Get<RealtManger>().buissnees[0];
+        realty.IsBuy = true;
+        realty.dayReward = 300;
     }
 
     /// <summary>The worked example: a site of 100 users earning 1.5 and gaining 7 a day, properties paying 300 and 200.</summary>

@@ -1,6 +1,7 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Website;
+using CodeCareer.Tests.Website;
 using CodeCareer.Tests.Work;
 
 namespace CodeCareer.Tests.Day;
@@ -17,7 +18,7 @@ public class PayoutTests
         Assert.Equal("Real estate: 500$", host.Text("PayoutWindow/Realt"));
         Assert.Equal("Website: 150$", host.Text("PayoutWindow/Site"));
         Assert.Equal("Total: 650$", host.Text("PayoutWindow/Total"));
-        Assert.Equal("You can get 1300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
+        Assert.Equal("You can get 1,300$ — just watch an ad!", host.Text("PayoutWindow/X2Text"));
 
         Assert.True(host.PressKey(Key.Enter));
         var site = host.Get<SiteManager>().site;
@@ -27,6 +28,8 @@ public class PayoutTests
         // The site is written before the flush, so the flushed save holds the grown users with the money.
         Assert.Equal(107, store.Saved["Users"].Int);
         Assert.Equal(650, store.Saved["money"].Int);
+        // And the day's end is kept as a backup.
+        Assert.Equal(650, store.BackedUp["money"].Int);
         // The panels were refreshed after the growth, with the numbers the next payout pays.
         Assert.Equal("Users: 107", host.Text("SiteStat/Users"));
         Assert.Equal(2, site.NewUserPerDay);
@@ -78,15 +81,27 @@ public class PayoutTests
     }
 
     [Fact]
-    public void Without_a_loaded_ad_the_doubling_button_leaves_the_window_open()
+    public void Without_a_loaded_ad_the_doubling_button_shows_it_is_not_ready_until_an_ad_loads_again()
     {
         var host = TestHost.InMainScene(Days.Store());
+        Days.OwnProperty(host);
+        host.Runtime.Ads.Fill = false;
         Days.EndDay(host);
         host.Get<Game>().HandleRewardedAdClosed();
+        host.Advance(GameHost.FrameTime);
         Assert.False(host.Get<Game>().RewardedAdReady);
-        Assert.True(host.Press(Days.X2));
+        var x2 = host.Find(Days.X2).GetComponent<CodeCareer.Platform.Ui.Button>()!;
+        Assert.False(x2.Interactable);
+        Assert.False(host.Press(Days.X2));
         Assert.False(host.Runtime.Ads.Showing);
         Assert.True(host.Find(Days.Window).ShownSelf);
+
+        // The failed load is asked again, and once an ad is there the button is ready.
+        host.Runtime.Ads.Fill = true;
+        host.Advance(4);
+        Assert.True(x2.Interactable);
+        Assert.True(host.Press(Days.X2));
+        Assert.True(host.Runtime.Ads.Showing);
     }
 
     [Fact]
@@ -100,12 +115,52 @@ public class PayoutTests
         Assert.Equal(95, host.Get<SiteManager>().site.Users);
     }
 
+    // 100 users gaining 7 a day: a limit of exactly 107 lets them grow, 106 does not. The grown users reach the
+    // achievements, the store and every site panel; with the ad row that keeps the income per user at its 1$,
+    // the panels' day income is then one dollar a user.
+    [Theory]
+    [InlineData(107, false, 107)]
+    [InlineData(107, true, 107)]
+    [InlineData(106, false, 100)]
+    public void Users_grow_with_the_payout_up_to_exactly_the_limit_and_the_achievements_and_site_panels_follow(
+        int maxUser, bool doubled, int users)
+    {
+        var store = Days.Store();
+        var host = TestHost.InMainScene(store);
+        host.Get<SiteSettings>().slider.Value = 3;
+        Days.OwnSiteAndProperties(host, maxUser);
+        Sites.Site(host).IncomePerDay = 1f;
+        var achievments = host.Get<CodeCareer.Goals.AchievmentManager>();
+        var reported = achievments.totalEarnedUsersAchManager;
+        // The day ends while the player looks at the website's statistics.
+        Sites.Open(host, "Stats");
+        Days.EndDay(host);
+        if (doubled)
+        {
+            Assert.True(host.Press(Days.X2));
+            Assert.True(Shift.CloseAd(host));
+        }
+        else
+        {
+            Assert.True(host.Press(Days.Take));
+        }
+
+        Assert.Equal(users, host.Get<SiteManager>().site.Users);
+        Assert.Equal(users, store.Saved["Users"].Int);
+        Assert.Equal(users == 107 ? 107 : reported, achievments.totalEarnedUsersAchManager);
+        Assert.True(host.Find("SiteStat").ShownInHierarchy);
+        Assert.Equal("Users: " + users, host.Text("SiteStat/Users"));
+        Assert.All(new[] { "SiteMenu", "SiteSettings", "SiteShop", "SiteStat" },
+            panel => Assert.Equal($"Income per day: {users}$", host.Text(panel + "/SiteIncome")));
+    }
+
     [Fact]
     public void The_fifth_plain_take_asks_for_an_interstitial_and_resets_the_count()
     {
         var host = TestHost.InMainScene(Days.Store());
         var game = host.Get<Game>();
         game.playedGameCount = 4;
+        Days.OwnProperty(host);
         Days.EndDay(host);
         Assert.True(host.Press(Days.Take));
         Assert.Equal(0, game.playedGameCount);

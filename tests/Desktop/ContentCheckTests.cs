@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using CodeCareer.Desktop;
 using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Services;
 
 namespace CodeCareer.Tests.Desktop;
 
@@ -57,6 +58,12 @@ public class ContentCheckTests
 
         Assert.All(named, name => Assert.Contains(name, error.Message));
         Assert.DoesNotContain('\n', error.Message);
+        // The checking launch logs what it meets on the way as a launch would.
+        if (breakage == "a language key twice")
+        {
+            CleanLog.Expect(LogLevel.Warning, "repeats the key");
+            CleanLog.Expect(LogLevel.Warning, "No text for the key");
+        }
     }
 
     private static string Edit(string text, Action<JsonNode> edit)

@@ -15,14 +15,14 @@ public class FileDebugLogTests
         log.Log("lost 1");
         log.Log("lost 2");
         file.Full = false;
-        log.Log("after");
+        log.Log("after", CodeCareer.Platform.Services.LogLevel.Warning);
         file.Full = true;
         log.Dispose();
 
         var lines = System.Text.Encoding.UTF8.GetString(file.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
-        Assert.EndsWith(" first", lines[0]);
-        Assert.EndsWith(" after (2 earlier lines could not be written to the log)", lines[1]);
+        Assert.EndsWith(" INFO  first", lines[0]);
+        Assert.EndsWith(" WARN  after (2 earlier lines could not be written to the log)", lines[1]);
     }
 
     [Fact]

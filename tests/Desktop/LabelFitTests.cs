@@ -72,6 +72,27 @@ public class LabelFitTests
         Assert.Null(BrokenWord(new TextLabel { Text = text }, block));
     }
 
+    [Theory]
+    [InlineData("Total: 12\u202F345\u202F678$")]
+    [InlineData("Total: 10,0\u00A0млн $")]
+    public void An_amount_with_no_break_spaces_wraps_as_one_word(string text)
+    {
+        const float size = 40;
+        var layout = new TextLayout(Fonts.Value);
+        var natural = new TextBlock();
+        layout.Fit(text, size, 0, 0, true, false, false, Rgba.White, natural);
+
+        var block = new TextBlock();
+        layout.Fit(text, size, natural.Width * 0.7f, size * 3, true, false, false, Rgba.White, block);
+
+        // Drawn as a space, not as the '?' of a missing glyph.
+        var spaced = new TextBlock();
+        layout.Fit(text.Replace('\u202F', ' ').Replace('\u00A0', ' '), size, 0, 0, true, false, false, Rgba.White, spaced);
+        Assert.Equal(spaced.Width, natural.Width, 0.01f);
+        Assert.Equal(2, block.LineCount);
+        Assert.All(block.Glyphs.ToArray().Where(g => char.IsDigit((char)g.Codepoint) || g.Codepoint == '$'), g => Assert.Equal(1, g.Line));
+    }
+
     private static IEnumerable<(SceneObject, TextLabel)> ShownLabels(GameHost host)
     {
         var stack = new Stack<SceneObject>(host.Runtime.Roots);

@@ -43,6 +43,7 @@ public class PictureIdTests
         Assert.True(art.TryResolve("panel", out _));
         Assert.Single(log.Lines, l => l.Contains("\"no_such_picture\"", StringComparison.Ordinal));
         Assert.Single(log.Lines);
+        CleanLog.Expect(LogLevel.Warning, "no_such_picture");
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace CodeCareer.Tests.Desktop;
 
 public class ShortcutKeyTests
 {
-    // Each state has a panel over a screen that both close with Esc, or a panel with an Esc of its own
-    // over a screen: one Esc closes the panel on top and leaves the screen behind it open.
+    // One Esc closes the panel on top and leaves the screen behind it open: a panel over a screen, or a menu
+    // of the main screen over the main menu.
     [Theory]
     [InlineData("studio-research", "StudioResearch", "StudioMenu")]
     [InlineData("game-setup", "GameSetup", "StudioMenu")]
@@ -16,6 +16,12 @@ public class ShortcutKeyTests
     [InlineData("site-research-info", "SiteResearch/Info", "SiteResearch")]
     [InlineData("store-dialog", "PurchaseDialog", "StoreMenu")]
     [InlineData("store-thanks", "DonateMenu", "StoreMenu")]
+    [InlineData("work-menu", "WorkMenu", "MainMenu")]
+    [InlineData("stats", "StatMenu", "MainMenu")]
+    [InlineData("settings", "SettingsMenu", "MainMenu")]
+    [InlineData("realty", "RealtyMenu", "MainMenu")]
+    [InlineData("website", "SiteMenu", "WorkMenu")]
+    [InlineData("site-settings", "SiteSettings", "SiteMenu")]
     public void One_escape_closes_only_the_panel_on_top(string entry, string panel, string behind)
     {
         var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == entry), GalleryDriver.Languages[0], new MemoryLog());
@@ -23,21 +29,5 @@ public class ShortcutKeyTests
         Assert.True(host.PressKey(Key.Escape));
         Assert.False(host.Find(panel).ShownInHierarchy);
         Assert.True(host.Find(behind).ShownInHierarchy);
-    }
-
-    // Every menu the main screen opens closes with Esc, back to the main menu.
-    [Theory]
-    [InlineData("work-menu", "WorkMenu")]
-    [InlineData("stats", "StatMenu")]
-    [InlineData("settings", "SettingsMenu")]
-    [InlineData("realty", "RealtyMenu")]
-    [InlineData("website", "SiteMenu")]
-    [InlineData("site-settings", "SiteSettings")]
-    public void Escape_closes_a_menu(string entry, string panel)
-    {
-        var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == entry), GalleryDriver.Languages[0], new MemoryLog());
-        Assert.True(host.Find(panel).ShownInHierarchy);
-        Assert.True(host.PressKey(Key.Escape));
-        Assert.False(host.Find(panel).ShownInHierarchy);
     }
 }

@@ -1,5 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Goals;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Tests.Work;
 using static CodeCareer.Tests.Goals.GoalsPanel;
 
@@ -21,6 +22,9 @@ public class PresentTests
         Assert.True(host.Press(Slot(slot) + "/Reward"));
         Assert.True(host.Find("Present").ShownSelf);
         Assert.True(host.Find("PresentBlock").ShownSelf);
+        // The box ignores taps for a moment after it appears.
+        Assert.False(host.Press(Box));
+        host.Advance(CodeCareer.Platform.Ui.MisclickGuard.Seconds);
     }
 
     [Fact]
@@ -56,7 +60,8 @@ public class PresentTests
         Assert.True(host.Find(Take).ShownSelf);
         var money = present.moneyReward != 0;
         Assert.Equal(money ? (150, 0) : (0, 7), (present.moneyReward, present.coinReward));
-        Assert.Equal(money ? "Take (150 $)" : "Take (7 COIN)", host.Text("Present/Reward"));
+        Assert.Equal(money ? "You found 150$" : "You found 7 experience", host.Text("Present/Reward"));
+        Assert.Equal(money ? "icon_money" : "icon_exp", host.Find("Present/RewardIcon").GetComponent<Picture>()!.PictureId);
 
         Assert.True(host.Press(Take));
         Assert.False(host.Find("Present").ShownSelf);

@@ -35,13 +35,13 @@ public class SideQuestTests
         Assert.Equal(0, game.money);
         Assert.True(host.Press(Dog));
         Assert.Equal(150, game.money);
-        Assert.Equal("Quest complited", host.Text(DogReward));
+        Assert.Equal("Quest completed", host.Text(DogReward));
         Assert.True(host.Press(Dog));
         Assert.Equal(150, game.money);
         Assert.Equal(40, host.Find(Dog + "/Hearts").GetComponent<ParticleEmitter>()!.Emitted);
 
         host.RelaunchIntoMain();
-        Assert.Equal("Quest complited", host.Text(DogReward));
+        Assert.Equal("Quest completed", host.Text(DogReward));
         for (var i = 0; i < 3; i++)
             Assert.True(host.Press(Dog));
         Assert.Equal(150, host.Get<Game>().money);
@@ -57,7 +57,7 @@ public class SideQuestTests
         var price = items.shopitem[0].Price;
         items.BuyButtonPush(items.shopitem[0].ID);
         Assert.Equal(1000 - price + 70, host.Get<Game>().money);
-        Assert.Equal("Quest complited", host.Text(Menu + "/QuestMenu/Shopaholics/Reward"));
+        Assert.Equal("Quest completed", host.Text(Menu + "/QuestMenu/Shopaholics/Reward"));
 
         host.RelaunchIntoMain();
         var money = host.Get<Game>().money;
@@ -74,7 +74,7 @@ public class SideQuestTests
         Shift.PlayAndCollect(host, 1);
         Assert.Equal("Your reward: 0$", host.Text(Menu + "/QuestMenu/Programmer/Reward"));
         Shift.PlayAndCollect(host, 1);
-        Assert.Equal("Quest complited", host.Text(Menu + "/QuestMenu/Programmer/Reward"));
+        Assert.Equal("Quest completed", host.Text(Menu + "/QuestMenu/Programmer/Reward"));
         Assert.Equal(20, game.money);
         Assert.Equal(1, host.Runtime.Store.GetInt("ProgrammerQuestDone"));
     }

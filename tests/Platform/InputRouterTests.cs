@@ -227,4 +227,27 @@ public class InputRouterTests
         field.Text = "🎮🎮🎮🎮";
         Assert.Equal("🎮🎮🎮", field.Text);
     }
+
+    [Fact]
+    public void Input_field_caps_the_marks_on_one_character_and_the_length_in_utf16_units()
+    {
+        InputField? field = null;
+        var runtime = PlatformFixture.Open(scene =>
+        {
+            var f = scene.CreateObject("F");
+            f.Placement = Placement.At(0, 0, 300, 60);
+            field = f.AddComponent<InputField>();
+            field.CharacterLimit = 32;
+        });
+        Assert.True(runtime.Input.Click(new(10, 10), field));
+        // 400 accents on one letter are one character to a reader, and 401 UTF-16 units.
+        runtime.Frame(0.016, new FrameInput { Typed = "a" + new string('\u0301', 400) + "b" });
+        Assert.Equal("a" + new string('\u0301', NameLimit.MarksPerCharacter) + "b", field!.Text);
+
+        // A family emoji is eleven units: 32 of them are cut at the length cap, whole.
+        const string family = "👨\u200D👩\u200D👧\u200D👦";
+        field.Text = string.Concat(Enumerable.Repeat(family, 32));
+        Assert.Equal(string.Concat(Enumerable.Repeat(family, 32 * NameLimit.UnitsPerCharacter / family.Length)), field.Text);
+        Assert.Equal("Ünïcødé", NameLimit.Cut("Ünïcødé", 32));
+    }
 }

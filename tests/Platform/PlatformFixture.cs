@@ -16,7 +16,7 @@ internal static class PlatformFixture
     {
         var services = new PlatformServices(new MemoryKeyValueStore(), new RandomSource(1), new MemoryLog(),
             new PackagedFiles(Path.GetTempPath()),
-            new AdSettings { RewardedUnitId = "r", InterstitialUnitId = "i" }, new PurchaseSettings([new StoreProduct("p", "1 USD")], "ABCDEF_123"));
+            new AdSettings { RewardedUnitId = "r", InterstitialUnitId = "i" }, new PurchaseSettings([new StoreProduct("p", 1f)], "ABCDEF_123"));
         var runtime = new SceneRuntime(services, new Dictionary<string, SceneBuilder> { ["Test"] = build },
             _ => data ?? SceneData.None("Test"));
         runtime.OpenScene("Test");

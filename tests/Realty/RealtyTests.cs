@@ -1,6 +1,8 @@
 using CodeCareer.Core;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
+using CodeCareer.Scenes;
 using CodeCareer.Tests.Day;
 
 namespace CodeCareer.Tests.Realty;
@@ -21,6 +23,20 @@ public class RealtyTests
         Assert.True(host.Find("RealtyMenu").ShownSelf);
         Assert.False(host.Find("MainMenu").ShownSelf);
         return host;
+    }
+
+    [Theory]
+    [InlineData(149, false)]
+    [InlineData(150, true)]
+    public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
+    {
+        var host = Market(money);
+        Assert.True(host.Press(Point(0)));
+        host.Advance(GameHost.FrameTime);
+        var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
+        Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
+        Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
+        Assert.Equal("150$", host.Text(Info + "/BuyView/Buy/Price"));
     }
 
     [Fact]
@@ -53,7 +69,7 @@ public class RealtyTests
         Assert.True(host.Find(Info + "/BuyView").ShownSelf);
         Assert.False(host.Find(Info + "/UpgradeView").ShownSelf);
         Assert.Equal(flat.adress, host.Text(Info + "/BuyView/Address"));
-        Assert.Equal("1000$", host.Text(Info + "/BuyView/Buy/Price"));
+        Assert.Equal("1,000$", host.Text(Info + "/BuyView/Buy/Price"));
         Assert.Equal("Income per day: 100$", host.Text(Info + "/BuyView/Income"));
 
         Assert.True(host.Press(Info + "/BuyView/Buy"));
@@ -72,12 +88,15 @@ public class RealtyTests
         {
             Assert.True(host.Press(Upgrade));
             incomes.Add(flat.dayReward);
+            host.Advance(ShopRows.RepeatGuard);
         }
         Assert.Equal([110, 121, 133, 146, 160], incomes);
         Assert.Equal(100, flat.rating);
         Assert.Equal(99_000 - 5 * 500, host.Get<Game>().money);
         Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
         Assert.Equal(100f, host.Find(Info + "/UpgradeView/RatingBar").GetComponent<Slider>()!.Value);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("100 / 100", host.Text(Info + "/UpgradeView/RatingBar/Count"));
         Assert.Equal("Income per day: 160$", host.Text("MainMenu/Realty/Income"));
         Assert.Equal((100, 160), (store.GetInt("SaveUpdateArray0"), store.GetInt("SaveIncomePerDayArray0")));
         Assert.Equal(realty.buissnees[1].rating, store.GetInt("SaveUpdateArray1"));
@@ -103,23 +122,45 @@ public class RealtyTests
     }
 
     [Fact]
-    public void A_rating_of_95_reaches_105_shows_max_and_reads_back_as_100()
+    public void The_last_upgrade_stops_at_the_top_rating_and_a_stored_rating_above_it_is_clamped_in_memory_and_save()
     {
         var host = Market(10_000_000);
-        var tower = host.Get<RealtManger>().buissnees[^1];
+        var realty = host.Get<RealtManger>();
+        var last = realty.buissnees.Length - 1;
+        var tower = realty.buissnees[last];
         tower.rating = 95;
-        var last = host.Get<RealtManger>().buissnees.Length - 1;
+        Assert.Contains(realty.CheckData(), p => p.Member == $"buissnees[{last}].rating");
         Assert.True(host.Press(Point(last)));
         Assert.True(host.Press(Info + "/BuyView/Buy"));
+        var income = tower.dayReward;
         Assert.True(host.Press(Upgrade));
-        Assert.Equal("Rating: 105%", host.Text(Info + "/UpgradeView/Rating"));
-        Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
-
-        host.RelaunchIntoMain();
-        Assert.True(host.Press("MainMenu/Realty"));
-        Assert.True(host.Press(Point(last)));
         Assert.Equal("Rating: 100%", host.Text(Info + "/UpgradeView/Rating"));
-        Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
+        Assert.Equal(("MAX", income + income / 10), (host.Text(Upgrade + "/Price"), tower.dayReward));
+        Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
+
+        host.Runtime.Store.SetInt("SaveUpdateArray" + last, 105);
+        host.RelaunchIntoMain();
+        Assert.Equal(100, host.Get<RealtManger>().buissnees[last].rating);
+        Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
+        Assert.Equal(100, host.Get<RealtManger>().SaveUpdateArray[last]);
+        Assert.Contains(((MemoryLog)host.Log).Lines, l => l.Contains("SaveUpdateArray" + last, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_double_click_on_the_upgrade_buys_one_level_and_a_press_after_the_guard_buys_the_next()
+    {
+        var host = Market(100_000);
+        var flat = host.Get<RealtManger>().buissnees[0];
+        Assert.True(host.Press(Point(0)));
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        host.Advance(ShopRows.RepeatGuard);
+        var rating = flat.rating;
+        Assert.True(host.Press(Upgrade));
+        Assert.True(host.Press(Upgrade));
+        Assert.Equal(rating + RealtManger.RatingStep, flat.rating);
+        host.Advance(ShopRows.RepeatGuard);
+        Assert.True(host.Press(Upgrade));
+        Assert.Equal(rating + 2 * RealtManger.RatingStep, flat.rating);
     }
 
     [Fact]
@@ -160,6 +201,7 @@ public class RealtyTests
         {
             Assert.True(host.Press(Point(i)));
             Assert.True(host.Press(Info + "/BuyView/Buy"));
+            host.Advance(ShopRows.RepeatGuard);
         }
         Assert.True(host.Press(Upgrade));
         var total = host.Get<RealtManger>().OwnedDayReward();

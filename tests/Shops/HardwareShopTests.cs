@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Scenes;
 using CodeCareer.Shops;
 
 namespace CodeCareer.Tests.Shops;
@@ -77,7 +78,12 @@ public class HardwareShopTests
 
         game.money = 1000;
         for (var i = 0; i < 3; i++)
+        {
             scene.Host.Press(row + "/Offer/Buy");
+            // A second press at once is the habit of a double-click: the next level waits for the guard.
+            scene.Host.Press(row + "/Offer/Buy");
+            scene.Host.Advance(ShopRows.RepeatGuard);
+        }
         Assert.Equal(1000 - 90, game.money);
         Assert.Equal(3, scene.Store.GetInt(key));
         // Prof after levels 1 to 3: 1 + 2 + 4 + 6.
@@ -178,10 +184,10 @@ public class HardwareShopTests
         var price = scene.Host.Find("PartsMenu/Offers/Content/Mouse/Offer/Buy/Price").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
         // Muted as soon as the shop opens, before any frame has run.
         var muted = price.Color;
-        Assert.NotEqual(CodeCareer.Scenes.Theme.Text, muted);
+        Assert.Equal(CodeCareer.Scenes.Theme.Disabled.Label, muted);
         scene.Game.money = 10;
         scene.Host.Advance(GameHost.FrameTime);
         Assert.NotEqual(muted, price.Color);
-        Assert.Equal(CodeCareer.Scenes.Theme.Text, price.Color);
+        Assert.Equal(CodeCareer.Scenes.Theme.Buy.Label, price.Color);
     }
 }

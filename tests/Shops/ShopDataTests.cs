@@ -16,6 +16,27 @@ public class ShopDataTests
             case "mouse size 9":
                 c["Shop"]!["MouseSize"] = 9;
                 break;
+            case "keyboard size 0":
+                c["Shop"]!["KeyboardSize"] = 0;
+                break;
+            case "processor size 7":
+                c["Shop"]!["CPUSize"] = 7;
+                break;
+            case "memory size 7":
+                c["Shop"]!["RAMSize"] = 7;
+                break;
+            case "video size 8":
+                c["Shop"]!["VideoSize"] = 8;
+                break;
+            case "monitor size 0":
+                c["Shop"]!["monitorSize"] = 0;
+                break;
+            case "a bone that pays":
+                c["Shop"]!["BonePrice"] = -1;
+                break;
+            case "a bowl that pays":
+                c["Shop"]!["BowlPrice"] = -1;
+                break;
             case "item 2 numbered 3":
                 c["ShopManager"]!["shopitem"]![2]!["ID"] = 3;
                 break;
@@ -42,6 +63,13 @@ public class ShopDataTests
 
     [Theory]
     [InlineData("mouse size 9", "Shop.MouseSize: must be from 1 to the 5 levels of mouses, is 9")]
+    [InlineData("keyboard size 0", "Shop.KeyboardSize: must be from 1 to the 5 levels of keyboards, is 0")]
+    [InlineData("processor size 7", "Shop.CPUSize: must be from 1 to the 6 levels of cpus, is 7")]
+    [InlineData("memory size 7", "Shop.RAMSize: must be from 1 to the 6 levels of rams, is 7")]
+    [InlineData("video size 8", "Shop.VideoSize: must be from 1 to the 7 levels of videos, is 8")]
+    [InlineData("monitor size 0", "Shop.monitorSize: must be from 1 to the 5 levels of monitors, is 0")]
+    [InlineData("a bone that pays", "Shop.BonePrice: must be 0 or more, is -1")]
+    [InlineData("a bowl that pays", "Shop.BowlPrice: must be 0 or more, is -1")]
     [InlineData("item 2 numbered 3", "ShopManager.shopitem: entry 2: ID must equal its place in the list, is 3")]
     [InlineData("lamp level 2 after level 0", "Newshopmanager.shopItems: entry 2: lastLevelId must point to line 1's level 1")]
     [InlineData("no spot", "Newshopmanager.shopItems: entry 1: spot needs x, y, a width and a height above 0")]
@@ -58,6 +86,16 @@ public class ShopDataTests
         System.IO.File.WriteAllText(path, json.ToJsonString());
         var error = Assert.Throws<SceneDataException>(() => GameHost.Create(TestHost.ReturningPlayer(2), 1, new MemoryLog(), content.Folder).IntoMain());
         Assert.StartsWith(File + message, error.Message);
+    }
+
+    [Fact]
+    public void Free_one_off_items_are_sound_data_and_cost_nothing()
+    {
+        using var scene = ShopScene.Open(c => (c["Shop"]!["BonePrice"], c["Shop"]!["BowlPrice"]) = (0, 0));
+        var shop = scene.Get<Shop>();
+        shop.BoneBuy();
+        shop.BowlBuy();
+        Assert.Equal((true, true, 0), (shop.BoneBuyStatus, shop.BowlBuyStatus, scene.Game.money));
     }
 
     [Fact]

@@ -50,6 +50,27 @@ public sealed class SaveOpenFaultTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a log of another save")]
+    [InlineData("nothing")]
+    public void A_link_standing_as_the_log_is_kept_aside_unfollowed_and_the_save_opened_without_it(string target)
+    {
+        _save.Write(store => store.SetInt("money", 5));
+        var linked = Path.Combine(_save.Folder, "elsewhere-wal");
+        if (target != "nothing")
+            File.WriteAllBytes(linked, [1, 2, 3, 4]);
+        File.CreateSymbolicLink(_save.SavePath + "-wal", linked);
+
+        var result = _save.Open();
+
+        Assert.Equal((SaveOpenOutcome.Opened, 5), (result.Outcome, result.Store.GetInt("money")));
+        Assert.Equal(new PlatformNotice(NoticeKind.ForeignLogSetAside, "save.db.corrupt-20261223T061500Z-wal"), result.Notice);
+        Assert.Equal(linked, new FileInfo(_save.CorruptPath + "-wal").LinkTarget);
+        Assert.Equal(target == "nothing" ? null : [1, 2, 3, 4], File.Exists(linked) ? File.ReadAllBytes(linked) : null);
+        Assert.Contains(_save.CorruptPath + "-wal", Assert.Single(_save.Log.Lines));
+        Assert.Equal(PlatformNotice.None, ReopenResult(result.Store).Notice);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_folder_at_the_save_path_is_named_and_nothing_is_written(bool withBackup)
@@ -117,6 +138,7 @@ public sealed class SaveOpenFaultTests : IDisposable
             var kept = save.Files().Where(f => f.Contains(".corrupt-", StringComparison.Ordinal)).ToList();
             Assert.Equal(2, kept.Count);
             Assert.All(kept, f => Assert.True(Encoding.UTF8.GetByteCount(f) + "-journal".Length <= 255, f));
+            CleanLog.Expect(LogLevel.Warning, "restored the backup");
         }
         finally
         {
@@ -129,6 +151,8 @@ public sealed class SaveOpenFaultTests : IDisposable
     [InlineData(true)]
     public void Of_two_launches_at_once_the_loser_is_only_told_the_save_is_in_use(bool damaged)
     {
+        if (damaged)
+            CleanLog.Expect(LogLevel.Warning, "restored the backup");
         for (var round = 0; round < 8; round++)
         {
             using var save = new SaveFolder();
@@ -190,24 +214,50 @@ public sealed class SaveOpenFaultTests : IDisposable
         Assert.Equal(["save.db", "save.db-wal"], _save.Files());
     }
 
-    [Fact]
-    public void A_save_made_before_identities_keeps_its_values_and_is_given_one()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0x1234)]
+    public void A_save_from_an_earlier_version_keeps_its_values_and_is_checked_whole_from_then_on(int saveId)
     {
-        using (var connection = new SqliteConnection($"Data Source={_save.SavePath};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = $"PRAGMA application_id = {SaveFileFormat.ApplicationId}; {SaveFileFormat.CreateTable}; " +
-                $"INSERT INTO kv VALUES ('money', 1, 250, {SaveFileFormat.Checksum(0, "money", StoredValue.Of(250))})";
-            command.ExecuteNonQuery();
-        }
+        Sql($"PRAGMA application_id = {SaveFileFormat.UnsealedApplicationId}; PRAGMA user_version = {saveId}; {SaveFileFormat.CreateTable}; " +
+            $"INSERT INTO kv VALUES ('money', 1, 250, {SaveFileFormat.Checksum(saveId, "money", StoredValue.Of(250))}); " +
+            $"INSERT INTO kv VALUES ('name', 3, 'Ann', {SaveFileFormat.Checksum(saveId, "name", StoredValue.Of("Ann"))})");
+        File.Copy(_save.SavePath, _save.BackupPath);
+        var earlierBackup = File.ReadAllBytes(_save.BackupPath);
 
         var result = _save.Open();
 
-        Assert.Equal((SaveOpenOutcome.Opened, 250), (result.Outcome, result.Store.GetInt("money")));
+        Assert.Equal((SaveOpenOutcome.Opened, 250, "Ann"), (result.Outcome, result.Store.GetInt("money"), result.Store.GetString("name")));
+        Assert.Contains("save-wide record", Assert.Single(_save.Log.Lines));
+        // It passed only the per-row check, so it does not replace the backup yet.
+        Assert.Equal(earlierBackup, File.ReadAllBytes(_save.BackupPath));
         result.Store.Dispose();
-        Assert.NotEqual(0, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(_save.SavePath).AsSpan(60)));
+        var header = File.ReadAllBytes(_save.SavePath);
+        Assert.Equal(SaveFileFormat.ApplicationId, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(68)));
+        Assert.NotEqual(0, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(60)));
         var reopened = _save.Open();
         Assert.Equal((SaveOpenOutcome.Opened, 250), (reopened.Outcome, reopened.Store.GetInt("money")));
+        Assert.NotEqual(earlierBackup, File.ReadAllBytes(_save.BackupPath));
+        reopened.Store.Dispose();
+
+        Sql("DELETE FROM kv WHERE key = 'name'");
+        var checkedWhole = _save.Open();
+
+        Assert.Equal((SaveOpenOutcome.Recovered, "Ann"), (checkedWhole.Outcome, checkedWhole.Store.GetString("name")));
+    }
+
+    private SaveOpenResult ReopenResult(SqliteKeyValueStore store)
+    {
+        store.Dispose();
+        return _save.Open();
+    }
+
+    private void Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={_save.SavePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

@@ -125,11 +125,33 @@ public class ProfileTests
     }
 
     [Fact]
-    public void A_strategy_outside_the_known_ones_shows_its_missing_texts()
+    public void A_pop_up_opened_over_the_focused_name_field_takes_the_typing_from_it()
+    {
+        var host = Studio.Open();
+        const string field = Studio.Profile + "/NameField";
+        Assert.True(host.Press(field));
+        host.Frame(GameHost.FrameTime, new FrameInput { Typed = "X" });
+        Assert.Equal("MyCompanyX", host.Get<SettingsScriptMyCompany>().NameField.Text);
+
+        Tests.Day.Days.OwnProperty(host);
+        Tests.Day.Days.EndDay(host);
+        Assert.True(host.Shown(Tests.Day.Days.Window));
+        host.Frame(GameHost.FrameTime, new FrameInput { Typed = "abc" });
+        host.PressKey(Key.Backspace);
+        Assert.Equal("MyCompanyX", host.Company().CompanyName);
+        Assert.Equal("MyCompanyX", host.Get<SettingsScriptMyCompany>().NameField.Text);
+        Assert.Null(host.Runtime.Input.Focus);
+        // Enter now reaches the pop-up, as a key on top should.
+        Assert.True(host.PressKey(Key.Enter));
+        Assert.False(host.Shown(Tests.Day.Days.Window));
+    }
+
+    [Fact]
+    public void A_stored_strategy_outside_the_known_ones_reads_as_the_nearest_one()
     {
         var host = Studio.Open(Studio.Store(("WorkStrategy", 5)));
-        Assert.Equal(5, host.Company().WorkStrategy);
-        Assert.Equal("Not found!", host.Text(Studio.Menu + "/Strategy/Name"));
+        Assert.Equal(MainMyCompanyScript.MaxStrategy, host.Company().WorkStrategy);
+        Assert.Equal(Studio.Text("strategy_name_text_" + MainMyCompanyScript.MaxStrategy), host.Text(Studio.Menu + "/Strategy/Name"));
     }
 
     [Theory]
@@ -163,12 +185,13 @@ public class ProfileTests
     }
 
     [Fact]
-    public void The_statistics_show_the_configured_values_in_fixed_english()
+    public void The_statistics_and_the_default_name_are_in_the_players_language()
     {
         var host = Studio.Open(Studio.Store(("languageID", 1)));
         var company = host.Company();
-        Assert.Equal($"Income per day: {company.IncomePerDay}$", host.Text(Studio.Profile + "/IncomePerDay"));
-        Assert.Equal("Company level: 1", host.Text(Studio.Profile + "/CompanyLevel"));
-        Assert.Equal($"Total sales: {company.TotalSales}", host.Text(Studio.Profile + "/TotalSales"));
+        Assert.Equal($"Доход в день: {company.IncomePerDay}$", host.Text(Studio.Profile + "/IncomePerDay"));
+        Assert.Equal("Уровень компании: 1", host.Text(Studio.Profile + "/CompanyLevel"));
+        Assert.Equal($"Всего продаж: {company.TotalSales}", host.Text(Studio.Profile + "/TotalSales"));
+        Assert.Equal("МояКомпания", company.CompanyName);
     }
 }

@@ -1,4 +1,5 @@
 using CodeCareer.Core;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Tests.Work;
 
@@ -137,5 +138,6 @@ public class ResearchTests
         Assert.True(host.Scroll(Studio.Research + "/Tree", 10));
         Buy(host, 23);
         Assert.True(host.Tree().Blocks[23].IsBuy);
+        CleanLog.Expect(LogLevel.Warning, "No text for the key \"company_res_block_");
     }
 }

@@ -59,7 +59,9 @@ public class LocalizationManagerTests
         var (host, log) = Launch(content);
 
         Assert.All(host.LocalizedTexts(), t => Assert.Equal("Not found!", t.Owner.GetComponent<TextLabel>()!.Text));
-        Assert.Single(log.Lines, line => line.Contains(PortugueseFile));
+        Assert.Single(log.Lines, line => line.StartsWith("Language file " + PortugueseFile, StringComparison.Ordinal));
+        CleanLog.Expect(LogLevel.Error, "Language file " + PortugueseFile);
+        CleanLog.Expect(LogLevel.Warning, "No text for the key");
         Assert.True(host.Press("MainMenu/StartWork"));
         Assert.Equal(5, host.Get<Game>().money);
     }
@@ -81,6 +83,8 @@ public class LocalizationManagerTests
         Assert.Equal("2", manager.GetLocalizedValue("b"));
         Assert.Equal("Not found!", manager.GetLocalizedValue("c"));
         Assert.Single(log.Lines, line => line.Contains(PortugueseFile) && line.Contains(logged));
+        CleanLog.Expect(LogLevel.Warning, logged);
+        CleanLog.Expect(LogLevel.Warning, "No text for the key");
     }
 
     [Fact]
@@ -102,7 +106,11 @@ public class LocalizationManagerTests
         Assert.Equal(" lower ", manager.GetLocalizedValue("case"));
         Assert.Equal("Not found!", manager.GetLocalizedValue("CASE"));
         Assert.Equal("Not found!", manager.GetLocalizedValue("case "));
-        Assert.DoesNotContain(log.Lines, line => line.Contains(PortugueseFile));
+        Assert.Equal("Not found!", manager.GetLocalizedValue("CASE"));
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("Language file", StringComparison.Ordinal));
+        // A missing key is a fault of the data, told once however often it is asked for.
+        Assert.Single(log.Entries, e => e == (LogLevel.Warning, $"No text for the key \"CASE\" in {PortugueseFile}"));
+        CleanLog.Expect(LogLevel.Warning, "No text for the key");
     }
 
     private static (GameHost Host, MemoryLog Log) Launch(TempContent content)

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Text;
 
@@ -6,14 +7,27 @@ namespace CodeCareer.Tests.Text;
 public class MainSceneExtrasTests
 {
     [Fact]
-    public void The_whats_new_card_shows_at_the_first_start_under_the_help_and_never_again()
+    public void The_whats_new_card_never_stacks_on_the_welcome_of_a_first_start()
     {
         var store = new MemoryKeyValueStore();
         var host = TestHost.InMainScene(store);
-        Assert.True(host.Find("MainMenu/MenuFirst").ShownSelf);
-        Assert.False(host.Press("MainMenu/MenuFirst/Close"));
+        Assert.True(host.Find("Helper").ShownSelf);
+        Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
+        Assert.Equal(1, store.GetInt("FirstEnterAfterUpdate"));
 
-        Assert.True(host.Press("Helper/Close"));
+        host.RelaunchIntoMain();
+        Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
+    }
+
+    [Fact]
+    public void The_whats_new_card_shows_once_after_an_update_and_steps_aside_with_the_main_menu()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("languageID", 2);
+        store.SetInt("firstSession", 1);
+        var host = TestHost.InMainScene(store);
+        Assert.True(host.Find("MainMenu/MenuFirst").ShownSelf);
+
         // It steps aside with the main menu, so it never lies over a menu or a shift.
         Assert.True(host.Press("MainMenu/Work"));
         Assert.False(host.Find("MainMenu/MenuFirst").ShownInHierarchy);
@@ -24,6 +38,20 @@ public class MainSceneExtrasTests
 
         host.RelaunchIntoMain();
         Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
+    }
+
+    [Theory]
+    [InlineData(12, 25, "deco_1", "deco_2", "deco_3")]
+    [InlineData(4, 10, "deco_4", "deco_5", "deco_6")]
+    [InlineData(7, 1, "deco_7", "deco_8", "deco_9")]
+    [InlineData(10, 31, "deco_10", "deco_11", "deco_12")]
+    public void The_decoration_is_dressed_for_the_season_of_the_players_date(int month, int day, string floor, string window, string wall)
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, month, day, 12, 0, 0, TimeSpan.Zero));
+        var host = GameHost.Headless(TestHost.ReturningPlayer(2), 1, clock);
+        host.IntoMain();
+        var pieces = host.Get<SeasonalDecoration>().pieces.Select(p => p.PictureId);
+        Assert.Equal([floor, window, wall], pieces);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using CodeCareer.Platform.Content;
+using CodeCareer.Platform.Services;
 using CodeCareer.Tests.Work;
 
 namespace CodeCareer.Tests.Website;
@@ -56,7 +57,8 @@ public class SiteDataTests
                 blocks.Add(new JsonObject { ["price"] = 1, ["ID"] = i == 23 ? 0 : i, ["IdToUnlock"] = i - 3 });
         }, "website.json"))
         {
-            // A tree taller than its screen scrolls to its last tile.
+            // A tree taller than its screen scrolls to its last tile; the added blocks have no texts.
+            CleanLog.Expect(LogLevel.Warning, "No text for the key \"site_res_block_");
             var store = Sites.Store(owned: true);
             var host = content.Host(store);
             Sites.Open(host, "Research");

@@ -25,6 +25,7 @@ public class SiteSettingsTests
     {
         var store = Sites.Store(owned: true);
         store.SetInt("Users", 500);
+        store.SetInt("maxUser", 500);
         var host = TestHost.InMainScene(store);
         var settings = host.Get<SiteSettings>();
         Sites.Open(host, "Settings");
@@ -93,13 +94,13 @@ public class SiteSettingsTests
     }
 
     [Fact]
-    public void A_stored_icon_or_ad_block_count_out_of_range_changes_no_picture_or_daily_value()
+    public void A_stored_icon_out_of_range_shows_the_last_icon_and_an_ad_block_count_out_of_range_changes_no_daily_value()
     {
         var store = Sites.Store(owned: true);
         store.SetInt("SiteIconUse", 99);
         var host = TestHost.InMainScene(store);
-        Assert.Equal("site_icon_1", Sites.Picture(host, "SiteMenu/Icon"));
         var settings = host.Get<SiteSettings>();
+        Assert.Equal(settings.IconSprites[^1], Sites.Picture(host, "SiteMenu/Icon"));
         var users = settings.BonusedUserPerDay;
         settings.slider.MaxValue = 9;
         settings.slider.Value = 7;

@@ -1,4 +1,5 @@
 using CodeCareer.Core;
+using CodeCareer.Goals;
 using CodeCareer.Website;
 
 namespace CodeCareer.Tests.Website;
@@ -10,9 +11,12 @@ public class SiteShopTests
 
     private static bool Shown(GameHost host, string path) => host.Find(path).ShownSelf;
 
-    private static GameHost Shop(int maxUser = 80, float maxIncome = 0.031f, int money = 0)
+    // The first-purchase side quest is paid already unless a test asks for it, so that money stays exact.
+    private static GameHost Shop(int maxUser = 80, float maxIncome = 0.031f, int money = 0, bool questOpen = false)
     {
         var store = Sites.Store(owned: true);
+        if (!questOpen)
+            store.SetInt("ShopaholicsQuestDone", 1);
         store.SetInt("maxUser", maxUser);
         store.SetFloat("maxIncomPerUser", maxIncome);
         store.SetInt("money", money);
@@ -78,6 +82,64 @@ public class SiteShopTests
         Assert.True(Shown(host, Users + "/Row/More"));
         host.RelaunchIntoMain();
         Assert.Equal(100, Sites.Site(host).Users);
+    }
+
+    // 80 users and 10 on offer: a limit of exactly 90 has room for them, 89 does not. A bought offer reaches the
+    // achievements, the store and the day income the site panels show (at 1$ a user, one dollar a user).
+    [Theory]
+    [InlineData(90, true)]
+    [InlineData(89, false)]
+    public void The_users_offer_fits_a_room_of_exactly_its_size_and_the_achievements_and_panels_follow(int maxUser, bool fits)
+    {
+        var host = Shop(maxUser: maxUser);
+        var site = Sites.Site(host);
+        site.IncomePerDay = 1f;
+        host.Get<SiteSettings>().slider.Value = 3;
+        var reported = host.Get<AchievmentManager>().totalEarnedUsersAchManager;
+        var price = 10 * site.PriceUser;
+        Sites.Money(host, price);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal(fits, host.Get<SiteShop>().ReadyToBuyUser);
+
+        Assert.True(host.Press(Users + "/Buy"));
+
+        var users = fits ? 90 : 80;
+        Assert.Equal((users, fits ? 0 : price), (site.Users, host.Get<Game>().money));
+        Assert.Equal(users, host.Runtime.Store.GetInt("Users", 80));
+        Assert.Equal(fits ? 90 : reported, host.Get<AchievmentManager>().totalEarnedUsersAchManager);
+        Assert.Equal($"Income per day: {users}$", host.Text("SiteShop/SiteIncome"));
+    }
+
+    [Fact]
+    public void A_purchase_takes_effect_at_once_in_the_daily_values_the_panels_and_the_next_payout_and_pays_the_first_purchase_quest()
+    {
+        var host = Shop(maxUser: 1000, maxIncome: 0.5f, money: 1_000_000, questOpen: true);
+        var site = Sites.Site(host);
+        var settings = host.Get<SiteSettings>();
+        var quests = host.Get<CodeCareer.Goals.Quests>();
+        var money = host.Get<Game>().money;
+        Assert.True(host.Press(Income + "/Buy"));
+        var charged = (int)(0.01f * site.PriceIncome);
+        Assert.Equal(money - charged + quests.ShopaholicsReward, host.Get<Game>().money);
+        Assert.Equal(1, host.Runtime.Store.GetInt("ShopaholicsQuestDone"));
+        for (var i = 0; i < 20; i++)
+            Assert.True(host.Press(Users + "/Row/More"));
+        Assert.True(host.Press(Users + "/Buy"));
+        Assert.Equal((290, 0.04f), (site.Users, site.IncomePerDay));
+
+        // The effective values are those the settings would compute now, and every panel shows them.
+        var (users, income) = (settings.BonusedUserPerDay, settings.BonusedIncomePerDay);
+        settings.SliderValueChanged();
+        Assert.Equal((users, income), (settings.BonusedUserPerDay, settings.BonusedIncomePerDay));
+        Assert.Equal("Users: 290", host.Text("SiteStat/Users"));
+        var day = settings.DayIncome();
+        Assert.EndsWith(day + "$", host.Text("SiteMenu/SiteIncome"));
+
+        // The next payout pays the new income, and the quest paid only once.
+        var afterBuying = host.Get<Game>().money;
+        Tests.Day.Days.EndDay(host);
+        Assert.Equal($"Website: {day}$", host.Text(Tests.Day.Days.Window + "/Site"));
+        Assert.Equal(afterBuying, host.Get<Game>().money);
     }
 
     [Fact]

@@ -1,8 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
-using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
-using CodeCareer.Save;
 
 namespace CodeCareer.Tests.Work;
 
@@ -90,26 +88,6 @@ public class FeedbackTests
             Shift.Answer(host, right: true);
         Assert.True(host.Find(Shift.Loading).ShownSelf);
         Assert.False(host.Find("WebWork/PlusParticles").ShownSelf);
-    }
-
-    [Fact]
-    public void The_save_notice_grows_upward_with_its_text_up_to_three_lines()
-    {
-        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
-        Rect Shown(PlatformNotice notice)
-        {
-            host.Runtime.Notice = notice;
-            host.Advance(GameHost.FrameTime);
-            Assert.True(host.Find("Notice/Line").ShownInHierarchy);
-            return Box(host, "Notice/Line");
-        }
-        static float Lines(int n) => SaveNotice.TextSize * (1 + (n - 1) * 1.15f) + 20;
-
-        var brief = Shown(PlatformNotice.SaveFailed);
-        var longest = Shown(new PlatformNotice(NoticeKind.SaveReplaced, new string('x', 400), "20261223T120000Z"));
-        Assert.True(brief.Height <= Lines(2) + 0.5f, $"{brief.Height}");
-        Assert.Equal(Lines(3), longest.Height, 0.5f);
-        Assert.Equal(brief.Y + brief.Height, longest.Y + longest.Height, 0.5f);
     }
 
     // What lies over the shift must hide what is under it and leave the code in view.

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Ui;
 using CodeCareer.Core;
 
 namespace CodeCareer.Tests.Work;
@@ -100,6 +101,7 @@ public class OrderTests
 
         Assert.True(host.Press("MainMenu/Work"));
         Assert.False(host.Press(Shift.OrderPath(1)));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
         Assert.True(host.Find("WorkMenu/MainButtons").ShownSelf);
         Assert.True(host.Press(Shift.OrderPath(1)));
@@ -127,6 +129,7 @@ public class OrderTests
         Assert.Equal("You have completed work on pizza-planet.com. And earned: 300\n"
             + "You have completed work on catsdaily.net. And earned: 200", Shift.Text(host, notice));
         Assert.True(host.Press("MainMenu/Work"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
 
         orders.Button_3_Percents = 90;

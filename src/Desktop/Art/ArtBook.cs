@@ -28,7 +28,7 @@ internal sealed class ArtBook(IDebugLog log)
             return true;
         }
         _unknown.Add(id);
-        log.Log($"No drawing for picture id \"{id}\"; it shows as a magenta placeholder");
+        log.Log($"No drawing for picture id \"{id}\"; it shows as a magenta placeholder", LogLevel.Warning);
         return false;
     }
 

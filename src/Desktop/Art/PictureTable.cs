@@ -59,6 +59,7 @@ internal static class PictureTable
         new("room", (r, t, _) => Surfaces.Room(r, t), Solid.Whole),
         new("ad_backdrop", (r, t, _) => Surfaces.AdBackdrop(r, t), Solid.Whole),
         new("wall", (r, t, _) => Workplace.Wall(r, t), Solid.Whole),
+        new("clock_hand_<n>", (r, t, a) => Workplace.ClockHand(r, t, a.Number)),
         new("table_<n>", (r, t, a) => Workplace.Table(r, t, a.Number)),
         new("monitor_<n>", (r, t, a) => Hardware.Monitor(r, t, a.Number)),
         new("pc_<n>", (r, t, a) => Hardware.Tower(r, t, a.Number)),

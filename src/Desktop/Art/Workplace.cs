@@ -8,7 +8,7 @@ internal static class Workplace
 {
     private static readonly uint[] BookColors = [0xD9534F, 0x4F8BD9, 0xE8B04B, 0x5CB85C, 0x9B6BD3, 0xE07B39];
 
-    /// <summary>A wall (720 × 520): a night window on the right, a clock, a shelf with books and a plant, a wooden floor.</summary>
+    /// <summary>A wall (720 × 520): a night window on the right, a clock face (its hands turn on their own), a shelf with books and a plant, a wooden floor.</summary>
     public static void Wall(Rect r, Color tint)
     {
         var s = new Sketch(r, 720, 520, tint);
@@ -63,9 +63,22 @@ internal static class Workplace
             s.Stroke(360 + MathF.Cos(a) * 29, 62 + MathF.Sin(a) * 29, 360 + MathF.Cos(a) * (29 - len), 62 + MathF.Sin(a) * (29 - len),
                 i % 3 == 0 ? 3f : 2f, s.C(0x4A5272));
         }
-        s.Stroke(360, 62, 360, 40, 4, s.C(0x2A3049));
-        s.Stroke(360, 62, 377, 70, 3, s.C(0x2A3049));
-        s.Disc(360, 62, 4, s.C(0xEB5454));
+    }
+
+    /// <summary>
+    /// A hand of the wall clock (60 × 60, turning about its centre, which stands on the clock's): 1 the
+    /// short hour hand, 2 the long minute hand with the red cap over the pivot.
+    /// </summary>
+    public static void ClockHand(Rect r, Color tint, int number)
+    {
+        var s = new Sketch(r, 60, 60, tint);
+        if (number == 1)
+        {
+            s.Stroke(30, 30, 30, 12, 4.5f, s.C(0x2A3049));
+            return;
+        }
+        s.Stroke(30, 30, 30, 5, 3, s.C(0x2A3049));
+        s.Disc(30, 30, 4, s.C(0xEB5454));
     }
 
     private static void Shelf(Sketch s)

@@ -1,8 +1,8 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
-using CodeCareer.Platform.Ui;
 using CodeCareer.Platform.Storage;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 
 namespace CodeCareer.Desktop.Gallery;
@@ -52,6 +52,13 @@ internal static class GalleryDriver
             store.SetString(ProjectKeys.SiteName, "Pizza & Code");
             store.SetInt(ProjectKeys.ComplitedPercent, save == GallerySave.ProjectInDevelopment ? 40 : 100);
         }
+        if (save == GallerySave.BackAfterAway)
+        {
+            // Ten hours away (beyond the cap) with the first two properties owned.
+            store.SetString(AwayKeys.LastSeen, ManualClock.DefaultStart.AddHours(-10).AddMinutes(-25).ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 0), 1);
+            store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveBoolArray, 1), 1);
+        }
         if (save is GallerySave.ProjectWorking or GallerySave.ProjectBug)
         {
             store.SetInt(ProjectKeys.Users, 243);
@@ -88,6 +95,27 @@ internal static class GalleryDriver
         host.Press("MainMenu/Work");
     }
 
+    /// <summary>The day's payout window of a player who owns the first property (a day that pays nothing opens none).</summary>
+    public static void OpenPayout(GameHost host)
+    {
+        var property = host.Get<Realty.RealtManger>().buissnees[0];
+        property.IsBuy = true;
+        host.Get<MoneyGetter>().OpenGetMoneyMenu();
+    }
+
+    /// <summary>
+    /// All three pieces of the decoration at once (in play one shows at a time), dressed for the gallery's
+    /// date or for <paramref name="month"/>, to show that none covers another or anything of the room.
+    /// </summary>
+    public static void ShowDecoration(GameHost host, int? month)
+    {
+        var decoration = host.Get<CodeCareer.Text.SeasonalDecoration>();
+        if (month is { } m)
+            decoration.Dress(m);
+        foreach (var piece in decoration.pieces)
+            piece.Owner.SetShown(true);
+    }
+
     /// <summary>Ten days of payouts on the statistics graph.</summary>
     public static void FillGraph(GameHost host)
     {
@@ -120,13 +148,29 @@ internal static class GalleryDriver
         {
             var path = Path.Combine(folder.FullName, "save.db");
             File.WriteAllText(path, "not a save file");
-            var opened = SqliteKeyValueStore.Open(path, new MemoryLog());
+            var opened = SqliteKeyValueStore.Open(path, new StagingLog(), FixedTime.Instance);
             opened.Store.Dispose();
             host.Runtime.Notice = opened.Notice;
         }
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    // The gallery's wall clock: the damaged save is set aside under the same time stamp at every run.
+    private sealed class FixedTime : TimeProvider
+    {
+        public static readonly FixedTime Instance = new();
+
+        public override DateTimeOffset GetUtcNow() => new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    }
+
+    // The staged damage's own log lines tell of the staging, not of the game shown: they are dropped.
+    private sealed class StagingLog : IDebugLog
+    {
+        public void Log(string message, LogLevel level = LogLevel.Info)
+        {
         }
     }
 }

@@ -1,6 +1,7 @@
 using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
+using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Desktop.Gallery;
 
@@ -30,6 +31,9 @@ internal enum GallerySave
 
     /// <summary>A returning player whose working project has an open bug.</summary>
     ProjectBug,
+
+    /// <summary>A returning player who owns two properties and was away for longer than the time counted.</summary>
+    BackAfterAway,
 }
 
 /// <summary>
@@ -55,6 +59,13 @@ internal static class GalleryEntries
         new("loading", GallerySave.Returning, "wait 0.6"),
         new("first-start", GallerySave.Fresh, "press Languages/{language}; wait 0.1"),
         new("main", GallerySave.Returning, "wait 1.3"),
+        new("decoration", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: null)),
+        new("decoration-autumn", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: 10)),
+        new("main-badge", GallerySave.Returning, "wait 1.3", h =>
+        {
+            GalleryDriver.FinishAchievment(h);
+            h.Advance(3.5);
+        }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
@@ -75,6 +86,12 @@ internal static class GalleryEntries
             h.Get<Game>().money = 2000;
             h.Press("MyProjectMenu/Slot1");
         }),
+        new("my-projects-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
+        {
+            h.Get<Game>().money = 2000;
+            h.Press("MyProjectMenu/Slot1");
+            h.PressKey(CodeCareer.Platform.Ui.Key.Escape);
+        }),
         new("project-genres", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
             h.Get<Game>().money = 2000;
@@ -86,12 +103,20 @@ internal static class GalleryEntries
         new("project-bug", GallerySave.ProjectBug, Project),
         new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 0.5"),
         new("store", GallerySave.Returning, Store),
+        new("store-promo-invalid", GallerySave.Returning, Store, h =>
+        {
+            h.Type("StoreMenu/Promo/Field", "CAREER_000");
+            h.Press("StoreMenu/Promo/Check");
+        }),
         new("store-dialog", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer4/Buy"),
         new("store-thanks", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer2/Buy; press PurchaseDialog/Box/Confirm"),
         new("studio", GallerySave.Returning, "wait 1.3; press MainMenu/Studio"),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
+        new("settings-changed", GallerySave.Returning,
+            "wait 1.3; press MainMenu/Settings; press SettingsMenu/Sound; press SettingsMenu/ReducedMotion; press SettingsMenu/Notation/Next"),
+        new("settings-language-switched", GallerySave.Returning, "wait 1.3; press MainMenu/Settings; press SettingsMenu/Language/Next; wait 0.1"),
         new("shift", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 4"),
         new("first-order-help", GallerySave.BeforeFirstShift, "wait 1.3; " + Shift + "; wait 2"),
         new("bug-hunt", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", h => h.Get<CockroachMech>().StartBugNoPercent()),
@@ -106,7 +131,8 @@ internal static class GalleryEntries
             h.Press("WebWorkFinish/Plain/OK");
             h.Advance(0.3);
         }),
-        new("payout", GallerySave.Returning, "wait 1.3", h => h.Get<MoneyGetter>().OpenGetMoneyMenu()),
+        new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
+        new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
@@ -127,6 +153,7 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.1);
             h.Press("GoalsMenu/AchievmentMenu/Slot1/Reward");
+            h.Advance(MisclickGuard.Seconds);
             h.Press("Present/Box");
         }),
         new("present-open", GallerySave.Returning, Quests + "; press GoalsMenu/Change", h =>
@@ -134,6 +161,7 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.1);
             h.Press("GoalsMenu/AchievmentMenu/Slot1/Reward");
+            h.Advance(MisclickGuard.Seconds);
             while (!h.Find("Present/Take").ShownSelf)
                 h.Press("Present/Box");
             h.Advance(1);

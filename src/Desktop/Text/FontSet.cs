@@ -135,7 +135,7 @@ internal sealed class FontSet : IDisposable
         {
             MakeTexture();
             if (_builtin)
-                log.Log($"Font {family} not found or unreadable; using the built-in font");
+                log.Log($"Font {family} not found or unreadable; using the built-in font", LogLevel.Warning);
             return _texture!;
         }
     }

@@ -126,7 +126,8 @@ internal sealed class TextLayout(FontSet fonts)
         if (Fits(into, maxWidth, maxHeight))
             return;
 
-        var floor = size * MinScale;
+        // Shrinking never takes a text below the kit's smallest size, nor below the size it was given.
+        var floor = MathF.Max(size * MinScale, MathF.Min(size, Scenes.Theme.SmallestText));
         var paragraph = wrap && maxHeight >= size * (1 + LineSpacing);
         var shrunk = size * MathF.Min(maxWidth / into.Width, maxHeight / into.Height);
         if (!paragraph && shrunk >= floor)
@@ -298,5 +299,6 @@ internal sealed class TextLayout(FontSet fonts)
         lineHasContent = false;
     }
 
-    private static bool IsSpace(int codepoint) => codepoint < 0x10000 && char.IsWhiteSpace((char)codepoint) && codepoint != 0xA0;
+    // The no-break spaces inside amounts ("12\u202F000", "10,0\u00A0млн") keep them on one line.
+    private static bool IsSpace(int codepoint) => codepoint < 0x10000 && char.IsWhiteSpace((char)codepoint) && codepoint != 0xA0 && codepoint != 0x202F;
 }

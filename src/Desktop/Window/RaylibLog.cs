@@ -29,7 +29,7 @@ internal static unsafe class RaylibLog
             return;
         var line = "raylib: " + message;
         if (_sink is { } log)
-            log.Log(line);
+            log.Log(line, level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning);
         else
             Console.Error.WriteLine(line);
     }

@@ -82,6 +82,8 @@ public sealed class CockroachMech : Behaviour
 
     protected override void FixedUpdate()
     {
+        if (Runtime.ReducedMotion)
+            return;
         // Kept within one turn so that the angle never loses float precision.
         FixBug.Rotation = (FixBug.Rotation - 0.3f) % 360f;
     }

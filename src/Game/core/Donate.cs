@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
@@ -47,11 +46,13 @@ public sealed class Donate : Behaviour, ICheckedData
         var purchases = Runtime.Purchases;
         purchases.DialogTexts = new PurchaseDialogTexts(
             Localized(TextKeys.PurchaseDialogTitle), Localized(TextKeys.PurchaseConfirmButton), Localized(TextKeys.PurchaseCancelButton));
+        purchases.Dress(new PurchaseDialogLook(Scenes.Theme.SurfaceRaised, Scenes.Theme.Buy.Back, Scenes.Theme.Buy.Label,
+            Scenes.Theme.Secondary.Back, Scenes.Theme.Secondary.Label));
         foreach (var offer in offers)
         {
             purchases.Bind(offer.productId, HandlerOf(offer.handler));
             offer.titleText.Text = OfferText(Grants[offer.handler]);
-            offer.priceText.Text = purchases.Find(offer.productId)!.Price;
+            offer.priceText.Text = LocalNumbers.Price(purchases.Find(offer.productId)!.Price);
         }
     }
 
@@ -68,7 +69,8 @@ public sealed class Donate : Behaviour, ICheckedData
     public void Buy200() => Grant(nameof(Buy200));
 
     /// <summary>The buy button of row <paramref name="index"/>: asks the store for the purchase.</summary>
-    public void Offer(int index) => Runtime.Purchases.Purchase(offers[index].productId, offers[index].titleText.Text);
+    public void Offer(int index) =>
+        Runtime.Purchases.Purchase(offers[index].productId, offers[index].titleText.Text, offers[index].priceText.Text);
 
     /// <summary>Opens the store panel from the main menu, or closes it again.</summary>
     public void StoreHideAndOpen()
@@ -128,7 +130,7 @@ public sealed class Donate : Behaviour, ICheckedData
         Filled(grant.Money ? "donate_money_offer" : "donate_exp_offer", grant.Amount);
 
     private static string Filled(string key, int amount) =>
-        Localized(key).Replace("{0}", amount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Localized(key).Replace("{0}", LocalNumbers.Amount(amount), StringComparison.Ordinal);
 
     private static string Localized(string key) => LocalizationManager.Localized(key);
 }

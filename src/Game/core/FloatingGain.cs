@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -96,5 +96,5 @@ public sealed class FloatingGain : Behaviour
         expLabels[i].Color = _expColors[i] with { A = alpha };
     }
 
-    private static string Signed(int n) => (n > 0 ? "+" : "") + n.ToString(CultureInfo.InvariantCulture);
+    private static string Signed(int n) => (n > 0 ? "+" : "") + LocalNumbers.Amount(n);
 }

@@ -22,6 +22,9 @@ public sealed partial class Game
     // Far above the drift of 20 additions (about 1e-15), far below the 0.05 steps of the multiplier.
     private const double PayDrift = 1e-12;
 
+    /// <summary>A shift is on: its questions, or its finish screen with the pay not yet collected.</summary>
+    public bool InShift => webWork.ShownSelf || _payWaiting;
+
     /// <summary>A step of a paid shift: its start, and the step after each answer.</summary>
     public void webWorkHideAndOpen()
     {

@@ -6,6 +6,7 @@ using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Shops;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -101,7 +102,7 @@ public sealed partial class Game : Behaviour, ICheckedData
     private int _countFrom;
     private double _countStartedAt = double.NegativeInfinity;
 
-    private NumberText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown, _finishShown, _finishX2Shown;
+    private AmountText _moneyShown, _expShown, _proffShown, _reputShown, _skillShown, _payShown, _finishShown, _finishX2Shown;
 
     protected override void Awake() => adUnitId = Runtime.Ads.Settings.RewardedUnitId;
 
@@ -115,11 +116,11 @@ public sealed partial class Game : Behaviour, ICheckedData
         }
         firstSession = false;
         firstWorkHelp = Store.GetInt(SaveKeys.FirstWorkHelp, 0) == 0;
-        money = Store.HasKey(SaveKeys.Money) ? Store.GetInt(SaveKeys.Money) : 0;
-        skill = Store.GetInt(SaveKeys.Skill, skill);
-        proff = Store.GetInt(SaveKeys.Proff, proff);
-        reput = Store.GetInt(SaveKeys.Reput, reput);
-        exp = Store.GetInt(SaveKeys.Exp, exp);
+        money = Store.GetCount(Log, SaveKeys.Money, 0);
+        skill = Store.GetCount(Log, SaveKeys.Skill, skill);
+        proff = Store.GetCount(Log, SaveKeys.Proff, proff);
+        reput = Store.GetCount(Log, SaveKeys.Reput, reput);
+        exp = Store.GetCount(Log, SaveKeys.Exp, exp);
 
         Runtime.Ads.Initialize(static () => { });
         CreateAndLoadRewardedAd();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Project;
@@ -33,29 +32,47 @@ public sealed class MoneyGetter : Behaviour
     // The window is open and its payout not yet taken; every take path checks it, so a day pays once.
     private bool _waiting;
 
+    // The day ended during a shift: the window opens once the shift's finish screen is closed.
+    private bool _dueAfterShift;
+
+    /// <summary>Raised when a day ends with nothing to pay, instead of opening the window: the clock goes on.</summary>
+    public event Action? NewDayWithoutPayout;
+
     /// <summary>The payout window is open with the day's income waiting.</summary>
     public bool PayoutWaiting => _waiting;
 
-    /// <summary>Sums the day's income and opens the payout window over its blocker.</summary>
+    /// <summary>
+    /// The clock reached the day's end and has stopped: the payout window opens, or, during a shift, waits
+    /// (with the clock) until the shift's finish screen is closed.
+    /// </summary>
+    public void DayEnded()
+    {
+        MoneyRecieved = false;
+        if (game.InShift)
+            _dueAfterShift = true;
+        else
+            OpenGetMoneyMenu();
+    }
+
+    protected override void Update()
+    {
+        if (!_dueAfterShift || game.InShift)
+            return;
+        _dueAfterShift = false;
+        OpenGetMoneyMenu();
+    }
+
+    /// <summary>
+    /// Sums the day's income and opens the payout window over its blocker. A day that pays nothing opens
+    /// no window (there is nothing to take or double): it is taken at once and the clock goes on.
+    /// </summary>
     public void OpenGetMoneyMenu()
     {
         myprojects.MakeStep();
         myprojects.CountIncome();
-        RealtRewardMoney = 0;
-        var site = sitemanager.site;
-        if (site.IsBuy)
-        {
-            SiteRewardMoney = sitemanager.sitesettings.DayIncome();
-            SiteUserReward = sitemanager.sitesettings.BonusedUserPerDay;
-        }
-        else
-        {
-            SiteRewardMoney = 0;
-            SiteUserReward = 0;
-        }
-        foreach (var b in realrmanger.buissnees)
-            if (b.IsBuy)
-                RealtRewardMoney = Saturating.Add(RealtRewardMoney, b.dayReward);
+        RealtRewardMoney = RealtyDayIncome();
+        SiteRewardMoney = SiteDayIncome();
+        SiteUserReward = sitemanager.site.IsBuy ? sitemanager.sitesettings.BonusedUserPerDay : 0;
 
         var texts = LocalizationManager.instance!;
         var total = Saturating.Add(RealtRewardMoney, SiteRewardMoney);
@@ -67,9 +84,29 @@ public sealed class MoneyGetter : Behaviour
 
         MoneyRecieved = false;
         _waiting = true;
+        if (total == 0)
+        {
+            Take(1);
+            NewDayWithoutPayout?.Invoke();
+            return;
+        }
         BlockPanel.SetShown(true);
         MoneyGetterMenuByTime.SetShown(true);
     }
+
+    /// <summary>What the day's payout would pay now: the owned properties' and the website's income, as the window sums them.</summary>
+    public int PassiveDayIncome() => Saturating.Add(RealtyDayIncome(), SiteDayIncome());
+
+    private int RealtyDayIncome()
+    {
+        var income = 0;
+        foreach (var b in realrmanger.buissnees)
+            if (b.IsBuy)
+                income = Saturating.Add(income, b.dayReward);
+        return income;
+    }
+
+    private int SiteDayIncome() => sitemanager.site.IsBuy ? sitemanager.sitesettings.DayIncome() : 0;
 
     /// <summary>Takes the day's payout plainly; every fifth payout or shift asks for an interstitial.</summary>
     public void GetMoneyByTimeButton()
@@ -103,7 +140,12 @@ public sealed class MoneyGetter : Behaviour
 
     protected override void OnQuit()
     {
-        // Quitting with the window open (or its doubling ad playing) still pays the day, before the flush.
+        // Quitting with the window open (or its doubling ad playing, or due after a shift) still pays the day, before the flush.
+        if (_dueAfterShift)
+        {
+            _dueAfterShift = false;
+            OpenGetMoneyMenu();
+        }
         if (_waiting)
             Credit(1);
     }
@@ -116,6 +158,7 @@ public sealed class MoneyGetter : Behaviour
         timemanager.StartTime();
         Credit(factor);
         Store.Save();
+        Store.Backup();
     }
 
     private void Credit(int factor)
@@ -146,5 +189,5 @@ public sealed class MoneyGetter : Behaviour
 
     private static int Times(int amount, int factor) => (int)Math.Clamp((long)amount * factor, int.MinValue, int.MaxValue);
 
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Decimal(int value) => LocalNumbers.Amount(value);
 }

@@ -26,6 +26,12 @@ public sealed class TimeManager : Behaviour
     private int minutes;
     public TextLabel timeText = null!;
 
+    /// <summary>The hour the clock shows, 0 to 23.</summary>
+    public int Hours => hours;
+
+    /// <summary>The minute the clock shows.</summary>
+    public int Minutes => minutes;
+
     // Each shown time is formatted once, so a tick allocates nothing.
     private readonly string?[] _shown = new string?[24 * 60];
     private RoutineHandle? _tick;
@@ -79,8 +85,7 @@ public sealed class TimeManager : Behaviour
             hours = 0;
             minutes = 0;
             SetTime(hours, minutes);
-            moneygetter.MoneyRecieved = false;
-            moneygetter.OpenGetMoneyMenu();
+            moneygetter.DayEnded();
         }
         else
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -47,8 +46,8 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         {
             for (var k = 0; k < OrderCount; k++)
             {
-                PercentOf(k) = Store.GetInt(WorkKeys.Percents[k], PercentOf(k));
-                RewardOf(k) = Store.GetInt(WorkKeys.Rewards[k], RewardOf(k));
+                PercentOf(k) = Store.GetInt(Log, WorkKeys.Percents[k], PercentOf(k), 0, 100);
+                RewardOf(k) = Store.GetCount(Log, WorkKeys.Rewards[k], RewardOf(k));
                 NameOf(k) = Store.GetString(WorkKeys.Names[k], NameOf(k));
             }
         }
@@ -99,7 +98,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
             game.GetReward(RewardOf(k));
             game.SaveMoney();
             CommercialFinish.SetShown(true);
-            _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + RewardOf(k).ToString(CultureInfo.InvariantCulture));
+            _completions.Add(Text(TextKeys.CompletedWorkOn) + oldName + Text(TextKeys.AndEarned) + LocalNumbers.Amount(RewardOf(k)));
             RewardText.Text = string.Join('\n', _completions);
             MainButtons.SetShown(false);
             percent = 0;
@@ -166,7 +165,7 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         var labels = But[k];
         labels.SiteName.Text = NameOf(k);
         labels.RewardPrice.Text = LocalNumbers.Money(RewardOf(k));
-        labels.Percents.Text = PercentOf(k).ToString(CultureInfo.InvariantCulture) + "%";
+        labels.Percents.Text = LocalNumbers.Amount(PercentOf(k)) + "%";
     }
 
     private void ShowIcons(int k, string name, bool shown)

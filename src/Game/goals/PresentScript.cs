@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
@@ -33,6 +32,8 @@ public sealed class PresentScript : Behaviour, ICheckedData
     public int moneyReward;
     public int coinReward;
     public TextLabel RewardText = null!;
+    /// <summary>The icon of the drawn reward, money or experience, beside its text.</summary>
+    public Picture RewardIcon = null!;
     public int TupCount;
     public float RorationValue;
     public float MoveValue = 1.1f;
@@ -50,6 +51,7 @@ public sealed class PresentScript : Behaviour, ICheckedData
         PresentContainer.SetShown(true);
         BlockPanel.SetShown(true);
         RewardText.Text = "";
+        RewardIcon.Owner.SetShown(false);
     }
 
     /// <summary>A tap's effects: a squeeze, a wobble and two bursts.</summary>
@@ -77,8 +79,10 @@ public sealed class PresentScript : Behaviour, ICheckedData
         var amount = list[Random.Range(0, list.Length)];
         moneyReward = money ? amount : 0;
         coinReward = money ? 0 : amount;
-        RewardText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.TakeButtonReward) + "("
-            + amount.ToString(CultureInfo.InvariantCulture) + (money ? " $)" : " COIN)");
+        RewardText.Text = LocalizationManager.Localized(money ? TextKeys.PresentRewardMoney : TextKeys.PresentRewardExp)
+            .Replace("{0}", LocalNumbers.Amount(amount), StringComparison.Ordinal);
+        RewardIcon.PictureId = money ? "icon_money" : "icon_exp";
+        RewardIcon.Owner.SetShown(true);
     }
 
     /// <summary>The take button: credits the drawn reward and closes the present.</summary>
@@ -93,9 +97,11 @@ public sealed class PresentScript : Behaviour, ICheckedData
         RewardTaken?.Invoke();
     }
 
-    /// <summary>Turns the box the other way from its last turn, by up to 10 degrees.</summary>
+    /// <summary>Turns the box the other way from its last turn, by up to 10 degrees; it stays still with reduced motion.</summary>
     public void RorateObj()
     {
+        if (Runtime.ReducedMotion)
+            return;
         var v = RorationValue >= 0 ? Random.Range(-MaxTurn, 0f) : Random.Range(0f, MaxTurn);
         RorationValue = v;
         PressentObj.Rotation += v;

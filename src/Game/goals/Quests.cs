@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
@@ -81,7 +80,7 @@ public sealed class Quests : Behaviour
         : Texts.GetLocalizedValue(TextKeys.SideQuestDone);
 
     private static string Format(string key, int number) =>
-        Texts.GetLocalizedValue(key).Replace("{0}", number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Plural.Of(Texts.GetLocalizedValue(key), number);
 
     private static LocalizationManager Texts => LocalizationManager.instance!;
 }

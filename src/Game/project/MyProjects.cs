@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
@@ -10,7 +9,7 @@ namespace CodeCareer.Project;
 
 /// <summary>
 /// The player's own website project in its one slot: bought, named, developed in own-project work
-/// shifts up to 100 %, then updated, promoted, worn down and bugged. Its texts are fixed English.
+/// shifts up to 100 %, then updated, promoted, worn down and bugged.
 /// </summary>
 public sealed class MyProjects : Behaviour, ICheckedData
 {
@@ -36,11 +35,8 @@ public sealed class MyProjects : Behaviour, ICheckedData
     private const float SeoIncomePerUnit = 0.2f;
     private const int BugChance = 20;
     private const int BugDraw = 4;
-    private const string NotAvailable = "Not available";
 
     // The Part's green (0, 128, 0) and red (204, 0, 0) on a 0-1 scale saturate to pure green and red.
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Rgba Red = new(255, 0, 0);
 
     public Game game = null!;
     private int BuyStatus_1_Button;
@@ -49,9 +45,11 @@ public sealed class MyProjects : Behaviour, ICheckedData
     public SceneObject FirstMyProjectMenu = null!;
     public SceneObject AllText_1_Button = null!;
     public SceneObject SiteNameText_1_Button = null!;
+    /// <summary>The slot button's caption while the slot is bought and its project not yet made.</summary>
+    public SceneObject BoughtText_1_Button = null!;
     public TextLabel SiteName_1_Button = null!;
     public TextLabel SiteName_1_Button_2 = null!;
-    public string SiteName_1_ = "New site";
+    public string SiteName_1_ = "";
     public InputField InField = null!;
     public Dropdown DropDown_1_Button = null!;
     public int Genre_1_Button = -1;
@@ -92,18 +90,21 @@ public sealed class MyProjects : Behaviour, ICheckedData
     protected override void Start()
     {
         FillGenres();
-        BugFinded = Store.GetInt(ProjectKeys.BugFinded, BugFinded);
-        users = Store.GetInt(ProjectKeys.Users, users);
-        incomePerUnit = Store.GetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
-        ComplitedPercent_1_ = Store.GetInt(ProjectKeys.ComplitedPercent, ComplitedPercent_1_);
-        BuyStatus_1_Button = Store.GetInt(ProjectKeys.BuyStatus, BuyStatus_1_Button);
-        SiteName_1_ = Store.GetString(ProjectKeys.SiteName, SiteName_1_);
+        BugFinded = Store.GetInt(Log, ProjectKeys.BugFinded, BugFinded, 0, 1);
+        users = Store.GetCount(Log, ProjectKeys.Users, users);
+        incomePerUnit = Store.GetFloat(Log, ProjectKeys.IncomePerUnit, incomePerUnit, BaseIncomePerUnit, SeoIncomePerUnit);
+        ComplitedPercent_1_ = Store.GetInt(Log, ProjectKeys.ComplitedPercent, ComplitedPercent_1_, 0, DonePercent);
+        BuyStatus_1_Button = Store.GetInt(Log, ProjectKeys.BuyStatus, BuyStatus_1_Button, 0, 2);
+        SiteName_1_ = Store.GetName(Log, ProjectKeys.SiteName, Text(TextKeys.ProjectDefaultName), NameLimit);
+        // The form shows the name its OK would confirm, the one typed before a restart too.
+        if (Store.HasKey(ProjectKeys.SiteName))
+            InField.SetTextWithoutNotify(SiteName_1_);
 
         ShowUsers();
         ShowIncomePerUnit();
         ShowIncome();
         ShowAdsPrice();
-        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? NotAvailable : LocalNumbers.Money(SeoPrice);
+        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? Text(TextKeys.ProjectNotAvailable) : LocalNumbers.Money(SeoPrice);
         if (ComplitedPercent_1_ >= DonePercent)
         {
             CreatingStatus = 1;
@@ -119,11 +120,11 @@ public sealed class MyProjects : Behaviour, ICheckedData
         if (CreatingStatus == 0)
         {
             ShowProgress();
-            CreateOrUpdate_Button_1_Text.Text = "DEVELOP WEBSITE";
+            CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectDevelop);
         }
         else
         {
-            CreateOrUpdate_Button_1_Text.Text = "UPDATE WEBSITE";
+            CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectUpdate);
         }
         if (BugFinded == 1)
         {
@@ -145,11 +146,9 @@ public sealed class MyProjects : Behaviour, ICheckedData
         switch (BuyStatus_1_Button)
         {
             case 1:
-                ShowBoughtSlot();
                 Open(FirstMyProject);
                 break;
             case 2:
-                ShowBoughtSlot();
                 Open(FirstMyProjectMenu);
                 break;
             case 0 when game.money >= SlotPrice:
@@ -159,7 +158,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
                 Store.SetInt(ProjectKeys.BuyStatus, 1);
                 Open(FirstMyProject);
                 ShowBoughtSlot();
-                SiteName_1_Button.Text = "New site";
+                SiteName_1_Button.Text = Text(TextKeys.ProjectDefaultName);
                 break;
         }
     }
@@ -182,6 +181,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         FirstMyProjectMenu.SetShown(true);
         BuyStatus_1_Button = 2;
         Store.SetInt(ProjectKeys.BuyStatus, 2);
+        ShowBoughtSlot();
         SiteName_1_Button_2.Text = SiteName_1_;
         // The project screen's second name line is otherwise only filled at start, and would stay empty.
         SiteNameText2.Text = SiteName_1_;
@@ -192,7 +192,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
     {
         var wasWorking = CreatingStatus == 1;
         game.CreateMyProject(FirstMyProjectMenu);
-        CreateOrUpdate_Button_1_Text.Text = wasWorking ? "UPDATE WEBSITE" : "DEVELOP WEBSITE";
+        CreateOrUpdate_Button_1_Text.Text = wasWorking ? Text(TextKeys.ProjectUpdate) : Text(TextKeys.ProjectDevelop);
     }
 
     /// <summary>A development or update shift is complete: progress, or growth of a working project; an open bug is fixed.</summary>
@@ -208,11 +208,11 @@ public sealed class MyProjects : Behaviour, ICheckedData
         if (ComplitedPercent_1_ >= DonePercent && s == 0)
         {
             CreatingStatus = 1;
-            CreateOrUpdate_Button_1_Text.Text = "UPDATE WEBSITE";
-            Status_Button_1.Text = "status: working";
-            Status_2_Button_1.Text = "working";
-            Status_2_Button_1.Color = Green;
-            statusText2.Text = "working";
+            CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectUpdate);
+            Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
+            Status_2_Button_1.Text = Text(TextKeys.ProjectWorking);
+            Status_2_Button_1.Color = Scenes.Theme.Gain;
+            statusText2.Text = Text(TextKeys.ProjectWorking);
             Store.SetInt(ProjectKeys.Users, users);
             Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
         }
@@ -260,7 +260,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
         ShowIncomePerUnit();
         ShowIncome();
-        SEOPriceText.Text = NotAvailable;
+        SEOPriceText.Text = Text(TextKeys.ProjectNotAvailable);
     }
 
     /// <summary>An ad campaign: users × 1.2 for 0.6 a user, while the project works and has fewer than 1000 users.</summary>
@@ -282,7 +282,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
             }
         }
         if (CreatingStatus == 1 && users >= AdsUserLimit)
-            AdsPriceText.Text = NotAvailable;
+            AdsPriceText.Text = Text(TextKeys.ProjectNotAvailable);
     }
 
     /// <summary>Counts the project's income: nothing while in development or bugged, else income per user × users.</summary>
@@ -324,53 +324,57 @@ public sealed class MyProjects : Behaviour, ICheckedData
         panel.SetShown(true);
     }
 
+    // A bought slot reads as empty until the form's OK makes its project; then it shows the project.
     private void ShowBoughtSlot()
     {
         AllText_1_Button.SetShown(false);
-        SiteNameText_1_Button.SetShown(true);
+        BoughtText_1_Button.SetShown(BuyStatus_1_Button == 1);
+        SiteNameText_1_Button.SetShown(BuyStatus_1_Button == 2);
     }
 
     private void ShowProgress()
     {
-        var p = ComplitedPercent_1_.ToString(CultureInfo.InvariantCulture);
-        Status_Button_1.Text = "status: " + p + "% complited";
-        statusText2.Text = "status: " + p + "% complited";
-        Status_2_Button_1.Text = p + "% complited";
+        var done = Text(TextKeys.ProjectCompleted).Replace("{0}", LocalNumbers.Amount(ComplitedPercent_1_), StringComparison.Ordinal);
+        Status_Button_1.Text = Text(TextKeys.ProjectStatus) + done;
+        statusText2.Text = Text(TextKeys.ProjectStatus) + done;
+        Status_2_Button_1.Text = done;
     }
 
     private void ShowWorking()
     {
-        Status_Button_1.Text = "status: working";
-        statusText2.Text = "status: working";
-        Status_2_Button_1.Text = "working";
-        Status_2_Button_1.Color = Green;
+        if (CreatingStatus == 1)
+            CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectUpdate);
+        Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
+        statusText2.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
+        Status_2_Button_1.Text = Text(TextKeys.ProjectWorking);
+        Status_2_Button_1.Color = Scenes.Theme.Gain;
     }
 
     private void ShowBug()
     {
-        CreateOrUpdate_Button_1_Text.Text = "FIX BUG";
-        Status_Button_1.Text = "status: BUG";
-        statusText2.Text = "status: BUG";
-        Status_2_Button_1.Text = "BUG";
-        Status_2_Button_1.Color = Red;
+        CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectFixBug);
+        Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectBug);
+        statusText2.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectBug);
+        Status_2_Button_1.Text = Text(TextKeys.ProjectBug);
+        Status_2_Button_1.Color = Scenes.Theme.Warning;
     }
 
-    private void ShowUsers() => usersText.Text = "Users: " + users.ToString(CultureInfo.InvariantCulture);
+    private void ShowUsers() => usersText.Text = Text(TextKeys.Users) + LocalNumbers.Amount(users);
 
-    private void ShowIncomePerUnit() => incomePerUnitText.Text = "Income per user: " + General(incomePerUnit);
+    private void ShowIncomePerUnit() => incomePerUnitText.Text = Text(TextKeys.IncomePerUser) + LocalNumbers.Amount(incomePerUnit);
 
     private void ShowIncome()
     {
         EarnedMoney = incomePerUnit * users;
-        EarnedMoneyText.Text = "Income: " + General(EarnedMoney) + "$";
+        EarnedMoneyText.Text = Text(TextKeys.Income) + LocalNumbers.Amount(EarnedMoney) + "$";
     }
 
     private void ShowAdsPrice()
     {
         AdsPrice = (int)(users * AdsPricePerUser);
-        AdsPriceText.Text = users < AdsUserLimit ? LocalNumbers.Money(AdsPrice) : NotAvailable;
+        AdsPriceText.Text = users < AdsUserLimit ? LocalNumbers.Money(AdsPrice) : Text(TextKeys.ProjectNotAvailable);
     }
 
-    private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    private static string Text(string key) => LocalizationManager.Localized(key);
 
 }

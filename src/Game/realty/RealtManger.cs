@@ -4,6 +4,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer.Realty;
@@ -16,6 +17,9 @@ public sealed class RealtManger : Behaviour, ICheckedData
 {
     /// <summary>The rating at which upgrades stop.</summary>
     public const int TopRating = 100;
+
+    /// <summary>The rating one upgrade adds.</summary>
+    public const int RatingStep = 10;
 
     public Game game = null!;
     [RequiredData] public Buisnees[] buissnees = [];
@@ -42,12 +46,12 @@ public sealed class RealtManger : Behaviour, ICheckedData
         }
         for (var i = 0; i < SaveUpdateArray.Length; i++)
         {
-            SaveUpdateArray[i] = Store.GetInt(SaveKeys.ListKey(RealtyKeys.SaveUpdateArray, i), buissnees[i].rating);
-            buissnees[i].rating = Math.Min(SaveUpdateArray[i], TopRating);
+            SaveUpdateArray[i] = Store.GetInt(Log, SaveKeys.ListKey(RealtyKeys.SaveUpdateArray, i), buissnees[i].rating, 0, TopRating);
+            buissnees[i].rating = SaveUpdateArray[i];
         }
         for (var i = 0; i < SaveIncomePerDayArray.Length; i++)
         {
-            SaveIncomePerDayArray[i] = Store.GetInt(SaveKeys.ListKey(RealtyKeys.SaveIncomePerDayArray, i), buissnees[i].dayReward);
+            SaveIncomePerDayArray[i] = Store.GetCount(Log, SaveKeys.ListKey(RealtyKeys.SaveIncomePerDayArray, i), buissnees[i].dayReward);
             buissnees[i].dayReward = SaveIncomePerDayArray[i];
         }
         ReloadMainMenuText();
@@ -80,7 +84,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
                 count++;
         var texts = LocalizationManager.instance!;
         TotalIncomeText.Text = texts.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(OwnedDayReward());
-        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + count.ToString(CultureInfo.InvariantCulture);
+        ReatCountText.Text = texts.GetLocalizedValue(TextKeys.PropertyBought) + LocalNumbers.Amount(count);
     }
 
     /// <summary>Every map point shows the owned or the not-owned look.</summary>
@@ -109,7 +113,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
             BuyInfoMenu.SetShown(true);
             AdresText.Text = b.adress;
             DescriptionText.Text = b.description;
-            PriceText.Text = LocalNumbers.Money(b.price);
+            PriceTag.Show(PriceText, b.price);
             EarnPerDayText.Text = IncomeLine(b);
         }
     }
@@ -129,7 +133,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
         UpdateInfoMenu.SetShown(true);
         BuyInfoMenu.SetShown(false);
         FillUpgradeView(b);
-        // The same caption as when the property is chosen: "MAX" at the top rating.
+        // The same caption as when the property is chosen: the top-rating word at the top rating.
         UpdateButtonText.Text = UpgradeCaption(b);
         ReloadMainMenuText();
         IconReload();
@@ -146,7 +150,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
             return;
         game.money -= b.updatePrice;
         game.SaveMoney();
-        b.rating += 10;
+        b.rating = Math.Min(b.rating + RatingStep, TopRating);
         b.dayReward = Saturating.Add(b.dayReward, b.dayReward / 10);
         FillUpgradeView(b);
         ReloadMainMenuText();
@@ -161,13 +165,13 @@ public sealed class RealtManger : Behaviour, ICheckedData
 
     private void FillUpgradeView(Buisnees b)
     {
-        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + b.rating.ToString(CultureInfo.InvariantCulture) + "%";
+        RatingText.Text = LocalizationManager.instance!.GetLocalizedValue(TextKeys.Rating) + LocalNumbers.Amount(b.rating) + "%";
         EarnPerDayText_2.Text = IncomeLine(b);
         slider.Value = b.rating;
     }
 
     private static string UpgradeCaption(Buisnees b) =>
-        b.rating >= TopRating ? "MAX" : LocalNumbers.Money(b.updatePrice);
+        b.rating >= TopRating ? LocalizationManager.Localized(TextKeys.RealtyMax) : LocalNumbers.Money(b.updatePrice);
 
     private static string IncomeLine(Buisnees b) =>
         LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(b.dayReward);
@@ -182,6 +186,8 @@ public sealed class RealtManger : Behaviour, ICheckedData
             var b = buissnees[i];
             if (b.price < 0 || b.dayReward < 0 || b.updatePrice < 0 || b.rating < 0)
                 yield return new DataProblem($"buissnees[{i}]", "prices, income and rating may not be negative");
+            else if (b.rating > TopRating || (TopRating - b.rating) % RatingStep != 0)
+                yield return new DataProblem($"buissnees[{i}].rating", $"must reach {TopRating} in steps of {RatingStep}");
         }
     }
 }

@@ -123,6 +123,7 @@ public static class ManagersBuilder
         manager.sitesettings = settings;
         settings.sitemanager = manager;
         shop.sitemanager = manager;
+        shop.sitestat = stat;
         stat.sitemanager = manager;
         stat.sitesettings = settings;
     }

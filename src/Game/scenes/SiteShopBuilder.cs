@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Website;
@@ -15,19 +16,20 @@ public static class SiteShopBuilder
     public static void Build(SceneObject panel, SiteManager manager, SiteShop shop)
     {
         var rows = Layout.Rows(Theme.Margin, WebsiteBuilder.ContentTop, Layout.PanelContentWidth);
-        var users = Offer(panel, "Users", "site_shop_users_title", rows.Next(OfferHeight), shop.BuyUserButtonClick,
+        var users = Offer(panel, "Users", "site_shop_users_title", rows.Next(OfferHeight), manager.game, shop.BuyUserButtonClick,
             () => shop.UserButtonArrowClick(1), () => shop.UserButtonArrowClick(2));
         (shop.BuyUserText, shop.UserPriceText, shop.BuyUserButton, shop.UsersLeftArrow, shop.UsersRightArrow) = users;
-        var income = Offer(panel, "Income", "site_shop_income_title", rows.Next(OfferHeight), shop.BuyIncomeButtonClick,
+        var income = Offer(panel, "Income", "site_shop_income_title", rows.Next(OfferHeight), manager.game, shop.BuyIncomeButtonClick,
             () => shop.IncomeButtonArrowClick(1), () => shop.IncomeButtonArrowClick(2));
         (shop.BuyIncomeText, shop.IncomePriceText, shop.BuyIncomeButton, shop.IncomeLeftArrow, shop.IncomerightArrow) = income;
-        manager.IncomeText_3 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Good);
+        manager.IncomeText_3 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Gain);
     }
 
     private sealed record OfferParts(TextLabel Amount, TextLabel Price, Picture Buy, SceneObject Less, SceneObject More);
 
     // A card: the title, the amount between its lower and raise arrows, the price, and the buy button.
-    private static OfferParts Offer(SceneObject panel, string name, string titleKey, Placement at, Action buy, Action lower, Action raise)
+    private static OfferParts Offer(SceneObject panel, string name, string titleKey, Placement at, Game game, Action buy, Action lower,
+        Action raise)
     {
         const float inner = Layout.PanelContentWidth - 2 * Theme.Margin;
         var card = Ui.Panel(panel, name, at, Theme.SurfaceRaised);
@@ -37,8 +39,9 @@ public static class SiteShopBuilder
         var less = SiteSettingsBuilder.ArrowButton(row, "Less", Layout.TopLeft(0, 0, Arrow, Arrow), "icon_arrow_left", lower);
         var amount = Ui.Label(row, "Amount", Placement.Inset(Arrow + Theme.Gap, 0, Arrow + Theme.Gap, 0), Theme.TitleSize);
         var more = SiteSettingsBuilder.ArrowButton(row, "More", Layout.TopRight(0, 0, Arrow, Arrow), "icon_arrow_right", raise);
-        var price = Ui.Label(card, "Price", rows.Next(44), Theme.ButtonTextSize, TextAlign.Center, Theme.AccentWarm);
-        var button = Ui.ImageButton(card, "Buy", Layout.BottomCenter(Theme.Gap, BuyWidth, BuyHeight), "", buy);
+        var price = Ui.Label(card, "Price", rows.Next(44), Theme.ButtonTextSize, TextAlign.Center, Theme.Money);
+        Button? button = null;
+        button = Ui.ImageButton(card, "Buy", Layout.BottomCenter(Theme.Gap, BuyWidth, BuyHeight), "", ShopRows.Guarded(() => button!, game, buy));
         Ui.Caption(button.Owner, "Label", Layout.Padded(8), "buy_button", Theme.ButtonTextSize);
         return new OfferParts(amount, price, button.Owner.GetComponent<Picture>()!, less, more);
     }

@@ -19,15 +19,18 @@ public static class WorkplaceLooksBuilder
     private static readonly Placement ComputerSpot = Placement.At(540, 170, 110, 170);
     private static readonly Placement KeyboardSpot = Placement.At(240, 318, 240, 40);
     private static readonly Placement MouseSpot = Placement.At(500, 322, 44, 34);
-    private static readonly Placement BowlSpot = Placement.At(420, 470, 90, 40);
-    private static readonly Placement BoneSpot = Placement.At(530, 486, 80, 30);
+    private static readonly Placement BowlSpot = Placement.At(420, 444, 90, 40);
+    private static readonly Placement BoneSpot = Placement.At(516, 454, 80, 30);
     private static readonly Placement PlayerSpot = Placement.At(60, 150, 170, 300);
 
     public static WorkplaceLooks Build(SceneObject place, Shop shop, Newshopmanager upgrades, SkinManager skins)
     {
         Levels(place, "Table", TableSpot, shop.tables, (l, o) => l.image = o, l => l.pictureId);
         Levels(place, "Monitor", MonitorSpot, shop.monitors, (l, o) => l.image = o, l => l.pictureId);
-        Ui.Image(place, "Computer", ComputerSpot, "pc_1");
+        var computer = Ui.Image(place, "Computer", ComputerSpot, "pc_1");
+        var tower = computer.Owner.AddComponent<ComputerCase>();
+        tower.shop = shop;
+        tower.picture = computer;
         Levels(place, "Keyboard", KeyboardSpot, shop.keyboards, (l, o) => l.image = o, l => l.pictureId);
         Levels(place, "Mouse", MouseSpot, shop.mouses, (l, o) => l.image = o, l => l.pictureId);
 

@@ -140,40 +140,14 @@ public sealed class Shop : Behaviour, ICheckedData
 
     public void MonitorBuy() => BuyNext(monitors, ref monitorLevel, monitorSize, ShopKeys.MonitorLevel, monitorStr);
 
-    public void BoneBuy()
-    {
-        if (BoneBuyStatus || game.money < BonePrice)
-            return;
-        BoneBuyStatus = true;
-        game.money -= BonePrice;
-        game.SaveMoney();
-        Bone.SetShown(true);
-        game.QualityCounter(BoneProf, 0, BoneSkill);
-        BoneNotBuy.SetShown(false);
-        BonelBuyObj.SetShown(true);
-        Store.SetInt(ShopKeys.BoolBoneBuy, 1);
-        game.SaveMoney();
-        game.quests.checkShopagolicsStatus();
-    }
+    public void BoneBuy() =>
+        BuyOneOff(ref BoneBuyStatus, BonePrice, BoneProf, BoneSkill, Bone, BoneNotBuy, BonelBuyObj, ShopKeys.BoolBoneBuy);
 
-    public void BowlBuy()
-    {
-        if (BowlBuyStatus || game.money < BowlPrice)
-            return;
-        BowlBuyStatus = true;
-        game.money -= BowlPrice;
-        game.SaveMoney();
-        Bowl.SetShown(true);
-        game.QualityCounter(BowleProf, 0, BowleSkill);
-        BowlNotBuy.SetShown(false);
-        BowlBuyObj.SetShown(true);
-        Store.SetInt(ShopKeys.BoolBowlBuy, 1);
-        game.SaveMoney();
-        game.quests.checkShopagolicsStatus();
-    }
+    public void BowlBuy() =>
+        BuyOneOff(ref BowlBuyStatus, BowlPrice, BowleProf, BowleSkill, Bowl, BowlNotBuy, BowlBuyObj, ShopKeys.BoolBowlBuy);
 
     // A stored level above the top (after a list was shortened) reads as the top, one below 0 as 0.
-    private int LoadLevel(string key, int current, int size) => Math.Clamp(Store.GetInt(key, current), 0, Math.Max(size - 1, 0));
+    private int LoadLevel(string key, int current, int size) => Store.GetInt(Log, key, current, 0, size - 1);
 
     private void BuyNext<T>(T[] list, ref int level, int size, string key, StrForShopSale offer) where T : IShopLevel
     {
@@ -190,6 +164,23 @@ public sealed class Shop : Behaviour, ICheckedData
         next.Image?.SetShown(true);
         game.QualityCounter(next.Prof, next.Rep, next.Skill);
         Refresh(list, level, size, offer);
+        game.quests.checkShopagolicsStatus();
+    }
+
+    // One-off items give no reputation; the money is stored again after the owned flag.
+    private void BuyOneOff(ref bool owned, int price, int prof, int skill, SceneObject item, SceneObject offer, SceneObject bought, string key)
+    {
+        if (owned || game.money < price)
+            return;
+        owned = true;
+        game.money -= price;
+        game.SaveMoney();
+        item.SetShown(true);
+        game.QualityCounter(prof, 0, skill);
+        offer.SetShown(false);
+        bought.SetShown(true);
+        Store.SetInt(key, 1);
+        game.SaveMoney();
         game.quests.checkShopagolicsStatus();
     }
 

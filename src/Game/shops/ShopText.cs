@@ -1,4 +1,4 @@
-using System.Globalization;
+using CodeCareer.Text;
 
 namespace CodeCareer.Shops;
 
@@ -6,5 +6,5 @@ namespace CodeCareer.Shops;
 internal static class ShopText
 {
     /// <summary>A plain decimal number.</summary>
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int value) => LocalNumbers.Amount(value);
 }

@@ -2,6 +2,7 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Studio;
 
@@ -18,7 +19,7 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
     public const int MaxNameLength = 32;
 
     public Game game = null!;
-    public string CompanyName = "MyCompany";
+    public string CompanyName = "";
     public int DirectorIconID;
     public int WorkStrategy;
     public int CompanyLevel = 1;
@@ -31,9 +32,17 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
 
     protected override void Awake()
     {
-        CompanyName = Store.GetString(StudioKeys.MyCompanyName, CompanyName);
-        DirectorIconID = Store.GetInt(StudioKeys.DirectorIDMyCompany, DirectorIconID);
-        WorkStrategy = Store.GetInt(StudioKeys.WorkStrategy, WorkStrategy);
+        CompanyName = Store.GetName(Log, StudioKeys.MyCompanyName, LocalizationManager.Localized(TextKeys.StudioDefaultName), MaxNameLength);
+        DirectorIconID = Store.GetCount(Log, StudioKeys.DirectorIDMyCompany, DirectorIconID);
+        WorkStrategy = Store.GetInt(Log, StudioKeys.WorkStrategy, WorkStrategy, 0, MaxStrategy);
+        TotalSales = Store.GetCount(Log, StudioKeys.MyCompanyTotalSales, TotalSales);
+    }
+
+    /// <summary>Adds a development's step of sales to the studio's total, which the profile shows.</summary>
+    public void AddSales(int sales)
+    {
+        TotalSales = Saturating.Add(TotalSales, sales);
+        Store.SetInt(StudioKeys.MyCompanyTotalSales, TotalSales);
     }
 
     public IEnumerable<DataProblem> CheckData()

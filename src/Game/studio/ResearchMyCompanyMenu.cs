@@ -108,7 +108,7 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
             ResBlockName.Text = block.Name;
             ResBlockDescription.Text = block.Description;
             ResBlockIncomeDescription.Text = block.IncomeDescription;
-            ResBlockPrice.Text = block.Price.ToString(CultureInfo.InvariantCulture);
+            ResBlockPrice.Text = LocalNumbers.Amount(block.Price);
             BuyButtonResearchBlockMenu.SetShown(!block.IsBuy);
         }
     }
@@ -140,7 +140,7 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
     }
 
     /// <summary>Shows the player's experience.</summary>
-    public void ReloadExpInfo() => ExpText.Text = game.exp.ToString(CultureInfo.InvariantCulture);
+    public void ReloadExpInfo() => ExpText.Text = LocalNumbers.Amount(game.exp);
 
     /// <summary>Shows each available block as bought or not; an unavailable block keeps the look the scene gives it.</summary>
     public void ReloadBlockButtonImage()

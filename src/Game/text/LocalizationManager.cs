@@ -1,7 +1,9 @@
 using System.Text.Json;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
+using CodeCareer.Scenes;
 
 namespace CodeCareer.Text;
 
@@ -31,7 +33,20 @@ public sealed class LocalizationManager : Behaviour
 
     private Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
     private readonly string NotFoundString = "Not found!";
+    // The keys asked for and missing from the table loaded last, each logged once.
+    private readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
+    private string _loadedFile = "";
     public int languageID;
+    private bool _reopenSettings;
+
+    /// <summary>How the current language writes numbers.</summary>
+    public NumberStyle Numbers { get; private set; } = NumberStyle.Plain;
+
+    /// <summary>The notation of large numbers the player chose.</summary>
+    public NumberNotation Notation { get; private set; }
+
+    /// <summary>Counts the changes of the table and of the notation, so that a label can tell when to write its text anew.</summary>
+    public int Version { get; private set; }
 
     protected override void Awake()
     {
@@ -46,6 +61,12 @@ public sealed class LocalizationManager : Behaviour
         }
         Runtime.KeepAcrossLoads(Owner);
         languageID = SavedLanguageID(Store);
+        Notation = Store.GetInt(SettingsKeys.NumberNotation) switch
+        {
+            1 => NumberNotation.Full,
+            2 => NumberNotation.Scientific,
+            _ => NumberNotation.Short,
+        };
         LoadLocalizedText(FileFor(languageID));
         Runtime.Ads.UseTexts(GetLocalizedValue);
     }
@@ -73,11 +94,48 @@ public sealed class LocalizationManager : Behaviour
     public void LoadLocalizedText(string fileName)
     {
         localizedText = new Dictionary<string, string>(StringComparer.Ordinal);
+        _missingLogged.Clear();
+        _loadedFile = fileName;
+        Fill(fileName);
+        Numbers = NumberStyle.FromTable(localizedText);
+        Version++;
+    }
+
+    /// <summary>
+    /// Switches the run to language <paramref name="id"/> at once: its table is loaded and the main scene
+    /// opened anew, so that every screen is built again in the one language, with the settings panel open.
+    /// </summary>
+    public void SwitchLanguage(int id)
+    {
+        languageID = id;
+        LoadLocalizedText(FileFor(id));
+        _reopenSettings = true;
+        Runtime.OpenScene(SceneNames.Main);
+    }
+
+    /// <summary>Whether the new scene is to show the settings panel again after a language switch; asks once.</summary>
+    public bool TakeSettingsReopen()
+    {
+        var reopen = _reopenSettings;
+        _reopenSettings = false;
+        return reopen;
+    }
+
+    /// <summary>Picks the notation of large numbers and stores it at once.</summary>
+    public void SetNotation(NumberNotation notation)
+    {
+        Notation = notation;
+        Store.SetInt(SettingsKeys.NumberNotation, (int)notation);
+        Version++;
+    }
+
+    private void Fill(string fileName)
+    {
         // The packaged-file read completes before Request returns, so the request is done here.
         var request = Runtime.Files.Request(Runtime.Files.Folder + "/" + fileName);
         if (request.Error is not null)
         {
-            Log.Log($"Language file {fileName} cannot be read: {request.Error}");
+            Log.Log($"Language file {fileName} cannot be read: {request.Error}", LogLevel.Error);
             return;
         }
         LocalizationData? data;
@@ -87,12 +145,12 @@ public sealed class LocalizationManager : Behaviour
         }
         catch (JsonException e)
         {
-            Log.Log($"Language file {fileName} is not a language table: {e.Message}");
+            Log.Log($"Language file {fileName} is not a language table: {e.Message}", LogLevel.Error);
             return;
         }
         if (data?.items is null)
         {
-            Log.Log($"Language file {fileName} has no \"items\"");
+            Log.Log($"Language file {fileName} has no \"items\"", LogLevel.Error);
             return;
         }
         for (var i = 0; i < data.items.Length; i++)
@@ -100,20 +158,26 @@ public sealed class LocalizationManager : Behaviour
             var item = data.items[i];
             if (item?.key is null || item.value is null)
             {
-                Log.Log($"Language file {fileName}: entry {i} lacks a \"key\" or a \"value\"; the entries from there on are not loaded");
+                Log.Log($"Language file {fileName}: entry {i} lacks a \"key\" or a \"value\"; the entries from there on are not loaded", LogLevel.Warning);
                 return;
             }
             if (!localizedText.TryAdd(item.key, item.value))
             {
-                Log.Log($"Language file {fileName}: entry {i} repeats the key \"{item.key}\"; the entries from there on are not loaded");
+                Log.Log($"Language file {fileName}: entry {i} repeats the key \"{item.key}\"; the entries from there on are not loaded", LogLevel.Warning);
                 return;
             }
         }
     }
 
-    /// <summary>The text of a key in the current language, or "Not found!".</summary>
-    public string GetLocalizedValue(string key) =>
-        localizedText.TryGetValue(key, out var value) ? value : NotFoundString;
+    /// <summary>The text of a key in the current language, or "Not found!" (logged once a key and table).</summary>
+    public string GetLocalizedValue(string key)
+    {
+        if (localizedText.TryGetValue(key, out var value))
+            return value;
+        if (_missingLogged.Add(key))
+            Log.Log($"No text for the key \"{key}\" in {_loadedFile}", LogLevel.Warning);
+        return NotFoundString;
+    }
 
     /// <summary>The text of a key in the current language, or the key itself while no table is loaded.</summary>
     public static string Localized(string key) => instance is { } texts ? texts.GetLocalizedValue(key) : key;

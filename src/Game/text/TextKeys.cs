@@ -17,12 +17,19 @@ public static class TextKeys
     // Why the game cannot start, in its error window; "{path}" and "{detail}" are filled in.
     public const string LaunchSaveInUse = "launch_save_in_use";
     public const string LaunchSaveIsFolder = "launch_save_is_folder";
+    public const string LaunchSaveNotAFile = "launch_save_not_a_file";
+    public const string LaunchSaveUnderAFile = "launch_save_under_a_file";
     public const string LaunchSaveNotWritable = "launch_save_not_writable";
     public const string LaunchSaveUnreadable = "launch_save_unreadable";
     public const string LaunchNoHome = "launch_no_home";
     public const string LaunchContentBroken = "launch_content_broken";
     public const string LaunchNoDisplay = "launch_no_display";
     public const string OkButton = "ok_button";
+
+    // The welcome-back window; "{hours}", "{minutes}" and "{money}" are filled in.
+    public const string AwayTime = "away_time_text";
+    public const string AwayEarned = "away_earned_text";
+    public const string AwayCap = "away_cap_text";
 
     // The daily payout window.
     public const string RealtReward = "realt_reward_text";
@@ -65,8 +72,8 @@ public static class TextKeys
     public const string Program = "program_text";
     public const string Times = "times_text";
     public const string Earn = "earn_text";
-    public const string TakeButtonReward = "take_button_reward_text";
     public const string Achievments = "achievments_text";
+    public const string AchievmentToast = "achievment_toast";
     public const string Quests = "quests_text";
 
     // The side quests; "{0}" is filled in.
@@ -79,4 +86,31 @@ public static class TextKeys
     public const string PurchaseDialogTitle = "purchase_dialog_title";
     public const string PurchaseConfirmButton = "purchase_confirm_button";
     public const string PurchaseCancelButton = "purchase_cancel_button";
+
+    // The promo code field.
+    public const string PromoCodeInvalid = "promo_code_invalid";
+
+    // The own project's captions and status words.
+    public const string ProjectDefaultName = "project_default_name";
+    public const string ProjectNotAvailable = "project_not_available";
+    public const string ProjectDevelop = "project_develop_button";
+    public const string ProjectUpdate = "project_update_button";
+    public const string ProjectFixBug = "project_fix_bug_button";
+    public const string ProjectStatus = "project_status_text";
+    public const string ProjectWorking = "project_working_text";
+    public const string ProjectBug = "project_bug_text";
+    public const string ProjectCompleted = "project_completed_text";
+
+    // The studio's statistics and default name, the property's top-rating caption.
+    public const string StudioCompanyLevel = "studio_company_level_text";
+    public const string StudioTotalSales = "studio_total_sales_text";
+    public const string StudioDefaultName = "studio_default_name";
+    public const string RealtyMax = "realty_max_text";
+
+    // The opened present's reward; "{0}" is the amount.
+    public const string PresentRewardMoney = "present_reward_money";
+    public const string PresentRewardExp = "present_reward_exp";
+
+    // The settings panel's version line; "{0}" is the version.
+    public const string SettingsVersion = "settings_version";
 }

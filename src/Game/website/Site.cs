@@ -1,4 +1,5 @@
 using CodeCareer.Goals;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Save;
 
@@ -20,13 +21,16 @@ public sealed class Site
     public int PriceUser;
     public int PriceIncome;
 
-    /// <summary>Loads ownership, name, users and income per user, each with the current value as its default.</summary>
-    public void LoadInfo(IKeyValueStore store)
+    /// <summary>
+    /// Loads ownership, name, users and income per user, each with the current value as its default;
+    /// users and income are kept within the site's limits.
+    /// </summary>
+    public void LoadInfo(IKeyValueStore store, IDebugLog log, int maxUser, float maxIncome)
     {
         IsBuy = store.GetInt(SiteKeys.IsBuy, 0) == 1;
-        name = store.GetString(SiteKeys.Name, name);
-        Users = store.GetInt(SiteKeys.Users, Users);
-        IncomePerDay = store.GetFloat(SiteKeys.IncomePerDay, IncomePerDay);
+        name = store.GetName(log, SiteKeys.Name, name, SiteManager.NameLimit);
+        Users = store.GetInt(log, SiteKeys.Users, Users, 0, maxUser);
+        IncomePerDay = store.GetFloat(log, SiteKeys.IncomePerDay, IncomePerDay, 0, maxIncome);
     }
 
     /// <summary>Stores the same four values.</summary>

@@ -36,14 +36,13 @@ public sealed class SiteManager : Behaviour, ICheckedData
     public float maxIncomPerUser = 0.031f;
     public int ReclamBlockCount;
 
-    private NumberText _expShown;
+    private AmountText _expShown;
 
     /// <summary>The most characters a website name may have.</summary>
     public const int NameLimit = 32;
 
     protected override void Awake()
     {
-        site.LoadInfo(Store);
         LoadInfo();
         site.ReloadUsersForAch();
     }
@@ -102,7 +101,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
             else if (IsAvailable(i))
             {
                 block.PriceObj.SetShown(true);
-                block.PriceText.Text = block.price.ToString(CultureInfo.InvariantCulture);
+                block.PriceText.Text = LocalNumbers.Amount(block.price);
                 block.Button.PictureId = block.NotBuySprite;
             }
             else
@@ -152,7 +151,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
             return;
         GlobalID = ID;
         var block = researchblock[ID];
-        BuyButtonPriceText.Text = block.price.ToString(CultureInfo.InvariantCulture);
+        BuyButtonPriceText.Text = LocalNumbers.Amount(block.price);
         NameText.Text = block.name;
         descrtiprionText.Text = block.description;
         rewardTetxt.Text = block.rewardStr;
@@ -212,13 +211,17 @@ public sealed class SiteManager : Behaviour, ICheckedData
         Store.SetInt(SiteKeys.ReclamBlockCount, ReclamBlockCount);
     }
 
-    /// <summary>Loads the limits, the ad-block count (through the settings' slider) and the bought flags.</summary>
+    /// <summary>Loads the limits, the site within them, the ad-block count (through the settings' slider) and the bought flags.</summary>
     public void LoadInfo()
     {
-        maxUser = Store.GetInt(SiteKeys.MaxUser, maxUser);
-        maxIncomPerUser = Store.GetFloat(SiteKeys.MaxIncomPerUser, maxIncomPerUser);
-        ReclamBlockCount = Store.GetInt(SiteKeys.ReclamBlockCount, ReclamBlockCount);
         var slider = sitesettings.slider;
+        var topUsers = maxUser;
+        foreach (var block in researchblock)
+            topUsers = Saturating.Add(topUsers, Math.Max(block.MaxUserAdd, 0));
+        maxUser = Store.GetInt(Log, SiteKeys.MaxUser, maxUser, maxUser, topUsers);
+        maxIncomPerUser = Store.GetFloat(Log, SiteKeys.MaxIncomPerUser, maxIncomPerUser, 0, float.MaxValue);
+        site.LoadInfo(Store, Log, maxUser, maxIncomPerUser);
+        ReclamBlockCount = Store.GetInt(Log, SiteKeys.ReclamBlockCount, ReclamBlockCount, 0, (int)slider.MaxValue);
         slider.Value = ReclamBlockCount;
         // A slider that stays at 0 reports no change, yet the daily values are computed once at load.
         if (slider.Value == 0)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -74,7 +73,7 @@ public sealed class SiteSettings : Behaviour, ICheckedData
 
     public void SaveInfo() => Store.SetInt(SiteKeys.SiteIconUse, SiteIconUse);
 
-    public void LoadInfo() => SiteIconUse = Store.GetInt(SiteKeys.SiteIconUse, 0);
+    public void LoadInfo() => SiteIconUse = Store.GetInt(Log, SiteKeys.SiteIconUse, 0, 0, IconSprites.Length - 1);
 
     /// <summary>Recomputes the daily values and their display from the slider's ad-block count.</summary>
     public void SliderValueChanged()
@@ -123,8 +122,8 @@ public sealed class SiteSettings : Behaviour, ICheckedData
     /// <summary>Refreshes the effective users, the effective income per user and the four day-income labels.</summary>
     public void ReloadTextIncomeAndUsers()
     {
-        userCountText.Text = BonusedUserPerDay.ToString(CultureInfo.InvariantCulture);
-        IncomeCountText.Text = LocalNumbers.Format(BonusedIncomePerDay, "0.00") + "$";
+        userCountText.Text = LocalNumbers.Amount(BonusedUserPerDay);
+        IncomeCountText.Text = LocalNumbers.Decimals(BonusedIncomePerDay, 2) + "$";
         var line = LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay)
             + LocalNumbers.Money(DayIncome());
         sitemanager.IncomeText_1.Text = line;

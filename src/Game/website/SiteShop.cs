@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -12,6 +11,7 @@ namespace CodeCareer.Website;
 public sealed class SiteShop : Behaviour
 {
     public SiteManager sitemanager = null!;
+    public SiteStat sitestat = null!;
     public TextLabel BuyUserText = null!;
     public TextLabel UserPriceText = null!;
     public Picture BuyUserButton = null!;
@@ -137,7 +137,7 @@ public sealed class SiteShop : Behaviour
         RefreshUsersTexts();
         UsersLeftArrow.SetShown(false);
         UsersRightArrow.SetShown(false);
-        sitemanager.sitesettings.ReloadTextIncomeAndUsers();
+        Bought();
     }
 
     /// <summary>Buys the income offer; without the money for it nothing at all happens.</summary>
@@ -154,18 +154,27 @@ public sealed class SiteShop : Behaviour
         RefreshIncomeTexts();
         IncomeLeftArrow.SetShown(false);
         IncomerightArrow.SetShown(false);
-        sitemanager.sitesettings.ReloadTextIncomeAndUsers();
+        Bought();
+    }
+
+    // What a purchase changes takes effect at once, as after a payout: the daily values the next payout
+    // pays, the panels that show them, and the first-purchase side quest.
+    private void Bought()
+    {
+        sitemanager.sitesettings.SliderValueChanged();
+        sitestat.LoadInfoStat();
+        sitemanager.game.quests.checkShopagolicsStatus();
     }
 
     private void RefreshUsersTexts()
     {
-        BuyUserText.Text = UsersForBuy.ToString(CultureInfo.InvariantCulture);
+        BuyUserText.Text = LocalNumbers.Amount(UsersForBuy);
         UserPriceText.Text = LocalNumbers.Money(UsersPrice);
     }
 
     private void RefreshIncomeTexts()
     {
-        BuyIncomeText.Text = LocalNumbers.Format(IncomeForBuy, "0.00");
-        IncomePriceText.Text = LocalNumbers.General(IncomePriceShown) + "$";
+        BuyIncomeText.Text = LocalNumbers.Decimals(IncomeForBuy, 2);
+        IncomePriceText.Text = LocalNumbers.Amount(IncomePriceShown) + "$";
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
@@ -20,12 +19,12 @@ public sealed class SiteStat : Behaviour
     {
         var texts = LocalizationManager.instance!;
         var site = sitemanager.site;
-        UserText.Text = texts.GetLocalizedValue(TextKeys.Users) + site.Users.ToString(CultureInfo.InvariantCulture);
-        IncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.IncomePerUser) + LocalNumbers.Format(site.IncomePerDay, "0.000") + "$";
+        UserText.Text = texts.GetLocalizedValue(TextKeys.Users) + LocalNumbers.Amount(site.Users);
+        IncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.IncomePerUser) + LocalNumbers.Decimals(site.IncomePerDay, 3) + "$";
         IncomeText.Text = texts.GetLocalizedValue(TextKeys.Income) + LocalNumbers.Money(sitesettings.DayIncome());
-        MaxUserText.Text = texts.GetLocalizedValue(TextKeys.MaxUsers) + sitemanager.maxUser.ToString(CultureInfo.InvariantCulture);
+        MaxUserText.Text = texts.GetLocalizedValue(TextKeys.MaxUsers) + LocalNumbers.Amount(sitemanager.maxUser);
         MaxIncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.MaxIncomePerUser)
-            + LocalNumbers.Format(sitemanager.maxIncomPerUser, "0.00") + "$";
+            + LocalNumbers.Decimals(sitemanager.maxIncomPerUser, 2) + "$";
     }
 
     /// <summary>Opens the statistics panel with fresh numbers.</summary>

@@ -237,6 +237,7 @@ internal sealed class AdOverlay
     private readonly SceneObject _root;
     private readonly Picture _backdrop;
     private readonly SceneObject _frame;
+    private readonly MisclickGuard _guard;
     private readonly TextLabel _title;
     private readonly TextLabel _countdown;
     private readonly TextLabel _hint;
@@ -253,6 +254,7 @@ internal sealed class AdOverlay
         _backdrop = _root.AddComponent<Picture>();
         _backdrop.PictureId = "ad_backdrop";
         _root.AddComponent<InputBlocker>();
+        _guard = _root.AddComponent<MisclickGuard>();
 
         // The rewarded ad's gold frame: a border drawn as a gold panel under an inset backdrop.
         _frame = _root.CreateChild("RewardFrame");
@@ -297,6 +299,9 @@ internal sealed class AdOverlay
         _frame.SetShown(rewarded);
         _title.Text = Word(rewarded ? AdTextKeys.RewardedTitle : AdTextKeys.Title);
         _root.SetShown(true);
+        // A rewarded ad opens on the player's own press: only an interstitial, which comes unasked, waits out the guard.
+        if (rewarded)
+            _guard.Waive();
         _ticker = _runtime.Routines.Start(null, Tick(rewarded));
     }
 

@@ -31,6 +31,9 @@ public abstract class Behaviour
     /// <summary>The debug log.</summary>
     protected Services.IDebugLog Log => Runtime.Log;
 
+    /// <summary>The host's wall clock (the real one in the window, one set by hand in tests).</summary>
+    protected TimeProvider WallClock => Runtime.WallClock;
+
     /// <summary>Seconds of game time since the application started.</summary>
     protected double TimeSinceStart => Runtime.Clock.Time;
 

@@ -10,14 +10,15 @@ namespace CodeCareer.Platform.Scenes;
 /// <summary>Builds a scene's objects, components and wiring; registered under the scene's name.</summary>
 public delegate void SceneBuilder(Scene scene);
 
-/// <summary>The platform services a runtime is started with.</summary>
+/// <summary>The platform services a runtime is started with; without a wall clock it stands still at <see cref="ManualClock.DefaultStart"/>.</summary>
 public sealed record PlatformServices(
     IKeyValueStore Store,
     RandomSource Random,
     IDebugLog Log,
     PackagedFiles Files,
     AdSettings AdSettings,
-    PurchaseSettings PurchaseSettings);
+    PurchaseSettings PurchaseSettings,
+    TimeProvider? WallClock = null);
 
 /// <summary>
 /// Runs the open scenes: one frame is input, physics steps at a fixed rate, the per-frame step,
@@ -49,6 +50,7 @@ public sealed class SceneRuntime
         EffectsRandom = services.Random.ForEffects();
         Log = services.Log;
         Files = services.Files;
+        WallClock = services.WallClock ?? new ManualClock();
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
         _dataOf = dataOf;
         _layout = new SceneLayout(this);
@@ -77,6 +79,9 @@ public sealed class SceneRuntime
     /// <summary>The packaged-file reader.</summary>
     public PackagedFiles Files { get; }
 
+    /// <summary>The wall clock: the only way the date and time of day reach the game.</summary>
+    public TimeProvider WallClock { get; }
+
     /// <summary>The game clock.</summary>
     public GameClock Clock { get; }
 
@@ -100,6 +105,12 @@ public sealed class SceneRuntime
 
     /// <summary>A notice from the platform (a save problem, say) for the main screen; <see cref="PlatformNotice.None"/> when none.</summary>
     public PlatformNotice Notice { get; set; } = PlatformNotice.None;
+
+    /// <summary>The player asked for reduced motion: particle emitters emit nothing, and nothing shakes, turns or wobbles for show.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>The window's fullscreen state and the game's asks to switch it.</summary>
+    public WindowState Window { get; } = new();
 
     /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;

@@ -3,14 +3,17 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Platform.Services;
 
-/// <summary>A product on sale in the store, with the price tag the store shows for it.</summary>
-public sealed record StoreProduct(string Id, string Price);
+/// <summary>A product on sale in the store, with its price in US dollars.</summary>
+public sealed record StoreProduct(string Id, float Price);
 
 /// <summary>Settings of the simulated store: the products on sale and the promo code the game accepts.</summary>
 public sealed record PurchaseSettings(IReadOnlyList<StoreProduct> Products, string PromoCode);
 
 /// <summary>The texts of the purchase dialog, in the player's language; the game sets them.</summary>
 public sealed record PurchaseDialogTexts(string Title, string Confirm, string Cancel);
+
+/// <summary>The dialog's colours, given by the game's look: the card, and each button's fill with its label's colour.</summary>
+public sealed record PurchaseDialogLook(Rgba Card, Rgba Confirm, Rgba ConfirmLabel, Rgba Cancel, Rgba CancelLabel);
 
 /// <summary>
 /// The simulated in-app purchase service. A purchase opens the store's confirmation dialog; only a
@@ -25,6 +28,7 @@ public sealed class PurchaseService
     private readonly IDebugLog _log;
     private readonly SceneObject _dialog;
     private readonly TextLabel _title, _product, _price, _confirm, _cancel;
+    private readonly Picture _card;
     private Action? _pending;
 
     internal PurchaseService(SceneRuntime runtime, PurchaseSettings settings, IDebugLog log)
@@ -39,10 +43,10 @@ public sealed class PurchaseService
 
         var box = _dialog.CreateChild("Box");
         box.Placement = Placement.Centered(600, 520);
-        var boxPicture = box.AddComponent<Picture>();
-        boxPicture.PictureId = "panel";
-        boxPicture.Tint = new Rgba(38, 44, 62);
-        boxPicture.Rounding = 18;
+        _card = box.AddComponent<Picture>();
+        _card.PictureId = "panel";
+        _card.Tint = new Rgba(38, 44, 62);
+        _card.Rounding = 18;
         _title = Label(box, "Title", Placement.At(24, 24, 552, 80), 40);
         _product = Label(box, "Product", Placement.At(24, 128, 552, 96), 48);
         _price = Label(box, "Price", Placement.At(24, 232, 552, 72), 36);
@@ -71,6 +75,15 @@ public sealed class PurchaseService
         }
     }
 
+    /// <summary>Colours the dialog as the game's other dialogs are.</summary>
+    public void Dress(PurchaseDialogLook look)
+    {
+        _card.Tint = look.Card;
+        (_confirm.Color, _cancel.Color) = (look.ConfirmLabel, look.CancelLabel);
+        _confirm.Owner.Parent!.GetComponent<Picture>()!.Tint = look.Confirm;
+        _cancel.Owner.Parent!.GetComponent<Picture>()!.Tint = look.Cancel;
+    }
+
     /// <summary>The confirmation dialog is open.</summary>
     public bool Showing => _pending is not null;
 
@@ -87,22 +100,23 @@ public sealed class PurchaseService
     }
 
     /// <summary>
-    /// Asks for a purchase: opens the confirmation dialog showing <paramref name="shownName"/> and the price.
+    /// Asks for a purchase: opens the confirmation dialog showing <paramref name="shownName"/> and
+    /// <paramref name="shownPrice"/>, the price written in the player's format.
     /// False (and a log line) for a product that is not on sale or has no handler, or while a dialog is open.
     /// </summary>
-    public bool Purchase(string productId, string shownName)
+    public bool Purchase(string productId, string shownName, string shownPrice)
     {
         var product = Find(productId);
         if (product is null || !_handlers.TryGetValue(productId, out var handler))
         {
-            _log.Log($"Purchase failed: unknown product \"{productId}\"");
+            _log.Log($"Purchase failed: unknown product \"{productId}\"", LogLevel.Error);
             return false;
         }
         if (Showing)
             return false;
         _pending = handler;
         _product.Text = shownName;
-        _price.Text = product.Price;
+        _price.Text = shownPrice;
         _dialog.SetShown(true);
         return true;
     }

@@ -7,16 +7,26 @@ namespace CodeCareer.Platform.Storage;
 
 /// <summary>
 /// The on-disk layout of a save: a SQLite database stamped with our application id, holding one table
-/// of typed values, each row with a checksum. SQLite's own check finds broken pages; the checksum finds
-/// a damaged value inside an intact page.
+/// of typed values, each row with a checksum, and one save-wide record. SQLite's own check finds broken
+/// pages; the checksum finds a damaged value inside an intact page; the save-wide record finds a row
+/// deleted, or copied back from an older state of the same save.
 /// </summary>
 internal static class SaveFileFormat
 {
-    /// <summary>Our stamp in the database header ("CCar").</summary>
-    public const int ApplicationId = 0x43436172;
+    /// <summary>Our stamp in the database header ("CCas"), on saves that carry the save-wide record.</summary>
+    public const int ApplicationId = 0x43436173;
+
+    /// <summary>The stamp of saves written before the save-wide record ("CCar"): read once, then given the record.</summary>
+    public const int UnsealedApplicationId = 0x43436172;
 
     public const string CreateTable =
         "CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value NOT NULL, sum INTEGER NOT NULL) WITHOUT ROWID";
+
+    /// <summary>The save-wide record, one row written in the same transaction as every save's rows.</summary>
+    public const string CreateSealTable =
+        "CREATE TABLE seal (generation INTEGER NOT NULL, rows INTEGER NOT NULL, digest INTEGER NOT NULL, sum INTEGER NOT NULL)";
+
+    public const string UpdateSeal = "UPDATE seal SET generation = $generation, rows = $rows, digest = $digest, sum = $sum";
 
     /// <summary>The files SQLite keeps beside a database.</summary>
     public static readonly string[] Sidecars = ["-wal", "-shm", "-journal"];
@@ -60,7 +70,7 @@ internal static class SaveFileFormat
         if (header[21] != 64 || header[22] != 32 || header[23] != 32)
             return HeaderCheck.Fails($"the header gives wrong payload fractions ({header[21]}, {header[22]}, {header[23]})");
         var applicationId = BinaryPrimitives.ReadInt32BigEndian(header[68..]);
-        if (applicationId != ApplicationId)
+        if (applicationId is not (ApplicationId or UnsealedApplicationId))
             return HeaderCheck.Fails(applicationId == 0
                 ? "the database carries no application id, so it is not a save of this game"
                 : $"the database belongs to another application (id 0x{applicationId:X8})");
@@ -161,6 +171,20 @@ internal static class SaveFileFormat
         return unchecked((long)hash);
     }
 
+    /// <summary>
+    /// The checksum of the save-wide record, over the save's identity and the record's three numbers,
+    /// so a damaged record fails it and a record of another save does too.
+    /// </summary>
+    public static long SealSum(int saveId, SaveSeal seal)
+    {
+        Span<byte> numbers = stackalloc byte[24];
+        BinaryPrimitives.WriteInt32LittleEndian(numbers, saveId);
+        BinaryPrimitives.WriteInt64LittleEndian(numbers[4..], seal.Generation);
+        BinaryPrimitives.WriteInt32LittleEndian(numbers[12..], seal.Rows);
+        BinaryPrimitives.WriteInt64LittleEndian(numbers[16..], seal.Digest);
+        return unchecked((long)Add(14695981039346656037UL, numbers));
+    }
+
     private static ulong Add(ulong hash, string text)
     {
         var max = Encoding.UTF8.GetMaxByteCount(text.Length);
@@ -185,4 +209,14 @@ internal static class SaveFileFormat
 internal readonly record struct HeaderCheck(string? Problem, int SaveId)
 {
     public static HeaderCheck Fails(string problem) => new(problem, 0);
+}
+
+/// <summary>
+/// The save-wide record: how many saves wrote the file, how many rows it holds, and the sum of their
+/// checksums (so any row deleted, added or changed back changes it).
+/// </summary>
+internal readonly record struct SaveSeal(long Generation, int Rows, long Digest)
+{
+    /// <summary>The record of a save with no rows yet.</summary>
+    public static readonly SaveSeal Empty = new(0, 0, 0);
 }

@@ -1,7 +1,5 @@
-using System.Globalization;
 using CodeCareer.Platform.Services;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace CodeCareer.Platform.Storage;
 
@@ -13,8 +11,6 @@ namespace CodeCareer.Platform.Storage;
 /// </summary>
 public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IReportsSaveFailure, IDisposable
 {
-    private const int BusyTimeoutMs = 250;
-
     private const string Upsert =
         "INSERT INTO kv (key, type, value, sum) VALUES ($key, $type, $value, $sum) " +
         "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value, sum = excluded.sum";
@@ -31,15 +27,22 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
     private readonly SqliteParameter _type;
     private readonly SqliteParameter _value;
     private readonly SqliteParameter _sum;
+    private readonly SqliteCommand _sealUpdate;
+    private readonly SqliteParameter _sealGeneration;
+    private readonly SqliteParameter _sealRows;
+    private readonly SqliteParameter _sealDigest;
+    private readonly SqliteParameter _sealSum;
     private readonly Dictionary<string, StoredValue> _saved;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private SaveSeal _seal;
     private bool _disposed;
 
-    private SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values, int saveId)
+    internal SqliteKeyValueStore(string path, IDebugLog log, SqliteConnection connection, Dictionary<string, StoredValue> values, int saveId, SaveSeal seal)
         : base(values)
     {
         SavePath = path;
         _saveId = saveId;
+        _seal = seal;
         _log = log;
         _connection = connection;
         _saved = values;
@@ -49,6 +52,12 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         _type = _upsert.Parameters.Add("$type", SqliteType.Integer);
         _value = _upsert.Parameters.AddWithValue("$value", 0L);
         _sum = _upsert.Parameters.Add("$sum", SqliteType.Integer);
+        _sealUpdate = connection.CreateCommand();
+        _sealUpdate.CommandText = SaveFileFormat.UpdateSeal;
+        _sealGeneration = _sealUpdate.Parameters.Add("$generation", SqliteType.Integer);
+        _sealRows = _sealUpdate.Parameters.Add("$rows", SqliteType.Integer);
+        _sealDigest = _sealUpdate.Parameters.Add("$digest", SqliteType.Integer);
+        _sealSum = _sealUpdate.Parameters.Add("$sum", SqliteType.Integer);
     }
 
     /// <summary>The full path of the save file.</summary>
@@ -94,7 +103,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         }
         try
         {
-            return OpenClaimed(full, log, time ?? TimeProvider.System);
+            return SaveFileRecovery.Open(full, log, time ?? TimeProvider.System);
         }
         catch
         {
@@ -121,7 +130,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             catch (Exception e) when (e is SqliteException or IOException)
             {
                 var message = $"Saving {SavePath} failed ({e.Message}); {_unsaved.Count} changed values are kept for the next save";
-                _log.Log(message);
+                _log.Log(message, LogLevel.Error);
                 LastSaveFailed = true;
                 SaveFailed?.Invoke(message);
                 return;
@@ -157,13 +166,25 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             return;
         _disposed = true;
         _upsert.Dispose();
+        _sealUpdate.Dispose();
         _connection.Dispose();
         lock (OpenPathsGate)
             OpenPaths.Remove(SavePath);
     }
 
+    /// <summary>
+    /// Keeps what the last <see cref="Save"/> wrote as the newest of three backups (<c>&lt;path&gt;.bak</c>,
+    /// then <c>.bak.1</c> and <c>.bak.2</c>), unless the newest already holds it. Each is written aside,
+    /// checked, synced and renamed into place. A failure is logged and leaves the backups as they were.
+    /// </summary>
+    public void Backup()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        SaveBackups.Backup(_connection, SavePath, _saveId, _seal.Generation, _log);
+    }
+
     /// <summary>Caps the file's growth, so a save that needs more room fails as on a full disk.</summary>
-    internal void SetMaxPageCount(long pages) => Execute(_connection, $"PRAGMA max_page_count = {pages}");
+    internal void SetMaxPageCount(long pages) => SaveFileRecovery.Execute(_connection, $"PRAGMA max_page_count = {pages}");
 
     /// <inheritdoc />
     protected override void Set(string key, StoredValue value)
@@ -172,13 +193,21 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         _unsaved.Add(key);
     }
 
+    /// <summary>Writes the changed rows and the save-wide record that covers them, in one transaction.</summary>
     private void WriteUnsaved()
     {
+        var (rows, digest) = (_seal.Rows, _seal.Digest);
         using var transaction = _connection.BeginTransaction();
         _upsert.Transaction = transaction;
         foreach (var key in _unsaved)
         {
             var value = Live[key];
+            var sum = SaveFileFormat.Checksum(_saveId, key, value);
+            if (_saved.TryGetValue(key, out var old))
+                digest = unchecked(digest - SaveFileFormat.Checksum(_saveId, key, old));
+            else
+                rows++;
+            digest = unchecked(digest + sum);
             _key.Value = key;
             _type.Value = (long)value.Type;
             _value.Value = value.Type switch
@@ -187,503 +216,17 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
                 StoredType.Float => BitConverter.SingleToInt32Bits(value.Float),
                 _ => value.String!,
             };
-            _sum.Value = SaveFileFormat.Checksum(_saveId, key, value);
+            _sum.Value = sum;
             _upsert.ExecuteNonQuery();
         }
+        var seal = new SaveSeal(_seal.Generation + 1, rows, digest);
+        _sealUpdate.Transaction = transaction;
+        _sealGeneration.Value = seal.Generation;
+        _sealRows.Value = seal.Rows;
+        _sealDigest.Value = seal.Digest;
+        _sealSum.Value = SaveFileFormat.SealSum(_saveId, seal);
+        _sealUpdate.ExecuteNonQuery();
         transaction.Commit();
+        _seal = seal;
     }
-
-    private static SaveOpenResult OpenClaimed(string path, IDebugLog log, TimeProvider time)
-    {
-        CheckFolder(path);
-        using var gate = FolderGate.Enter(Path.GetDirectoryName(path)!);
-        CheckFileWritable(path);
-        // The gate makes two copies take turns; should one not honour it, the loser of a race for the
-        // files comes round again and then meets the winner's lock.
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                return OpenOnce(path, log, time);
-            }
-            catch (RaceLostException)
-            {
-                if (attempt == 5)
-                    throw new SaveInUseException(path);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Refuses, before anything is touched, a save that cannot be written: a folder in its place, or a
-    /// folder without write access (SQLite would fail later with a vaguer "disk I/O error").
-    /// </summary>
-    private static void CheckFolder(string path)
-    {
-        if (Directory.Exists(path))
-            throw new SaveUnavailableException(SaveProblem.IsFolder, path, $"The save {path} is a folder, not a file.");
-        var folder = Path.GetDirectoryName(path)!;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            using (File.Create(StagingName(path, SaveFileFormat.Token()), 1, FileOptions.DeleteOnClose))
-            {
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveUnavailableException(SaveProblem.NotWritable, folder, $"The save's folder {folder} cannot be written: {e.Message}", e);
-        }
-    }
-
-    /// <summary>Refuses a save file without write access (SQLite would fail with "unable to open database file").</summary>
-    private static void CheckFileWritable(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
-        }
-        catch (Exception e) when (e is IOException and not FileNotFoundException or UnauthorizedAccessException)
-        {
-            throw new SaveUnavailableException(SaveProblem.NotWritable, path, $"The save {path} cannot be written: {e.Message}", e);
-        }
-    }
-
-    private static SaveOpenResult OpenOnce(string path, IDebugLog log, TimeProvider time)
-    {
-        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string? damage = null;
-        string? kept = null;
-        try
-        {
-            if (File.Exists(path))
-            {
-                var hadLog = SaveFileFormat.HasLog(path);
-                try
-                {
-                    return Opened(Attach(path, log), SaveOpenOutcome.Opened, SaveOpenFacts.None);
-                }
-                catch (DamagedSaveException e) when (hadLog)
-                {
-                    // A log that does not fit the save (left by another save, or damaged) is never applied:
-                    // it is kept aside and the save is tried without it.
-                    kept = KeptName(path, stamp);
-                    Move(path + "-wal", kept + "-wal");
-                    try
-                    {
-                        var store = Attach(path, log);
-                        log.Log($"Save {path}: the log beside it does not fit it ({e.Message}); kept the log as {kept}-wal and opened the save without it");
-                        return Opened(store, SaveOpenOutcome.Opened, new SaveOpenFacts(SetAsideLog: Path.GetFileName(kept) + "-wal"));
-                    }
-                    catch (DamagedSaveException again)
-                    {
-                        damage = again.Message;
-                    }
-                }
-                catch (DamagedSaveException e)
-                {
-                    damage = e.Message;
-                }
-            }
-            return Replace(path, path + ".bak", damage, kept ?? KeptName(path, stamp), stamp, log, time);
-        }
-        catch (FileNotFoundException)
-        {
-            // A file seen a moment ago is gone: another copy is opening the same save.
-            throw new RaceLostException();
-        }
-    }
-
-    /// <summary>
-    /// The save in place is ours now: clear what crashed launches left, and renew the backup from a
-    /// save that passed its check (a restored or new one leaves the old backup as it is).
-    /// </summary>
-    private static SaveOpenResult Opened(SqliteKeyValueStore store, SaveOpenOutcome outcome, SaveOpenFacts facts)
-    {
-        store.DeleteStrayStaging();
-        if (outcome == SaveOpenOutcome.Opened)
-            store.WriteBackup(store.SavePath + ".bak");
-        return new SaveOpenResult(store, outcome, facts);
-    }
-
-    /// <summary>Puts a new save in place of a damaged or missing one: the backup when it is sound, else an empty save.</summary>
-    private static SaveOpenResult Replace(string path, string backup, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
-    {
-        // Whatever is left under the save's name (a damaged file, or the log of a vanished one) must
-        // not be read into the save that replaces it.
-        var keptAny = SetAside(path, kept);
-        if (damage is null && !File.Exists(backup))
-        {
-            if (keptAny)
-                log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*");
-            Create(path);
-            return Opened(Attach(path, log), SaveOpenOutcome.NewGame, SaveOpenFacts.None);
-        }
-
-        var what = damage is null ? $"Save {path} is missing" : $"Save {path} is damaged ({damage}); kept it as {kept}";
-        var keptName = damage is null ? "" : Path.GetFileName(kept);
-        var backupTime = File.Exists(backup)
-            ? TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
-                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
-            : "";
-        var backupProblem = Restore(backup, path, stamp);
-        if (backupProblem is null)
-        {
-            try
-            {
-                var store = Attach(path, log);
-                log.Log($"{what}; restored the backup {backup}");
-                return Opened(store, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
-            }
-            catch (DamagedSaveException e)
-            {
-                DeleteWithSidecars(path);
-                backupProblem = $"the restored backup fails its check ({e.Message})";
-            }
-        }
-
-        log.Log($"{what}; {backupProblem}; started a new game");
-        Create(path);
-        return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
-    }
-
-    /// <summary>
-    /// Opens our own save for use: checks the header, takes the exclusive lock, runs SQLite's check
-    /// and loads every value, each checked against its checksum.
-    /// </summary>
-    private static SqliteKeyValueStore Attach(string path, IDebugLog log)
-    {
-        var header = SaveFileFormat.CheckHeader(path);
-        if (header.Problem is not null)
-            throw new DamagedSaveException(header.Problem);
-        var connection = Connect(path, SqliteOpenMode.ReadWrite);
-        try
-        {
-            // Until the check passes, closing must not fold the log into a file that may be set aside.
-            SetCheckpointOnClose(connection, false);
-            // Exclusive mode before the first access keeps the log index in our memory (no -shm file)
-            // and holds the file lock from that access until close.
-            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA locking_mode = EXCLUSIVE");
-            TakeLock(connection, path);
-            var values = Load(connection, header.SaveId);
-            // Only now, with the file known to be ours and sound, may anything be written to it.
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-            SetCheckpointOnClose(connection, true);
-            var saveId = header.SaveId == 0 ? GiveIdentity(connection, values) : header.SaveId;
-            return new SqliteKeyValueStore(path, log, connection, values, saveId);
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_READONLY)
-        {
-            // The file and its folder passed the write check, so it is the file itself SQLite refuses.
-            connection.Dispose();
-            throw new DamagedSaveException($"SQLite opens the file but cannot write to it ({e.Message})");
-        }
-        catch (SqliteException e) when (IsDamage(e))
-        {
-            connection.Dispose();
-            throw new DamagedSaveException(e.Message);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>
-    /// Ties a save made before saves had identities to one of its own: stamps a new identity and
-    /// rewrites every checksum under it, in one transaction.
-    /// </summary>
-    private static int GiveIdentity(SqliteConnection connection, Dictionary<string, StoredValue> values)
-    {
-        var saveId = SaveFileFormat.NewSaveId();
-        using var transaction = connection.BeginTransaction();
-        using var update = connection.CreateCommand();
-        update.Transaction = transaction;
-        update.CommandText = "UPDATE kv SET sum = $sum WHERE key = $key";
-        var key = update.Parameters.Add("$key", SqliteType.Text);
-        var sum = update.Parameters.Add("$sum", SqliteType.Integer);
-        foreach (var (name, value) in values)
-        {
-            key.Value = name;
-            sum.Value = SaveFileFormat.Checksum(saveId, name, value);
-            update.ExecuteNonQuery();
-        }
-        using (var stamp = connection.CreateCommand())
-        {
-            stamp.Transaction = transaction;
-            stamp.CommandText = $"PRAGMA user_version = {saveId}";
-            stamp.ExecuteNonQuery();
-        }
-        transaction.Commit();
-        return saveId;
-    }
-
-    /// <summary>
-    /// The first access, which takes the write lock without writing. It runs outside the library's
-    /// retry loop (which waits whole seconds), so a save held by another copy is refused after the
-    /// busy timeout.
-    /// </summary>
-    private static void TakeLock(SqliteConnection connection, string path)
-    {
-        var rc = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE; COMMIT");
-        if ((rc & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
-            throw new SaveInUseException(path);
-        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
-    }
-
-    /// <summary>
-    /// Checks a database and reads all its values, each against its checksum under the identity read
-    /// from the file's own header; throws <see cref="DamagedSaveException"/> on any fault.
-    /// </summary>
-    private static Dictionary<string, StoredValue> Load(SqliteConnection connection, int saveId)
-    {
-        if (Scalar(connection, "PRAGMA application_id") is not long id || id != SaveFileFormat.ApplicationId)
-            throw new DamagedSaveException("the database is not a save of this game");
-        // A log of another save that rewrote the first page carries that save's identity.
-        if (Scalar(connection, "PRAGMA user_version") is not long version || version != saveId)
-            throw new DamagedSaveException("the database's identity differs from its file header's");
-        if (Scalar(connection, "PRAGMA encoding") is not "UTF-8")
-            throw new DamagedSaveException("the database header gives the wrong text encoding");
-        if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
-            throw new DamagedSaveException($"the integrity check failed: {finding}");
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") is not 1L)
-            throw new DamagedSaveException("the value table is missing");
-
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value, sum FROM kv";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            var value = (StoredType)reader.GetInt64(1) switch
-            {
-                StoredType.Int => StoredValue.Of(ReadInt(reader, key)),
-                StoredType.Float => StoredValue.Of(BitConverter.Int32BitsToSingle(ReadInt(reader, key))),
-                StoredType.String when reader.GetFieldType(2) == typeof(string) => StoredValue.Of(reader.GetString(2)),
-                var type => throw new DamagedSaveException($"the value of \"{key}\" has a wrong type ({type})"),
-            };
-            if (reader.GetInt64(3) != SaveFileFormat.Checksum(saveId, key, value))
-                throw new DamagedSaveException($"the value of \"{key}\" fails its checksum");
-            values[key] = value;
-        }
-        return values;
-    }
-
-    private static int ReadInt(SqliteDataReader reader, string key)
-    {
-        if (reader.GetFieldType(2) != typeof(long) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue)
-            throw new DamagedSaveException($"the value of \"{key}\" is not a 32-bit number");
-        return (int)reader.GetInt64(2);
-    }
-
-    /// <summary>Renews the backup through SQLite's backup API, staged and renamed into place.</summary>
-    private void WriteBackup(string backup)
-    {
-        var staging = SaveFileFormat.Beside(backup, ".tmp");
-        try
-        {
-            DeleteWithSidecars(staging);
-            using (var destination = Connect(staging, SqliteOpenMode.ReadWriteCreate))
-            {
-                // The staging file goes into place only when complete, so it needs no journal, and one
-                // flush at the end makes it durable instead of one at every step.
-                Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
-                _connection.BackupDatabase(destination);
-            }
-            SaveFileFormat.ClearLogFlagAndFlush(staging);
-            File.Move(staging, backup, overwrite: true);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}");
-            TryDeleteWithSidecars(staging);
-        }
-    }
-
-    /// <summary>Deletes the staging files of launches that were killed before they moved theirs into place.</summary>
-    private void DeleteStrayStaging()
-    {
-        var pattern = Path.GetFileName(StagingName(SavePath, SaveFileFormat.Token()))[..^8] + "*";
-        foreach (var stray in Directory.EnumerateFiles(Path.GetDirectoryName(SavePath)!, pattern))
-            TryDeleteWithSidecars(stray);
-    }
-
-    /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
-    private static string? Restore(string backup, string path, string stamp)
-    {
-        if (!File.Exists(backup))
-            return "there is no backup";
-        try
-        {
-            var header = SaveFileFormat.CheckHeader(backup);
-            if (header.Problem is not null)
-                throw new DamagedSaveException(header.Problem);
-            using var source = Connect(backup, SqliteOpenMode.ReadOnly);
-            try
-            {
-                Load(source, header.SaveId);
-            }
-            catch (SqliteException e) when (IsDamage(e))
-            {
-                throw new DamagedSaveException(e.Message);
-            }
-            Stage(path, staging => source.BackupDatabase(staging));
-            return null;
-        }
-        catch (DamagedSaveException e)
-        {
-            var kept = KeptName(backup, stamp);
-            SetAside(backup, kept);
-            return $"the backup {backup} is damaged too ({e.Message}); kept it as {kept}";
-        }
-        catch (Exception e) when (e is SqliteException or UnauthorizedAccessException or IOException and not FileNotFoundException)
-        {
-            return $"the backup {backup} could not be used ({e.Message})";
-        }
-    }
-
-    /// <summary>Creates an empty save with a new identity.</summary>
-    private static void Create(string path) =>
-        Stage(path, staging => Execute(staging,
-            $"BEGIN; PRAGMA application_id = {SaveFileFormat.ApplicationId}; PRAGMA user_version = {SaveFileFormat.NewSaveId()}; " +
-            $"{SaveFileFormat.CreateTable}; COMMIT"));
-
-    /// <summary>
-    /// Builds a file aside under a name of this launch's own and renames it into place, so a crash
-    /// never leaves half a save and two launches at once never build into the same file. When a save
-    /// appeared in the meantime, another copy won the race.
-    /// </summary>
-    private static void Stage(string path, Action<SqliteConnection> build)
-    {
-        var staging = StagingName(path, SaveFileFormat.Token());
-        try
-        {
-            using (var connection = Connect(staging, SqliteOpenMode.ReadWriteCreate))
-            {
-                // Unused until renamed into place, so it needs no journal beside it.
-                Execute(connection, "PRAGMA journal_mode = OFF");
-                build(connection);
-            }
-            Move(staging, path);
-        }
-        finally
-        {
-            TryDeleteWithSidecars(staging);
-        }
-    }
-
-    private static string StagingName(string path, string token) => SaveFileFormat.Beside(path, ".new-" + token);
-
-    /// <summary>A free name <c>&lt;path&gt;.corrupt-&lt;stamp&gt;</c> to keep a damaged file under, shortened when the name would be too long.</summary>
-    private static string KeptName(string path, string stamp)
-    {
-        var target = SaveFileFormat.Beside(path, $".corrupt-{stamp}");
-        for (var n = 2; File.Exists(target) || File.Exists(target + "-wal"); n++)
-            target = SaveFileFormat.Beside(path, $".corrupt-{stamp}.{n}");
-        return target;
-    }
-
-    /// <summary>
-    /// Renames a file and its sidecars to <paramref name="target"/> (empty sidecars, which hold
-    /// nothing, are deleted); false when nothing was there.
-    /// </summary>
-    private static bool SetAside(string path, string target)
-    {
-        var moved = false;
-        if (File.Exists(path))
-        {
-            Move(path, target);
-            moved = true;
-        }
-        foreach (var sidecar in SaveFileFormat.Sidecars)
-        {
-            var file = new FileInfo(path + sidecar);
-            if (!file.Exists)
-                continue;
-            if (file.Length == 0)
-            {
-                file.Delete();
-                continue;
-            }
-            Move(file.FullName, target + sidecar);
-            moved = true;
-        }
-        return moved;
-    }
-
-    /// <summary>Renames a file, never over another; losing the file or finding the name taken means another copy is at work.</summary>
-    private static void Move(string from, string to)
-    {
-        try
-        {
-            File.Move(from, to);
-        }
-        catch (IOException) when (File.Exists(to) || !File.Exists(from))
-        {
-            throw new RaceLostException();
-        }
-    }
-
-    private static void TryDeleteWithSidecars(string path)
-    {
-        try
-        {
-            DeleteWithSidecars(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more can be done about a leftover that cannot be deleted.
-        }
-    }
-
-    private static void DeleteWithSidecars(string path)
-    {
-        File.Delete(path);
-        foreach (var sidecar in SaveFileFormat.Sidecars)
-            File.Delete(path + sidecar);
-    }
-
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
-        connection.Open();
-        return connection;
-    }
-
-    private static void SetCheckpointOnClose(SqliteConnection connection, bool on) =>
-        SqliteException.ThrowExceptionForRC(
-            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _),
-            connection.Handle);
-
-    private static bool IsDamage(SqliteException e) =>
-        e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT or raw.SQLITE_ERROR;
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    /// <summary>A save that fails a check; the message says which.</summary>
-    private sealed class DamagedSaveException(string reason) : Exception(reason);
-
-    /// <summary>Another copy of the game changed the save's files while this one was opening it.</summary>
-    private sealed class RaceLostException : Exception;
 }

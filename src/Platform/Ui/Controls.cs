@@ -41,7 +41,18 @@ public sealed class Button : Control
     /// <summary>Raised on a click.</summary>
     public event Action? Clicked;
 
-    internal override void PointerClick() => Clicked?.Invoke();
+    private double _ignoreUntil = double.NegativeInfinity;
+
+    /// <summary>Ignores clicks for the next <paramref name="seconds"/> of game time.</summary>
+    public void IgnorePressesFor(double seconds) => _ignoreUntil = TimeSinceStart + seconds;
+
+    internal override void PointerClick()
+    {
+        // With the same allowance as a routine's wait, since a sum of frame times lands a hair short.
+        if (TimeSinceStart + 1e-6 < _ignoreUntil)
+            return;
+        Clicked?.Invoke();
+    }
 }
 
 /// <summary>A shown panel that swallows pointer input to everything under it.</summary>
@@ -182,10 +193,7 @@ public sealed class InputField : Control
     {
         if (Rune.IsControl(rune))
             return;
-        var next = _text + rune.ToString();
-        if (CharacterLimit > 0 && new StringInfo(next).LengthInTextElements > CharacterLimit)
-            return;
-        Text = next;
+        Text = _text + rune.ToString();
     }
 
     internal void Backspace()
@@ -196,14 +204,7 @@ public sealed class InputField : Control
         Text = _text[..starts[^1]];
     }
 
-    // The first CharacterLimit characters as a reader counts them.
-    private string Cut(string value)
-    {
-        if (CharacterLimit <= 0 || value.Length <= CharacterLimit)
-            return value;
-        var info = new StringInfo(value);
-        return info.LengthInTextElements > CharacterLimit ? info.SubstringByTextElements(0, CharacterLimit) : value;
-    }
+    private string Cut(string value) => NameLimit.Cut(value, CharacterLimit);
 
     internal void Finish()
     {

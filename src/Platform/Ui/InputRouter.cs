@@ -77,7 +77,7 @@ public sealed class InputRouter(SceneRuntime runtime)
         }
         CloseDropdowns(except: null);
         if (hit is not SceneObject obj || ControlOf(obj) is not { Interactable: true } control
-            || (expected is not null && control != expected))
+            || (expected is not null && control != expected) || Guarded(obj))
             return false;
         _keyTarget = Nearest<IKeyTarget>(obj);
         SetFocus(control as InputField);
@@ -111,7 +111,7 @@ public sealed class InputRouter(SceneRuntime runtime)
             }
             else
             {
-                _down = over is { Interactable: true } ? over : null;
+                _down = over is { Interactable: true } && !Guarded(hitObject!) ? over : null;
                 if (_down is not Dropdown)
                     CloseDropdowns(except: null);
                 SetFocus(_down as InputField);
@@ -143,7 +143,7 @@ public sealed class InputRouter(SceneRuntime runtime)
                 down.PointerClick();
         }
 
-        if (_focus is not null && (_focus.Destroyed || !_focus.Owner.ShownInHierarchy))
+        if (_focus is not null && (_focus.Destroyed || !_focus.Owner.ShownInHierarchy || Covered(_focus)))
             SetFocus(null);
         if (input.Typed is { } typed && _focus is not null)
             foreach (var rune in typed.EnumerateRunes())
@@ -220,6 +220,20 @@ public sealed class InputRouter(SceneRuntime runtime)
         }
         _pressList.DragBy(distance);
     }
+
+    // Inside a pop-up that appeared a moment ago: the input was meant for the screen below.
+    private static bool Guarded(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o.GetComponent<MisclickGuard>() is { Guarding: true })
+                return true;
+        return false;
+    }
+
+    // A pop-up or panel opened over the focused field takes the keyboard from it: what the player
+    // cannot see or click must not take typing either.
+    private bool Covered(InputField field) =>
+        HitObject(SceneRuntime.CenterOf(field.Owner)) is not SceneObject obj || ControlOf(obj) != field;
 
     private static bool IsLive(IKeyTarget target) =>
         target is Behaviour { Destroyed: false } b && b.Owner.ShownInHierarchy;

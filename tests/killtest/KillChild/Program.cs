@@ -65,6 +65,6 @@ internal static class Program
 
     private sealed class ErrorLog : IDebugLog
     {
-        public void Log(string message) => Console.Error.WriteLine(message);
+        public void Log(string message, LogLevel level = LogLevel.Info) => Console.Error.WriteLine(message);
     }
 }

@@ -1,0 +1,32 @@
+using CodeCareer.Text;
+
+namespace CodeCareer.Tests.Text;
+
+public class PluralTests
+{
+    [Theory]
+    // Russian: one for 1, 21, 101 but not 11; few for 2-4, 22-24 but not 12-14; many for the rest.
+    [InlineData(1, new long[] { 1, 21, 101, 1001 }, 0)]
+    [InlineData(1, new long[] { 2, 3, 4, 22, 104 }, 1)]
+    [InlineData(1, new long[] { 0, 5, 11, 12, 14, 25, 111, long.MinValue }, 2)]
+    // English: one only for 1; Portuguese: one for 0 and 1; Indonesian: a single form.
+    [InlineData(2, new long[] { 1 }, 0)]
+    [InlineData(2, new long[] { 0, 2, 11, 21 }, 1)]
+    [InlineData(3, new long[] { 0, 1 }, 0)]
+    [InlineData(3, new long[] { 2, 21 }, 1)]
+    [InlineData(4, new long[] { 0, 1, 2, 5, 21 }, 0)]
+    public void Counts_take_the_form_of_their_language(int languageId, long[] counts, int form) =>
+        Assert.All(counts, n => Assert.Equal(form, Plural.FormOf(n, languageId)));
+
+    [Fact]
+    public void The_side_quests_count_in_russian_with_the_noun_in_its_form()
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(1));
+        var text = host.Get<LocalizationManager>().GetLocalizedValue("side_programmer_description");
+
+        Assert.Equal("Запрограммируйте 1 проект", Plural.Of(text, 1));
+        Assert.Equal("Запрограммируйте 3 проекта", Plural.Of(text, 3));
+        Assert.Equal("Запрограммируйте 12 проектов", Plural.Of(text, 12));
+        Assert.Equal("Запрограммируйте 1\u202F000 проектов", Plural.Of(text, 1000));
+    }
+}
