@@ -2,6 +2,7 @@ using System.Collections;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -301,6 +302,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
         if (!isLoad)
             yield break;
         SaveAchievments();
+        Sounds.Raise(SoundEffect.Achievement);
         toast.Show(ToastIcon, string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.GetLocalizedValue(TextKeys.AchievmentToast), name));
     }
 

@@ -27,6 +27,9 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         FinishButtonText = null!, StarDevelopingButtonText = null!, SpendingText = null!, TotalText = null!, EarnText = null!,
         DevPercentInfoText = null!;
     public int DevStatusPercent;
+
+    /// <summary>A game is developed to the end and waits for its earnings to be collected.</summary>
+    public bool GameFinished => GameCreatingStatus && DevStatusPercent >= Complete;
     public int Difficulty;
     public int Sales;
     public int DevPrice;
