@@ -97,4 +97,15 @@ public class NumberFormatTests
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Theory]
+    [InlineData(2, "$0.99")]
+    [InlineData(1, "0,99\u00A0$")]
+    [InlineData(3, "0,99\u00A0$")]
+    [InlineData(4, "0,99\u00A0$")]
+    public void The_store_writes_its_prices_the_languages_way(int languageId, string price)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(languageId));
+        Assert.Equal(price, host.Get<CodeCareer.Core.Donate>().offers[0].priceText.Text);
+    }
 }
