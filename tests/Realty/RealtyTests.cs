@@ -148,6 +148,7 @@ public class RealtyTests
         Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
         Assert.Equal(100, host.Get<RealtManger>().SaveUpdateArray[last]);
         Assert.Contains(((MemoryLog)host.Log).Lines, l => l.Contains("SaveUpdateArray" + last, StringComparison.Ordinal));
+        CleanLog.Expect(LogLevel.Warning, $"Stored \"SaveUpdateArray{last}\" was out of range");
     }
 
     [Fact]

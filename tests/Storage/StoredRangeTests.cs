@@ -108,6 +108,7 @@ public class StoredRangeTests
         host.RelaunchIntoMain();
         Assert.Equal(expected, Readers[key](host));
         Assert.Single(((MemoryLog)host.Log).Lines, l => l.Contains($"\"{key}\"", StringComparison.Ordinal));
+        CleanLog.Expect(LogLevel.Warning, $"Stored \"{key}\" was out of range");
     }
 
     private static void Put(IKeyValueStore store, string key, object value)

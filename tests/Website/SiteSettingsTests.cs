@@ -109,5 +109,6 @@ public class SiteSettingsTests
         Assert.Equal(7, store.GetInt("ReclamBlockCount"));
         Assert.Equal(users, settings.BonusedUserPerDay);
         Assert.Equal("face_good", Sites.Picture(host, "SiteSettings/Mood/Face"));
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SiteIconUse\" was out of range");
     }
 }

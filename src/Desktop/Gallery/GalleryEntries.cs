@@ -141,6 +141,7 @@ internal static class GalleryEntries
         }),
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
+        new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
         // The widest name the field takes, beside the icon and under every panel's title.

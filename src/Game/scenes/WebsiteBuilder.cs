@@ -51,6 +51,7 @@ public static class WebsiteBuilder
         Ui.Button(menu, "Settings", entries.Cell(1), () => settingsPanel.SetShown(true), "site_settings_button", Theme.Secondary);
         Ui.Button(menu, "Shop", entries.Cell(2), () => shopPanel.SetShown(true), "site_shop_button", Theme.Secondary);
         Ui.Button(menu, "Stats", entries.Cell(3), stat.OpenStat, "site_stat_button", Theme.Secondary);
+        Ui.FitToContent(menu, entries.Y + entries.HeightOf(4));
         return new WebsiteScreens(menu, research, settingsPanel, shopPanel, statPanel);
     }
 
