@@ -26,8 +26,8 @@ public class RealtyTests
     }
 
     [Theory]
-    [InlineData(299, false)]
-    [InlineData(300, true)]
+    [InlineData(149, false)]
+    [InlineData(150, true)]
     public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
     {
         var host = Market(money);
@@ -36,7 +36,7 @@ public class RealtyTests
         var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
         Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
         Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
-        Assert.Equal("300$", host.Text(Info + "/BuyView/Buy/Price"));
+        Assert.Equal("150$", host.Text(Info + "/BuyView/Buy/Price"));
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class RealtyTests
     [Fact]
     public void The_last_upgrade_stops_at_the_top_rating_and_a_stored_rating_above_it_is_clamped_in_memory_and_save()
     {
-        var host = Market(1_000_000);
+        var host = Market(10_000_000);
         var realty = host.Get<RealtManger>();
         var last = realty.buissnees.Length - 1;
         var tower = realty.buissnees[last];

@@ -68,7 +68,7 @@ internal static class GalleryEntries
             h.Advance(3.5);
         }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
-        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.1; press MainMenu/StartWork; wait 0.2"),
+        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
