@@ -34,7 +34,7 @@ public sealed class SaveTransferTests : IDisposable
             host.IntoMain();
             Assert.True(host.Press("MainMenu/Work"));
             host.Advance(200);
-            opened.SetFloat(SiteKeys.IncomePerDay, 0.1f);
+            opened.SetFloat(SiteKeys.IncomePerDay, 0.025f);
             opened.SetString(StudioKeys.MyCompanyName, "Café «Ёлка» 🎄");
             host.Quit();
             money = host.Get<CodeCareer.Core.Game>().money;

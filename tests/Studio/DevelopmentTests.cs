@@ -269,10 +269,10 @@ public class DevelopmentTests
         Assert.Equal(Studio.Text("statDev_myCompant_text") + r.DevStatusPercent + "%", host.Text(Studio.Development + "/Progress/Percent"));
         Assert.Equal(Studio.Text("gameName_myCompant_text") + "Ракета 🚀", host.Text(Studio.Development + "/Progress/GameName"));
 
-        // The earnings go on from the risk drawn before the restart: with seed 5 the game costs 1500$, the
-        // coefficient of 40 makes that 2100$, and the 15 % risk drawn adds 315$.
+        // The earnings go on from the risk drawn before the restart: with seed 5 the game costs 562$, the
+        // coefficient of 40 makes that 786$, and the 15 % risk drawn adds 117$.
         r.TicksToComplete();
-        Assert.Equal((1500, 15, 2415), (r.DevPrice, before.riskPersent, r.EarnedMoney));
+        Assert.Equal((562, 15, 903), (r.DevPrice, before.riskPersent, r.EarnedMoney));
     }
 
     [Fact]

@@ -13,11 +13,32 @@ public class FeedbackTests
         Assert.True(host.Press("MainMenu/StartWork"));
         Assert.Equal("+8$", host.Text("MainMenu/StartWork/Gain1/Money"));
         Assert.Equal("+1", host.Text("MainMenu/StartWork/Gain1/Exp"));
-        Assert.True(host.Press("MainMenu/StartWork"));
-        Assert.True(host.Find("MainMenu/StartWork/Gain2").ShownSelf);
         host.Advance(1);
         Assert.False(host.Find("MainMenu/StartWork/Gain1").ShownSelf);
-        Assert.Equal((16, 32), (host.Get<Game>().money, host.Get<Game>().exp));
+        Assert.Equal((8, 31), (host.Get<Game>().money, host.Get<Game>().exp));
+    }
+
+    [Fact]
+    public void Write_code_rests_while_it_recharges_with_a_shrinking_bar_and_then_pays_again()
+    {
+        var host = Shift.Host(Shift.Store(("exp", 30)));
+        var game = host.Get<Game>();
+        var recharge = game.StartWorkRecharge;
+        Assert.InRange(recharge, 1, 60);
+        Assert.True(host.Press("MainMenu/StartWork"));
+        const string bar = "MainMenu/StartWork/Recharge";
+        Assert.True(host.Find(bar).ShownSelf);
+        var full = Geometry.ScreenRect(host.Find(bar)).Width;
+
+        host.Advance(recharge / 2);
+        Assert.False(host.Press("MainMenu/StartWork"));
+        Assert.InRange(Geometry.ScreenRect(host.Find(bar)).Width, full * 0.4f, full * 0.6f);
+        Assert.Equal((8, 31), (game.money, game.exp));
+
+        host.Advance(recharge / 2 + 0.1);
+        Assert.False(host.Find(bar).ShownSelf);
+        Assert.True(host.Press("MainMenu/StartWork"));
+        Assert.Equal((16, 32), (game.money, game.exp));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
 
 namespace CodeCareer.Desktop.Gallery;
 
@@ -67,7 +68,7 @@ internal static class GalleryEntries
             h.Advance(3.5);
         }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
-        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.1; press MainMenu/StartWork; wait 0.2"),
+        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
@@ -111,6 +112,13 @@ internal static class GalleryEntries
         new("store-dialog", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer4/Buy"),
         new("store-thanks", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer2/Buy; press PurchaseDialog/Box/Confirm"),
         new("studio", GallerySave.Returning, "wait 1.3; press MainMenu/Studio"),
+        new("studio-developing", GallerySave.Returning, "wait 1.3; press MainMenu/Studio", h =>
+        {
+            h.Get<Game>().money = 100_000;
+            h.Press("StudioMenu/Development/Idle/NewGame");
+            h.Press("GameSetup/Start");
+            h.Advance(3 * TimeManager.TickSeconds);
+        }),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
@@ -133,8 +141,16 @@ internal static class GalleryEntries
         }),
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
+        new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
+        // The widest name the field takes, beside the icon and under every panel's title.
+        new("website-long-name", GallerySave.WebsiteOwned, Website, h => h.Get<SiteManager>().Ifield.Text = new string('W', 32)),
+        new("site-shop-long-name", GallerySave.WebsiteOwned, Website, h =>
+        {
+            h.Get<SiteManager>().Ifield.Text = new string('W', 32);
+            h.Press("SiteMenu/Shop");
+        }),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
         new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0"),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),

@@ -1,4 +1,5 @@
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Project;
 using CodeCareer.Realty;
@@ -158,6 +159,7 @@ public sealed class MoneyGetter : Behaviour
         BlockPanel.SetShown(false);
         MoneyGetterMenuByTime.SetShown(false);
         timemanager.StartTime();
+        Sounds.Raise(SoundEffect.Coin);
         Credit(factor);
         Store.Save();
         Store.Backup();

@@ -81,6 +81,9 @@ public sealed class MyProjects : Behaviour, ICheckedData
     /// <summary>Whether the project has reached 100 % and works.</summary>
     public bool Working => CreatingStatus == 1;
 
+    /// <summary>The slot: 0 not bought, 1 bought and being named, 2 a named project.</summary>
+    public int SlotState => BuyStatus_1_Button;
+
     /// <summary>Income per user.</summary>
     public float IncomePerUnit => incomePerUnit;
 

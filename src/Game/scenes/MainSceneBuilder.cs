@@ -45,7 +45,7 @@ public static class MainSceneBuilder
         BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
         BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         // The toast lies above the menus and under every dialog's dimming.
         var toast = ToastBuilder.Build(scene.Root);
@@ -58,5 +58,7 @@ public static class MainSceneBuilder
         NoticeBuilder.Build(scene.Root);
         // Last: the first pop-up a start shows lies above every other one.
         WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
+        // Above everything, even the welcome back: it lists the keys of whatever is open.
+        KeysOverlayBuilder.Build(scene.Root);
     }
 }

@@ -119,6 +119,12 @@ public static class MainScreenBuilder
         gain.game = game;
         gain.rise = 110;
         var start = Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), gain.WorkTap, "start_work_button", Theme.Primary, 40);
+        var recharge = start.Owner.AddComponent<RechargeBar>();
+        recharge.game = game;
+        recharge.button = start;
+        var bar = Ui.Image(start.Owner, "Recharge", Placement.Fill, "panel");
+        bar.Tint = Theme.Info;
+        recharge.bar = bar.Owner;
         // What a tap paid rises from the button's top into the room.
         Slots(gain, start.Owner, Layout.TopBand(-20, 56, 250, 250), Theme.Money, spread: 190);
 

@@ -52,6 +52,7 @@ public static class MyProjectsBuilder
         projects.Status_Button_1 = Ui.Label(named, "Status", Layout.BottomBand(0, 64), Theme.BodySize, TextAlign.Left, Theme.TextDim);
         projects.SiteNameText_1_Button = named;
         named.SetShown(false);
+        Ui.FitToContent(menu, rows.Top - Theme.Gap);
         return menu;
     }
 
