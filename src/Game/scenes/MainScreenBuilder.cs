@@ -20,7 +20,7 @@ public static class MainScreenBuilder
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
     private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
-    private const float StartHeight = 130;
+    internal const float StartHeight = 130;
     private const float ChipHeight = 68;
     private const float ChipTop = 14;
     private const float ChipGap = 8;
