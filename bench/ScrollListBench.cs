@@ -63,11 +63,11 @@ public class ScrollListBench
         for (var i = 0; i < Rows; i++)
         {
             var row = Ui.Button(list.Content, "Row" + i.ToString(CultureInfo.InvariantCulture), column.Cell(i),
-                () => { }, null, i % 2 == 0 ? Theme.Surface : Theme.SurfaceRaised).Owner;
+                () => { }, null, i % 2 == 0 ? Theme.Secondary : Theme.Primary).Owner;
             Ui.Image(row, "Icon", Layout.TopLeft(6, 3, Pitch - 10, Pitch - 10), "icon_money");
-            Ui.Label(row, "Name", Placement.Inset(Pitch + 4, 0, 140, 0), Theme.SmallSize - 4, TextAlign.Left).Text =
+            Ui.Label(row, "Name", Placement.Inset(Pitch + 4, 0, 140, 0), Theme.CaptionSize - 4, TextAlign.Left).Text =
                 "Offer " + (i + 1).ToString(CultureInfo.InvariantCulture);
-            Ui.Label(row, "Price", Layout.TopRight(8, 0, 128, Pitch - 4), Theme.SmallSize - 4, TextAlign.Right).Text =
+            Ui.Label(row, "Price", Layout.TopRight(8, 0, 128, Pitch - 4), Theme.CaptionSize - 4, TextAlign.Right).Text =
                 (100 * (i + 1)).ToString(CultureInfo.InvariantCulture) + "$";
         }
         return list;

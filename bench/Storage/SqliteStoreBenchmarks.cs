@@ -4,7 +4,7 @@ using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Bench.Storage;
 
-/// <summary>The save store on disk: a save of 200 changed keys, and opening an existing save.</summary>
+/// <summary>The save store on disk: a save of 200 changed keys, with and without a backup, and opening an existing save.</summary>
 [MemoryDiagnoser]
 public class SqliteStoreBenchmarks
 {
@@ -50,8 +50,17 @@ public class SqliteStoreBenchmarks
         _store!.Save();
     }
 
+    /// <summary>Changes 200 keys, saves them and keeps the result as the newest of the three backups, as the day's payout does.</summary>
+    [Benchmark]
+    public void SaveAndBackup()
+    {
+        Save();
+        _store!.Backup();
+    }
+
     /// <summary>
-    /// Closes and reopens the save: header check, lock, quick_check, load with checksums and the backup.
+    /// Closes and reopens the save: header check, lock, quick_check, load with checksums and the save-wide
+    /// record, and the newest backup's check (the save is unchanged, so no backup is written).
     /// </summary>
     [Benchmark]
     public void CloseAndOpen()

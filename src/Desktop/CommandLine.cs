@@ -1,11 +1,13 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace CodeCareer.Desktop;
 
 /// <summary>The command line: its options, and what a parse of them asks for.</summary>
 internal sealed class CommandLine
 {
-    private static readonly string[] PrintingTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths"];
+    private static readonly string[] WindowlessTokens = ["-h", "--help", "-?", "/?", "/h", "--version", "--list-paths", "--export-save", "--import-save"];
 
     private readonly Option<string?> _save = new("--save")
     {
@@ -56,18 +58,38 @@ internal sealed class CommandLine
         Description = "Print the paths of the buttons and fields on screen, after --script if given, and exit without saving",
     };
 
+    private readonly Option<string?> _exportSave = new("--export-save")
+    {
+        Description = "Write every stored value of the save to FILE (versioned JSON with a checksum) and exit; the save is not changed",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<string?> _importSave = new("--import-save")
+    {
+        Description = "Check FILE whole, then make it the save, keeping the replaced save beside it, and exit; a bad file changes nothing",
+        HelpName = "FILE",
+    };
+
     private readonly RootCommand _root;
 
     public CommandLine()
     {
+        // A value that is not a number at all is reported by the parser itself.
         _frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int>() < 1)
+            if (result.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames < 1)
                 result.AddError("--frames must be at least 1.");
+        });
+        foreach (var path in (Option<string?>[])[_save, _screenshot, _gallery, _exportSave, _importSave])
+            path.Validators.Add(NamesAPath);
+        _script.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && ScreenshotScript.Problem(token.Value) is { } problem)
+                result.AddError($"--script: {problem}.");
         });
         _root = new RootCommand("CodeCareer: a tapping and idle career game for programmers.")
         {
-            _save, _seed, _screenshot, _frames, _script, _timings, _uncapped, _gallery, _listPaths,
+            _save, _seed, _screenshot, _frames, _script, _timings, _uncapped, _gallery, _listPaths, _exportSave, _importSave,
         };
         _root.Validators.Add(result =>
         {
@@ -77,15 +99,26 @@ internal sealed class CommandLine
                 result.AddError("--script needs --screenshot or --list-paths.");
             if (result.GetValue(_gallery) is not null && (result.GetValue(_screenshot) is not null || result.GetValue(_listPaths)))
                 result.AddError("--gallery goes alone.");
+            var transfers = (result.GetValue(_exportSave) is null ? 0 : 1) + (result.GetValue(_importSave) is null ? 0 : 1);
+            var plays = result.GetValue(_screenshot) is not null || result.GetValue(_listPaths) || result.GetValue(_gallery) is not null;
+            if (transfers > 1 || (transfers == 1 && plays))
+                result.AddError("--export-save and --import-save go alone (with --save).");
         });
     }
 
-    /// <summary>True when the arguments may only ask for text (help, version), so that no window should open before they are read.</summary>
-    public static bool MayOnlyPrint(string[] args)
+    // An empty path, or one with a character no path may hold, names no file.
+    private static void NamesAPath(OptionResult result)
+    {
+        if (result.Tokens is [var token] && (string.IsNullOrWhiteSpace(token.Value) || token.Value.Contains('\0', StringComparison.Ordinal)))
+            result.AddError($"{result.Option.Name} needs a path.");
+    }
+
+    /// <summary>True when the arguments may ask for something without a window (help, version, the paths, a save's export or import), so that none should open before they are read.</summary>
+    public static bool MayOpenNoWindow(string[] args)
     {
         // A plain loop: this runs on the main thread before the window starts opening.
         foreach (var arg in args)
-            if (Array.IndexOf(PrintingTokens, arg) >= 0)
+            if (Array.IndexOf(WindowlessTokens, arg) >= 0 || arg.StartsWith("--export-save=", StringComparison.Ordinal) || arg.StartsWith("--import-save=", StringComparison.Ordinal))
                 return true;
         return false;
     }
@@ -96,10 +129,19 @@ internal sealed class CommandLine
     public static bool StartsGame(ParseResult parsed) => parsed.Errors.Count == 0 && parsed.Action is null;
 
     /// <summary>The parse asks for a screenshot: a scripted run, with no one to read a message window.</summary>
-    public bool TakesScreenshot(ParseResult parsed) => parsed.GetValue(_screenshot) is not null;
+    public bool TakesScreenshot(ParseResult parsed) => ScreenshotFile(parsed) is not null;
+
+    /// <summary>The file the parse asks the screenshot to be written to, if any.</summary>
+    public string? ScreenshotFile(ParseResult parsed) => parsed.GetValue(_screenshot);
 
     /// <summary>The folder the parse asks the gallery to be rendered into, if any.</summary>
     public string? GalleryFolder(ParseResult parsed) => parsed.GetValue(_gallery);
+
+    /// <summary>The file the parse asks the save to be exported to, if any.</summary>
+    public string? ExportFile(ParseResult parsed) => parsed.GetValue(_exportSave);
+
+    /// <summary>The file the parse asks the save to be imported from, if any.</summary>
+    public string? ImportFile(ParseResult parsed) => parsed.GetValue(_importSave);
 
     /// <summary>The save the parse asks for, or the default one; null when there is no home folder to keep the default in.</summary>
     public string? SavePath(ParseResult parsed) =>

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Data.Common;
 using System.Diagnostics;
 using CodeCareer.Desktop.Text;
+using CodeCareer.Desktop.Transfer;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
@@ -15,8 +16,10 @@ namespace CodeCareer.Desktop;
 /// <summary>
 /// Starts the game quickly: opening a window is the slowest step, so it runs first, hidden, on the
 /// main thread, while workers read the command line, open the save, build the game host, rasterise
-/// the fonts, compile the code and load SQLite. Arguments that only ask for help or the version open no window.
-/// A start that fails says why in one line, on stderr, in the log and in a small window.
+/// the fonts, compile the code and load SQLite. Arguments that may ask for something without a window
+/// (help, the version, the paths, a save's export or import) open none. A path that cannot be used is
+/// refused before anything is opened or renamed. A start that fails says why in one line, on stderr,
+/// in the log and in a small window.
 /// </summary>
 internal static class Launch
 {
@@ -24,7 +27,7 @@ internal static class Launch
     {
         var timings = StartupTimings.Begin();
         RaylibLog.Install();
-        var early = !CommandLine.MayOnlyPrint(args);
+        var early = !CommandLine.MayOpenNoWindow(args);
         var content = GameHost.DefaultContentFolder;
         // Opening the window keeps the main thread longest, so it starts at once; a thread of its own
         // sets the workers going meanwhile.
@@ -39,6 +42,11 @@ internal static class Launch
         }
         var prepared = preparing.GetAwaiter().GetResult();
         timings.Mark("window init and fonts", $"meanwhile on workers: command line, save and scene in {prepared.Milliseconds:F0} ms");
+        if (prepared.ExitCode is { } done)
+        {
+            window?.Dispose();
+            return done;
+        }
         if (prepared.GalleryFolder is { } gallery)
             return RunGallery(gallery, window, fonts ?? FontSet.StartLoading(content));
         if (prepared.Game is not { } game)
@@ -87,7 +95,8 @@ internal static class Launch
     {
         using var log = game.Log;
         using var save = game.Save;
-        if (game.Options.Script is { } script && !ScreenshotScript.Run(game.Host, script, log))
+        using var signals = ShutdownSignals.Listen(_ => { });
+        if (game.Options.Script is { } script && (!ScreenshotScript.Run(game.Host, script, log, () => signals.Requested) || signals.Requested))
             return 1;
         Console.Out.WriteLine($"# {game.Host.Runtime.Current?.Name}: buttons and fields on screen");
         foreach (var path in ScreenshotScript.ListPaths(game.Host))
@@ -108,10 +117,12 @@ internal static class Launch
         {
             if (contentChecked is not null)
                 Task.WaitAny(contentChecked);
+            if (PathChecks.OutputFolder(gallery) is { } problem)
+                return Refused(parsed, $"The gallery cannot be rendered into {gallery}: {problem}.");
             return new Prepared(parsed, null, null, 0, gallery);
         }
-        // Beside the opening of the save; the game's own host is built only once it has passed.
-        contentChecked ??= ContentCheck.Start(content);
+        if (commandLine.ScreenshotFile(parsed) is { } shot && PathChecks.OutputFile(shot) is { } unwritable)
+            return Refused(parsed, $"The screenshot cannot be written to {shot}: {unwritable}.");
         var messages = new LaunchMessages(content, LaunchMessages.SystemLanguage());
         var showWindow = !commandLine.TakesScreenshot(parsed);
         if (commandLine.SavePath(parsed) is not { } savePath)
@@ -119,7 +130,18 @@ internal static class Launch
             var home = $"HOME={LaunchOptions.Home}";
             return Fail(parsed, FileDebugLog.ConsoleOnly(), messages, messages.Text(TextKeys.LaunchNoHome, home), home, showWindow);
         }
-        var options = commandLine.Read(parsed, savePath);
+        var (checkedSave, refusal) = PathChecks.Save(savePath);
+        if (refusal is not null)
+        {
+            // What stands there, in the log's words, when the player's line does not say it.
+            var line = messages.Text(refusal.Key, refusal.Path, refusal.Detail);
+            return Fail(parsed, FileDebugLog.ConsoleOnly(), messages, line, refusal.Detail.Length > 0 ? refusal.Detail : line, showWindow);
+        }
+        if (Transfer(commandLine, parsed, checkedSave!) is { } transferred)
+            return new Prepared(parsed, null, null, 0, ExitCode: transferred);
+        // Beside the opening of the save; the game's own host is built only once it has passed.
+        contentChecked ??= ContentCheck.Start(content);
+        var options = commandLine.Read(parsed, checkedSave!);
         var folder = options.DataFolder;
         try
         {
@@ -164,6 +186,26 @@ internal static class Launch
         }
     }
 
+    // An export or an import of the save, when the parse asks for one: its exit code.
+    private static int? Transfer(CommandLine commandLine, ParseResult parsed, string save)
+    {
+        var (export, import) = (commandLine.ExportFile(parsed), commandLine.ImportFile(parsed));
+        if (export is null && import is null)
+            return null;
+        var folder = Path.GetDirectoryName(save)!;
+        using var log = Directory.Exists(folder) ? FileDebugLog.Open(folder) : FileDebugLog.ConsoleOnly();
+        return export is not null
+            ? SaveTransfer.Export(save, export, log, Console.Out, Console.Error)
+            : SaveTransfer.Import(save, import!, log, TimeProvider.System, Console.Out, Console.Error);
+    }
+
+    // A path on the command line that cannot be used: one line on stderr, and the exit code 1.
+    private static Prepared Refused(ParseResult parsed, string line)
+    {
+        Console.Error.WriteLine(line);
+        return new Prepared(parsed, null, null, 0, ExitCode: 1);
+    }
+
     /// <summary>A start that cannot go on: the player's line on stderr and in the log (with the technical cause when it says more).</summary>
     private static Prepared Fail(ParseResult parsed, FileDebugLog log, LaunchMessages messages, string message, string cause, bool showWindow)
     {
@@ -202,8 +244,8 @@ internal static class Launch
         }
     }
 
-    /// <summary>What the worker made of the command line: a game ready to run, a failed start, the gallery, or a parse to print.</summary>
-    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, Failure? Failure, double Milliseconds, string? GalleryFolder = null);
+    /// <summary>What the worker made of the command line: a game ready to run, a failed start, the gallery, a parse to print, or work done with its exit code.</summary>
+    private sealed record Prepared(ParseResult Parsed, ReadyGame? Game, Failure? Failure, double Milliseconds, string? GalleryFolder = null, int? ExitCode = null);
 
     /// <summary>Why the start failed, in the player's words, and whether to show it in a window (not for a scripted screenshot).</summary>
     private sealed record Failure(FileDebugLog Log, string Message, string Ok, bool ShowWindow);

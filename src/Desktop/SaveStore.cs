@@ -10,6 +10,9 @@ internal sealed class OpenedSave(SqliteKeyValueStore store, PlatformNotice notic
 
     public PlatformNotice Notice => notice;
 
+    /// <summary>Every stored value with its type.</summary>
+    public IReadOnlyDictionary<string, StoredValue> Values => store.Values;
+
     /// <summary>The last flush failed; its changes are still in memory.</summary>
     public bool LastSaveFailed => store.LastSaveFailed;
 

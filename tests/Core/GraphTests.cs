@@ -39,6 +39,22 @@ public class GraphTests
     }
 
     [Fact]
+    public void An_empty_day_shows_its_zero_and_no_bar_and_the_last_row_is_today()
+    {
+        var host = TestHost.InMainScene(WithValues(0, 50, 100, 25, 0, 0, 0, 0, 0, 40));
+        Assert.True(host.Press("MainMenu/Stats"));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("0$", host.Text("StatMenu/Bars/Bar1/Value"));
+        Assert.False(host.Find("StatMenu/Bars/Bar1/Slider").ShownSelf);
+        Assert.True(host.Find("StatMenu/Bars/Bar2/Slider").ShownSelf);
+        Assert.Equal(("-9", "Today"), (host.Text("StatMenu/Bars/Bar1/Day"), host.Text("StatMenu/Bars/Bar10/Day")));
+
+        host.Get<Graph>().GetNum(30);
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find("StatMenu/Bars/Bar1/Slider").ShownSelf);
+    }
+
+    [Fact]
     public void GetNum_drops_the_oldest_value_and_stores_all_ten()
     {
         var store = WithValues(1, 2, 3, 4, 5, 6, 7, 8, 9, 10);

@@ -36,9 +36,9 @@ public class PlayerStateTests
             s.SetInt("firstSession", 1);
             s.SetInt("firstWorkHelp", 1);
             s.SetInt("skill", 40);
-            s.SetInt("exp", -3);
+            s.SetInt("exp", 3);
         });
-        Assert.Equal((0, 40, -3), (game.money, game.skill, game.exp));
+        Assert.Equal((0, 40, 3), (game.money, game.skill, game.exp));
         Assert.False(game.firstWorkHelp);
         Assert.False(host.Find("BlockPanel").ShownSelf);
         Assert.False(host.Find("Helper").ShownSelf);

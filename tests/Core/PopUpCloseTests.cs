@@ -74,9 +74,9 @@ public class PopUpCloseTests
             Assert.True(host.Press("RealtyMenu/Info/Close"));
             Assert.True(host.Press("RealtyMenu/Back"));
         }),
-        ["achievement message"] = (AchievmentDone, "AchMessage", host =>
+        ["achievement toast"] = (AchievmentDone, "Toast/Pill", host =>
         {
-            // The message goes by itself, and it never stands in the way meanwhile.
+            // The toast goes by itself, and it never stands in the way meanwhile.
             Assert.True(host.Press("MainMenu/Stats"));
             Assert.True(host.PressKey(Key.Escape));
             host.Advance(3.1);

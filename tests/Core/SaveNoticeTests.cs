@@ -43,6 +43,29 @@ public class SaveNoticeTests
     }
 
     [Theory]
+    [InlineData("Notice/Line/Close", Key.None)]
+    [InlineData(null, Key.Enter)]
+    [InlineData(null, Key.Escape)]
+    public void The_notice_dialog_closes_on_its_button_or_a_key_and_opens_again_for_the_next_notice(string? button, Key key)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        host.Runtime.Notice = PlatformNotice.SaveFailed;
+        host.Advance(MisclickGuard.Seconds + 0.1);
+        Assert.False(host.Press("MainMenu/Work"));
+        if (button is null)
+            Assert.True(host.PressKey(key));
+        else
+            Assert.True(host.Press(button));
+        host.Advance(GameHost.FrameTime);
+        Assert.False(host.Find("Notice/Line").ShownSelf);
+        Assert.True(host.Press("MainMenu/Work"));
+
+        host.Runtime.Notice = new PlatformNotice(NoticeKind.SaveRestored, "save.db.corrupt-1", "2026-12-22 18:40");
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find("Notice/Line").ShownSelf);
+    }
+
+    [Theory]
     [InlineData(2, "Your save was damaged, so the backup of 2026-12-22 18:40 was loaded. The damaged copy is kept beside it.")]
     [InlineData(1, "Сохранение было повреждено, поэтому загружена копия от 2026-12-22 18:40. Повреждённый файл сохранён рядом.")]
     public void A_notice_says_what_happened_in_the_players_language_without_a_file_path(int languageId, string expected)

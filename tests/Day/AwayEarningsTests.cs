@@ -3,6 +3,7 @@ using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Text;
 
 namespace CodeCareer.Tests.Day;
 
@@ -77,7 +78,7 @@ public class AwayEarningsTests
         if (days > 0)
         {
             Assert.Equal(seconds > 8 * 3600, player.Host.Find("WelcomeBack/Cap").ShownSelf);
-            Assert.Contains(expected.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + "$", player.Host.Text("WelcomeBack/Earned"), StringComparison.Ordinal);
+            Assert.Contains(LocalNumbers.Money(expected), player.Host.Text("WelcomeBack/Earned"), StringComparison.Ordinal);
             player.TakeIt();
         }
         Assert.False(player.Host.Find(Window).ShownSelf);
@@ -94,7 +95,7 @@ public class AwayEarningsTests
         var player = new Player();
         player.ComeBackAfter(TimeSpan.FromMinutes(200));
         Assert.Equal("You were away for 3 h 20 min.", player.Host.Text("WelcomeBack/Away"));
-        Assert.Equal($"Your properties and website earned {player.PayFor(66):N0}$ meanwhile.", player.Host.Text("WelcomeBack/Earned"));
+        Assert.Equal($"Your properties and website earned {LocalNumbers.Money(player.PayFor(66))} meanwhile.", player.Host.Text("WelcomeBack/Earned"));
         Assert.False(player.Host.Find("WelcomeBack/Cap").ShownSelf);
         // It lies above the screen: a press on the main screen does not reach it.
         Assert.False(player.Host.Press("MainMenu/Work"));

@@ -28,6 +28,8 @@ public class PayoutTests
         // The site is written before the flush, so the flushed save holds the grown users with the money.
         Assert.Equal(107, store.Saved["Users"].Int);
         Assert.Equal(650, store.Saved["money"].Int);
+        // And the day's end is kept as a backup.
+        Assert.Equal(650, store.BackedUp["money"].Int);
         // The panels were refreshed after the growth, with the numbers the next payout pays.
         Assert.Equal("Users: 107", host.Text("SiteStat/Users"));
         Assert.Equal(2, site.NewUserPerDay);
@@ -79,16 +81,27 @@ public class PayoutTests
     }
 
     [Fact]
-    public void Without_a_loaded_ad_the_doubling_button_leaves_the_window_open()
+    public void Without_a_loaded_ad_the_doubling_button_shows_it_is_not_ready_until_an_ad_loads_again()
     {
         var host = TestHost.InMainScene(Days.Store());
         Days.OwnProperty(host);
+        host.Runtime.Ads.Fill = false;
         Days.EndDay(host);
         host.Get<Game>().HandleRewardedAdClosed();
+        host.Advance(GameHost.FrameTime);
         Assert.False(host.Get<Game>().RewardedAdReady);
-        Assert.True(host.Press(Days.X2));
+        var x2 = host.Find(Days.X2).GetComponent<CodeCareer.Platform.Ui.Button>()!;
+        Assert.False(x2.Interactable);
+        Assert.False(host.Press(Days.X2));
         Assert.False(host.Runtime.Ads.Showing);
         Assert.True(host.Find(Days.Window).ShownSelf);
+
+        // The failed load is asked again, and once an ad is there the button is ready.
+        host.Runtime.Ads.Fill = true;
+        host.Advance(4);
+        Assert.True(x2.Interactable);
+        Assert.True(host.Press(Days.X2));
+        Assert.True(host.Runtime.Ads.Showing);
     }
 
     [Fact]

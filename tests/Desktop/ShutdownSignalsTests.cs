@@ -13,7 +13,7 @@ public class ShutdownSignalsTests
     [InlineData(SIGTERM)]
     public void A_signal_asks_the_game_to_quit_and_flush_instead_of_ending_the_process(int signal)
     {
-        using var signals = ShutdownSignals.Listen(() => { });
+        using var signals = ShutdownSignals.Listen(_ => { });
 
         Assert.Equal(0, Kill(Environment.ProcessId, signal));
 

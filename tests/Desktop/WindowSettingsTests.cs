@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Services;
 
@@ -40,6 +41,41 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void Settings_are_written_aside_and_renamed_never_in_place()
+    {
+        var log = new MemoryLog();
+        var path = Path.Combine(_folder, "window.json");
+        new WindowSettings(false, 540, 960).Save(_folder, log);
+        // A second name for the old file's contents: writing in place would change them too.
+        var before = Path.Combine(_folder, "before.json");
+        Assert.Equal(0, Link(path, before));
+
+        new WindowSettings(true, 612, 1088).Save(_folder, log);
+
+        Assert.Equal(new WindowSettings(true, 612, 1088), WindowSettings.Load(_folder, log));
+        File.Delete(path);
+        File.Move(before, path);
+        Assert.Equal(new WindowSettings(false, 540, 960), WindowSettings.Load(_folder, log));
+        Assert.Equal(["window.json"], Directory.GetFiles(_folder).Select(Path.GetFileName));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(-1200, 40)]
+    [InlineData(0, 0)]
+    public void The_windows_place_round_trips_and_an_odd_or_half_place_is_none(int x, int y)
+    {
+        var log = new MemoryLog();
+        var placed = new WindowSettings(false, 540, 960) { Position = (x, y) };
+        placed.Save(_folder, log);
+        Assert.Equal(placed, WindowSettings.Load(_folder, log));
+
+        File.WriteAllText(Path.Combine(_folder, "window.json"), $"{{ \"width\": 540, \"height\": 960, \"x\": {x}, \"y\": 4.5 }}");
+        Assert.Null(WindowSettings.Load(_folder, log).Position);
+        Assert.Empty(log.Lines);
+    }
+
     [Theory]
     [InlineData("{ \"fullscreen\": true }", true, 0, 0)]
     [InlineData("{ \"fullscreen\": false, \"width\": 600 }", false, 0, 0)]
@@ -52,6 +88,26 @@ public sealed class WindowSettingsTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "window.json"), json);
         Assert.Equal(new WindowSettings(fullscreen, width, height), WindowSettings.Load(_folder, new MemoryLog()));
     }
+
+    [Fact]
+    public async Task A_pipe_in_place_of_the_file_gives_the_defaults_at_once_instead_of_waiting_for_a_writer()
+    {
+        var path = Path.Combine(_folder, "window.json");
+        Assert.Equal(0, MakePipe(path, 0x1B6));
+        var log = new MemoryLog();
+        CleanLog.Expect(LogLevel.Warning, "is a named pipe, not a regular file");
+
+        // A read that waits for a writer times out here.
+        var loaded = await Task.Run(() => WindowSettings.Load(_folder, log)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new WindowSettings(false), loaded);
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
+
+    [DllImport("libc", EntryPoint = "link")]
+    private static extern int Link(string existing, string added);
 
     [Theory]
     [InlineData("not json")]

@@ -17,7 +17,7 @@ public class AchievmentTests
     }
 
     [Fact]
-    public void Money_rewards_add_up_to_70_percent_then_finish_with_a_three_second_message_shown_once()
+    public void Money_rewards_add_up_to_70_percent_then_finish_with_a_three_second_toast_shown_once()
     {
         using var copy = Copy(achievments: [Achievment("EarnMoney", 1000, 1), Achievment("EarnMoney", 100_000_000, 3)]);
         var store = Store(("totalEarnedMoneyAchManager", 300));
@@ -27,20 +27,22 @@ public class AchievmentTests
 
         game.GetReward(400);
         Assert.Equal("70%", host.Text(Slot(1) + "/Status/Percent"));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("700 / 1,000", host.Text(Slot(1) + "/Progress/Count"));
         Assert.Equal(700, store.GetInt("totalEarnedMoneyAchManager"));
-        Assert.False(host.Find("AchMessage").ShownSelf);
+        Assert.False(host.Find("Toast/Pill").ShownSelf);
 
         game.GetReward(300);
-        Assert.True(host.Find("AchMessage").ShownSelf);
-        Assert.Equal("First thousand", host.Text("AchMessage/Name"));
+        Assert.True(host.Find("Toast/Pill").ShownSelf);
+        Assert.Equal("Achievement: First thousand", host.Text("Toast/Pill/Text"));
         Assert.True(host.Find(Slot(1) + "/Reward").ShownSelf);
         Assert.False(host.Find(Slot(1) + "/Status").ShownSelf);
         // The large target is worked out in 64 bits: 1000 of 100,000,000 is 0 %, not a negative number.
         Assert.Equal("0%", host.Text(Slot(2) + "/Status/Percent"));
         host.Advance(2.9);
-        Assert.True(host.Find("AchMessage").ShownSelf);
+        Assert.True(host.Find("Toast/Pill").ShownSelf);
         host.Advance(0.2);
-        Assert.False(host.Find("AchMessage").ShownSelf);
+        Assert.False(host.Find("Toast/Pill").ShownSelf);
         Assert.Equal((1, 1), (store.GetInt("AchievmentIsFinishInfo0"), store.GetInt("AchievmentIsMessageShow0")));
         Assert.False(store.HasKey("AchievmentIsFinishInfo1"));
 
@@ -49,8 +51,25 @@ public class AchievmentTests
 
         host.RelaunchIntoMain();
         host.Advance(GameHost.FrameTime);
-        Assert.False(host.Find("AchMessage").ShownSelf);
+        Assert.False(host.Find("Toast/Pill").ShownSelf);
         Assert.True(host.Achievments().achievments[0].isFinish);
+    }
+
+    [Fact]
+    public void Two_achievements_finished_at_once_take_turns_on_the_toast_and_leave_it_hidden()
+    {
+        using var copy = Copy(achievments: [Achievment("EarnMoney", 1000, 1), Achievment("EarnMoney", 2000, 2)]);
+        var host = OnList(copy, Store());
+        var names = host.Achievments().achievments.Select(a => "Achievement: " + CodeCareer.Text.LocalizationManager.Localized(a.nameKey)).ToArray();
+
+        host.Get<Game>().GetReward(2000);
+        host.Advance(0.1);
+        Assert.Equal(names[0], host.Text("Toast/Pill/Text"));
+        host.Advance(3);
+        Assert.True(host.Find("Toast/Pill").ShownSelf);
+        Assert.Equal(names[1], host.Text("Toast/Pill/Text"));
+        host.Advance(3);
+        Assert.False(host.Find("Toast/Pill").ShownSelf);
     }
 
     [Theory]

@@ -15,8 +15,8 @@ public class MyProjectTests
     private const string Screen = "FirstMyProjectMenu";
     private const string Develop = "FirstMyProjectMenu/CreateOrUpdate";
 
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Rgba Red = new(255, 0, 0);
+    private static readonly Rgba Green = CodeCareer.Scenes.Theme.Gain;
+    private static readonly Rgba Red = CodeCareer.Scenes.Theme.Warning;
 
     /// <summary>A returning player whose project is named and at the given progress, with the given users.</summary>
     private static MemoryKeyValueStore Project(int percent, int users = 10, int money = 0) =>
@@ -252,6 +252,57 @@ public class MyProjectTests
         Assert.Equal("status: working", host.Text(Screen + "/Head/Status"));
         projects.CountIncome();
         Assert.True(projects.income > 0);
+    }
+
+    [Fact]
+    public void A_bug_found_during_an_update_shift_is_fixed_by_it_and_the_caption_reads_update_again()
+    {
+        var store = Project(100, 100);
+        var host = OnScreen(store);
+        var projects = host.Get<MyProjects>();
+        Assert.True(host.Press(Develop));
+        for (var step = 0; projects.BugFinded == 0; step++)
+        {
+            Assert.True(step < 500, "no bug in 500 steps");
+            projects.MakeStep();
+        }
+        Assert.Equal("FIX BUG", host.Text(Develop + "/Label"));
+        for (var a = 1; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Shift.CloseAd(host);
+        Assert.Equal(0, projects.BugFinded);
+        Assert.Equal("UPDATE WEBSITE", host.Text(Develop + "/Label"));
+        Assert.Equal("working", host.Text(Screen + "/Head/Badge"));
+    }
+
+    [Fact]
+    public void A_bought_slot_reads_as_empty_until_the_form_makes_its_project_and_the_form_keeps_the_typed_name_over_a_restart()
+    {
+        var store = Shift.Store(("money", 2000));
+        var host = Shift.Host(store);
+        Assert.True(host.Press("MainMenu/Projects"));
+        Assert.True(host.Press(Slot));
+        Assert.True(host.Find(Form).ShownSelf);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.True(host.Find(Menu).ShownSelf);
+        (bool Offer, bool Bought, bool Named) Look() =>
+            (host.Find(Slot + "/Offer").ShownSelf, host.Find(Slot + "/Bought").ShownSelf, host.Find(Slot + "/Named").ShownSelf);
+        Assert.Equal((false, true, false), Look());
+        Assert.Equal("Slot bought: name your project", host.Text(Slot + "/Bought/Caption"));
+
+        Assert.True(host.Press(Slot));
+        Assert.True(host.Type(Form + "/NameField", "Blog"));
+        host.RelaunchIntoMain();
+        Assert.Equal((false, true, false), Look());
+        Assert.True(host.Press("MainMenu/Projects"));
+        Assert.True(host.Press(Slot));
+        Assert.Equal("Blog", host.Get<MyProjects>().InField.Text);
+        Assert.True(host.Press(Form + "/OK"));
+        Assert.True(host.Find(Screen).ShownSelf);
+        Assert.Equal("Blog", host.Text(Screen + "/Head/Name"));
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.Equal((false, false, true), Look());
+        Assert.Equal("Blog", host.Text(Slot + "/Named/Name"));
     }
 
     [Fact]

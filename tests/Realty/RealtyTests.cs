@@ -25,6 +25,20 @@ public class RealtyTests
         return host;
     }
 
+    [Theory]
+    [InlineData(149, false)]
+    [InlineData(150, true)]
+    public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
+    {
+        var host = Market(money);
+        Assert.True(host.Press(Point(0)));
+        host.Advance(GameHost.FrameTime);
+        var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
+        Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
+        Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
+        Assert.Equal("150$", host.Text(Info + "/BuyView/Buy/Price"));
+    }
+
     [Fact]
     public void A_fresh_store_owns_nothing_and_the_map_and_main_menu_say_so()
     {
@@ -70,6 +84,7 @@ public class RealtyTests
         Assert.False(store.HasKey("SaveUpdateArray0"));
 
         var incomes = new List<int>();
+        host.Advance(ShopRows.RepeatGuard);
         for (var i = 0; i < 5; i++)
         {
             Assert.True(host.Press(Upgrade));
@@ -81,6 +96,8 @@ public class RealtyTests
         Assert.Equal(99_000 - 5 * 500, host.Get<Game>().money);
         Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
         Assert.Equal(100f, host.Find(Info + "/UpgradeView/RatingBar").GetComponent<Slider>()!.Value);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("100 / 100", host.Text(Info + "/UpgradeView/RatingBar/Count"));
         Assert.Equal("Income per day: 160$", host.Text("MainMenu/Realty/Income"));
         Assert.Equal((100, 160), (store.GetInt("SaveUpdateArray0"), store.GetInt("SaveIncomePerDayArray0")));
         Assert.Equal(realty.buissnees[1].rating, store.GetInt("SaveUpdateArray1"));
@@ -100,6 +117,7 @@ public class RealtyTests
         (flat.price, flat.dayReward, flat.rating, flat.updatePrice) = (100, 9, 50, 50);
         Assert.True(host.Press(Point(0)));
         Assert.True(host.Press(Info + "/BuyView/Buy"));
+        host.Advance(ShopRows.RepeatGuard);
         Assert.True(host.Press(Upgrade));
         Assert.Equal((9, 60), (flat.dayReward, flat.rating));
         Assert.Equal(850, host.Get<Game>().money);
@@ -108,7 +126,7 @@ public class RealtyTests
     [Fact]
     public void The_last_upgrade_stops_at_the_top_rating_and_a_stored_rating_above_it_is_clamped_in_memory_and_save()
     {
-        var host = Market(1_000_000);
+        var host = Market(10_000_000);
         var realty = host.Get<RealtManger>();
         var last = realty.buissnees.Length - 1;
         var tower = realty.buissnees[last];
@@ -116,6 +134,7 @@ public class RealtyTests
         Assert.Contains(realty.CheckData(), p => p.Member == $"buissnees[{last}].rating");
         Assert.True(host.Press(Point(last)));
         Assert.True(host.Press(Info + "/BuyView/Buy"));
+        host.Advance(ShopRows.RepeatGuard);
         var income = tower.dayReward;
         Assert.True(host.Press(Upgrade));
         Assert.Equal("Rating: 100%", host.Text(Info + "/UpgradeView/Rating"));
@@ -123,6 +142,7 @@ public class RealtyTests
         Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
 
         host.Runtime.Store.SetInt("SaveUpdateArray" + last, 105);
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SaveUpdateArray" + last);
         host.RelaunchIntoMain();
         Assert.Equal(100, host.Get<RealtManger>().buissnees[last].rating);
         Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
@@ -132,14 +152,18 @@ public class RealtyTests
     }
 
     [Fact]
-    public void A_double_click_on_the_upgrade_buys_one_level_and_a_press_after_the_guard_buys_the_next()
+    public void A_double_click_on_buy_or_upgrade_buys_once_and_a_press_after_the_guard_buys_the_next_level()
     {
         var host = Market(100_000);
         var flat = host.Get<RealtManger>().buissnees[0];
-        Assert.True(host.Press(Point(0)));
-        Assert.True(host.Press(Info + "/BuyView/Buy"));
-        host.Advance(ShopRows.RepeatGuard);
         var rating = flat.rating;
+        Assert.True(host.Press(Point(0)));
+        // The upgrade takes the buy button's place under the pointer.
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.True(host.Press(Upgrade));
+        Assert.True(flat.IsBuy);
+        Assert.Equal(rating, flat.rating);
+        host.Advance(ShopRows.RepeatGuard);
         Assert.True(host.Press(Upgrade));
         Assert.True(host.Press(Upgrade));
         Assert.Equal(rating + RealtManger.RatingStep, flat.rating);

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using System.Text.Json.Nodes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Scenes;
@@ -100,6 +101,8 @@ public class HardwareShopTests
     [InlineData(9)]
     public void A_line_stored_at_or_above_its_top_shows_the_marker_from_the_start_and_sells_nothing(int stored)
     {
+        if (stored > 3)
+            CleanLog.Expect(LogLevel.Warning, "Stored \"MouseLevel\"");
         var store = TestHost.ReturningPlayer(2);
         store.SetInt("MouseLevel", stored);
         using var scene = Open(store);
@@ -184,10 +187,10 @@ public class HardwareShopTests
         var price = scene.Host.Find("PartsMenu/Offers/Content/Mouse/Offer/Buy/Price").GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
         // Muted as soon as the shop opens, before any frame has run.
         var muted = price.Color;
-        Assert.NotEqual(CodeCareer.Scenes.Theme.Text, muted);
+        Assert.Equal(CodeCareer.Scenes.Theme.Disabled.Label, muted);
         scene.Game.money = 10;
         scene.Host.Advance(GameHost.FrameTime);
         Assert.NotEqual(muted, price.Color);
-        Assert.Equal(CodeCareer.Scenes.Theme.Text, price.Color);
+        Assert.Equal(CodeCareer.Scenes.Theme.Buy.Label, price.Color);
     }
 }

@@ -125,6 +125,69 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Equal(1, _save.Reopen(result.Store).GetInt("after"));
     }
 
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, 3)]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    public void Three_backups_keep_the_last_three_generations_and_the_newest_sound_one_is_restored(int damagedBackups, int restored)
+    {
+        var store = _save.Open().Store;
+        for (var generation = 1; generation <= 4; generation++)
+        {
+            WriteGeneration(store, generation);
+            store.Save();
+            store.Backup();
+        }
+        var backups = new[] { _save.BackupPath, _save.BackupPath + ".1", _save.BackupPath + ".2" };
+        var bytes = backups.Select(File.ReadAllBytes).ToList();
+        // Nothing new to keep: neither a backup without a save nor a start moves them.
+        store.Backup();
+        store = _save.Reopen(store);
+        store.Dispose();
+        Assert.Equal(bytes, backups.Select(File.ReadAllBytes));
+        Assert.Equal([4, 3, 2], backups.Select(GenerationIn));
+        for (var i = 0; i < backups.Length; i++)
+            File.SetLastWriteTimeUtc(backups[i], new DateTime(2026, 12, 20 - i, 8, 30, 0, DateTimeKind.Utc));
+        File.WriteAllText(_save.SavePath, "not a save");
+        foreach (var backup in backups.Take(damagedBackups))
+            Damages["value byte flipped"](backup);
+
+        var result = _save.Open();
+
+        var line = Assert.Single(_save.Log.Lines);
+        foreach (var backup in backups.Take(damagedBackups))
+            Assert.Contains(backup + ".corrupt-20261223T061500Z", line);
+        if (restored == 0)
+        {
+            Assert.Equal(SaveOpenOutcome.StartedFresh, result.Outcome);
+            Assert.False(result.Store.HasKey("key-000"));
+            return;
+        }
+        Assert.Equal(new PlatformNotice(NoticeKind.SaveRestored, "save.db.corrupt-20261223T061500Z", $"2026-12-{20 - damagedBackups} 08:30"), result.Notice);
+        AssertGeneration(restored, result.Store);
+        Assert.Contains($"restored the backup {backups[damagedBackups]}", line);
+    }
+
+    [Fact]
+    public void A_damaged_newest_backup_is_replaced_and_not_kept_among_the_three()
+    {
+        var store = _save.Open().Store;
+        for (var generation = 1; generation <= 3; generation++)
+        {
+            WriteGeneration(store, generation);
+            store.Save();
+            store.Backup();
+        }
+        Damages["value byte flipped"](_save.BackupPath);
+        WriteGeneration(store, 4);
+        store.Save();
+
+        store.Backup();
+
+        Assert.Equal([4, 2, 1], new[] { _save.BackupPath, _save.BackupPath + ".1", _save.BackupPath + ".2" }.Select(GenerationIn));
+    }
+
     [Fact]
     public void A_missing_save_is_restored_from_its_backup_without_replaying_a_log_left_beside_it()
     {
@@ -187,6 +250,15 @@ public sealed class SaveRecoveryTests : IDisposable
         AssertGeneration(1, result.Store);
         Assert.Equal(backup, File.ReadAllBytes(_save.BackupPath));
         Assert.Equal(["save.db", "save.db.bak", "save.db.corrupt-20261223T061500Z"], _save.Files());
+    }
+
+    private static int GenerationIn(string backup)
+    {
+        using var connection = new SqliteConnection($"Data Source={backup};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM kv WHERE key = 'int-key'";
+        return (int)((long)command.ExecuteScalar()! - IntValue(0));
     }
 
     private string BackupTime() =>

@@ -138,6 +138,32 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Each_save_that_writes_raises_the_generation_by_one_and_a_save_with_nothing_changed_writes_nothing()
+    {
+        var store = _save.Open().Store;
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+        store.SetInt("b", 3);
+        store.Save();
+        var written = File.ReadAllBytes(store.SavePath + "-wal");
+
+        store.Save();
+        store.SetInt("a", 2);
+        store.DiscardUnsaved();
+        store.Save();
+
+        Assert.Equal(written, File.ReadAllBytes(store.SavePath + "-wal"));
+        store.Dispose();
+        using var connection = Connect();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT generation, rows FROM seal";
+        using var reader = command.ExecuteReader();
+        Assert.True(reader.Read());
+        Assert.Equal((2L, 2L), (reader.GetInt64(0), reader.GetInt64(1)));
+    }
+
+    [Fact]
     public void A_failed_save_is_reported_and_its_changes_are_written_by_the_next_save()
     {
         var store = _save.Open().Store;

@@ -197,6 +197,42 @@ public class DevelopmentTests
     }
 
     [Fact]
+    public void The_tile_the_screen_and_both_sales_figures_read_one_number_each_tick_and_a_rename_leaves_the_tile_its_percentage()
+    {
+        var host = Studio.Open();
+        var c = host.Creating();
+        host.StartGame();
+        Assert.Equal(Studio.Text("developing_text") + " (0%)...", host.Text(Studio.Development + "/Status"));
+        Assert.Equal("0%", host.Text(Studio.Button + "/Label"));
+        host.Retype(Studio.Profile + "/NameField", "Renamed");
+        Assert.Equal("0%", host.Text(Studio.Button + "/Label"));
+        Assert.Equal("Renamed", host.Text(Studio.Profile + "/Name"));
+        var before = host.Company().TotalSales;
+        while (c.DevStatusPercent < 100)
+        {
+            host.Advance(TimeManager.TickSeconds);
+            var percent = c.DevStatusPercent + "%";
+            Assert.Equal(percent, host.Text(Studio.Button + "/Label"));
+            Assert.Equal(Studio.Text("statDev_myCompant_text") + percent, host.Text(Studio.Development + "/Progress/Percent"));
+            Assert.Equal(Studio.Text("developing_text") + $" ({percent})...", host.Text(Studio.Development + "/Status"));
+            Assert.Equal(Studio.Text("sales_myCompant_text") + c.Sales, host.Text(Studio.Development + "/Sales"));
+            Assert.Equal($"Total sales: {before + c.Sales}", host.Text(Studio.Profile + "/TotalSales"));
+        }
+        host.RelaunchIntoMain();
+        Assert.Equal(before + host.Creating().Sales, host.Company().TotalSales);
+    }
+
+    [Fact]
+    public void A_game_started_with_an_empty_name_takes_the_default_the_field_shows()
+    {
+        var host = Studio.Open();
+        host.StartGame(name: "");
+        Assert.Equal("My new game", host.Creating().GameName);
+        Assert.Equal(Studio.Text("gameName_myCompant_text") + "My new game", host.Text(Studio.Development + "/Progress/GameName"));
+        Assert.Equal("My new game", host.Runtime.Store.GetString("MyCompanyGameName", ""));
+    }
+
+    [Fact]
     public void Zero_earnings_return_to_idle_and_pay_nothing()
     {
         var host = Studio.Open();
@@ -233,10 +269,10 @@ public class DevelopmentTests
         Assert.Equal(Studio.Text("statDev_myCompant_text") + r.DevStatusPercent + "%", host.Text(Studio.Development + "/Progress/Percent"));
         Assert.Equal(Studio.Text("gameName_myCompant_text") + "Ракета 🚀", host.Text(Studio.Development + "/Progress/GameName"));
 
-        // The earnings go on from the risk drawn before the restart: with seed 5 the game costs 1500$, the
-        // coefficient of 40 makes that 2100$, and the 15 % risk drawn adds 315$.
+        // The earnings go on from the risk drawn before the restart: with seed 5 the game costs 562$, the
+        // coefficient of 40 makes that 786$, and the 15 % risk drawn adds 117$.
         r.TicksToComplete();
-        Assert.Equal((1500, 15, 2415), (r.DevPrice, before.riskPersent, r.EarnedMoney));
+        Assert.Equal((562, 15, 903), (r.DevPrice, before.riskPersent, r.EarnedMoney));
     }
 
     [Fact]

@@ -50,6 +50,27 @@ public class LanguageFilesTests
         Assert.DoesNotContain(log.Lines, line => line.Contains("localizedText"));
     }
 
+    // Names, and words the languages share with English, that stay as they are.
+    private static readonly HashSet<string> SharedWords =
+    [
+        "OK", "×2", "{0}$", "Total: ", "Bonus!", "PC", "Blog", "Forum", "Mouse", "Monitor", "Studio", "Platform", "Platformer",
+        "Arcade", "Console", "Guru", "Geek", "Junior", "Veteran", "Freelancer", "Fashionista",
+        // The labels on the keys themselves.
+        "1–4", "Enter", "Esc", "F11",
+    ];
+
+    [Fact]
+    public void No_text_is_left_in_english_in_another_language_but_the_shared_names()
+    {
+        var english = LanguageFiles.Read("localizedText_en.json");
+        var left = new List<string>();
+        foreach (var name in LanguageFiles.Names.Where(n => n != "localizedText_en.json"))
+            foreach (var (key, value) in LanguageFiles.Read(name))
+                if (english.TryGetValue(key, out var en) && en == value && !SharedWords.Contains(value))
+                    left.Add($"{name}: {key} = \"{value}\"");
+        Assert.True(left.Count == 0, string.Join('\n', left));
+    }
+
     [Fact]
     public void Values_that_lead_a_number_end_with_a_space_in_every_file()
     {

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Text;
 
@@ -37,6 +38,20 @@ public class MainSceneExtrasTests
 
         host.RelaunchIntoMain();
         Assert.False(host.Find("MainMenu/MenuFirst").ShownSelf);
+    }
+
+    [Theory]
+    [InlineData(12, 25, "deco_1", "deco_2", "deco_3")]
+    [InlineData(4, 10, "deco_4", "deco_5", "deco_6")]
+    [InlineData(7, 1, "deco_7", "deco_8", "deco_9")]
+    [InlineData(10, 31, "deco_10", "deco_11", "deco_12")]
+    public void The_decoration_is_dressed_for_the_season_of_the_players_date(int month, int day, string floor, string window, string wall)
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, month, day, 12, 0, 0, TimeSpan.Zero));
+        var host = GameHost.Headless(TestHost.ReturningPlayer(2), 1, clock);
+        host.IntoMain();
+        var pieces = host.Get<SeasonalDecoration>().pieces.Select(p => p.PictureId);
+        Assert.Equal([floor, window, wall], pieces);
     }
 
     [Fact]

@@ -68,11 +68,17 @@ public class SiteDataTests
             Assert.True(host.Press(last));
             Assert.True(host.Find("SiteResearch/Info").ShownSelf);
         }
-        using (var content = new ContentCopy(json => Component(json, "RealtManger")["buissnees"]!.AsArray().RemoveAt(7), "realty.json"))
+        var lots = 0;
+        using (var content = new ContentCopy(json =>
+        {
+            var properties = Component(json, "RealtManger")["buissnees"]!.AsArray();
+            properties.RemoveAt(properties.Count - 1);
+            lots = properties.Count;
+        }, "realty.json"))
         {
             var host = content.Host(Sites.Store());
-            Assert.NotNull(host.Runtime.FindObject("RealtyMenu/Map/Lot6/Point"));
-            Assert.Null(host.Runtime.FindObject("RealtyMenu/Map/Lot7"));
+            Assert.NotNull(host.Runtime.FindObject($"RealtyMenu/Map/Lot{lots - 1}/Point"));
+            Assert.Null(host.Runtime.FindObject($"RealtyMenu/Map/Lot{lots}"));
         }
     }
 }

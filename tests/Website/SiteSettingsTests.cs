@@ -99,6 +99,7 @@ public class SiteSettingsTests
     {
         var store = Sites.Store(owned: true);
         store.SetInt("SiteIconUse", 99);
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SiteIconUse\"");
         var host = TestHost.InMainScene(store);
         var settings = host.Get<SiteSettings>();
         Assert.Equal(settings.IconSprites[^1], Sites.Picture(host, "SiteMenu/Icon"));

@@ -1,8 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
-using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
-using CodeCareer.Save;
 
 namespace CodeCareer.Tests.Work;
 
@@ -15,11 +13,32 @@ public class FeedbackTests
         Assert.True(host.Press("MainMenu/StartWork"));
         Assert.Equal("+8$", host.Text("MainMenu/StartWork/Gain1/Money"));
         Assert.Equal("+1", host.Text("MainMenu/StartWork/Gain1/Exp"));
-        Assert.True(host.Press("MainMenu/StartWork"));
-        Assert.True(host.Find("MainMenu/StartWork/Gain2").ShownSelf);
         host.Advance(1);
         Assert.False(host.Find("MainMenu/StartWork/Gain1").ShownSelf);
-        Assert.Equal((16, 32), (host.Get<Game>().money, host.Get<Game>().exp));
+        Assert.Equal((8, 31), (host.Get<Game>().money, host.Get<Game>().exp));
+    }
+
+    [Fact]
+    public void Write_code_rests_while_it_recharges_with_a_shrinking_bar_and_then_pays_again()
+    {
+        var host = Shift.Host(Shift.Store(("exp", 30)));
+        var game = host.Get<Game>();
+        var recharge = game.StartWorkRecharge;
+        Assert.InRange(recharge, 1, 60);
+        Assert.True(host.Press("MainMenu/StartWork"));
+        const string bar = "MainMenu/StartWork/Recharge";
+        Assert.True(host.Find(bar).ShownSelf);
+        var full = Geometry.ScreenRect(host.Find(bar)).Width;
+
+        host.Advance(recharge / 2);
+        Assert.False(host.Press("MainMenu/StartWork"));
+        Assert.InRange(Geometry.ScreenRect(host.Find(bar)).Width, full * 0.4f, full * 0.6f);
+        Assert.Equal((8, 31), (game.money, game.exp));
+
+        host.Advance(recharge / 2 + 0.1);
+        Assert.False(host.Find(bar).ShownSelf);
+        Assert.True(host.Press("MainMenu/StartWork"));
+        Assert.Equal((16, 32), (game.money, game.exp));
     }
 
     [Fact]
@@ -69,26 +88,6 @@ public class FeedbackTests
             Shift.Answer(host, right: true);
         Assert.True(host.Find(Shift.Loading).ShownSelf);
         Assert.False(host.Find("WebWork/PlusParticles").ShownSelf);
-    }
-
-    [Fact]
-    public void The_save_notice_grows_upward_with_its_text_up_to_three_lines()
-    {
-        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
-        Rect Shown(PlatformNotice notice)
-        {
-            host.Runtime.Notice = notice;
-            host.Advance(GameHost.FrameTime);
-            Assert.True(host.Find("Notice/Line").ShownInHierarchy);
-            return Box(host, "Notice/Line");
-        }
-        static float Lines(int n) => SaveNotice.TextSize * (1 + (n - 1) * 1.15f) + 20;
-
-        var brief = Shown(PlatformNotice.SaveFailed);
-        var longest = Shown(new PlatformNotice(NoticeKind.SaveReplaced, new string('x', 400), "20261223T120000Z"));
-        Assert.True(brief.Height <= Lines(2) + 0.5f, $"{brief.Height}");
-        Assert.Equal(Lines(3), longest.Height, 0.5f);
-        Assert.Equal(brief.Y + brief.Height, longest.Y + longest.Height, 0.5f);
     }
 
     // What lies over the shift must hide what is under it and leave the code in view.

@@ -173,7 +173,10 @@ public class WorkShiftTests
     [InlineData(-200, 0, 0, 0, 20, 0)]
     public void The_pay_is_the_multiplier_times_a_tenth_of_each_quality_plus_five(int proff, int reput, int exp, int skill, int right, int pay)
     {
-        var host = Shift.Host(Shift.Store(("proff", proff), ("reput", reput), ("exp", exp), ("skill", skill)));
+        // Set in memory: a store holding qualities below zero is read back as zero.
+        var host = Shift.Host(Shift.Store());
+        var game = host.Get<Game>();
+        (game.proff, game.reput, game.exp, game.skill) = (proff, reput, exp, skill);
         Shift.Play(host, 1, a => a <= right);
         Assert.Equal(pay + "$", Shift.Text(host, "WebWorkFinish/Plain/Money"));
         Assert.Equal(2 * pay + "$", Shift.Text(host, "WebWorkFinish/Double/Money"));

@@ -17,14 +17,17 @@ internal static class Surfaces
         Shapes.RoundRect(r, rounding, Palette.Lighten(tint, 0.035f), tint);
     }
 
-    /// <summary>A raised button: a light-to-tint gradient face on a darker lip, with a thin highlight.</summary>
+    /// <summary>
+    /// A raised button: a face a shade lighter at the top than the tint on a darker lip, with a thin highlight;
+    /// the face stays close to the tint, so the label keeps the contrast its token promises.
+    /// </summary>
     public static void Button(Rect r, Color tint, float rounding)
     {
         var lip = MathF.Min(MathF.Max(4, r.Height * 0.07f), 8);
         Shapes.RoundRect(Offset(r, 0, 3), rounding, Palette.Fade(Shadow, tint.A / 255f), edge: 10);
         Shapes.RoundRect(r, rounding, Palette.Darken(tint, 0.38f));
         var face = r with { Height = r.Height - lip };
-        Shapes.RoundRect(face, rounding, Palette.Lighten(tint, 0.16f), tint);
+        Shapes.RoundRect(face, rounding, Palette.Lighten(tint, 0.06f), tint);
         var inset = MathF.Max(rounding * 0.7f, 6);
         if (face.Width > 2 * inset)
             Shapes.RoundRect(new Rect(face.X + inset, face.Y + 2, face.Width - 2 * inset, 2), 1, new Color(255, 255, 255, 70 * tint.A / 255));

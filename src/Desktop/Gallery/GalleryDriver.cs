@@ -103,6 +103,19 @@ internal static class GalleryDriver
         host.Get<MoneyGetter>().OpenGetMoneyMenu();
     }
 
+    /// <summary>
+    /// All three pieces of the decoration at once (in play one shows at a time), dressed for the gallery's
+    /// date or for <paramref name="month"/>, to show that none covers another or anything of the room.
+    /// </summary>
+    public static void ShowDecoration(GameHost host, int? month)
+    {
+        var decoration = host.Get<CodeCareer.Text.SeasonalDecoration>();
+        if (month is { } m)
+            decoration.Dress(m);
+        foreach (var piece in decoration.pieces)
+            piece.Owner.SetShown(true);
+    }
+
     /// <summary>Ten days of payouts on the statistics graph.</summary>
     public static void FillGraph(GameHost host)
     {
@@ -135,7 +148,7 @@ internal static class GalleryDriver
         {
             var path = Path.Combine(folder.FullName, "save.db");
             File.WriteAllText(path, "not a save file");
-            var opened = SqliteKeyValueStore.Open(path, new StagingLog());
+            var opened = SqliteKeyValueStore.Open(path, new StagingLog(), FixedTime.Instance);
             opened.Store.Dispose();
             host.Runtime.Notice = opened.Notice;
         }
@@ -143,6 +156,14 @@ internal static class GalleryDriver
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    // The gallery's wall clock: the damaged save is set aside under the same time stamp at every run.
+    private sealed class FixedTime : TimeProvider
+    {
+        public static readonly FixedTime Instance = new();
+
+        public override DateTimeOffset GetUtcNow() => new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
     }
 
     // The staged damage's own log lines tell of the staging, not of the game shown: they are dropped.

@@ -2,6 +2,7 @@ using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
 
 namespace CodeCareer.Desktop.Gallery;
 
@@ -59,8 +60,15 @@ internal static class GalleryEntries
         new("loading", GallerySave.Returning, "wait 0.6"),
         new("first-start", GallerySave.Fresh, "press Languages/{language}; wait 0.1"),
         new("main", GallerySave.Returning, "wait 1.3"),
+        new("decoration", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: null)),
+        new("decoration-autumn", GallerySave.Returning, "wait 1.3", h => GalleryDriver.ShowDecoration(h, month: 10)),
+        new("main-badge", GallerySave.Returning, "wait 1.3", h =>
+        {
+            GalleryDriver.FinishAchievment(h);
+            h.Advance(3.5);
+        }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
-        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.1; press MainMenu/StartWork; wait 0.2"),
+        new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
@@ -79,6 +87,12 @@ internal static class GalleryEntries
             h.Get<Game>().money = 2000;
             h.Press("MyProjectMenu/Slot1");
         }),
+        new("my-projects-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
+        {
+            h.Get<Game>().money = 2000;
+            h.Press("MyProjectMenu/Slot1");
+            h.PressKey(CodeCareer.Platform.Ui.Key.Escape);
+        }),
         new("project-genres", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
             h.Get<Game>().money = 2000;
@@ -90,12 +104,27 @@ internal static class GalleryEntries
         new("project-bug", GallerySave.ProjectBug, Project),
         new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 0.5"),
         new("store", GallerySave.Returning, Store),
+        new("store-promo-invalid", GallerySave.Returning, Store, h =>
+        {
+            h.Type("StoreMenu/Promo/Field", "CAREER_000");
+            h.Press("StoreMenu/Promo/Check");
+        }),
         new("store-dialog", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer4/Buy"),
         new("store-thanks", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer2/Buy; press PurchaseDialog/Box/Confirm"),
         new("studio", GallerySave.Returning, "wait 1.3; press MainMenu/Studio"),
+        new("studio-developing", GallerySave.Returning, "wait 1.3; press MainMenu/Studio", h =>
+        {
+            h.Get<Game>().money = 100_000;
+            h.Press("StudioMenu/Development/Idle/NewGame");
+            h.Press("GameSetup/Start");
+            h.Advance(3 * TimeManager.TickSeconds);
+        }),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
+        new("settings-changed", GallerySave.Returning,
+            "wait 1.3; press MainMenu/Settings; press SettingsMenu/Sound; press SettingsMenu/ReducedMotion; press SettingsMenu/Notation/Next"),
+        new("settings-language-switched", GallerySave.Returning, "wait 1.3; press MainMenu/Settings; press SettingsMenu/Language/Next; wait 0.1"),
         new("shift", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 4"),
         new("first-order-help", GallerySave.BeforeFirstShift, "wait 1.3; " + Shift + "; wait 2"),
         new("bug-hunt", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", h => h.Get<CockroachMech>().StartBugNoPercent()),
@@ -112,8 +141,16 @@ internal static class GalleryEntries
         }),
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
+        new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
+        // The widest name the field takes, beside the icon and under every panel's title.
+        new("website-long-name", GallerySave.WebsiteOwned, Website, h => h.Get<SiteManager>().Ifield.Text = new string('W', 32)),
+        new("site-shop-long-name", GallerySave.WebsiteOwned, Website, h =>
+        {
+            h.Get<SiteManager>().Ifield.Text = new string('W', 32);
+            h.Press("SiteMenu/Shop");
+        }),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
         new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0"),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),

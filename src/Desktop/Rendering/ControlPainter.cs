@@ -16,21 +16,31 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
     private static readonly Color Well = new(18, 21, 31, 255);
     private static readonly Color Shadow = new(0, 0, 0, 80);
 
-    /// <summary>A track, the filled part up to the value, and a round knob.</summary>
+    /// <summary>
+    /// A track, the filled part up to the value, and a round knob; a progress bar, which takes no drag, is a
+    /// pill as high as its rectangle with no knob, room for its "n / N" on it.
+    /// </summary>
     public static void Slider(Slider slider, Rect r, Tone tone)
     {
+        if (slider.IsProgress)
+        {
+            var h = MathF.Min(r.Height, 40);
+            var pill = new Rect(r.X, r.Center.Y - h / 2, r.Width, h);
+            Shapes.RoundRect(pill, h / 2, Well);
+            if (slider.Fraction > 0)
+                Shapes.RoundRect(pill with { Width = MathF.Max(h, slider.Fraction * r.Width) }, h / 2, Palette.Of(Theme.Primary.Back));
+            return;
+        }
         var trackHeight = MathF.Min(MathF.Max(r.Height * 0.28f, 6), 14);
         var track = new Rect(r.X, r.Center.Y - trackHeight / 2, r.Width, trackHeight);
         Shapes.RoundRect(track, trackHeight / 2, tone.Of(Well));
         var knobX = r.X + slider.Fraction * r.Width;
-        Shapes.RoundRect(track with { Width = knobX - r.X }, trackHeight / 2, tone.Of(Palette.Of(Theme.Accent)));
-        if (slider.IsProgress)
-            return;
+        Shapes.RoundRect(track with { Width = knobX - r.X }, trackHeight / 2, tone.Of(Palette.Of(Theme.Primary.Back)));
         var knob = MathF.Min(MathF.Max(r.Height * 0.42f, 10), 24);
         Shapes.Circle(new Vector2(knobX, r.Center.Y + 2), knob, Shadow, edge: 6);
         var face = slider.Held ? Palette.Darken(Color.White, 0.1f) : slider.Hovered ? Color.White : Palette.Darken(Color.White, 0.04f);
         Shapes.Circle(new Vector2(knobX, r.Center.Y), knob, tone.Of(face));
-        Shapes.Circle(new Vector2(knobX, r.Center.Y), knob * 0.4f, tone.Of(Palette.Of(Theme.Accent)));
+        Shapes.Circle(new Vector2(knobX, r.Center.Y), knob * 0.4f, tone.Of(Palette.Of(Theme.Primary.Back)));
     }
 
     /// <summary>A switch at the left of its rectangle: a pill, green when on, with the knob at that end.</summary>
@@ -38,7 +48,7 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
     {
         var h = MathF.Min(r.Height, 52);
         var pill = new Rect(r.X, r.Center.Y - h / 2, h * 1.8f, h);
-        var back = toggle.IsOn ? Palette.Of(Theme.Good) : new Color(78, 86, 110, 255);
+        var back = toggle.IsOn ? Palette.Of(Theme.Primary.Back) : new Color(78, 86, 110, 255);
         Shapes.RoundRect(pill, h / 2, tone.Of(toggle.Hovered ? Palette.Lighten(back, 0.1f) : back));
         var knobX = toggle.IsOn ? pill.X + pill.Width - h / 2 : pill.X + h / 2;
         Shapes.Circle(new Vector2(knobX, pill.Center.Y + 1.5f), h / 2 - 4, Shadow, edge: 4);
@@ -49,7 +59,7 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
     public void Field(InputField field, Rect box, Rect layoutBox, ScreenTransform t, double seconds, Tone tone)
     {
         if (field.Focused)
-            Shapes.RoundRect(box, FieldRounding, tone.Of(Palette.Of(Theme.Accent)));
+            Shapes.RoundRect(box, FieldRounding, tone.Of(Palette.Of(Theme.Primary.Back)));
         else if (field.Hovered)
             Shapes.RoundRect(box, FieldRounding, tone.Of(new Color(90, 100, 130, 255)));
         Shapes.RoundRect(Inset(box, field.Focused || field.Hovered ? 2.5f : 0), FieldRounding - 2, tone.Of(Well));
@@ -63,18 +73,21 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         var scroll = empty ? 0 : MathF.Max(0, block.Width - inner.Width);
         if (text.Length > 0)
             TextPainter.Draw(block, fonts.Regular, inner, t, TextAlign.Left, TextVAlign.Middle, color, scroll);
-        if (field.Focused && seconds % 1.0 < 0.55)
+        if (field.Focused && CaretShown(seconds))
         {
             var caretX = inner.X + (empty ? 0 : block.Width - scroll) + 2;
             var caret = t.Apply(new Rect(caretX, layoutBox.Center.Y - size * 0.55f, 2.5f, size * 1.1f));
-            Shapes.RoundRect(caret, 1, tone.Of(Palette.Of(Theme.Accent)));
+            Shapes.RoundRect(caret, 1, tone.Of(Palette.Of(Theme.Primary.Back)));
         }
     }
+
+    /// <summary>Whether a focused field's caret shows at <paramref name="seconds"/>: it blinks once a second.</summary>
+    public static bool CaretShown(double seconds) => seconds % 1.0 < 0.55;
 
     /// <summary>The closed drop-down: a box with the chosen option and an arrow.</summary>
     public void Dropdown(Dropdown dropdown, Rect box, Rect layoutBox, ScreenTransform t, Tone tone)
     {
-        var back = Palette.Of(Theme.SurfaceRaised);
+        var back = Palette.Of(Theme.Secondary.Back);
         Shapes.RoundRect(box, FieldRounding, tone.Of(dropdown.Hovered || dropdown.Expanded ? Palette.Lighten(back, 0.08f) : back));
         if (dropdown.Options.Count > 0)
         {
@@ -106,11 +119,12 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         {
             var item = dropdown.ItemRect(i);
             if (i == dropdown.Value)
-                Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, Palette.Fade(Palette.Of(Theme.Accent), 0.45f));
+                Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, Palette.Fade(Palette.Of(Theme.Primary.Back), 0.45f));
             else if (item.Contains(pointer))
                 Shapes.RoundRect(Inset(item, 4), FieldRounding - 4, new Color(255, 255, 255, 22));
             var inner = new Rect(item.X + FieldPadding, item.Y, item.Width - 2 * FieldPadding, item.Height);
             var block = texts.Of(dropdown.Options[i], size);
+            TextPainter.Recorder?.Next(dropdown.Owner.Path + "/" + Ui.Indexed("Option", i), dropdown.Options[i], null);
             TextPainter.Draw(block, fonts.Regular, inner, ScreenTransform.Identity, TextAlign.Left, TextVAlign.Middle, Palette.Of(Theme.Text));
         }
     }

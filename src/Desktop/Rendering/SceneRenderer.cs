@@ -123,7 +123,7 @@ internal sealed class SceneRenderer : IDisposable
         if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
         if (!_covered)
-            DrawComponents(obj, layout, transform, rect, control, tone, order, seconds);
+            DrawComponents(obj, layout, transform, rect, clip, control, tone, order, seconds);
         var childClip = clip;
         if (obj.ClipsChildren)
         {
@@ -272,7 +272,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private static uint Pack(Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
 
-    private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Control? control, Tone tone, int order, double seconds)
+    private void DrawComponents(SceneObject obj, Rect layout, ScreenTransform transform, Rect rect, Rect? clip, Control? control, Tone tone, int order,
+        double seconds)
     {
         // Pictures and particles turn by themselves as they are blitted; other parts turn with rlgl's matrix.
         var rotated = false;
@@ -283,6 +284,8 @@ internal sealed class SceneRenderer : IDisposable
             if (component is Picture picture)
             {
                 DrawPicture(picture, rect, control, tone, transform.Rotation, order);
+                if (TextPainter.Recorder is { } recorder)
+                    Record(recorder, obj, picture, rect);
                 continue;
             }
             if (component is ParticleEmitter emitter)
@@ -302,6 +305,7 @@ internal sealed class SceneRenderer : IDisposable
             switch (component)
             {
                 case TextLabel label when label.Chars.Length > 0:
+                    TextPainter.Recorder?.Next(obj.Path, label.Text, clip);
                     var block = _texts.Of(label, layout.Width, layout.Height);
                     TextPainter.Draw(block, _fonts.For(label.Mono), layout, transform, label.Align, label.VAlign, tone.Of(Palette.Of(label.Color)));
                     break;
@@ -312,9 +316,11 @@ internal sealed class SceneRenderer : IDisposable
                     ControlPainter.Toggle(toggle, rect, tone);
                     break;
                 case InputField field:
+                    TextPainter.Recorder?.Next(obj.Path, field.Text.Length == 0 ? field.Placeholder : field.Text, clip);
                     _controls.Field(field, rect, layout, transform, seconds, tone);
                     break;
                 case Dropdown dropdown:
+                    TextPainter.Recorder?.Next(obj.Path, dropdown.Options.Count > 0 ? dropdown.Options[dropdown.Value] : "", clip);
                     _controls.Dropdown(dropdown, rect, layout, transform, tone);
                     if (dropdown.Expanded)
                         _openLists.Add(dropdown);
@@ -323,6 +329,20 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (rotated)
             Rlgl.PopMatrix();
+    }
+
+    // A translucent blocker dims what lies under it; an opaque picture hides what lies wholly inside its solid part.
+    private void Record(DrawnTexts recorder, SceneObject obj, Picture picture, Rect rect)
+    {
+        if (picture.Tint.A < 255)
+        {
+            if (obj.GetComponent<InputBlocker>() is not null)
+                recorder.Dim(rect, _target.Scale);
+        }
+        else if (_art.TryResolve(picture.PictureId, out var art) && art.SolidInset(picture.Rounding) is { } inset)
+        {
+            recorder.Cover(rect, inset, _target.Scale);
+        }
     }
 
     // A control's own picture shows its state: lighter under the pointer, darker and pressed in while held.

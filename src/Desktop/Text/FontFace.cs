@@ -136,6 +136,13 @@ internal sealed class FontFace : IDisposable
                 _indexOf.TryAdd(g.Value, i);
         }
         _fallback = _indexOf.GetValueOrDefault('?');
+        // The no-break spaces inside amounts come without an outline, and Raylib gives them no advance:
+        // they take the space's glyph rather than the '?'.
+        if (_indexOf.TryGetValue(' ', out var space))
+        {
+            _indexOf.TryAdd(0xA0, space);
+            _indexOf.TryAdd(0x202F, space);
+        }
         Height = font.BaseSize;
     }
 

@@ -126,7 +126,8 @@ internal sealed class TextLayout(FontSet fonts)
         if (Fits(into, maxWidth, maxHeight))
             return;
 
-        var floor = size * MinScale;
+        // Shrinking never takes a text below the kit's smallest size, nor below the size it was given.
+        var floor = MathF.Max(size * MinScale, MathF.Min(size, Scenes.Theme.SmallestText));
         var paragraph = wrap && maxHeight >= size * (1 + LineSpacing);
         var shrunk = size * MathF.Min(maxWidth / into.Width, maxHeight / into.Height);
         if (!paragraph && shrunk >= floor)

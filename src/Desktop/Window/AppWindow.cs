@@ -17,6 +17,7 @@ internal sealed class AppWindow : IDisposable
     private readonly FrameTarget _window = FrameTarget.Window();
     private RenderTexture2D? _canvas;
     private FrameTarget? _canvasTarget;
+    private bool _abandoned;
 
     private AppWindow() =>
         // Shapes are built from triangles of either winding.
@@ -49,7 +50,9 @@ internal sealed class AppWindow : IDisposable
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var (width, height) = settings.StartSize(monitorWidth, monitorHeight);
         Raylib.SetWindowSize(width, height);
-        if (monitorWidth > 0 && monitorHeight > 0)
+        if (settings.Position is var (x, y) && OnSomeMonitor(x, y, width))
+            Raylib.SetWindowPosition(x, y);
+        else if (monitorWidth > 0 && monitorHeight > 0)
         {
             var origin = Raylib.GetMonitorPosition(monitor);
             Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
@@ -63,6 +66,22 @@ internal sealed class AppWindow : IDisposable
     public static (int Width, int Height)? WindowedSize =>
         IsFullscreen ? null : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    /// <summary>The window's top-left corner on the desktop.</summary>
+    public static (int X, int Y) Position => Raylib.GetWindowPosition() is var p ? ((int)p.X, (int)p.Y) : default;
+
+    // A remembered place is used only while its title bar lies on a monitor now connected.
+    private static bool OnSomeMonitor(int x, int y, int width)
+    {
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            var (left, top) = ((int)origin.X, (int)origin.Y);
+            if (x + width / 2 >= left && x + width / 2 < left + Raylib.GetMonitorWidth(m) && y >= top && y < top + Raylib.GetMonitorHeight(m))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Lifts the frame cap and vsync, to measure how fast frames can be drawn.</summary>
     public static void Uncap()
     {
@@ -73,14 +92,14 @@ internal sealed class AppWindow : IDisposable
     /// <summary>The player closed the window.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The window has the keyboard's focus.</summary>
+    public static bool IsFocused => Raylib.IsWindowFocused();
+
     /// <summary>The window fills the monitor without borders.</summary>
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Where the canvas is shown in the window now.</summary>
     public static Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-    /// <summary>Seconds since the last frame, as Raylib measured it.</summary>
-    public static double FrameSeconds => Raylib.GetFrameTime();
 
     /// <summary>Seconds since the window opened, for blinking.</summary>
     public static double Seconds => Raylib.GetTime();
@@ -148,9 +167,17 @@ internal sealed class AppWindow : IDisposable
         return written;
     }
 
+    /// <summary>
+    /// The window was destroyed from outside: closing it would free what the X server and the GL
+    /// driver no longer hold (and abort the process), so it is left to the process's end.
+    /// </summary>
+    public void Abandon() => _abandoned = true;
+
     /// <inheritdoc />
     public void Dispose()
     {
+        if (_abandoned)
+            return;
         if (_canvas is { } canvas)
             Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();

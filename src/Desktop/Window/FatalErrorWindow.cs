@@ -56,7 +56,7 @@ internal static class FatalErrorWindow
             Raylib.ClearBackground(Palette.Of(Theme.Surface));
             TextPainter.Draw(messageBlock, fonts.Regular, text, ScreenTransform.Identity, TextAlign.Left, TextVAlign.Middle, Palette.Of(Theme.Text));
             Raylib.DrawRectangleRounded(new Rectangle(button.X, button.Y, button.Width, button.Height), 0.3f, 8,
-                Palette.Of(over ? Theme.Accent : Theme.SurfaceRaised));
+                Palette.Of(over ? Theme.Primary.Back : Theme.Secondary.Back));
             TextPainter.Draw(okBlock, fonts.Regular, button, ScreenTransform.Identity, TextAlign.Center, TextVAlign.Middle, Palette.Of(Theme.Text));
             Raylib.EndDrawing();
         }

@@ -6,10 +6,13 @@ namespace CodeCareer.Desktop.Window;
 
 /// <summary>
 /// The window's remembered choices, kept in window.json beside the save: fullscreen or not, and the
-/// size the player left the window at (0 × 0 when there is none yet).
+/// size the player left the window at (0 × 0 when there is none yet) and where (none yet: centred).
 /// </summary>
 internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height = 0)
 {
+    /// <summary>The window's top-left corner on the desktop when it was left, if known.</summary>
+    public (int X, int Y)? Position { get; init; }
+
     /// <summary>The largest window the game opens at unasked.</summary>
     public const int MaxStartWidth = 540;
 
@@ -58,8 +61,15 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
     public static WindowSettings Load(string folder, IDebugLog log)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        var kind = FileKinds.Followed(Path.GetFullPath(path)).Kind;
+        if (kind == FileKind.Missing)
             return new WindowSettings(Fullscreen: false);
+        // Reading a pipe waits for a writer: the launch would hang.
+        if (kind is not (FileKind.Regular or FileKind.Unknown))
+        {
+            log.Log($"Window settings {path} is {FileKinds.Describe(kind)}, not a regular file; using defaults", LogLevel.Warning);
+            return new WindowSettings(Fullscreen: false);
+        }
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
@@ -69,8 +79,9 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
             var fullscreen = root.TryGetProperty("fullscreen", out var value) && value.ValueKind == JsonValueKind.True;
             var width = Dimension(root, "width");
             var height = Dimension(root, "height");
-            // A size comes whole or not at all.
-            return width > 0 && height > 0 ? new WindowSettings(fullscreen, width, height) : new WindowSettings(fullscreen);
+            // A size comes whole or not at all, and so does a place.
+            var settings = width > 0 && height > 0 ? new WindowSettings(fullscreen, width, height) : new WindowSettings(fullscreen);
+            return Coordinate(root, "x") is { } x && Coordinate(root, "y") is { } y ? settings with { Position = (x, y) } : settings;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -79,21 +90,28 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
         }
     }
 
-    /// <summary>Writes the settings; a failure is logged, not fatal.</summary>
+    /// <summary>Writes the settings aside and renames them into place; a failure is logged, not fatal, and leaves the old file whole.</summary>
     public void Save(string folder, IDebugLog log)
     {
         var path = Path.Combine(folder, FileName);
         var text = string.Create(CultureInfo.InvariantCulture,
-            $"{{ \"fullscreen\": {(Fullscreen ? "true" : "false")}, \"width\": {Width}, \"height\": {Height} }}\n");
+            $"{{ \"fullscreen\": {(Fullscreen ? "true" : "false")}, \"width\": {Width}, \"height\": {Height}{PositionText} }}\n");
         try
         {
-            File.WriteAllText(path, text);
+            AsideWrite.Write(path, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Log($"Window settings {path} cannot be written: {e.Message}", LogLevel.Warning);
         }
     }
+
+    private string PositionText => Position is var (x, y) ? string.Create(CultureInfo.InvariantCulture, $", \"x\": {x}, \"y\": {y}") : "";
+
+    // A whole number of pixels within 100,000 either way of the desktop's origin; anything else counts as no place.
+    private static int? Coordinate(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number
+            && value.TryGetInt32(out var n) && n is >= -100_000 and <= 100_000 ? n : null;
 
     // A whole number of pixels from 1 to 100,000; anything else counts as no size.
     private static int Dimension(JsonElement root, string name) =>

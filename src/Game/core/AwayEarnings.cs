@@ -74,6 +74,7 @@ public sealed class AwayEarnings : Behaviour, ICheckedData
             return;
         BlockPanel.SetShown(false);
         Window.SetShown(false);
+        Sounds.Raise(SoundEffect.Coin);
         Credit();
         Store.Save();
     }
@@ -126,8 +127,8 @@ public sealed class AwayEarnings : Behaviour, ICheckedData
         _pending = earned;
         var texts = LocalizationManager.instance!;
         AwayText.Text = texts.GetLocalizedValue(TextKeys.AwayTime)
-            .Replace("{hours}", Decimal(away / 3600), StringComparison.Ordinal)
-            .Replace("{minutes}", Decimal(away % 3600 / 60), StringComparison.Ordinal);
+            .Replace("{hours}", LocalNumbers.Amount(away / 3600), StringComparison.Ordinal)
+            .Replace("{minutes}", LocalNumbers.Amount(away % 3600 / 60), StringComparison.Ordinal);
         EarnedText.Text = texts.GetLocalizedValue(TextKeys.AwayEarned).Replace("{money}", LocalNumbers.Money(earned), StringComparison.Ordinal);
         CapText.Text = texts.GetLocalizedValue(TextKeys.AwayCap).Replace("{hours}", LocalNumbers.Amount(maxAwayHours), StringComparison.Ordinal);
         CapText.Owner.SetShown(away > (double)maxAwayHours * 3600);

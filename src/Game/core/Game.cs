@@ -3,6 +3,7 @@ using CodeCareer.Goals;
 using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Shops;
@@ -116,11 +117,11 @@ public sealed partial class Game : Behaviour, ICheckedData
         }
         firstSession = false;
         firstWorkHelp = Store.GetInt(SaveKeys.FirstWorkHelp, 0) == 0;
-        money = Store.HasKey(SaveKeys.Money) ? Store.GetInt(SaveKeys.Money) : 0;
-        skill = Store.GetInt(SaveKeys.Skill, skill);
-        proff = Store.GetInt(SaveKeys.Proff, proff);
-        reput = Store.GetInt(SaveKeys.Reput, reput);
-        exp = Store.GetInt(SaveKeys.Exp, exp);
+        money = Store.GetCount(Log, SaveKeys.Money, 0);
+        skill = Store.GetCount(Log, SaveKeys.Skill, skill);
+        proff = Store.GetCount(Log, SaveKeys.Proff, proff);
+        reput = Store.GetCount(Log, SaveKeys.Reput, reput);
+        exp = Store.GetCount(Log, SaveKeys.Exp, exp);
 
         Runtime.Ads.Initialize(static () => { });
         CreateAndLoadRewardedAd();
@@ -187,7 +188,13 @@ public sealed partial class Game : Behaviour, ICheckedData
         achievmentManager.addCoins(coin);
     }
 
-    public void SaveMoney() => Store.SetInt(SaveKeys.Money, money);
+    public void SaveMoney()
+    {
+        // Every purchase stores the money it left; less than was stored is money spent.
+        if (money < Store.GetInt(SaveKeys.Money, 0))
+            Sounds.Raise(SoundEffect.Purchase);
+        Store.SetInt(SaveKeys.Money, money);
+    }
 
     public void SaveExp() => Store.SetInt(SaveKeys.Exp, exp);
 
@@ -202,9 +209,24 @@ public sealed partial class Game : Behaviour, ICheckedData
         Store.SetInt(SaveKeys.Skill, skill);
     }
 
-    /// <summary>One tap of quick work: money for a tenth of the experience plus five, and one experience.</summary>
+    /// <summary>
+    /// Seconds "Write code" recharges after a tap (scene data), so that tapping it stays a bonus beside
+    /// the shifts rather than the best pay; 0 lets every tap pay.
+    /// </summary>
+    public float StartWorkRecharge;
+
+    private double _startWorkReadyAt = double.NegativeInfinity;
+
+    /// <summary>The part of the recharge still to run: 1 right after a tap, 0 once "Write code" pays again.</summary>
+    public float StartWorkRechargeLeft =>
+        StartWorkRecharge <= 0 ? 0 : (float)Math.Clamp((_startWorkReadyAt - TimeSinceStart) / StartWorkRecharge, 0, 1);
+
+    /// <summary>One tap of quick work: money for a tenth of the experience plus five, and one experience; nothing while it recharges.</summary>
     public void StartWork()
     {
+        if (TimeSinceStart < _startWorkReadyAt)
+            return;
+        _startWorkReadyAt = TimeSinceStart + StartWorkRecharge;
         money = Saturating.Add(money, exp / 10 + 5);
         // Stored at once, like every other change of money, so a crash cannot lose it.
         SaveMoney();

@@ -39,7 +39,7 @@ public sealed class Graph : Behaviour, ICheckedData
     protected override void Start()
     {
         for (var i = 0; i < Arr.Length; i++)
-            Arr[i] = Store.GetInt(SaveKeys.ListKey(GraphKeys.Arr, i));
+            Arr[i] = Store.GetCount(Log, SaveKeys.ListKey(GraphKeys.Arr, i), 0);
         Redraw();
     }
 

@@ -46,8 +46,8 @@ public sealed class WorkCommercial : Behaviour, ICheckedData
         {
             for (var k = 0; k < OrderCount; k++)
             {
-                PercentOf(k) = Store.GetInt(WorkKeys.Percents[k], PercentOf(k));
-                RewardOf(k) = Store.GetInt(WorkKeys.Rewards[k], RewardOf(k));
+                PercentOf(k) = Store.GetInt(Log, WorkKeys.Percents[k], PercentOf(k), 0, 100);
+                RewardOf(k) = Store.GetCount(Log, WorkKeys.Rewards[k], RewardOf(k));
                 NameOf(k) = Store.GetString(WorkKeys.Names[k], NameOf(k));
             }
         }

@@ -1,6 +1,8 @@
 using System.Collections;
+using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -9,17 +11,19 @@ namespace CodeCareer.Goals;
 
 /// <summary>
 /// The achievements: the sink of the other subsystems' progress reports. Each report refreshes every
-/// achievement's percentage, finishes those whose total meets the target (with a three-second message),
+/// achievement's percentage, finishes those whose total meets the target (announced by the toast),
 /// and refills the shown page of three slots, whose take-reward button opens a present.
 /// </summary>
 public sealed partial class AchievmentManager : Behaviour, ICheckedData
 {
     private const int PerPage = 3;
-    private const double MessageSeconds = 3;
+    private const string ToastIcon = "icon_exp";
 
     public SceneObject QuestMenu = null!;
     public SceneObject AchievmentMenu = null!;
-    public SceneObject AchMessage = null!;
+
+    /// <summary>Where a finished achievement is announced.</summary>
+    public Toast toast = null!;
     public TextLabel ChangeButtonText = null!;
     public PresentScript presentScript = null!;
 
@@ -42,7 +46,6 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
     public int totalPlatformCount;
     public int totalQuestCount;
     public bool isLoad;
-    public TextLabel AchMessageName = null!, AchMessageDescription = null!;
 
     /// <summary>Pages the slots: its buttons are <see cref="leftButton"/> and <see cref="rightButton"/>, its label <see cref="openPageText"/>.</summary>
     public Pager pager = null!;
@@ -51,7 +54,6 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
     // writes only a flag that has just been set.
     private string[] _finishKeys = [], _takenKeys = [], _messageKeys = [];
     private bool[] _savedFinish = [], _savedTaken = [], _savedMessage = [];
-    private RoutineHandle? _message;
 
     // The index of the achievement whose present is open: it is marked taken only once the present pays.
     private int _presentFor = -1;
@@ -59,8 +61,8 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
     // The saved totals are read here, before any other component can report to them.
     protected override void Awake()
     {
-        totalEarnedMoneyAchManager = Store.GetInt(SaveKeys.TotalEarnedMoney);
-        totalEarnedCoinsAchManager = Store.GetInt(SaveKeys.TotalEarnedCoins);
+        totalEarnedMoneyAchManager = Store.GetCount(Log, SaveKeys.TotalEarnedMoney, 0);
+        totalEarnedCoinsAchManager = Store.GetCount(Log, SaveKeys.TotalEarnedCoins, 0);
         var n = achievments.Length;
         _finishKeys = Keys(GoalKeys.AchievmentIsFinishInfo, n);
         _takenKeys = Keys(GoalKeys.AchievmentIsTakenInfo, n);
@@ -225,6 +227,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
             if (a.finishPersent >= 100)
             {
                 slot.statusObj.SetShown(false);
+                slot.progress.Owner.SetShown(false);
                 // The present of this achievement is open: its button comes back only if it is not taken.
                 var taken = a.isTaken || id == _presentFor;
                 slot.FinishIcon.SetShown(taken);
@@ -236,6 +239,9 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
                 slot.statusObj.SetShown(true);
                 slot.rewardButtonObj.SetShown(false);
                 slot.status.Text = LocalNumbers.Amount(a.finishPersent) + "%";
+                slot.progress.MaxValue = Math.Max(1, a.needNumCount);
+                slot.progress.Value = Math.Max(0, a.numCount);
+                slot.progress.Owner.SetShown(true);
             }
         }
     }
@@ -290,17 +296,14 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
     public void LoadQuestsAchButtonText() =>
         ChangeButtonText.Text = Texts.GetLocalizedValue(AchievmentMenu.ShownSelf ? TextKeys.Quests : TextKeys.Achievments);
 
-    /// <summary>The completion message: shows the name and description for three seconds.</summary>
-    public IEnumerator AchMesssageCour(string name, string description)
+    /// <summary>The completion message: "Achievement: name" on the toast, after the others waiting there.</summary>
+    public IEnumerator AchMesssageCour(string name)
     {
         if (!isLoad)
             yield break;
-        AchMessageName.Text = name;
-        AchMessageDescription.Text = description;
         SaveAchievments();
-        AchMessage.SetShown(true);
-        yield return Wait(MessageSeconds);
-        AchMessage.SetShown(false);
+        Sounds.Raise(SoundEffect.Achievement);
+        toast.Show(ToastIcon, string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.GetLocalizedValue(TextKeys.AchievmentToast), name));
     }
 
     public IEnumerable<DataProblem> CheckData()
@@ -342,12 +345,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
         LoadButtonsInfo(openPage);
     }
 
-    // A newer message replaces the one on show, and is shown for its own three seconds.
-    private void StartMessage(Achievment a)
-    {
-        StopRoutine(_message);
-        _message = StartRoutine(AchMesssageCour(Texts.GetLocalizedValue(a.nameKey), Texts.GetLocalizedValue(a.descriptionKey)));
-    }
+    private void StartMessage(Achievment a) => StartRoutine(AchMesssageCour(Texts.GetLocalizedValue(a.nameKey)));
 
     private void OnPresentTaken()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
 
@@ -71,6 +72,7 @@ public sealed class PresentScript : Behaviour, ICheckedData
             TupCount += 1;
             return;
         }
+        Sounds.Raise(SoundEffect.Present);
         TakeRewardButton.SetShown(true);
         TupCount = 0;
         PressentObj.SetShown(false);
@@ -97,9 +99,11 @@ public sealed class PresentScript : Behaviour, ICheckedData
         RewardTaken?.Invoke();
     }
 
-    /// <summary>Turns the box the other way from its last turn, by up to 10 degrees.</summary>
+    /// <summary>Turns the box the other way from its last turn, by up to 10 degrees; it stays still with reduced motion.</summary>
     public void RorateObj()
     {
+        if (Runtime.ReducedMotion)
+            return;
         var v = RorationValue >= 0 ? Random.Range(-MaxTurn, 0f) : Random.Range(0f, MaxTurn);
         RorationValue = v;
         PressentObj.Rotation += v;

@@ -36,14 +36,14 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     // number outside the chain shows the nearest end of it: past the last quest, the closing entry.
     protected override void Awake()
     {
-        ActiveQuestID = Math.Clamp(Store.GetInt(GoalKeys.ActiveQuestID, ActiveQuestID), 0, questoop.Length - 1);
+        ActiveQuestID = Store.GetInt(Log, GoalKeys.ActiveQuestID, ActiveQuestID, 0, questoop.Length - 1);
         SendToAchievment();
     }
 
     protected override void Start()
     {
         ReadyToFinishStatus = Store.GetInt(GoalKeys.ReadyToFinishStatus, 0) == 1;
-        GoalGoalCount = Store.GetInt(GoalKeys.GoalGoalCount, GoalGoalCount);
+        GoalGoalCount = Store.GetCount(Log, GoalKeys.GoalGoalCount, GoalGoalCount);
         FillQuestFilds(ActiveQuestID);
         GoalQuestLoader();
         if (ReadyToFinishStatus)

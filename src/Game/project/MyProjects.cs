@@ -37,8 +37,6 @@ public sealed class MyProjects : Behaviour, ICheckedData
     private const int BugDraw = 4;
 
     // The Part's green (0, 128, 0) and red (204, 0, 0) on a 0-1 scale saturate to pure green and red.
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Rgba Red = new(255, 0, 0);
 
     public Game game = null!;
     private int BuyStatus_1_Button;
@@ -47,6 +45,8 @@ public sealed class MyProjects : Behaviour, ICheckedData
     public SceneObject FirstMyProjectMenu = null!;
     public SceneObject AllText_1_Button = null!;
     public SceneObject SiteNameText_1_Button = null!;
+    /// <summary>The slot button's caption while the slot is bought and its project not yet made.</summary>
+    public SceneObject BoughtText_1_Button = null!;
     public TextLabel SiteName_1_Button = null!;
     public TextLabel SiteName_1_Button_2 = null!;
     public string SiteName_1_ = "";
@@ -81,18 +81,24 @@ public sealed class MyProjects : Behaviour, ICheckedData
     /// <summary>Whether the project has reached 100 % and works.</summary>
     public bool Working => CreatingStatus == 1;
 
+    /// <summary>The slot: 0 not bought, 1 bought and being named, 2 a named project.</summary>
+    public int SlotState => BuyStatus_1_Button;
+
     /// <summary>Income per user.</summary>
     public float IncomePerUnit => incomePerUnit;
 
     protected override void Start()
     {
         FillGenres();
-        BugFinded = Store.GetInt(ProjectKeys.BugFinded, BugFinded);
-        users = Store.GetInt(ProjectKeys.Users, users);
-        incomePerUnit = Store.GetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
-        ComplitedPercent_1_ = Store.GetInt(ProjectKeys.ComplitedPercent, ComplitedPercent_1_);
-        BuyStatus_1_Button = Store.GetInt(ProjectKeys.BuyStatus, BuyStatus_1_Button);
-        SiteName_1_ = Store.GetString(ProjectKeys.SiteName, Text(TextKeys.ProjectDefaultName));
+        BugFinded = Store.GetInt(Log, ProjectKeys.BugFinded, BugFinded, 0, 1);
+        users = Store.GetCount(Log, ProjectKeys.Users, users);
+        incomePerUnit = Store.GetFloat(Log, ProjectKeys.IncomePerUnit, incomePerUnit, BaseIncomePerUnit, SeoIncomePerUnit);
+        ComplitedPercent_1_ = Store.GetInt(Log, ProjectKeys.ComplitedPercent, ComplitedPercent_1_, 0, DonePercent);
+        BuyStatus_1_Button = Store.GetInt(Log, ProjectKeys.BuyStatus, BuyStatus_1_Button, 0, 2);
+        SiteName_1_ = Store.GetName(Log, ProjectKeys.SiteName, Text(TextKeys.ProjectDefaultName), NameLimit);
+        // The form shows the name its OK would confirm, the one typed before a restart too.
+        if (Store.HasKey(ProjectKeys.SiteName))
+            InField.SetTextWithoutNotify(SiteName_1_);
 
         ShowUsers();
         ShowIncomePerUnit();
@@ -140,11 +146,9 @@ public sealed class MyProjects : Behaviour, ICheckedData
         switch (BuyStatus_1_Button)
         {
             case 1:
-                ShowBoughtSlot();
                 Open(FirstMyProject);
                 break;
             case 2:
-                ShowBoughtSlot();
                 Open(FirstMyProjectMenu);
                 break;
             case 0 when game.money >= SlotPrice:
@@ -177,6 +181,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         FirstMyProjectMenu.SetShown(true);
         BuyStatus_1_Button = 2;
         Store.SetInt(ProjectKeys.BuyStatus, 2);
+        ShowBoughtSlot();
         SiteName_1_Button_2.Text = SiteName_1_;
         // The project screen's second name line is otherwise only filled at start, and would stay empty.
         SiteNameText2.Text = SiteName_1_;
@@ -206,7 +211,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
             CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectUpdate);
             Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
             Status_2_Button_1.Text = Text(TextKeys.ProjectWorking);
-            Status_2_Button_1.Color = Green;
+            Status_2_Button_1.Color = Scenes.Theme.Gain;
             statusText2.Text = Text(TextKeys.ProjectWorking);
             Store.SetInt(ProjectKeys.Users, users);
             Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
@@ -319,10 +324,12 @@ public sealed class MyProjects : Behaviour, ICheckedData
         panel.SetShown(true);
     }
 
+    // A bought slot reads as empty until the form's OK makes its project; then it shows the project.
     private void ShowBoughtSlot()
     {
         AllText_1_Button.SetShown(false);
-        SiteNameText_1_Button.SetShown(true);
+        BoughtText_1_Button.SetShown(BuyStatus_1_Button == 1);
+        SiteNameText_1_Button.SetShown(BuyStatus_1_Button == 2);
     }
 
     private void ShowProgress()
@@ -335,10 +342,12 @@ public sealed class MyProjects : Behaviour, ICheckedData
 
     private void ShowWorking()
     {
+        if (CreatingStatus == 1)
+            CreateOrUpdate_Button_1_Text.Text = Text(TextKeys.ProjectUpdate);
         Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
         statusText2.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectWorking);
         Status_2_Button_1.Text = Text(TextKeys.ProjectWorking);
-        Status_2_Button_1.Color = Green;
+        Status_2_Button_1.Color = Scenes.Theme.Gain;
     }
 
     private void ShowBug()
@@ -347,7 +356,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         Status_Button_1.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectBug);
         statusText2.Text = Text(TextKeys.ProjectStatus) + Text(TextKeys.ProjectBug);
         Status_2_Button_1.Text = Text(TextKeys.ProjectBug);
-        Status_2_Button_1.Color = Red;
+        Status_2_Button_1.Color = Scenes.Theme.Warning;
     }
 
     private void ShowUsers() => usersText.Text = Text(TextKeys.Users) + LocalNumbers.Amount(users);

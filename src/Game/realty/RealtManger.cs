@@ -4,6 +4,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer.Realty;
@@ -112,7 +113,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
             BuyInfoMenu.SetShown(true);
             AdresText.Text = b.adress;
             DescriptionText.Text = b.description;
-            PriceText.Text = LocalNumbers.Money(b.price);
+            PriceTag.Show(PriceText, b.price);
             EarnPerDayText.Text = IncomeLine(b);
         }
     }

@@ -6,25 +6,14 @@ using CodeCareer.Text;
 namespace CodeCareer.Save;
 
 /// <summary>
-/// Shows the platform's notice about the save (recovered, could not be written), in the player's
-/// language and without file paths, while there is one and the player has not dismissed it.
+/// Shows the platform's notice about the save (recovered, could not be written), in the player's language
+/// and without file paths, in a dialog whenever a new one comes; its close button hides it until the next.
+/// Sits on an object that is always shown; the dialog's dimming and card are its children.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    /// <summary>The notice's font size.</summary>
-    public const float TextSize = 22;
-
-    /// <summary>The height of a one-line notice; each further line adds a line's height, up to three.</summary>
-    public const float LineHeight = TextSize + 2 * Padding;
-
-    private const float Padding = 10;
-    private const int MostLines = 3;
-    // A generous mean glyph width in font sizes: an estimate errs toward a line too many, never too few.
-    private const float GlyphWidth = 0.58f;
-    // Baseline to baseline, in font sizes, as the renderer lays out lines.
-    private const float TextLineSpacing = 1.15f;
-
     public TextLabel label = null!;
+    public SceneObject dim = null!;
     public SceneObject line = null!;
     private PlatformNotice? _shown;
 
@@ -32,18 +21,15 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Update() => Refresh();
 
+    /// <summary>The notice's close button: hides this notice until another one comes.</summary>
+    public void Dismiss() => Show(false);
+
     /// <summary>The text of a notice in the current language, with its time filled in; empty for none.</summary>
     public static string TextOf(PlatformNotice notice)
     {
         if (notice.Kind == NoticeKind.None || LocalizationManager.instance is not { } texts)
             return "";
         return texts.GetLocalizedValue(KeyOf(notice.Kind)).Replace("{time}", notice.Time, StringComparison.Ordinal);
-    }
-
-    /// <summary>The notice's close button: hides this notice until another one comes.</summary>
-    public void Dismiss()
-    {
-        line.SetShown(false);
     }
 
     private static string KeyOf(NoticeKind kind) => kind switch
@@ -64,20 +50,12 @@ public sealed class SaveNotice : Behaviour
             return;
         _shown = notice;
         label.Text = TextOf(notice);
-        line.SetShown(notice.Kind != NoticeKind.None);
-        Grow(label.Text);
+        Show(notice.Kind != NoticeKind.None);
     }
 
-    // The box takes as many lines as the text needs at its width, up to three, growing upward from its
-    // bottom edge; the label fits the rest.
-    private void Grow(string text)
+    private void Show(bool shown)
     {
-        var area = Owner;
-        var width = Geometry.Resolve(area).Layout.Width - 2 * Padding;
-        var needed = width > 0 ? (int)Math.Ceiling(text.Length * GlyphWidth * TextSize / width) : 1;
-        var lines = Math.Clamp(needed, 1, MostLines);
-        var height = TextSize + (lines - 1) * TextSize * TextLineSpacing + 2 * Padding;
-        var at = area.Placement;
-        area.Placement = at with { OffsetMin = at.OffsetMin with { Y = at.OffsetMax.Y - height } };
+        dim.SetShown(shown);
+        line.SetShown(shown);
     }
 }

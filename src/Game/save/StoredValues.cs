@@ -24,6 +24,20 @@ public static class StoredValues
         return clamped;
     }
 
+    /// <summary>
+    /// An index into a list of <paramref name="count"/> entries; one outside it, or one that
+    /// <paramref name="allowed"/> refuses, reads as the default (a worn skin falls back to the free one).
+    /// </summary>
+    public static int GetIndex(this IKeyValueStore store, IDebugLog log, string key, int defaultValue, int count, Func<int, bool>? allowed = null)
+    {
+        var value = store.GetInt(key, defaultValue);
+        if (value >= 0 && value < count && (allowed is null || allowed(value)))
+            return value;
+        Note(log, key, value.ToString(CultureInfo.InvariantCulture), defaultValue.ToString(CultureInfo.InvariantCulture));
+        store.SetInt(key, defaultValue);
+        return defaultValue;
+    }
+
     /// <summary>An int that may not be negative.</summary>
     public static int GetCount(this IKeyValueStore store, IDebugLog log, string key, int defaultValue) =>
         store.GetInt(log, key, defaultValue, 0, int.MaxValue);

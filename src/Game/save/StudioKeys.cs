@@ -14,6 +14,7 @@ public static class StudioKeys
     public const string MyCompanyDevEarnedMoney = "MyCompanyDevEarnedMoney";
     public const string MyCompanyDevPrice = "MyCompanyDevPrice";
     public const string MyCompanySale = "MyCompanySale";
+    public const string MyCompanyTotalSales = "MyCompanyTotalSales";
 
     /// <summary>The risk drawn for the game in development, so that a restart does not change its earnings.</summary>
     public const string MyCompanyRiskPersent = "MyCompanyRiskPersent";

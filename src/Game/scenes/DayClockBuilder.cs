@@ -17,17 +17,17 @@ public static class DayClockBuilder
         var chip = Ui.Panel(workplace, "Clock", Layout.TopRight(Theme.Margin, Theme.Gap, ChipWidth, ChipHeight),
             Theme.Surface.WithAlpha(230), blocksInput: false);
         const float inset = (ChipHeight - IconSize) / 2;
-        Ui.Image(chip, "Icon", Layout.TopLeft(inset, inset, IconSize, IconSize), "icon_clock").Tint = Theme.AccentWarm;
+        Ui.Image(chip, "Icon", Layout.TopLeft(inset, inset, IconSize, IconSize), "icon_clock").Tint = Theme.Money;
         day.Clock.timeText = Ui.Label(chip, "Time", Placement.Inset(IconSize + 2 * inset, 0, SaveSize + 2 * inset, 0),
             Theme.ButtonTextSize, TextAlign.Left);
 
         var save = Ui.Button(chip, "Save", Layout.TopRight(inset / 2, (ChipHeight - SaveSize) / 2, SaveSize, SaveSize),
-            day.SaveTimer.SaveScreen, captionKey: null, Theme.SurfaceRaised);
+            day.SaveTimer.SaveScreen, captionKey: null, Theme.Secondary);
         Ui.Image(save.Owner, "Icon", Layout.Padded(10), "icon_save");
         // The second image first, so that a new press's first image draws over it.
-        day.SaveTimer.secondSaveBack = Indicator(save.Owner, "Saved", Theme.Good, "icon_saved");
-        day.SaveTimer.firstSaveBack = Indicator(save.Owner, "Saving", Theme.Accent, "icon_save");
-        day.SaveTimer.failedSaveBack = Indicator(save.Owner, "Failed", Theme.Bad, "icon_save_failed");
+        day.SaveTimer.secondSaveBack = Indicator(save.Owner, "Saved", Theme.Gain, "icon_saved");
+        day.SaveTimer.firstSaveBack = Indicator(save.Owner, "Saving", Theme.Info, "icon_save");
+        day.SaveTimer.failedSaveBack = Indicator(save.Owner, "Failed", Theme.Warning, "icon_save_failed");
         return chip;
     }
 

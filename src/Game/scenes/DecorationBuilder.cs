@@ -1,29 +1,35 @@
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>The workplace's decoration: three small pictures on the wall, one of which shows at a time.</summary>
+/// <summary>
+/// The workplace's decoration: three seasonal pieces, one of which shows at a time. Each has a spot of its
+/// own that covers nothing the room shows: the floor between the chair and the dog, the window's lower
+/// panes under the clock's chip, and the wall between the tower and the window's edge.
+/// </summary>
 public static class DecorationBuilder
 {
-    private const float Size = 100;
+    private static readonly Placement[] Spots =
+    [
+        Placement.At(226, 420, 64, 64),
+        Placement.At(604, 92, 72, 72),
+        Placement.At(652, 196, 64, 64),
+    ];
 
     public static void Build(SceneObject workplace)
     {
         var decoration = Ui.Group(workplace, "Decoration", Placement.Fill);
         var anim = decoration.AddComponent<HellowweenAnimation>();
-        anim.Anim =
-        [
-            Piece(decoration, "Deco1", 32, 24, "deco_1"),
-            Piece(decoration, "Deco2", 310, 12, "deco_2"),
-            Piece(decoration, "Deco3", 570, 40, "deco_3"),
-        ];
-    }
-
-    private static SceneObject Piece(SceneObject parent, string name, float x, float y, string picture)
-    {
-        var piece = Ui.Image(parent, name, Placement.At(x, y, Size, Size), picture).Owner;
-        piece.SetShown(false);
-        return piece;
+        var seasons = decoration.AddComponent<SeasonalDecoration>();
+        anim.Anim = new SceneObject[Spots.Length];
+        seasons.pieces = new Picture[Spots.Length];
+        for (var i = 0; i < Spots.Length; i++)
+        {
+            seasons.pieces[i] = Ui.Image(decoration, Ui.Indexed("Deco", i + 1), Spots[i], "");
+            anim.Anim[i] = seasons.pieces[i].Owner;
+            anim.Anim[i].SetShown(false);
+        }
     }
 }

@@ -24,16 +24,16 @@ public static class GameDevelopmentBuilder
         var width = Layout.PanelContentWidth - 2 * Theme.Gap;
         Ui.Caption(card, "Caption", Layout.TopLeft(Theme.Gap, Theme.Gap, width - 220, HeadHeight), "studio_games_caption", Theme.BodySize,
             TextAlign.Left);
-        Ui.Button(card, "Research", Layout.TopRight(Theme.Gap, 10, 210, 56), openResearch, "studio_research_button", Theme.Accent,
-            Theme.SmallSize);
+        Ui.Button(card, "Research", Layout.TopRight(Theme.Gap, 10, 210, 56), openResearch, "studio_research_button", Theme.Primary,
+            Theme.CaptionSize);
         var status = Layout.Row(Theme.Gap, 68, width, 2, LineHeight);
-        creating.GameStatusText = Ui.Label(card, "Status", status.Cell(0), Theme.SmallSize, TextAlign.Left, Theme.AccentWarm);
-        creating.SalesText = Ui.Label(card, "Sales", status.Cell(1), Theme.SmallSize, TextAlign.Right, Theme.TextDim);
+        creating.GameStatusText = Ui.Label(card, "Status", status.Cell(0), Theme.CaptionSize, TextAlign.Left, Theme.Money);
+        creating.SalesText = Ui.Label(card, "Sales", status.Cell(1), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var idle = Ui.Group(card, "Idle", Placement.Inset(0, PanelsTop, 0, 0));
         Ui.Image(idle, "Icon", Layout.TopCenter(0, 120, 120), "icon_studio").Tint = Theme.TextDim;
         var newGame = Ui.Button(idle, "NewGame", Layout.BottomBand(Theme.Gap, Theme.ButtonHeight, Theme.Gap, Theme.Gap), creating.OpenCreatingSetup,
-            "studio_new_game_button", Theme.Good);
+            "studio_new_game_button", Theme.Primary);
         newGame.Shortcut = Key.Enter;
         creating.FirstLevelCreatingMenu = idle;
         creating.FinishLevelCreatingMenu = BuildProgress(card, creating, width);
@@ -45,18 +45,14 @@ public static class GameDevelopmentBuilder
         var progress = Ui.Group(card, "Progress", Placement.Inset(0, PanelsTop, 0, 0));
         var rows = Layout.Rows(Theme.Gap, 0, width, 8);
         creating.GameNameText = Ui.Label(progress, "GameName", rows.Next(LineHeight), Theme.BodySize, TextAlign.Left);
-        var slider = Ui.Group(progress, "Bar", rows.Next(28)).AddComponent<Slider>();
-        slider.MaxValue = 100;
-        // It shows the progress; the player does not drag it.
-        slider.Interactable = false;
-        creating.slider = slider;
+        creating.slider = Ui.ProgressBar(progress, "Bar", rows.Next(32), 100);
         var lines = Layout.Grid(Theme.Gap, rows.Top, width, 2, 30, 8);
         creating.DevPercentInfoText = Line(progress, "Percent", lines.Cell(0));
         creating.EarnText = Line(progress, "Earned", lines.Cell(1));
         creating.SpendingText = Line(progress, "Spent", lines.Cell(2));
         creating.TotalText = Line(progress, "Total", lines.Cell(3));
         var (_, finish) = StudioUi.LabelledButton(progress, "Finish", Layout.BottomBand(Theme.Gap, FinishHeight, Theme.Gap, Theme.Gap),
-            creating.FinishButtonClick, Theme.Good, Key.Enter);
+            creating.FinishButtonClick, Theme.Primary, Key.Enter);
         creating.FinishButtonText = finish;
         return progress;
     }
@@ -75,14 +71,14 @@ public static class GameDevelopmentBuilder
         var toggle = StudioUi.Switch(panel, "DoubleTest", rows.Next(56), "studio_double_test_caption", SwitchWidth);
         toggle.ValueChanged += _ => creating.ReloadPriceInfo();
         creating.toggle = toggle;
-        var hint = Ui.Caption(panel, "Hint", rows.Next(170), "studio_setup_hint", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var hint = Ui.Caption(panel, "Hint", rows.Next(170), "studio_setup_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
 
         var (start, price) = StudioUi.LabelledButton(panel, "Start", Layout.BottomBand(Theme.Margin, 120, Theme.Margin, Theme.Margin),
-            creating.StartGameDevButtonClick, Theme.Good, Key.Enter);
+            creating.StartGameDevButtonClick, Theme.Primary, Key.Enter);
         Ui.Caption(start.Owner, "Caption", Layout.TopBand(8, 40, 12, 12), "studio_start_button", Theme.BodySize);
         price.Owner.Placement = Placement.Inset(12, 52, 12, 8);
-        Ui.Image(start.Owner, "Money", Layout.BottomLeft(Theme.Margin, 14, 40, 40), "icon_money").Tint = Theme.AccentWarm;
+        Ui.Image(start.Owner, "Money", Layout.BottomLeft(Theme.Margin, 14, 40, 40), "icon_money").Tint = Theme.Money;
         creating.StarDevelopingButtonText = price;
         panel.SetShown(false);
         return panel;
@@ -109,8 +105,8 @@ public static class GameDevelopmentBuilder
     }
 
     private static void Caption(SceneObject panel, RowStack rows, string name, string key) =>
-        Ui.Caption(panel, name, rows.Next(36), key, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        Ui.Caption(panel, name, rows.Next(36), key, Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
 
     private static TextLabel Line(SceneObject parent, string name, Placement at) =>
-        Ui.Label(parent, name, at, Theme.SmallSize - 2, TextAlign.Left);
+        Ui.Label(parent, name, at, Theme.CaptionSize - 2, TextAlign.Left);
 }

@@ -52,7 +52,7 @@ public static class GoalsBuilder
         achievments.QuestMenu = BuildQuests(panel, chain, side);
         achievments.AchievmentMenu = BuildAchievments(panel, achievments);
         var change = Ui.Button(panel, "Change", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
-            achievments.ChangeAchQuestMenu, captionKey: null, Theme.Accent);
+            achievments.ChangeAchQuestMenu, captionKey: null, Theme.Primary);
         achievments.ChangeButtonText = Ui.Label(change.Owner, "Label", Ui.CaptionInset, Theme.ButtonTextSize);
         achievments.AchievmentMenu.SetShown(false);
         panel.SetShown(false);
@@ -67,14 +67,14 @@ public static class GoalsBuilder
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
         chain.NameText = Ui.Label(card, "Name", rows.Next(CheckSize, 0, Inner - CheckSize - Theme.Gap), Theme.ButtonTextSize, TextAlign.Left);
         chain.CheckBox = Ui.Image(card, "CheckBox", Layout.TopRight(Theme.Margin, Theme.Margin, CheckSize, CheckSize), "");
-        var description = Ui.Label(card, "Description", rows.Next(120), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var description = Ui.Label(card, "Description", rows.Next(120), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         chain.DescriptionText = description;
-        var goal = Ui.Label(card, "Goal", rows.Next(76), Theme.BodySize - 2, TextAlign.Left, Theme.AccentWarm);
+        var goal = Ui.Label(card, "Goal", rows.Next(76), Theme.BodySize - 2, TextAlign.Left, Theme.Money);
         goal.VAlign = TextVAlign.Top;
         chain.GoalText = goal;
         var finish = Ui.Button(card, "Finish", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
-            chain.FinishButtonClick, captionKey: null, Theme.Good);
+            chain.FinishButtonClick, captionKey: null, Theme.Primary);
         finish.Shortcut = Key.Enter;
         chain.FinishButtonObject = finish.Owner;
         chain.ButtonText = Ui.Label(finish.Owner, "Label", Ui.CaptionInset, Theme.ButtonTextSize);
@@ -95,9 +95,9 @@ public static class GoalsBuilder
     private static (TextLabel Description, TextLabel Reward) SideRow(SceneObject view, string name, Placement at)
     {
         var row = Ui.Panel(view, name, at, Theme.SurfaceRaised);
-        var description = Ui.Label(row, "Description", Layout.TopBand(8, 40, Theme.Margin, Theme.Margin), Theme.SmallSize, TextAlign.Left);
-        var reward = Ui.Label(row, "Reward", Layout.BottomBand(8, 36, Theme.Margin, Theme.Margin), Theme.SmallSize - 2, TextAlign.Left,
-            Theme.Good);
+        var description = Ui.Label(row, "Description", Layout.TopBand(8, 40, Theme.Margin, Theme.Margin), Theme.CaptionSize, TextAlign.Left);
+        var reward = Ui.Label(row, "Reward", Layout.BottomBand(8, 36, Theme.Margin, Theme.Margin), Theme.CaptionSize - 2, TextAlign.Left,
+            Theme.Gain);
         return (description, reward);
     }
 
@@ -115,13 +115,14 @@ public static class GoalsBuilder
             // Room for a name of two lines: the longer names wrap in the narrower languages.
             var name = Ui.Label(slot, "Name", Layout.TopBand(Theme.Gap, 76, textLeft, textRight), Theme.BodySize - 2, TextAlign.Left);
             name.VAlign = TextVAlign.Top;
-            var description = Ui.Label(slot, "Description", Layout.TopBand(Theme.Gap + 80, 92, textLeft, textRight), Theme.SmallSize - 2,
+            var description = Ui.Label(slot, "Description", Layout.TopBand(Theme.Gap + 80, 56, textLeft, textRight), Theme.CaptionSize - 2,
                 TextAlign.Left, Theme.TextDim);
+            var progress = Ui.ProgressBar(slot, "Progress", Layout.BottomBand(Theme.Gap, 32, textLeft, textRight), 1);
             description.VAlign = TextVAlign.Top;
             var right = Layout.TopRight(Theme.Gap, (SlotHeight - BadgeSize) / 2, SlotRight, BadgeSize);
             var status = Ui.Group(slot, "Status", right);
-            var reward = Ui.Button(slot, "Reward", right, () => manager.TakeRewardButtonClick(index), "take_reward_button", Theme.Good,
-                Theme.SmallSize);
+            var reward = Ui.Button(slot, "Reward", right, () => manager.TakeRewardButtonClick(index), "take_reward_button", Theme.Reward,
+                Theme.CaptionSize);
             slots[s] = new AchievmentManager.button
             {
                 buttonObj = slot,
@@ -131,7 +132,8 @@ public static class GoalsBuilder
                     BadgeSize, BadgeSize), "ach_done").Owner,
                 name = name,
                 description = description,
-                status = Ui.Label(status, "Percent", Placement.Fill, Theme.TitleSize, TextAlign.Center, Theme.AccentWarm),
+                status = Ui.Label(status, "Percent", Placement.Fill, Theme.TitleSize, TextAlign.Center, Theme.Money),
+                progress = progress,
                 image = Ui.Image(slot, "Badge", Layout.TopLeft(Theme.Margin, (SlotHeight - BadgeSize) / 2, BadgeSize, BadgeSize), ""),
             };
         }
@@ -158,7 +160,7 @@ public static class GoalsBuilder
         var love = dog.AddComponent<DogLove>();
         dog.AddComponent<Button>().Clicked += love.ClickOnDog;
         love.quests = side;
-        love.DogParticles = Emitter(dog, "Hearts", Theme.Bad, "particle_heart");
+        love.DogParticles = Emitter(dog, "Hearts", Theme.Warning, "particle_heart");
     }
 
     /// <summary>A burst of particles from the middle of <paramref name="parent"/>.</summary>

@@ -12,7 +12,7 @@ public static class HelpBuilder
 {
     public static HelpScreen Build(SceneObject root, Game game)
     {
-        var block = Ui.Blocker(root, "BlockPanel");
+        var block = Ui.DialogBlocker(root, "BlockPanel");
         var helper = Ui.Panel(root, "Helper", Placement.Centered(620, 640), Theme.SurfaceRaised);
         // Room for a title of two lines: some languages need them.
         Ui.Caption(helper, "Title", Layout.TopBand(Theme.Margin, 120, Theme.Margin, Theme.Margin), "help_title", Theme.TitleSize);
@@ -24,7 +24,7 @@ public static class HelpBuilder
             {
                 helper.SetShown(false);
                 block.SetShown(false);
-            }, "help_close_button", Theme.Good);
+            }, "help_close_button", Theme.Primary);
         game.BlockPanel = block;
         game.Helper = helper;
         block.SetShown(false);

@@ -14,6 +14,6 @@ public static class LoadingSceneBuilder
 
         Ui.Label(scene.Root, "Title", Placement.Centered(Layout.ContentWidth, 100, 0.5f, 0.42f), Theme.TitleSize);
         var bar = Ui.Panel(scene.Root, "Bar", Placement.Centered(520, 32, 0.5f, 0.52f), Theme.Surface, blocksInput: false);
-        bar.AddComponent<LoadingBar>().fill = Ui.Panel(bar, "Fill", Placement.Fill, Theme.Accent, blocksInput: false);
+        bar.AddComponent<LoadingBar>().fill = Ui.Panel(bar, "Fill", Placement.Fill, Theme.Info, blocksInput: false);
     }
 }

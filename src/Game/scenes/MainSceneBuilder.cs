@@ -41,14 +41,24 @@ public static class MainSceneBuilder
         StoreBuilder.Build(scene.Root, game, managers.Donate);
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
-        MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
+        var goalsTile = MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
+        BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
+        BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock);
         DayClockBuilder.Build(main.Workplace, managers.Day);
+        // The toast lies above the menus and under every dialog's dimming.
+        var toast = ToastBuilder.Build(scene.Root);
+        managers.Achievments.toast = toast;
+        managers.Day.Payout.toast = toast;
+        managers.Day.SaveTimer.toast = toast;
         HelpBuilder.Build(scene.Root, game);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
-        PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present, managers.Achievments);
+        PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
+        NoticeBuilder.Build(scene.Root);
         // Last: the first pop-up a start shows lies above every other one.
         WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
+        // Above everything, even the welcome back: it lists the keys of whatever is open.
+        KeysOverlayBuilder.Build(scene.Root);
     }
 }

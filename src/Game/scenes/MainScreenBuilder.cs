@@ -1,7 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
-using CodeCareer.Save;
 
 namespace CodeCareer.Scenes;
 
@@ -22,14 +21,15 @@ public static class MainScreenBuilder
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
     private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
     private const float StartHeight = 130;
-    private const float ChipHeight = 64;
-    private const float NoticeCloseSize = SaveNotice.LineHeight;
+    private const float ChipHeight = 68;
+    private const float ChipTop = 14;
+    private const float ChipGap = 8;
+    private const float ChipIcon = 36;
 
     public static MainScreen Build(SceneObject root, Game game, Managers managers)
     {
         BuildTopBar(root, game);
         var workplace = BuildWorkplace(root, managers);
-        BuildNotice(root);
         var (menu, tiles) = BuildMainMenu(root, game);
         game.mainMenu = menu;
         return new MainScreen(menu, tiles, workplace);
@@ -38,24 +38,26 @@ public static class MainScreenBuilder
     private static void BuildTopBar(SceneObject root, Game game)
     {
         var bar = Ui.Panel(root, "TopBar", Layout.TopBand(0, Theme.TopBarHeight), Theme.Surface);
-        var wide = Layout.Row(Theme.Margin, 20, Layout.ContentWidth, 2, ChipHeight, Theme.Margin);
-        game.moneyText = Chip(bar, "Money", wide.Cell(0), "icon_money", Theme.AccentWarm, "money_caption");
-        game.expText = Chip(bar, "Exp", wide.Cell(1), "icon_exp", Theme.Accent, "exp_caption");
-        var narrow = Layout.Row(Theme.Margin, 20 + ChipHeight + 12, Layout.ContentWidth, 3, ChipHeight, Theme.Margin);
-        game.proffText = Chip(bar, "Proff", narrow.Cell(0), "icon_proff", Theme.Good, "proff_caption");
-        game.reputText = Chip(bar, "Reput", narrow.Cell(1), "icon_reput", Theme.AccentWarm, "reput_caption");
-        game.SkillText = Chip(bar, "Skill", narrow.Cell(2), "icon_skill", Theme.Accent, "skill_caption");
+        var wide = Layout.Row(Theme.Gap, ChipTop, Layout.CanvasWidth - 2 * Theme.Gap, 2, ChipHeight, ChipGap);
+        game.moneyText = Chip(bar, "Money", wide.Cell(0), "icon_money", Theme.Money, "money_caption");
+        game.expText = Chip(bar, "Exp", wide.Cell(1), "icon_exp", Theme.Info, "exp_caption");
+        var narrow = Layout.Row(Theme.Gap, ChipTop + ChipHeight + ChipGap, Layout.CanvasWidth - 2 * Theme.Gap, 3, ChipHeight, ChipGap);
+        game.proffText = Chip(bar, "Proff", narrow.Cell(0), "icon_proff", Theme.Gain, "proff_caption");
+        game.reputText = Chip(bar, "Reput", narrow.Cell(1), "icon_reput", Theme.Money, "reput_caption");
+        game.SkillText = Chip(bar, "Skill", narrow.Cell(2), "icon_skill", Theme.Info, "skill_caption");
         game.collectGain = BuildCollectGain(bar.Find("Money")!);
     }
 
-    // A resource chip: the icon on the left, the resource's name small above its value.
+    // A resource chip: the icon on the left, the resource's name at the smallest size above its value.
     private static TextLabel Chip(SceneObject bar, string name, Placement at, string icon, Rgba iconColor, string captionKey)
     {
+        const float textLeft = ChipIcon + 14, captionHeight = 26;
         var chip = Ui.Panel(bar, name, at, Theme.SurfaceRaised, blocksInput: false);
-        var picture = Ui.Image(chip, "Icon", Placement.At(8, 8, 48, 48), icon);
+        var picture = Ui.Image(chip, "Icon", Placement.At(8, (ChipHeight - ChipIcon) / 2, ChipIcon, ChipIcon), icon);
         picture.Tint = iconColor;
-        Ui.Caption(chip, "Caption", Placement.Inset(64, 4, 12, ChipHeight - 26), captionKey, 17, TextAlign.Left, Theme.TextDim);
-        return Ui.Label(chip, "Value", Placement.Inset(64, 22, 12, 2), Theme.BodySize, TextAlign.Left);
+        Ui.Caption(chip, "Caption", Placement.Inset(textLeft, 4, 6, ChipHeight - 4 - captionHeight), captionKey, Theme.SmallestText,
+            TextAlign.Left, Theme.TextDim);
+        return Ui.Label(chip, "Value", Placement.Inset(textLeft, 4 + captionHeight, 6, 4), Theme.BodySize, TextAlign.Left);
     }
 
     // A collected pay shows at the money chip's right end, counting into its value, and drifts up out of it.
@@ -63,7 +65,7 @@ public static class MainScreenBuilder
     {
         var gain = chip.AddComponent<FloatingGain>();
         gain.rise = 28;
-        Slots(gain, chip, Placement.Inset(190, 0, 12, 0), Theme.AccentWarm, spread: 0);
+        Slots(gain, chip, Placement.Inset(190, 0, 12, 0), Theme.Money, spread: 0);
         return gain;
     }
 
@@ -85,24 +87,8 @@ public static class MainScreenBuilder
                 at with { OffsetMin = at.OffsetMin + shift, OffsetMax = at.OffsetMax + shift });
             gain.slots[i] = slot;
             gain.moneyLabels[i] = Ui.Label(slot, "Money", Placement.Inset(0, 0, 0, 0), Theme.TitleSize, TextAlign.Left, moneyColor);
-            gain.expLabels[i] = Ui.Label(slot, "Exp", Placement.Inset(0, 0, 0, 0), Theme.BodySize, TextAlign.Right, Theme.Accent);
+            gain.expLabels[i] = Ui.Label(slot, "Exp", Placement.Inset(0, 0, 0, 0), Theme.BodySize, TextAlign.Right, Theme.Info);
         }
-    }
-
-    // The notice lies over the front of the desk, clear of the clock and the save button at the room's top,
-    // and grows upward with its text up to three lines.
-    private static void BuildNotice(SceneObject root)
-    {
-        var bottom = WorkplaceTop + WorkplaceHeight - Theme.Gap;
-        var area = Ui.Group(root, "Notice", Layout.TopBand(bottom - SaveNotice.LineHeight, SaveNotice.LineHeight, Theme.Margin, Theme.Margin));
-        var line = Ui.Panel(area, "Line", Placement.Fill, Theme.Bad, blocksInput: false);
-        var notice = area.AddComponent<SaveNotice>();
-        area.AddComponent<MisclickGuard>();
-        notice.line = line;
-        notice.label = Ui.Label(line, "Text", Placement.Inset(Theme.Gap, 6, Theme.Gap + NoticeCloseSize, 6), SaveNotice.TextSize);
-        var close = Ui.Button(line, "Close", Layout.TopRight(4, 4, NoticeCloseSize - 8, NoticeCloseSize - 8), notice.Dismiss, captionKey: null, Theme.Bad);
-        Ui.Image(close.Owner, "Icon", Layout.Padded(8), "icon_close");
-        line.SetShown(false);
     }
 
     private static SceneObject BuildWorkplace(SceneObject root, Managers managers)
@@ -132,9 +118,15 @@ public static class MainScreenBuilder
         var gain = menu.AddComponent<FloatingGain>();
         gain.game = game;
         gain.rise = 110;
-        var start = Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), gain.WorkTap, "start_work_button", Theme.Good, 40);
+        var start = Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), gain.WorkTap, "start_work_button", Theme.Primary, 40);
+        var recharge = start.Owner.AddComponent<RechargeBar>();
+        recharge.game = game;
+        recharge.button = start;
+        var bar = Ui.Image(start.Owner, "Recharge", Placement.Fill, "panel");
+        bar.Tint = Theme.Info;
+        recharge.bar = bar.Owner;
         // What a tap paid rises from the button's top into the room.
-        Slots(gain, start.Owner, Layout.TopBand(-20, 56, 250, 250), Theme.AccentWarm, spread: 190);
+        Slots(gain, start.Owner, Layout.TopBand(-20, 56, 250, 250), Theme.Money, spread: 190);
 
         var tiles = new MenuTiles(menu, StartHeight + Theme.Gap, MenuHeight - StartHeight - Theme.Gap);
         tiles.Add("Work", "work_button", game.workMenuHideAndOpen);

@@ -17,7 +17,7 @@ public sealed class MenuTiles(SceneObject menu, float top, float height)
     private readonly List<(SceneObject Tile, int Span)> _tiles = [];
 
     /// <summary>Adds a tile <paramref name="span"/> cells wide, with a caption from a language key (none when null), bound to an operation.</summary>
-    public Button Add(string name, string? captionKey, Action onClick, Rgba? color = null, int span = 1)
+    public Button Add(string name, string? captionKey, Action onClick, Fill? color = null, int span = 1)
     {
         var button = Ui.Button(menu, name, Placement.Fill, onClick, captionKey, color);
         _tiles.Add((button.Owner, Math.Clamp(span, 1, Columns)));

@@ -32,21 +32,27 @@ public static class MyProjectsBuilder
         var menu = Ui.MenuPanel(root, "MyProjectMenu", "my_projects_title", projects.MenuHideAndOpen, escapeCloses: true);
         projects.MyProjectMenu = menu;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        var hint = Ui.Caption(menu, "Hint", rows.Next(120), "my_projects_hint", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var hint = Ui.Caption(menu, "Hint", rows.Next(120), "my_projects_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
 
-        var slot = Ui.Button(menu, "Slot1", rows.Next(SlotHeight), projects.Buy_1_Button, null, Theme.SurfaceRaised).Owner;
+        var slot = Ui.Button(menu, "Slot1", rows.Next(SlotHeight), projects.Buy_1_Button, null, Theme.Secondary).Owner;
         var offer = Ui.Group(slot, "Offer", Layout.Padded(Theme.Margin));
         Ui.Caption(offer, "Caption", Layout.TopBand(0, 96), "project_slot_buy_text", Theme.BodySize);
-        Ui.Label(offer, "Price", Layout.BottomBand(0, 72), Theme.TitleSize, TextAlign.Center, Theme.AccentWarm).Text =
+        Ui.Label(offer, "Price", Layout.BottomBand(0, 72), Theme.TitleSize, TextAlign.Center, Theme.Money).Text =
             LocalNumbers.Money(MyProjects.SlotPrice);
         projects.AllText_1_Button = offer;
+
+        var bought = Ui.Group(slot, "Bought", Layout.Padded(Theme.Margin));
+        Ui.Caption(bought, "Caption", Placement.Fill, "project_slot_bought_text", Theme.BodySize);
+        projects.BoughtText_1_Button = bought;
+        bought.SetShown(false);
 
         var named = Ui.Group(slot, "Named", Layout.Padded(Theme.Margin));
         projects.SiteName_1_Button = Ui.Label(named, "Name", Layout.TopBand(0, 96), Theme.TitleSize, TextAlign.Left);
         projects.Status_Button_1 = Ui.Label(named, "Status", Layout.BottomBand(0, 64), Theme.BodySize, TextAlign.Left, Theme.TextDim);
         projects.SiteNameText_1_Button = named;
         named.SetShown(false);
+        Ui.FitToContent(menu, rows.Top - Theme.Gap);
         return menu;
     }
 
@@ -66,7 +72,7 @@ public static class MyProjectsBuilder
         Ui.Caption(form, "GenreCaption", rows.Next(LineHeight), "project_genre_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
         projects.DropDown_1_Button = Control<Dropdown>(form, "Genre", rows.Next(FieldHeight));
 
-        var ok = Ui.Button(form, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Good);
+        var ok = Ui.Button(form, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Primary);
         ok.Shortcut = Key.Enter;
         return form;
     }
@@ -83,10 +89,10 @@ public static class MyProjectsBuilder
         projects.SiteName_1_Button_2 = Ui.Label(head, "Name", Layout.TopBand(Theme.Gap, 72, Theme.Margin, Theme.Margin),
             Theme.TitleSize, TextAlign.Left);
         projects.SiteNameText2 = Ui.Label(head, "Site", Layout.TopBand(96, LineHeight, Theme.Margin, Theme.Margin + badgeWidth),
-            Theme.SmallSize, TextAlign.Left, Theme.Accent);
+            Theme.CaptionSize, TextAlign.Left, Theme.Info);
         // Starts in the colour of a project in development; working and bug colours are the project's own.
         projects.Status_2_Button_1 = Ui.Label(head, "Badge", Layout.TopRight(Theme.Margin, 96, badgeWidth, LineHeight),
-            Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
+            Theme.BodySize, TextAlign.Right, Theme.Money);
         projects.statusText2 = Ui.Label(head, "Status", Layout.BottomBand(Theme.Gap, LineHeight, Theme.Margin, Theme.Margin),
             Theme.BodySize, TextAlign.Left, Theme.TextDim);
 
@@ -94,9 +100,9 @@ public static class MyProjectsBuilder
         var lines = Layout.Column(Theme.Margin, Theme.Margin, Width - 2 * Theme.Margin, LineHeight, 0);
         projects.usersText = Ui.Label(numbers, "Users", lines.Cell(0), Theme.BodySize, TextAlign.Left);
         projects.incomePerUnitText = Ui.Label(numbers, "IncomePerUser", lines.Cell(1), Theme.BodySize, TextAlign.Left);
-        projects.EarnedMoneyText = Ui.Label(numbers, "Income", lines.Cell(2), Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
+        projects.EarnedMoneyText = Ui.Label(numbers, "Income", lines.Cell(2), Theme.BodySize, TextAlign.Left, Theme.Money);
 
-        var develop = Ui.Button(screen, "CreateOrUpdate", rows.Next(120), projects.CreateOrUpdate, null, Theme.Good);
+        var develop = Ui.Button(screen, "CreateOrUpdate", rows.Next(120), projects.CreateOrUpdate, null, Theme.Primary);
         projects.CreateOrUpdate_Button_1_Text = Ui.Label(develop.Owner, "Label", Ui.CaptionInset, Theme.ButtonTextSize);
 
         var offers = Layout.Row(Theme.Margin, rows.Top, Width, 2, 200);
@@ -108,10 +114,10 @@ public static class MyProjectsBuilder
     // An offer card: what it does above, the price (or "Not available") below; the whole card buys.
     private static TextLabel Offer(SceneObject parent, string name, Placement at, string captionKey, Action buy)
     {
-        var card = Ui.Button(parent, name, at, buy, null, Theme.SurfaceRaised).Owner;
-        var caption = Ui.Caption(card, "Caption", Layout.TopBand(Theme.Gap, 104, Theme.Gap, Theme.Gap), captionKey, Theme.SmallSize);
+        var card = Ui.Button(parent, name, at, buy, null, Theme.Secondary).Owner;
+        var caption = Ui.Caption(card, "Caption", Layout.TopBand(Theme.Gap, 104, Theme.Gap, Theme.Gap), captionKey, Theme.CaptionSize);
         caption.VAlign = TextVAlign.Top;
-        return Ui.Label(card, "Price", Layout.BottomBand(Theme.Gap, 64, Theme.Gap, Theme.Gap), Theme.BodySize, TextAlign.Center, Theme.AccentWarm);
+        return Ui.Label(card, "Price", Layout.BottomBand(Theme.Gap, 64, Theme.Gap, Theme.Gap), Theme.BodySize, TextAlign.Center, Theme.Money);
     }
 
     private static T Control<T>(SceneObject parent, string name, Placement at) where T : Control, new()

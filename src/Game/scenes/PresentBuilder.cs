@@ -5,59 +5,44 @@ using CodeCareer.Platform.Ui;
 namespace CodeCareer.Scenes;
 
 /// <summary>
-/// Above every other screen: the present's gift box that an achievement's reward opens, and the
-/// achievements' completion message.
+/// Above every other screen: the present's gift box that an achievement's reward opens.
 /// </summary>
 public static class PresentBuilder
 {
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
     private const float RewardIconSize = 120;
 
-    public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present, AchievmentManager achievments)
+    public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present)
     {
         BuildPresent(root, mainMenu, present);
-        BuildMessage(root, achievments);
     }
 
     // The present: a blocker over everything, and the box, its reward line and the take button above it.
     private static void BuildPresent(SceneObject root, SceneObject mainMenu, PresentScript present)
     {
-        present.BlockPanel = Ui.Blocker(root, "PresentBlock");
+        present.BlockPanel = Ui.DialogBlocker(root, "PresentBlock");
         var container = Ui.Panel(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), Theme.Surface);
         present.PresentContainer = container;
         container.AddComponent<MisclickGuard>();
         present.MMbuttons = mainMenu;
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
         Ui.Caption(container, "Title", rows.Next(60), "present_title", Theme.TitleSize);
-        Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.SmallSize, TextAlign.Center, Theme.TextDim);
+        Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
         var box = Ui.ImageButton(container, "Box", Placement.Centered(300, 300, 0.5f, 0.48f), "gift_box", present.PresentButtonTup);
         box.Clicked += present.ClickButton;
         present.PressentObj = box.Owner;
         var burst = Ui.Group(container, "Burst", Placement.Centered(10, 10, 0.5f, 0.48f));
-        present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.AccentWarm, "icon_exp");
-        present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Accent, "icon_exp");
+        present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.Money, "icon_exp");
+        present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Info, "icon_exp");
         // The reward takes the box's place once it opens: its icon, and what it is below.
         present.RewardIcon = Ui.Image(container, "RewardIcon", Placement.Centered(RewardIconSize, RewardIconSize, 0.5f, 0.38f), "icon_money");
         present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.54f), Theme.TitleSize, TextAlign.Center,
-            Theme.AccentWarm);
+            Theme.Money);
         var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
-            "take_text", Theme.Good);
+            "take_text", Theme.Primary);
         take.Shortcut = Key.Enter;
         present.TakeRewardButton = take.Owner;
         present.BlockPanel.SetShown(false);
         container.SetShown(false);
-    }
-
-    // The completion message: over the resource bar, where it covers no panel's buttons, and lets every tap through.
-    private static void BuildMessage(SceneObject root, AchievmentManager manager)
-    {
-        var message = Ui.Panel(root, "AchMessage", Layout.TopBand(Theme.Gap, Theme.TopBarHeight - 2 * Theme.Gap, Theme.Margin, Theme.Margin),
-            Theme.Good.WithAlpha(245), blocksInput: false);
-        manager.AchMessage = message;
-        message.AddComponent<MisclickGuard>();
-        var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 4);
-        manager.AchMessageName = Ui.Label(message, "Name", rows.Next(48), Theme.BodySize, TextAlign.Left);
-        manager.AchMessageDescription = Ui.Label(message, "Description", rows.Next(64), Theme.SmallSize - 2, TextAlign.Left);
-        message.SetShown(false);
     }
 }

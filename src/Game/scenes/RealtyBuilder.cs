@@ -1,7 +1,7 @@
-using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
+using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
 
@@ -42,13 +42,13 @@ public static class RealtyBuilder
     {
         const float icon = 56;
         const float textLeft = icon + 2 * Theme.Gap;
-        var card = tiles.Add("Realty", captionKey: null, open, Theme.SurfaceRaised, span: 2).Owner;
+        var card = tiles.Add("Realty", captionKey: null, open, Theme.Secondary, span: 2).Owner;
         Ui.Image(card, "Icon", new Placement(new(0, 0.5f), new(0, 0.5f), new(Theme.Gap, -icon / 2), new(Theme.Gap + icon, icon / 2)),
             "icon_realty");
         Placement Line(float top, float bottom) => new(new(0, top), new(1, bottom), new(textLeft, 0), new(-Theme.Gap, 0));
         Ui.Caption(card, "Label", Line(0.04f, 0.42f), "realty_button", Theme.BodySize - 2, TextAlign.Left);
-        realty.TotalIncomeText = Ui.Label(card, "Income", Line(0.42f, 0.70f), Theme.SmallSize - 2, TextAlign.Left, Theme.Good);
-        realty.ReatCountText = Ui.Label(card, "Count", Line(0.70f, 0.96f), Theme.SmallSize - 2, TextAlign.Left, Theme.TextDim);
+        realty.TotalIncomeText = Ui.Label(card, "Income", Line(0.42f, 0.70f), Theme.CaptionSize - 2, TextAlign.Left, Theme.Gain);
+        realty.ReatCountText = Ui.Label(card, "Count", Line(0.70f, 0.96f), Theme.CaptionSize - 2, TextAlign.Left, Theme.TextDim);
     }
 
     // One point per property of the data, on the city blocks between the map's streets.
@@ -76,7 +76,7 @@ public static class RealtyBuilder
             Theme.SurfaceRaised);
         realty.InfoMenu = info;
         var close = Ui.Button(info, "Close", Layout.TopRight(Theme.Gap, Theme.Gap, CloseSize, CloseSize), realty.CloseInfoMenu,
-            captionKey: null, Theme.Surface);
+            captionKey: null, Theme.Secondary);
         Ui.Image(close.Owner, "Icon", Layout.Padded(16), "icon_close");
         close.Shortcut = Key.Escape;
 
@@ -84,35 +84,39 @@ public static class RealtyBuilder
         realty.BuyInfoMenu = buy;
         var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
         realty.AdresText = Ui.Label(buy, "Address", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
-        var description = Ui.Label(buy, "Description", rows.Next(96), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var description = Ui.Label(buy, "Description", rows.Next(96), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
-        realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Good);
-        var buyButton = ActionButton(buy, "Buy", "buy_button", realty.game, realty.Buybutton, Theme.Good);
+        realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        // Buying shows the upgrade in the buy button's place: a purchase holds off both, so a double-click buys once.
+        var actions = new Button[2];
+        Action Guard(Action onClick) => ShopRows.GuardedTogether(() => actions, realty.game, onClick);
+        (var buyButton, actions[0]) = ActionButton(buy, "Buy", "buy_button", Guard(realty.Buybutton), Theme.Buy);
+        // Greyed while the money does not cover the price, as every shop's buy button is.
+        var tag = buyButton.Owner.AddComponent<PriceTag>();
+        tag.game = realty.game;
+        tag.backing = buyButton.Owner.Parent!.GetComponent<Picture>()!;
+        (tag.normal, tag.muted, tag.normalBacking, tag.mutedBacking) = (Theme.Buy.Label, Theme.Disabled.Label, Theme.Buy.Back, Theme.Disabled.Back);
         realty.PriceText = buyButton;
 
         var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);
         realty.UpdateInfoMenu = upgrade;
         rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
         realty.RatingText = Ui.Label(upgrade, "Rating", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
-        var bar = Ui.Group(upgrade, "RatingBar", rows.Next(40)).AddComponent<Slider>();
-        bar.MinValue = 0;
-        bar.MaxValue = RealtManger.TopRating;
-        bar.Interactable = false;
-        realty.slider = bar;
-        realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Good);
-        realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.game, realty.UpdateButtonClick, Theme.Accent);
+        realty.slider = Ui.ProgressBar(upgrade, "RatingBar", rows.Next(40), RealtManger.TopRating);
+        realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        (realty.UpdateButtonText, actions[1]) = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", Guard(realty.UpdateButtonClick), Theme.Buy);
         info.SetShown(false);
     }
 
     // A wide button at the bottom of a view: its caption on the left, a price (the returned label) on the right.
-    private static TextLabel ActionButton(SceneObject view, string name, string captionKey, Game game, Action onClick, Rgba color)
+    private static (TextLabel Price, Button Button) ActionButton(SceneObject view, string name, string captionKey, Action onClick, Fill color)
     {
-        Button? action = null;
-        action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
-            ShopRows.Guarded(() => action!, game, onClick), captionKey: null, color);
+        var action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), onClick,
+            captionKey: null, color);
         var button = action.Owner;
-        Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left);
-        return Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right);
+        Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left,
+            color.Label);
+        return (Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right, color.Label), action);
     }
 }

@@ -1,51 +1,86 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>The settings panel with the language switch, and the main menu's tile (with a gear) that opens it.</summary>
+/// <summary>
+/// The settings panel (language, sound, away earnings, fullscreen, numbers, motion, the help again, the
+/// version and an about line), and the main menu's tile (with a gear) that opens it.
+/// </summary>
 public static class SettingsPanelBuilder
 {
     private const float GearSize = 56;
     private const float Width = Layout.PanelContentWidth;
+    private const float Top = 120;
+    private const float TitleHeight = 44;
+    private const float ArrowSize = 80;
+    private const float SwitchHeight = 52;
+    private const float SwitchWidth = 100;
+    private const float VolumeCaptionWidth = 240;
+    private const float HelpHeight = 80;
+    private const float AboutHeight = 64;
 
-    public static SceneObject Build(SceneObject root, MenuTiles tiles)
+    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
         panel = Ui.MenuPanel(root, "SettingsMenu", "settings_title", Toggle, escapeCloses: true);
-        BuildLanguageSwitch(panel);
+        var rows = Layout.Rows(Theme.Margin, Top, Width);
+        BuildLanguageSwitch(panel, rows, clock);
+        var settings = panel.AddComponent<PlayerSettings>();
+        settings.game = game;
+        settings.clock = clock;
+        settings.SettingsMenu = panel;
+        settings.SoundToggle = StudioUi.Switch(panel, "Sound", rows.Next(SwitchHeight), "settings_sound", SwitchWidth);
+        settings.VolumeSlider = Volume(panel, rows.Next(SwitchHeight));
+        settings.MuteUnfocusedToggle = StudioUi.Switch(panel, "MuteUnfocused", rows.Next(SwitchHeight), "settings_mute_unfocused", SwitchWidth);
+        settings.AwayEarningsToggle = StudioUi.Switch(panel, "AwayEarnings", rows.Next(SwitchHeight), "settings_away_earnings", SwitchWidth);
+        settings.FullscreenToggle = StudioUi.Switch(panel, "Fullscreen", rows.Next(SwitchHeight), "settings_fullscreen", SwitchWidth);
+        settings.ReducedMotionToggle = StudioUi.Switch(panel, "ReducedMotion", rows.Next(SwitchHeight), "settings_reduced_motion", SwitchWidth);
+        settings.NotationText = Stepper(panel, "Notation", rows, "settings_numbers_title", () => settings.StepNotation(-1),
+            () => settings.StepNotation(1));
+        Ui.Button(panel, "HelpAgain", rows.Next(HelpHeight), settings.ShowHelpAgain, "settings_help_again", Theme.Secondary);
+        settings.VersionText = Ui.Label(panel, "Version", rows.Next(Theme.CaptionSize + 8), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        var about = Ui.Caption(panel, "About", rows.Next(AboutHeight), "settings_about", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        about.VAlign = TextVAlign.Top;
         panel.SetShown(false);
 
-        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.SurfaceRaised);
+        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.Secondary);
         // The gear above the caption, which keeps the tile's whole width for the longer languages.
         Ui.Image(tile.Owner, "Icon", new Placement(new(0.5f, 0.5f), new(0.5f, 0.5f), new(-GearSize / 2, -GearSize + 4), new(GearSize / 2, 4)), "icon_gear");
         tile.Owner.Find("Label")!.Placement = new Placement(new(0, 0.5f), new(1, 1), new(8, 8), new(-8, -6));
         return panel;
     }
 
-    private static void BuildLanguageSwitch(SceneObject panel)
+    private static void BuildLanguageSwitch(SceneObject panel, RowStack rows, TimeManager clock)
     {
-        var group = Ui.Group(panel, "Language", Placement.At(Theme.Margin, 140, Width, 420));
-        var rows = Layout.Rows(0, 0, Width);
-        Ui.Caption(group, "Title", rows.Next(56), "language_title", Theme.BodySize, TextAlign.Left);
-        var change = group.AddComponent<InGameChangeLanguage>();
-        // The arrows at both ends of one row, the language's name between them.
-        var row = rows.Top;
-        const float arrow = Theme.ButtonHeight;
-        Arrow(group, "Previous", Layout.TopLeft(0, row, arrow, arrow), "icon_arrow_left", () => change.SelectLanguage(1));
-        Arrow(group, "Next", Layout.TopRight(0, row, arrow, arrow), "icon_arrow_right", () => change.SelectLanguage(2));
-        change.LanguageInfoText = Ui.Label(group, "Name", rows.Next(arrow, arrow + Theme.Gap, Width - 2 * (arrow + Theme.Gap)), Theme.ButtonTextSize);
-        var description = Ui.Caption(group, "Description", rows.Next(200),
-            "language_change_hint", Theme.BodySize, TextAlign.Left, Theme.TextDim);
-        description.VAlign = TextVAlign.Top;
-        change.LanguageDescText = description;
+        var change = panel.AddComponent<InGameChangeLanguage>();
+        change.clock = clock;
+        change.LanguageInfoText = Stepper(panel, "Language", rows, "language_title", () => change.SelectLanguage(1), () => change.SelectLanguage(2));
+    }
+
+    // A titled row of two arrows with the chosen value's name between them.
+    private static TextLabel Stepper(SceneObject panel, string name, RowStack rows, string titleKey, Action previous, Action next)
+    {
+        Ui.Caption(panel, name + "Title", rows.Next(TitleHeight), titleKey, Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        var group = Ui.Group(panel, name, rows.Next(ArrowSize));
+        Arrow(group, "Previous", Layout.TopLeft(0, 0, ArrowSize, ArrowSize), "icon_arrow_left", previous);
+        Arrow(group, "Next", Layout.TopRight(0, 0, ArrowSize, ArrowSize), "icon_arrow_right", next);
+        return Ui.Label(group, "Name", Placement.Inset(ArrowSize + Theme.Gap, 0, ArrowSize + Theme.Gap, 0), Theme.ButtonTextSize);
+    }
+
+    private static Slider Volume(SceneObject panel, Placement at)
+    {
+        var row = Ui.Group(panel, "Volume", at);
+        Ui.Caption(row, "Caption", Layout.TopLeft(0, 0, VolumeCaptionWidth, SwitchHeight), "settings_volume", Theme.BodySize, TextAlign.Left);
+        return Ui.Group(row, "Slider", Placement.Inset(VolumeCaptionWidth + Theme.Gap, 0, Theme.Gap, 0)).AddComponent<Slider>();
     }
 
     private static void Arrow(SceneObject parent, string name, Placement at, string icon, Action onClick)
     {
-        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.SurfaceRaised);
-        Ui.Image(button.Owner, "Icon", Layout.Padded(18), icon);
+        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.Secondary);
+        Ui.Image(button.Owner, "Icon", Layout.Padded(16), icon);
     }
 }

@@ -32,12 +32,17 @@ public static class ShopRows
     /// A price button's click: after one that spent money the button ignores presses for <see cref="RepeatGuard"/>
     /// seconds, so that a double-click buys one level, not two.
     /// </summary>
-    public static Action Guarded(Func<Button> button, Game game, Action buy) => () =>
+    public static Action Guarded(Func<Button> button, Game game, Action buy) => GuardedTogether(() => [button()], game, buy);
+
+    /// <summary>As <see cref="Guarded"/>, for buttons that take each other's place under the pointer: a purchase holds off all of them.</summary>
+    public static Action GuardedTogether(Func<Button[]> buttons, Game game, Action buy) => () =>
     {
         var before = game.money;
         buy();
-        if (game.money != before)
-            button().IgnorePressesFor(RepeatGuard);
+        if (game.money == before)
+            return;
+        foreach (var button in buttons())
+            button.IgnorePressesFor(RepeatGuard);
     };
 
     private const float BarWidth = 10;
@@ -73,24 +78,24 @@ public static class ShopRows
         var (iconWidth, iconHeight) = iconAspect >= IconWidth / IconSize ? (IconWidth, IconWidth / iconAspect) : (IconSize * iconAspect, IconSize);
         var icon = Ui.Image(row, "Icon", Placement.At(Pad + (IconWidth - iconWidth) / 2, (Height - iconHeight) / 2, iconWidth, iconHeight), iconId);
         if (captionKey is not null)
-            Ui.Caption(row, "Caption", Placement.At(TextLeft, 6, TextWidth + BonusWidth, 28), captionKey, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+            Ui.Caption(row, "Caption", Placement.At(TextLeft, 6, TextWidth + BonusWidth, 28), captionKey, Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
 
         var offer = Ui.Group(row, "Offer", Placement.Fill);
         var nameAt = captionKey is null ? Placement.At(TextLeft, 6, TextWidth, Height - 12) : Placement.At(TextLeft, 34, TextWidth, Height - 40);
-        var nameText = Ui.Label(offer, "Name", nameAt, Theme.SmallSize, TextAlign.Left);
+        var nameText = Ui.Label(offer, "Name", nameAt, Theme.CaptionSize, TextAlign.Left);
         nameText.VAlign = captionKey is null ? TextVAlign.Middle : TextVAlign.Top;
         var bonusLeft = TextLeft + TextWidth + Pad;
         var firstText = Bonus(offer, "First", bonusLeft, 14, first);
         var secondText = Bonus(offer, "Second", bonusLeft, 52, second);
         Button? button = null;
-        button = Ui.Button(offer, "Buy", Layout.TopRight(Pad, (Height - 72) / 2, BuyWidth, 72), Guarded(() => button!, game, buy), null, Theme.Good);
+        button = Ui.Button(offer, "Buy", Layout.TopRight(Pad, (Height - 72) / 2, BuyWidth, 72), Guarded(() => button!, game, buy), null, Theme.Buy);
         var price = PriceLabel(button, game, Theme.BodySize);
 
         var marker = Ui.Group(row, "Marker", Placement.Fill);
         Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
-            TextAlign.Right, Theme.Good);
+            TextAlign.Right, Theme.Gain);
         if (markerName is not null)
-            Ui.Caption(marker, "Name", nameAt, markerName, Theme.SmallSize, TextAlign.Left, Theme.TextDim).VAlign = nameText.VAlign;
+            Ui.Caption(marker, "Name", nameAt, markerName, Theme.CaptionSize, TextAlign.Left, Theme.TextDim).VAlign = nameText.VAlign;
         marker.SetShown(false);
         return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker);
     }
@@ -98,12 +103,12 @@ public static class ShopRows
     /// <summary>The price label of a buy button, muted with its button while the money does not cover the price.</summary>
     public static TextLabel PriceLabel(Button button, Game game, float size)
     {
-        var price = Ui.Label(button.Owner, "Price", Ui.CaptionInset, size);
+        var price = Ui.Label(button.Owner, "Price", Ui.CaptionInset, size, color: Theme.Buy.Label);
         var tag = price.Owner.AddComponent<PriceTag>();
         tag.game = game;
         tag.backing = button.Owner.GetComponent<Picture>()!;
-        (tag.normal, tag.muted) = (Theme.Text, Theme.TextDim);
-        (tag.normalBacking, tag.mutedBacking) = (tag.backing.Tint, Theme.SurfaceRaised);
+        (tag.normal, tag.muted) = (Theme.Buy.Label, Theme.Disabled.Label);
+        (tag.normalBacking, tag.mutedBacking) = (Theme.Buy.Back, Theme.Disabled.Back);
         return price;
     }
 
@@ -114,10 +119,10 @@ public static class ShopRows
         var icon = Ui.Image(group, "Icon", Placement.At(0, 1, BonusIcon, BonusIcon), iconId);
         icon.Tint = iconId switch
         {
-            "icon_proff" => Theme.Good,
-            "icon_reput" => Theme.AccentWarm,
-            _ => Theme.Accent,
+            "icon_proff" => Theme.Gain,
+            "icon_reput" => Theme.Money,
+            _ => Theme.Info,
         };
-        return Ui.Label(group, "Value", Placement.Inset(BonusIcon + 6, 0, 0, 0), Theme.SmallSize, TextAlign.Left);
+        return Ui.Label(group, "Value", Placement.Inset(BonusIcon + 6, 0, 0, 0), Theme.CaptionSize, TextAlign.Left);
     }
 }

@@ -20,7 +20,7 @@ public static class SiteResearchBuilder
     {
         var exp = Ui.Panel(panel, "Exp", Layout.TopRight(Theme.Margin, WebsiteBuilder.NameTop, ExpWidth, WebsiteBuilder.NameHeight),
             Theme.SurfaceRaised, blocksInput: false);
-        Ui.Image(exp, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Accent;
+        Ui.Image(exp, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Info;
         manager.ExpText = Ui.Label(exp, "Value", Placement.Inset(56, 0, 12, 0), Theme.BodySize, TextAlign.Left);
 
         // One tile per block of the data, in rows of three: each column of the data is a branch of the tree.
@@ -35,10 +35,10 @@ public static class SiteResearchBuilder
             var tile = Ui.ImageButton(tiles.Content, Ui.Indexed("Block", i), grid.Cell(i), "", () => manager.ResearchClickButton(index));
             var badge = Ui.Panel(tile.Owner, "Price", Layout.BottomCenter(8, BadgeWidth, BadgeHeight), Theme.Background.WithAlpha(220),
                 blocksInput: false);
-            Ui.Image(badge, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Accent;
+            Ui.Image(badge, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Info;
             blocks[i].Button = tile.Owner.GetComponent<Picture>()!;
             blocks[i].PriceObj = badge;
-            blocks[i].PriceText = Ui.Label(badge, "Value", Placement.Inset(44, 0, 8, 0), Theme.SmallSize, TextAlign.Left, Theme.AccentWarm);
+            blocks[i].PriceText = Ui.Label(badge, "Value", Placement.Inset(44, 0, 8, 0), Theme.CaptionSize, TextAlign.Left, Theme.Money);
         }
         manager.ResBlockBool = new bool[blocks.Length];
         BuildInfo(panel, manager);
@@ -54,14 +54,14 @@ public static class SiteResearchBuilder
         manager.NameText = Ui.Label(info, "Name", Layout.TopBand(Theme.Margin, picture, Theme.Margin + picture + Theme.Gap, Theme.Margin),
             Theme.ButtonTextSize, TextAlign.Left);
         var text = Layout.Rows(Theme.Margin, Theme.Margin + picture + Theme.Gap, inner);
-        var description = Ui.Label(info, "Description", text.Next(170), Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var description = Ui.Label(info, "Description", text.Next(170), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         manager.descrtiprionText = description;
-        manager.rewardTetxt = Ui.Label(info, "Reward", text.Next(80), Theme.BodySize, TextAlign.Left, Theme.Good);
+        manager.rewardTetxt = Ui.Label(info, "Reward", text.Next(80), Theme.BodySize, TextAlign.Left, Theme.Gain);
 
         var buttons = Layout.Row(Theme.Margin, InfoHeight - Theme.Margin - Theme.ButtonHeight, inner, 2, Theme.ButtonHeight);
-        Ui.Button(info, "Close", buttons.Cell(0), manager.CloseInfoMenu, "close_button", Theme.Surface).Shortcut = Key.Escape;
-        var buy = Ui.Button(info, "Buy", buttons.Cell(1), manager.BuyButtonClick, captionKey: null, Theme.Good);
+        Ui.Button(info, "Close", buttons.Cell(0), manager.CloseInfoMenu, "close_button", Theme.Secondary).Shortcut = Key.Escape;
+        var buy = Ui.Button(info, "Buy", buttons.Cell(1), manager.BuyButtonClick, captionKey: null, Theme.Buy);
         Ui.Image(buy.Owner, "Icon", Layout.TopLeft(Theme.Gap, (Theme.ButtonHeight - 48) / 2, 48, 48), "icon_exp");
         manager.BuyButtonPriceText = Ui.Label(buy.Owner, "Price", Placement.Inset(48 + 2 * Theme.Gap, 0, Theme.Gap, 0),
             Theme.ButtonTextSize, TextAlign.Left);

@@ -46,18 +46,14 @@ public static class SiteSettingsBuilder
         settings.userCountText = Value(panel, "Users", "site_new_users_caption", rows);
         settings.IncomeCountText = Value(panel, "IncomePerUser", "site_income_per_user_caption", rows);
         rows.Next(Theme.Gap);
-        manager.IncomeText_2 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Good);
+        manager.IncomeText_2 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Gain);
     }
 
     // An indicator bar set by the settings, not by the player.
     private static Slider Bar(SceneObject parent, string name, string captionKey, RowStack rows)
     {
-        Ui.Caption(parent, name + "Caption", rows.Next(30), captionKey, Theme.SmallSize, TextAlign.Left, Theme.TextDim);
-        var bar = Ui.Group(parent, name, rows.Next(36)).AddComponent<Slider>();
-        bar.MinValue = 0;
-        bar.MaxValue = 100;
-        bar.Interactable = false;
-        return bar;
+        Ui.Caption(parent, name + "Caption", rows.Next(30), captionKey, Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        return Ui.ProgressBar(parent, name, rows.Next(36), 100);
     }
 
     // A caption on the left and the value at the right of one row.
@@ -75,7 +71,7 @@ public static class SiteSettingsBuilder
     /// <summary>A square arrow button with its arrow picture.</summary>
     internal static SceneObject ArrowButton(SceneObject parent, string name, Placement at, string icon, Action onClick)
     {
-        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.SurfaceRaised);
+        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.Secondary);
         Ui.Image(button.Owner, "Icon", Layout.Padded(18), icon);
         return button.Owner;
     }

@@ -22,7 +22,7 @@ public static class SiteShopBuilder
         var income = Offer(panel, "Income", "site_shop_income_title", rows.Next(OfferHeight), manager.game, shop.BuyIncomeButtonClick,
             () => shop.IncomeButtonArrowClick(1), () => shop.IncomeButtonArrowClick(2));
         (shop.BuyIncomeText, shop.IncomePriceText, shop.BuyIncomeButton, shop.IncomeLeftArrow, shop.IncomerightArrow) = income;
-        manager.IncomeText_3 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Good);
+        manager.IncomeText_3 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Gain);
     }
 
     private sealed record OfferParts(TextLabel Amount, TextLabel Price, Picture Buy, SceneObject Less, SceneObject More);
@@ -39,7 +39,7 @@ public static class SiteShopBuilder
         var less = SiteSettingsBuilder.ArrowButton(row, "Less", Layout.TopLeft(0, 0, Arrow, Arrow), "icon_arrow_left", lower);
         var amount = Ui.Label(row, "Amount", Placement.Inset(Arrow + Theme.Gap, 0, Arrow + Theme.Gap, 0), Theme.TitleSize);
         var more = SiteSettingsBuilder.ArrowButton(row, "More", Layout.TopRight(0, 0, Arrow, Arrow), "icon_arrow_right", raise);
-        var price = Ui.Label(card, "Price", rows.Next(44), Theme.ButtonTextSize, TextAlign.Center, Theme.AccentWarm);
+        var price = Ui.Label(card, "Price", rows.Next(44), Theme.ButtonTextSize, TextAlign.Center, Theme.Money);
         Button? button = null;
         button = Ui.ImageButton(card, "Buy", Layout.BottomCenter(Theme.Gap, BuyWidth, BuyHeight), "", ShopRows.Guarded(() => button!, game, buy));
         Ui.Caption(button.Owner, "Label", Layout.Padded(8), "buy_button", Theme.ButtonTextSize);

@@ -15,12 +15,12 @@ public static class SiteStatBuilder
         var rows = Layout.Rows(Theme.Margin, WebsiteBuilder.ContentTop, Layout.PanelContentWidth, 0);
         stat.UserText = Row(panel, "Users", rows, Theme.Text);
         stat.IncomePerUserText = Row(panel, "IncomePerUser", rows, Theme.Text);
-        stat.IncomeText = Row(panel, "DayIncome", rows, Theme.Good);
+        stat.IncomeText = Row(panel, "DayIncome", rows, Theme.Gain);
         rows.Next(Theme.Gap);
         stat.MaxUserText = Row(panel, "MaxUsers", rows, Theme.TextDim);
         stat.MaxIncomePerUserText = Row(panel, "MaxIncomePerUser", rows, Theme.TextDim);
         rows.Next(Theme.Gap);
-        manager.IncomeText_4 = Row(panel, "SiteIncome", rows, Theme.Good);
+        manager.IncomeText_4 = Row(panel, "SiteIncome", rows, Theme.Gain);
     }
 
     private static TextLabel Row(SceneObject panel, string name, RowStack rows, Rgba color) =>

@@ -25,7 +25,7 @@ public static class SkinShopBuilder
         {
             var preview = Ui.Group(stage, Ui.Indexed("Skin", i), Placement.Fill);
             Ui.Image(preview, "Look", Layout.TopBand(0, PreviewHeight), records[i].previewPictureId);
-            Ui.Caption(preview, "Name", Layout.BottomBand(0, 56), records[i].name, Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
+            Ui.Caption(preview, "Name", Layout.BottomBand(0, 56), records[i].name, Theme.TitleSize, TextAlign.Center, Theme.Money);
             preview.SetShown(false);
             records[i].ShopSkin = preview;
             previews[i] = preview;
@@ -38,7 +38,7 @@ public static class SkinShopBuilder
         right.Shortcut = Key.Right;
 
         var action = Ui.Button(panel, "Action", Layout.TopCenter(ShopRows.Top + PreviewHeight + 60 + Theme.Margin, ActionWidth, Theme.ButtonHeight),
-            skins.BuyOrUseButton, null, Theme.Good);
+            skins.BuyOrUseButton, null, Theme.Primary);
         action.Shortcut = Key.Enter;
         var label = ShopRows.PriceLabel(action, game, Theme.ButtonTextSize);
 

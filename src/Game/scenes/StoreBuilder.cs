@@ -23,7 +23,7 @@ public static class StoreBuilder
         var store = Ui.MenuPanel(root, "StoreMenu", "store_menu_title", donate.StoreHideAndOpen, escapeCloses: true);
         donate.StoreMenu = store;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        var note = Ui.Caption(store, "Note", rows.Next(96), "store_simulated_text", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var note = Ui.Caption(store, "Note", rows.Next(96), "store_simulated_text", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         note.VAlign = TextVAlign.Top;
 
         var column = Layout.Column(0, 0, Width, RowHeight, Theme.Gap);
@@ -36,13 +36,16 @@ public static class StoreBuilder
             offer.titleText = Ui.Label(row, "Title", Placement.Inset(Theme.Margin, 0, BuyWidth + PriceWidth + 2 * Theme.Gap, 0),
                 Theme.BodySize, TextAlign.Left);
             offer.priceText = Ui.Label(row, "Price", Layout.TopRight(BuyWidth + 2 * Theme.Gap, 0, PriceWidth, RowHeight),
-                Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
+                Theme.BodySize, TextAlign.Right, Theme.Money);
             Ui.Button(row, "Buy", Layout.TopRight(Theme.Gap / 2, Theme.Gap / 2, BuyWidth, RowHeight - Theme.Gap),
-                () => donate.Offer(index), "store_buy_button", Theme.Good, Theme.BodySize);
+                () => donate.Offer(index), "store_buy_button", Theme.Buy, Theme.BodySize);
         }
 
         rows.Next(Theme.Gap);
-        Ui.Caption(store, "PromoCaption", rows.Next(48), "promo_code_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        // The caption shares its line with the answer to a wrong code, which keeps it beside the field.
+        var head = Layout.Row(Theme.Margin, rows.Top, Width, 2, 48);
+        rows.Next(48);
+        Ui.Caption(store, "PromoCaption", head.Cell(0), "promo_code_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
         var promoRow = Ui.Group(store, "Promo", rows.Next(RowHeight));
         var promo = promoRow.AddComponent<CodeScript>();
         promo.game = game;
@@ -50,9 +53,9 @@ public static class StoreBuilder
         field.CharacterLimit = PromoLength;
         promo.CodeField = field;
         var check = Ui.Button(promoRow, "Check", Layout.TopRight(0, 0, BuyWidth, RowHeight), promo.CodeCheck, "promo_code_button",
-            Theme.Accent, Theme.BodySize);
+            Theme.Primary, Theme.BodySize);
         check.Shortcut = Key.Enter;
-        promo.ResultText = Ui.Label(store, "PromoResult", rows.Next(40), Theme.SmallSize, TextAlign.Left, Theme.Bad);
+        promo.ResultText = Ui.Label(store, "PromoResult", head.Cell(1), Theme.CaptionSize, TextAlign.Right, Theme.Warning);
         field.ValueChanged += _ => promo.ResultText.Text = "";
 
         var thanks = BuildThankYou(root, donate);
@@ -62,17 +65,14 @@ public static class StoreBuilder
 
     private static SceneObject BuildThankYou(SceneObject root, Donate donate)
     {
-        var menu = Ui.Blocker(root, "DonateMenu");
-        var box = Ui.Panel(menu, "Box", Placement.Centered(620, 440), Theme.SurfaceRaised);
+        var menu = Ui.DialogBlocker(root, "DonateMenu");
+        var (box, rows) = Dialog.Card(menu, "Box", Dialog.Centered(440), "donate_thanks_title");
         // The whole card closes the notice too, which gives it Esc beside its OK's Enter.
         var card = box.AddComponent<Button>();
         card.Shortcut = Key.Escape;
         card.Clicked += donate.CloseMenu;
-        Ui.Caption(box, "Title", Layout.TopBand(Theme.Margin, 72, Theme.Margin, Theme.Margin), "donate_thanks_title",
-            Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
-        donate.RewardText = Ui.Label(box, "RewardText", Layout.TopBand(120, 160, Theme.Margin, Theme.Margin));
-        var ok = Ui.Button(box, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), donate.CloseMenu, "donate_ok_button", Theme.Good);
-        ok.Shortcut = Key.Enter;
+        donate.RewardText = Ui.Label(box, "RewardText", rows.Next(160));
+        Dialog.Buttons(box, Dialog.Width, new DialogButton("OK", "donate_ok_button", donate.CloseMenu, Theme.Primary, Key.Enter));
         donate.Menu = menu;
         menu.SetShown(false);
         return menu;

@@ -13,10 +13,7 @@ public sealed record StudioManagers(
     GameCreatingMenu Creating,
     ResearchMyCompanyMenu Research);
 
-/// <summary>
-/// Adds the studio's behaviours to the Managers object and wires them to each other. The settings start
-/// before the development, so that a running game's percentage, not the studio name, ends on the main menu's button.
-/// </summary>
+/// <summary>Adds the studio's behaviours to the Managers object and wires them to each other.</summary>
 public static class StudioManagersBuilder
 {
     public static StudioManagers Build(SceneObject obj, Game game)
@@ -31,6 +28,7 @@ public static class StudioManagersBuilder
             obj.AddComponent<ResearchMyCompanyMenu>());
         profile.game = game;
         studio.Settings.MainCompanyScript = profile;
+        studio.Settings.gameCreating = studio.Creating;
         studio.Open.settingsScriptMyCompany = studio.Settings;
         studio.Statistics.MainCompanyScript = profile;
         studio.Creating.myCompany = profile;

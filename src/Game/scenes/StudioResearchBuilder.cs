@@ -26,7 +26,7 @@ public static class StudioResearchBuilder
         SceneObject? panel = null;
         panel = Ui.MenuPanel(root, "StudioResearch", "studio_research_title", () => panel!.SetShown(false), escapeCloses: true);
         var exp = Ui.Group(panel, "Exp", Layout.TopLeft(Theme.Margin, Top, Layout.PanelContentWidth, ExpHeight));
-        Ui.Image(exp, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Accent;
+        Ui.Image(exp, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Info;
         research.ExpText = Ui.Label(exp, "Value", Placement.Inset(ExpHeight + Theme.Gap, 0, 0, 0), Theme.BodySize, TextAlign.Left);
 
         // A tree longer than the panel scrolls.
@@ -40,7 +40,7 @@ public static class StudioResearchBuilder
             var id = i;
             var n = i.ToString(CultureInfo.InvariantCulture);
             var card = Ui.ImageButton(tree.Content, "Block" + n, grid.Cell(i), "research_locked", () => research.OpenResearchBlockMenu(id));
-            Ui.Caption(card.Owner, "Name", Layout.BottomBand(6, CardCaption, 8, 8), ResearchMyCompanyMenu.NameKey + n, Theme.SmallSize - 4);
+            Ui.Caption(card.Owner, "Name", Layout.BottomBand(6, CardCaption, 8, 8), ResearchMyCompanyMenu.NameKey + n, Theme.CaptionSize - 4);
             research.Blocks[i].ThisButton = card;
         }
         BuildDetail(panel, research);
@@ -89,17 +89,17 @@ public static class StudioResearchBuilder
         var description = Ui.Label(card, "Description", rows.Next(110), Theme.BodySize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         research.ResBlockDescription = description;
-        research.ResBlockIncomeDescription = Ui.Label(card, "Reward", rows.Next(80), Theme.BodySize, TextAlign.Left, Theme.Good);
-        Ui.Caption(card, "PriceCaption", rows.Next(36), "studio_research_price_caption", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        research.ResBlockIncomeDescription = Ui.Label(card, "Reward", rows.Next(80), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        Ui.Caption(card, "PriceCaption", rows.Next(36), "studio_research_price_caption", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         var price = Ui.Group(card, "Price", rows.Next(ExpHeight));
-        Ui.Image(price, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Accent;
+        Ui.Image(price, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Info;
         research.ResBlockPrice = Ui.Label(price, "Value", Placement.Inset(ExpHeight + Theme.Gap, 0, 0, 0), Theme.ButtonTextSize, TextAlign.Left);
 
         var buttons = Layout.Row(Theme.Margin, DetailHeight - Theme.Margin - Theme.ButtonHeight, Layout.PanelContentWidth - 2 * Theme.Margin, 2,
             Theme.ButtonHeight);
-        var close = Ui.Button(card, "Close", buttons.Cell(0), research.CloseResearchBlockMenu, "back_button", Theme.Surface);
+        var close = Ui.Button(card, "Close", buttons.Cell(0), research.CloseResearchBlockMenu, "back_button", Theme.Secondary);
         close.Shortcut = Key.Escape;
-        var buy = Ui.Button(card, "Buy", buttons.Cell(1), research.BuyButtonClick, "studio_research_buy_button", Theme.Good);
+        var buy = Ui.Button(card, "Buy", buttons.Cell(1), research.BuyButtonClick, "studio_research_buy_button", Theme.Buy);
         buy.Shortcut = Key.Enter;
         research.BuyButtonResearchBlockMenu = buy.Owner;
         research.ResearchBlockMenu = detail;

@@ -31,7 +31,7 @@ public static class StudioScreenBuilder
 
         var rows = Layout.Rows(Theme.Margin, Top, Layout.PanelContentWidth);
         var name = BuildProfile(menu, rows.Next(ProfileHeight), studio.Settings, studio.Statistics);
-        studio.Settings.SiteNameTexts = [open.MMButtonText, name];
+        studio.Settings.SiteNameTexts = [name];
         BuildStrategy(menu, rows.Next(StrategyHeight), studio.Settings);
         var development = Ui.Panel(menu, "Development", Placement.Inset(Theme.Margin, rows.Top, Theme.Margin, Theme.Margin), Theme.SurfaceRaised);
         menu.SetShown(false);
@@ -41,12 +41,12 @@ public static class StudioScreenBuilder
     // The main menu's studio entry: its caption, and the studio's name or, while a game is in development, its percentage.
     private static Button BuildMainMenuButton(MenuTiles tiles, OpenScript open)
     {
-        var button = tiles.Add("Studio", captionKey: null, open.OpenMyCompany, Theme.SurfaceRaised);
+        var button = tiles.Add("Studio", captionKey: null, open.OpenMyCompany, Theme.Secondary);
         const float icon = 40;
-        Ui.Image(button.Owner, "Icon", Layout.TopLeft(Theme.Gap, 10, icon, icon), "icon_studio").Tint = Theme.AccentWarm;
-        Ui.Caption(button.Owner, "Caption", Layout.TopBand(10, icon, 2 * Theme.Gap + icon, Theme.Gap), "studio_button", Theme.SmallSize,
+        Ui.Image(button.Owner, "Icon", Layout.TopLeft(Theme.Gap, 10, icon, icon), "icon_studio").Tint = Theme.Money;
+        Ui.Caption(button.Owner, "Caption", Layout.TopBand(10, icon, 2 * Theme.Gap + icon, Theme.Gap), "studio_button", Theme.CaptionSize,
             TextAlign.Left);
-        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(Theme.Gap, 54, Theme.Gap, 6), Theme.SmallSize - 4, TextAlign.Left,
+        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(Theme.Gap, 54, Theme.Gap, 6), Theme.CaptionSize - 4, TextAlign.Left,
             Theme.TextDim);
         return button;
     }
@@ -63,7 +63,7 @@ public static class StudioScreenBuilder
         const float left = PortraitSize + 2 * Theme.Gap;
         var rows = Layout.Rows(left, Theme.Gap, Layout.PanelContentWidth - left - Theme.Gap, 6);
         var name = Ui.Label(card, "Name", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left);
-        Ui.Caption(card, "NameCaption", rows.Next(28), "studio_name_caption", Theme.SmallSize - 2, TextAlign.Left, Theme.TextDim);
+        Ui.Caption(card, "NameCaption", rows.Next(28), "studio_name_caption", Theme.CaptionSize - 2, TextAlign.Left, Theme.TextDim);
         var field = StudioUi.TextField(card, "NameField", rows.Next(60), "studio_name_placeholder", MainMyCompanyScript.MaxNameLength);
         field.ValueChanged += _ => settings.ChangeCompanyName();
         settings.NameField = field;
@@ -78,7 +78,7 @@ public static class StudioScreenBuilder
         var card = Ui.Panel(menu, "Strategy", at, Theme.SurfaceRaised);
         var head = Layout.Row(Theme.Gap, Theme.Gap, Layout.PanelContentWidth - 2 * Theme.Gap, 2, 40);
         Ui.Caption(card, "Caption", head.Cell(0), "studio_strategy_caption", Theme.BodySize, TextAlign.Left);
-        settings.StrategyNameText = Ui.Label(card, "Name", head.Cell(1), Theme.BodySize, TextAlign.Right, Theme.AccentWarm);
+        settings.StrategyNameText = Ui.Label(card, "Name", head.Cell(1), Theme.BodySize, TextAlign.Right, Theme.Money);
         var sliderObject = Ui.Group(card, "Slider", Layout.TopBand(64, 52, Theme.Gap + 12, Theme.Gap + 12));
         var slider = sliderObject.AddComponent<Slider>();
         slider.MinValue = 0;
@@ -86,7 +86,7 @@ public static class StudioScreenBuilder
         slider.WholeNumbers = true;
         slider.ValueChanged += _ => settings.ChangeStrategy();
         settings.StratygySlider = slider;
-        var description = Ui.Label(card, "Description", Placement.Inset(Theme.Gap, 128, Theme.Gap, Theme.Gap), Theme.SmallSize,
+        var description = Ui.Label(card, "Description", Placement.Inset(Theme.Gap, 128, Theme.Gap, Theme.Gap), Theme.CaptionSize,
             TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         settings.StrategyDescriptionText = description;
@@ -94,12 +94,12 @@ public static class StudioScreenBuilder
 
     private static SceneObject Arrow(SceneObject parent, string name, Placement at, string icon, Key key, Action onClick)
     {
-        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.Surface);
+        var button = Ui.Button(parent, name, at, onClick, captionKey: null, Theme.Secondary);
         button.Shortcut = key;
         Ui.Image(button.Owner, "Icon", Layout.Padded(10), icon);
         return button.Owner;
     }
 
     private static TextLabel SmallLabel(SceneObject parent, string name, Placement at) =>
-        Ui.Label(parent, name, at, Theme.SmallSize - 4, TextAlign.Left, Theme.TextDim);
+        Ui.Label(parent, name, at, Theme.CaptionSize - 4, TextAlign.Left, Theme.TextDim);
 }

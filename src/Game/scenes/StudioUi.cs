@@ -35,12 +35,12 @@ internal static class StudioUi
     }
 
     /// <summary>A button whose label the game writes (a percentage, a price); bound to a key as well.</summary>
-    public static (Button Button, TextLabel Label) LabelledButton(SceneObject parent, string name, Placement at, Action onClick, Rgba color,
+    public static (Button Button, TextLabel Label) LabelledButton(SceneObject parent, string name, Placement at, Action onClick, Fill color,
         Key shortcut)
     {
         var button = Ui.Button(parent, name, at, onClick, captionKey: null, color);
         button.Shortcut = shortcut;
-        var label = Ui.Label(button.Owner, "Label", Ui.CaptionInset, Theme.ButtonTextSize);
+        var label = Ui.Label(button.Owner, "Label", Ui.CaptionInset, Theme.ButtonTextSize, color: color.Label);
         return (button, label);
     }
 }

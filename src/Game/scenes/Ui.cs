@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -57,15 +58,19 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A button with a caption from a language key (none when null), bound to an operation.</summary>
+    /// <summary>
+    /// A button of the kit's <paramref name="fill"/> (primary unless given) with a caption from a language key
+    /// (none when null) in the fill's label colour, bound to an operation.
+    /// </summary>
     public static Button Button(SceneObject parent, string name, Placement at, Action onClick, string? captionKey,
-        Rgba? color = null, float textSize = Theme.ButtonTextSize)
+        Fill? fill = null, float textSize = Theme.ButtonTextSize)
     {
-        var obj = Rounded(parent, name, at, "button", color ?? Theme.Accent);
+        var look = fill ?? Theme.Primary;
+        var obj = Rounded(parent, name, at, "button", look.Back);
         var button = obj.AddComponent<Button>();
         button.Clicked += onClick;
         if (captionKey is not null)
-            Caption(obj, "Label", CaptionInset, captionKey, textSize);
+            Caption(obj, "Label", CaptionInset, captionKey, textSize, color: look.Label);
         return button;
     }
 
@@ -81,6 +86,17 @@ public static class Ui
         var button = obj.AddComponent<Button>();
         button.Clicked += onClick;
         return button;
+    }
+
+    /// <summary>
+    /// A blocker over the whole parent that dims and swallows input to everything under it; a dialog's
+    /// blocker on the scene's root starts below the resource bar instead, so the money and the qualities stay readable.
+    /// </summary>
+    public static SceneObject DialogBlocker(SceneObject root, string name)
+    {
+        var obj = Blocker(root, name);
+        obj.Placement = Placement.Inset(0, Theme.TopBarHeight, 0, 0);
+        return obj;
     }
 
     /// <summary>A full-screen blocker that dims and swallows input to everything under it.</summary>
@@ -105,10 +121,40 @@ public static class Ui
         Caption(panel, "Title", Layout.TopBand(Theme.Margin, titleHeight, Theme.Margin, Theme.Margin + backWidth + 20), titleKey,
             Theme.TitleSize, TextAlign.Left);
         var backButton = Button(panel, "Back", Layout.TopRight(Theme.Margin, Theme.Margin, backWidth, titleHeight), back, "back_button",
-            Theme.SurfaceRaised, Theme.BodySize);
+            Theme.Secondary, Theme.BodySize);
         if (escapeCloses)
             backButton.Shortcut = Key.Escape;
         return panel;
+    }
+
+    /// <summary>
+    /// A read-only progress bar from 0 to <paramref name="max"/>: a pill filled up to the value that the game
+    /// sets, with "n / N" on it. It takes no press.
+    /// </summary>
+    public static Slider ProgressBar(SceneObject parent, string name, Placement at, float max)
+    {
+        var obj = Group(parent, name, at);
+        var bar = obj.AddComponent<Slider>();
+        bar.MinValue = 0;
+        bar.MaxValue = max;
+        bar.Interactable = false;
+        bar.IsProgress = true;
+        var count = Label(obj, "Count", Placement.Fill, Theme.SmallestText, TextAlign.Center, Theme.Primary.Label);
+        var writer = count.Owner.AddComponent<ProgressCount>();
+        (writer.bar, writer.label) = (bar, count);
+        return bar;
+    }
+
+    /// <summary>
+    /// Shrinks a menu panel to its content, whose last row ends <paramref name="contentBottom"/> below the
+    /// panel's top: a short list leaves no empty half-panel under it. It still covers the whole room, so
+    /// that nothing of the room shows cut off under it.
+    /// </summary>
+    public static void FitToContent(SceneObject panel, float contentBottom)
+    {
+        const float top = Theme.TopBarHeight + Theme.Gap;
+        var height = MathF.Max(contentBottom + Theme.Margin, MainScreenBuilder.MenuTop - top);
+        panel.Placement = Layout.TopBand(top, height, Theme.Margin, Theme.Margin);
     }
 
     /// <summary>The name of a row's object: the word followed by the index, as in "Offer3".</summary>

@@ -24,6 +24,9 @@ public static class WebsiteBuilder
     private const float SiteButtonHeight = 72;
     private const float IconSize = 112;
     private const float EntryHeight = 150;
+    // The menu's name has the whole width above the icon, room for the widest name the field takes.
+    private const float MenuNameHeight = 56;
+    private const float MenuTop = ContentTop + MenuNameHeight + Theme.Gap;
 
     public static WebsiteScreens Build(SceneObject root, SceneObject orders, SiteManagers site)
     {
@@ -43,11 +46,12 @@ public static class WebsiteBuilder
         var statPanel = SitePanel(root, "SiteStat", "site_stat_title", out manager.NameText_4);
         SiteStatBuilder.Build(statPanel, manager, stat);
 
-        var entries = Layout.Grid(Theme.Margin, ContentTop + IconSize + 2 * Theme.Margin + 124, Layout.PanelContentWidth, 2, EntryHeight);
-        Ui.Button(menu, "Research", entries.Cell(0), () => research.SetShown(true), "site_research_button", Theme.SurfaceRaised);
-        Ui.Button(menu, "Settings", entries.Cell(1), () => settingsPanel.SetShown(true), "site_settings_button", Theme.SurfaceRaised);
-        Ui.Button(menu, "Shop", entries.Cell(2), () => shopPanel.SetShown(true), "site_shop_button", Theme.SurfaceRaised);
-        Ui.Button(menu, "Stats", entries.Cell(3), stat.OpenStat, "site_stat_button", Theme.SurfaceRaised);
+        var entries = Layout.Grid(Theme.Margin, MenuTop + IconSize + 2 * Theme.Margin + 124, Layout.PanelContentWidth, 2, EntryHeight);
+        Ui.Button(menu, "Research", entries.Cell(0), () => research.SetShown(true), "site_research_button", Theme.Secondary);
+        Ui.Button(menu, "Settings", entries.Cell(1), () => settingsPanel.SetShown(true), "site_settings_button", Theme.Secondary);
+        Ui.Button(menu, "Shop", entries.Cell(2), () => shopPanel.SetShown(true), "site_shop_button", Theme.Secondary);
+        Ui.Button(menu, "Stats", entries.Cell(3), stat.OpenStat, "site_stat_button", Theme.Secondary);
+        Ui.FitToContent(menu, entries.Y + entries.HeightOf(4));
         return new WebsiteScreens(menu, research, settingsPanel, shopPanel, statPanel);
     }
 
@@ -55,7 +59,7 @@ public static class WebsiteBuilder
     private static void BuildSiteButton(SceneObject orders, SiteManager manager)
     {
         var button = Ui.Button(orders, "Website", Layout.BottomBand(Theme.Margin, SiteButtonHeight, Theme.Margin, Theme.Margin),
-            manager.SiteButtonClick, captionKey: null, Theme.Accent);
+            manager.SiteButtonClick, captionKey: null, Theme.Primary);
         const float icon = SiteButtonHeight - 16;
         const float priceWidth = 200;
         var buy = Ui.Group(button.Owner, "BuyFace", Placement.Fill);
@@ -63,7 +67,7 @@ public static class WebsiteBuilder
         Ui.Caption(buy, "Label", Placement.Inset(icon + 2 * Theme.Gap, 0, priceWidth + Theme.Gap, 0), "site_buy_button", Theme.BodySize,
             TextAlign.Left);
         manager.PriceText = Ui.Label(buy, "Price", Layout.TopRight(Theme.Gap, 0, priceWidth, SiteButtonHeight), Theme.ButtonTextSize,
-            TextAlign.Right, Theme.AccentWarm);
+            TextAlign.Right, Theme.Money);
         manager.BuyText = buy;
         var use = Ui.Group(button.Owner, "OpenFace", Placement.Fill);
         Ui.Image(use, "Icon", Layout.TopLeft(Theme.Gap, 8, icon, icon), "icon_website");
@@ -75,13 +79,14 @@ public static class WebsiteBuilder
     private static (SceneObject Menu, Picture Icon) BuildMenu(SceneObject root, SiteManager manager, SiteSettings settings)
     {
         var panel = Ui.MenuPanel(root, "SiteMenu", "site_menu_title", manager.CloseSiteMenu, escapeCloses: true);
-        var icon = Ui.Image(panel, "Icon", Layout.TopLeft(Theme.Margin, ContentTop, IconSize, IconSize), FirstIcon(settings));
-        var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, ContentTop, Layout.PanelContentWidth - IconSize - Theme.Gap, 4);
-        manager.NameText_1 = Ui.Label(panel, "Name", text.Next(56), Theme.ButtonTextSize, TextAlign.Left);
-        manager.IncomeText_1 = Ui.Label(panel, "SiteIncome", text.Next(48), Theme.BodySize, TextAlign.Left, Theme.Good);
+        manager.NameText_1 = Ui.Label(panel, "Name", Layout.TopLeft(Theme.Margin, ContentTop, Layout.PanelContentWidth, MenuNameHeight),
+            Theme.BodySize, TextAlign.Left);
+        var icon = Ui.Image(panel, "Icon", Layout.TopLeft(Theme.Margin, MenuTop, IconSize, IconSize), FirstIcon(settings));
+        var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, MenuTop + (IconSize - 48) / 2, Layout.PanelContentWidth - IconSize - Theme.Gap, 4);
+        manager.IncomeText_1 = Ui.Label(panel, "SiteIncome", text.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
 
-        var field = Layout.Rows(Theme.Margin, ContentTop + IconSize + Theme.Margin, Layout.PanelContentWidth, 4);
-        Ui.Caption(panel, "NameCaption", field.Next(40), "site_name_caption", Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+        var field = Layout.Rows(Theme.Margin, MenuTop + IconSize + Theme.Margin, Layout.PanelContentWidth, 4);
+        Ui.Caption(panel, "NameCaption", field.Next(40), "site_name_caption", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         var input = Ui.Group(panel, "NameField", field.Next(80)).AddComponent<InputField>();
         input.CharacterLimit = SiteManager.NameLimit;
         input.ValueChanged += _ => manager.NameChanged();
@@ -96,7 +101,7 @@ public static class WebsiteBuilder
         SceneObject? panel = null;
         panel = Ui.MenuPanel(root, name, titleKey, () => panel!.SetShown(false), escapeCloses: true);
         siteName = Ui.Label(panel, "SiteName", Layout.TopLeft(Theme.Margin, NameTop, Layout.PanelContentWidth - besideName, NameHeight),
-            Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+            Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         panel.SetShown(false);
         return panel;
     }

@@ -4,11 +4,10 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>The welcome-back window over its blocker: how long the player was away, what was earned, and the take button (Enter).</summary>
+/// <summary>The welcome-back dialog over its blocker: how long the player was away, what was earned, and the take button (Enter).</summary>
 public static class WelcomeBackBuilder
 {
     private const float Height = 560;
-    private const float TitleHeight = 64;
     private const float LineHeight = 96;
 
     /// <summary>Builds the earnings' object, the blocker and the window; built last, so that it lies above every other pop-up.</summary>
@@ -17,17 +16,14 @@ public static class WelcomeBackBuilder
         var away = root.CreateChild("AwayEarnings").AddComponent<AwayEarnings>();
         away.game = game;
         away.payout = payout;
-        away.BlockPanel = Ui.Blocker(root, "WelcomeBackBlocker");
-        var window = Ui.Panel(root, "WelcomeBack", Placement.Centered(Layout.ContentWidth, Height), Theme.SurfaceRaised);
+        away.BlockPanel = Ui.DialogBlocker(root, "WelcomeBackBlocker");
+        var (window, rows) = Dialog.Card(root, "WelcomeBack", Dialog.Centered(Height), "away_title");
         window.AddComponent<MisclickGuard>();
         away.Window = window;
-        var rows = Layout.Rows(Theme.Margin, Theme.Margin, Layout.PanelContentWidth);
-        Ui.Caption(window, "Title", rows.Next(TitleHeight), "away_title", Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
-        away.AwayText = Ui.Label(window, "Away", rows.Next(LineHeight), Theme.ButtonTextSize);
-        away.EarnedText = Ui.Label(window, "Earned", rows.Next(LineHeight), Theme.ButtonTextSize, TextAlign.Center, Theme.AccentWarm);
+        away.AwayText = Ui.Label(window, "Away", rows.Next(LineHeight), Theme.BodySize);
+        away.EarnedText = Ui.Label(window, "Earned", rows.Next(LineHeight), Theme.HeadingSize, TextAlign.Center, Theme.Money);
         away.CapText = Ui.Label(window, "Cap", rows.Next(LineHeight), Theme.BodySize, TextAlign.Center, Theme.TextDim);
-        var take = Layout.Row(Theme.Margin, Height - Theme.Margin - Theme.ButtonHeight, Layout.PanelContentWidth, 1, Theme.ButtonHeight);
-        Ui.Button(window, "Take", take.Cell(0), away.Take, "away_take_button", Theme.Good).Shortcut = Key.Enter;
+        Dialog.Buttons(window, Dialog.Width, new DialogButton("Take", "away_take_button", away.Take, Theme.Primary, Key.Enter));
         return away;
     }
 }

@@ -11,21 +11,18 @@ namespace CodeCareer.Scenes;
 /// </summary>
 public static class WhatsNewBuilder
 {
-    private const float Width = 600;
-    private const float Height = 330;
+    private const float Height = 400;
 
     public static SceneObject Build(SceneObject mainMenu)
     {
         // Centred over the workplace, measured from the top of the main menu below it.
         var centerY = MainScreenBuilder.WorkplaceTop + MainScreenBuilder.WorkplaceHeight / 2 - MainScreenBuilder.MenuTop;
-        var card = Ui.Panel(mainMenu, "MenuFirst", Layout.TopCenter(centerY - Height / 2, Width, Height), Theme.SurfaceRaised);
-        Ui.Caption(card, "Title", Layout.TopBand(Theme.Gap, 56, Theme.Margin, Theme.Margin), "whats_new_title",
-            Theme.BodySize, TextAlign.Left, Theme.AccentWarm);
-        var text = Ui.Caption(card, "Text", Placement.Inset(Theme.Margin, 80, Theme.Margin, 100), "whats_new_text", Theme.SmallSize,
-            TextAlign.Left);
+        var (card, rows) = Dialog.Card(mainMenu, "MenuFirst", Layout.TopCenter(centerY - Height / 2, Dialog.Width, Height), "whats_new_title");
+        var text = Ui.Caption(card, "Text", rows.Next(Height - Dialog.TitleHeight - 3 * Theme.Margin - Theme.Gap - Theme.ButtonHeight), "whats_new_text",
+            Theme.BodySize, TextAlign.Left);
         text.VAlign = TextVAlign.Top;
-        Ui.Button(card, "Close", Layout.BottomRight(Theme.Margin, Theme.Gap, 220, 76),
-            () => card.SetShown(false), "whats_new_close_button", Theme.Good, Theme.BodySize);
+        Dialog.Buttons(card, Dialog.Width,
+            new DialogButton("Close", "whats_new_close_button", () => card.SetShown(false), Theme.Primary, Key.Escape));
         card.AddComponent<FirstTimeEnter>().MenuFirst = card;
         card.SetShown(false);
         return card;

@@ -33,7 +33,7 @@ public static class WorkMenuBuilder
     {
         var name = "Order" + (k + 1).ToString(CultureInfo.InvariantCulture);
         var button = Ui.Button(main, name, at,
-            () => orders.StartCommercialWork(k), null, Theme.SurfaceRaised);
+            () => orders.StartCommercialWork(k), null, Theme.Secondary);
         var obj = button.Owner;
 
         // One picture per entry of the order's icon list (the scene data names them); the order shows the one named after its kind.
@@ -52,13 +52,13 @@ public static class WorkMenuBuilder
         {
             SiteName = Ui.Label(obj, "SiteName", Placement.At(TextLeft, 28, textWidth, 64), 36, TextAlign.Left),
             RewardPrice = Ui.Label(obj, "RewardPrice", Placement.At(TextLeft + captionWidth, 112, textWidth - captionWidth, 48),
-                Theme.BodySize, TextAlign.Right, Theme.AccentWarm),
+                Theme.BodySize, TextAlign.Right, Theme.Money),
             Percents = Ui.Label(obj, "Percents", Placement.At(TextLeft + captionWidth, 176, textWidth - captionWidth, 48),
-                Theme.BodySize, TextAlign.Right, Theme.Good),
+                Theme.BodySize, TextAlign.Right, Theme.Gain),
         };
-        Ui.Caption(obj, "RewardCaption", Placement.At(TextLeft, 112, captionWidth, 48), "order_reward_text", Theme.SmallSize,
+        Ui.Caption(obj, "RewardCaption", Placement.At(TextLeft, 112, captionWidth, 48), "order_reward_text", Theme.CaptionSize,
             TextAlign.Left, Theme.TextDim);
-        Ui.Caption(obj, "PercentsCaption", Placement.At(TextLeft, 176, captionWidth, 48), "order_done_text", Theme.SmallSize,
+        Ui.Caption(obj, "PercentsCaption", Placement.At(TextLeft, 176, captionWidth, 48), "order_done_text", Theme.CaptionSize,
             TextAlign.Left, Theme.TextDim);
         return labels;
     }
@@ -66,12 +66,9 @@ public static class WorkMenuBuilder
     private static SceneObject BuildFinishNotice(SceneObject menu, WorkCommercial orders)
     {
         const float height = 440;
-        var notice = Ui.Panel(menu, "CommercialFinish", Placement.At(Theme.Margin, Top, Width, height), Theme.SurfaceRaised);
-        Ui.Caption(notice, "Title", Layout.TopBand(Theme.Margin, 64, Theme.Margin, Theme.Margin), "commercial_finish_title",
-            Theme.TitleSize, TextAlign.Center, Theme.AccentWarm);
-        orders.RewardText = Ui.Label(notice, "RewardText", Layout.TopBand(112, 180, Theme.Margin, Theme.Margin));
-        Ui.Button(notice, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
-            orders.CloseCommercialFinish, "commercial_finish_button", Theme.Good);
+        var (notice, rows) = Dialog.Card(menu, "CommercialFinish", Dialog.Centered(height, Width), "commercial_finish_title", Width);
+        orders.RewardText = Ui.Label(notice, "RewardText", rows.Next(180));
+        Dialog.Buttons(notice, Width, new DialogButton("Close", "commercial_finish_button", orders.CloseCommercialFinish, Theme.Primary, Key.Enter));
         orders.CommercialFinish = notice;
         notice.AddComponent<MisclickGuard>();
         notice.SetShown(false);

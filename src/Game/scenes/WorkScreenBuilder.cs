@@ -54,12 +54,12 @@ public static class WorkScreenBuilder
         // An opaque card at the room's right, under the day clock's chip and beside the monitor: clear of
         // the code, the monitor, the clock and the typing figure. It lets every tap through, and the bug
         // hunt's veil covers it.
-        const float width = 180, top = MainScreenBuilder.WorkplaceTop + 96;
+        const float width = 204, top = MainScreenBuilder.WorkplaceTop + 96;
         var help = Ui.Panel(root, "FirstHelp", Layout.TopRight(Theme.Margin, top, width, Top - Theme.Gap / 2 - top),
             Theme.SurfaceRaised, blocksInput: false);
-        Ui.Caption(help, "Title", Layout.TopBand(10, 60, 12, 12), "first_work_help_title", Theme.SmallSize,
-            TextAlign.Left, Theme.AccentWarm);
-        var text = Ui.Caption(help, "Text", Placement.Inset(12, 76, 12, 10), "first_work_help_text", 20, TextAlign.Left);
+        Ui.Caption(help, "Title", Layout.TopBand(10, 60, 12, 12), "first_work_help_title", Theme.CaptionSize,
+            TextAlign.Left, Theme.Money);
+        var text = Ui.Caption(help, "Text", Placement.Inset(10, 70, 10, 8), "first_work_help_text", Theme.SmallestText, TextAlign.Left);
         text.VAlign = TextVAlign.Top;
         help.SetShown(false);
         return help;
@@ -78,7 +78,7 @@ public static class WorkScreenBuilder
         slider.IsProgress = true;
         var bar = obj.AddComponent<FillBar>();
         bar.slider = slider;
-        bar.countText = Ui.Label(work, "ProgressCount", Layout.TopRight(Theme.Gap, 16, countWidth, RowHeight), Theme.SmallSize,
+        bar.countText = Ui.Label(work, "ProgressCount", Layout.TopRight(Theme.Gap, 16, countWidth, RowHeight), Theme.CaptionSize,
             TextAlign.Right, Theme.TextDim);
         return bar;
     }
@@ -118,10 +118,10 @@ public static class WorkScreenBuilder
         // The caption's box ends a gap short of the amount, so a caption shrunk to fit never touches it.
         const float caption = 124, pay = 108;
         game.webPayText = Ui.Label(controls, "Pay", Layout.TopLeft(2 * Theme.Gap + caption, 16, pay, RowHeight), Theme.BodySize,
-            TextAlign.Left, Theme.AccentWarm);
+            TextAlign.Left, Theme.Money);
         // The caption hangs from the amount, so an own-project shift, which pays nothing, hides both.
         Ui.Caption(game.webPayText.Owner, "Caption", Layout.TopLeft(-(Theme.Gap + caption), 0, caption, RowHeight), "shift_pay_text",
-            Theme.SmallSize, TextAlign.Left, Theme.TextDim);
+            Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
 
         var answers = Ui.Group(controls, "Answers", Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight));
         var grid = Layout.Grid(0, 0, Inner, 2, (AnswersHeight - Theme.Gap) / 2);
@@ -130,9 +130,9 @@ public static class WorkScreenBuilder
         {
             var number = b + 1;
             var n = number.ToString(CultureInfo.InvariantCulture);
-            var button = Ui.Button(answers, "Answer" + n, grid.Cell(b), () => game.WebWorkTypeButton(number), null, Theme.SurfaceRaised);
+            var button = Ui.Button(answers, "Answer" + n, grid.Cell(b), () => game.WebWorkTypeButton(number), null, Theme.Secondary);
             button.Shortcut = Key.Digit1 + b;
-            Ui.Label(button.Owner, "Key", Placement.At(10, 6, 30, 30), Theme.SmallSize, TextAlign.Left, Theme.TextDim).Text = n;
+            Ui.Label(button.Owner, "Key", Placement.At(10, 6, 30, 30), Theme.CaptionSize, TextAlign.Left, Theme.TextDim).Text = n;
             var label = Ui.Label(button.Owner, "Label", Placement.Inset(36, 8, 16, 8), 26);
             label.Mono = true;
             game.answerLabels[b] = label;
@@ -163,7 +163,7 @@ public static class WorkScreenBuilder
         var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(2 * Theme.Gap, CodeTop + CodeHeight - coin - Theme.Gap, coin, coin),
             "money_plus", bonus.MoneyPlusBonusTake);
         var amount = Ui.Panel(button.Owner, "Amount", Layout.BottomBand(-pill / 2, pill, -10, -10), Theme.Surface, blocksInput: false);
-        bonus.amountText = Ui.Label(amount, "Text", Placement.Fill, Theme.BodySize, TextAlign.Center, Theme.AccentWarm);
+        bonus.amountText = Ui.Label(amount, "Text", Placement.Fill, Theme.BodySize, TextAlign.Center, Theme.Money);
         button.Owner.SetShown(false);
         bonus.MoneyPlusObject = button.Owner;
         return bonus;
@@ -173,8 +173,8 @@ public static class WorkScreenBuilder
     {
         var particles = work.AddComponent<Particles>();
         var at = Placement.Centered(40, 40, 0.5f, (AnswersTop + AnswersHeight / 2) / Height);
-        var plus = Emitter(work, "PlusParticles", at, Theme.Good, "particle_plus");
-        var minus = Emitter(work, "MinusParticles", at, Theme.Bad, "particle_minus");
+        var plus = Emitter(work, "PlusParticles", at, Theme.Gain, "particle_plus");
+        var minus = Emitter(work, "MinusParticles", at, Theme.Warning, "particle_minus");
         plus.PlayOnShow = minus.PlayOnShow = true;
         particles.particlesPlus = plus.Owner;
         particles.particlesMinus = minus.Owner;
@@ -199,9 +199,9 @@ public static class WorkScreenBuilder
         bug.Shortcut = Key.Space;
         mech.FixBug = bug.Owner;
 
-        mech.Particles = Emitter(hunt, "BugParticles", Placement.Centered(40, 40, 0.5f, 0.58f), Theme.AccentWarm, "particle_bug");
+        mech.Particles = Emitter(hunt, "BugParticles", Placement.Centered(40, 40, 0.5f, 0.58f), Theme.Money, "particle_bug");
         mech.TapsLeftText = Ui.Label(background, "TapsLeft", Layout.BottomBand(140, 80, Theme.Margin, Theme.Margin), 56, TextAlign.Center,
-            Theme.AccentWarm);
+            Theme.Money);
 
         foreach (var part in new[] { mech.BlockPanel, background, bug.Owner })
             part.SetShown(false);
@@ -216,14 +216,12 @@ public static class WorkScreenBuilder
 
         var cards = Layout.Row(Theme.Margin, CardTop, Layout.PanelContentWidth, 2, CardHeight, Theme.Margin);
         var plain = Card(finish, "Plain", cards.Cell(0), cards.CellWidth, "work_finish_pay_text", out game.webFinishText, out game.expFinishText);
-        var ok = Ui.Button(plain, "OK", CardButton, game.OKbutton, "ok_button", Theme.Good);
+        var ok = Ui.Button(plain, "OK", CardButton, game.OKbutton, "ok_button", Theme.Primary);
         ok.Shortcut = Key.Enter;
 
         var doubled = Card(finish, "Double", cards.Cell(1), cards.CellWidth, "work_finish_x2_text", out game.webFinishX2Text, out game.XexpFinishText);
-        var x2 = Ui.Button(doubled, "X2", CardButton, game.X2Button, "x2_button", Theme.Accent);
-        var look = x2.Owner.AddComponent<RewardedAdButton>();
-        look.game = game;
-        look.button = x2;
+        var x2 = Ui.Button(doubled, "X2", CardButton, game.X2Button, "x2_button", Theme.Reward);
+        RewardedAdButton.Attach(x2, game);
 
         finish.SetShown(false);
         return finish;
@@ -233,11 +231,11 @@ public static class WorkScreenBuilder
     private static SceneObject Card(SceneObject finish, string name, Placement at, float width, string captionKey, out TextLabel money, out TextLabel exp)
     {
         var card = Ui.Panel(finish, name, at, Theme.Surface);
-        Ui.Caption(card, "Caption", Layout.TopBand(20, 44, 12, 12), captionKey, Theme.SmallSize, TextAlign.Center, Theme.TextDim);
-        money = Ui.Label(card, "Money", Layout.TopBand(76, 96, 12, 12), 64, TextAlign.Center, Theme.AccentWarm);
+        Ui.Caption(card, "Caption", Layout.TopBand(20, 44, 12, 12), captionKey, Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
+        money = Ui.Label(card, "Money", Layout.TopBand(76, 96, 12, 12), 64, TextAlign.Center, Theme.Money);
         var icon = Ui.Image(card, "ExpIcon", Placement.At(width / 2 - 64, 210, 48, 48), "icon_exp");
-        icon.Tint = Theme.Accent;
-        exp = Ui.Label(card, "Exp", Placement.At(width / 2 - 8, 202, 120, 64), Theme.TitleSize, TextAlign.Left, Theme.Accent);
+        icon.Tint = Theme.Info;
+        exp = Ui.Label(card, "Exp", Placement.At(width / 2 - 8, 202, 120, 64), Theme.TitleSize, TextAlign.Left, Theme.Info);
         return card;
     }
 

@@ -26,7 +26,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
         for (var i = 0; i < shopCells.Length; i++)
         {
             var cell = shopCells[i];
-            cell.openItemLevel = Math.Clamp(Store.GetInt(SaveKeys.ListKey(ShopKeys.NewShopOpenItemLevel, i), 0), 0, TopLevel(cell.itemTypeId));
+            cell.openItemLevel = Store.GetInt(Log, SaveKeys.ListKey(ShopKeys.NewShopOpenItemLevel, i), 0, 0, TopLevel(cell.itemTypeId));
         }
     }
 

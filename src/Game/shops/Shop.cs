@@ -147,7 +147,7 @@ public sealed class Shop : Behaviour, ICheckedData
         BuyOneOff(ref BowlBuyStatus, BowlPrice, BowleProf, BowleSkill, Bowl, BowlNotBuy, BowlBuyObj, ShopKeys.BoolBowlBuy);
 
     // A stored level above the top (after a list was shortened) reads as the top, one below 0 as 0.
-    private int LoadLevel(string key, int current, int size) => Math.Clamp(Store.GetInt(key, current), 0, Math.Max(size - 1, 0));
+    private int LoadLevel(string key, int current, int size) => Store.GetInt(Log, key, current, 0, size - 1);
 
     private void BuyNext<T>(T[] list, ref int level, int size, string key, StrForShopSale offer) where T : IShopLevel
     {

@@ -36,13 +36,12 @@ public sealed class SkinManager : Behaviour, ICheckedData
 
     protected override void Awake()
     {
-        UsedSkin = Store.GetInt(ShopKeys.UsedSkin, 0);
-        // A stored skin the list no longer has falls back to the free one.
-        if (UsedSkin < 0 || UsedSkin >= skin.Length)
-            UsedSkin = 0;
+        for (var i = 0; i < skin.Length; i++)
+            skin[i].IsBuy = Store.GetInt(SaveKeys.ListKey(ShopKeys.BoolBuyStatusArray, i), 0) == 1;
+        // A worn skin the list does not have, or one not owned, falls back to the free one.
+        UsedSkin = Store.GetIndex(Log, ShopKeys.UsedSkin, 0, skin.Length, i => i == 0 || skin[i].IsBuy);
         for (var i = 0; i < skin.Length; i++)
         {
-            skin[i].IsBuy = Store.GetInt(SaveKeys.ListKey(ShopKeys.BoolBuyStatusArray, i), 0) == 1;
             skin[i].IsUse = i == UsedSkin;
             skin[i].StaySkin.SetShown(i == UsedSkin);
             skin[i].MoveSkin.SetShown(false);

@@ -27,6 +27,9 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         FinishButtonText = null!, StarDevelopingButtonText = null!, SpendingText = null!, TotalText = null!, EarnText = null!,
         DevPercentInfoText = null!;
     public int DevStatusPercent;
+
+    /// <summary>A game is developed to the end and waits for its earnings to be collected.</summary>
+    public bool GameFinished => GameCreatingStatus && DevStatusPercent >= Complete;
     public int Difficulty;
     public int Sales;
     public int DevPrice;
@@ -47,13 +50,13 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         {
             GameCreatingStatus = true;
             ShowPanel(FinishLevelCreatingMenu);
-            Difficulty = Store.GetInt(StudioKeys.MyCompanyDifficulty);
-            DevStatusPercent = Store.GetInt(StudioKeys.MyCompanyDevStatusPercent);
-            EarnedMoney = Store.GetInt(StudioKeys.MyCompanyDevEarnedMoney);
-            DevPrice = Store.GetInt(StudioKeys.MyCompanyDevPrice);
-            Sales = Store.GetInt(StudioKeys.MyCompanySale);
-            riskPersent = Store.GetInt(StudioKeys.MyCompanyRiskPersent, riskPersent);
-            GameName = Store.GetString(StudioKeys.MyCompanyGameName);
+            Difficulty = Store.GetInt(Log, StudioKeys.MyCompanyDifficulty, 0, 1, 3);
+            DevStatusPercent = Store.GetInt(Log, StudioKeys.MyCompanyDevStatusPercent, 0, 0, Complete);
+            EarnedMoney = Store.GetCount(Log, StudioKeys.MyCompanyDevEarnedMoney, 0);
+            DevPrice = Store.GetCount(Log, StudioKeys.MyCompanyDevPrice, 0);
+            Sales = Store.GetCount(Log, StudioKeys.MyCompanySale, 0);
+            riskPersent = Store.GetInt(Log, StudioKeys.MyCompanyRiskPersent, riskPersent, -50, 50);
+            GameName = Store.GetName(Log, StudioKeys.MyCompanyGameName, "", MainMyCompanyScript.MaxNameLength);
             GameNameText.Text = Text(TextKeys.GameNameMyCompany) + GameName;
             ShowCostLine();
             ShowProgressLines();
@@ -78,14 +81,35 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         locSalesText = Text(TextKeys.SalesMyCompany);
     }
 
-    /// <summary>Refreshes the status texts and adds one step of sales.</summary>
+    /// <summary>Refreshes the status texts and adds one step of sales, to this game's and to the studio's total.</summary>
     public void StatusInfoReload(int Percent)
+    {
+        ShowStatus(Percent);
+        var step = Difficulty * Random.Range(1, 9) * myCompany.CompanyLevel;
+        Sales += step;
+        Store.SetInt(StudioKeys.MyCompanySale, Sales);
+        myCompany.AddSales(step);
+        SalesText.Text = locSalesText + Sales.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The main menu's studio tile: the percentage while a game is in development, which every line of
+    /// the studio screen shows too; the finished "100%" until the studio is opened; else the studio name.
+    /// </summary>
+    public void ShowMainMenuTile()
+    {
+        if (GameCreatingStatus)
+            MainMenuButtonText.Text = DevStatusPercent.ToString(CultureInfo.InvariantCulture) + "%";
+        else if (MainMenuButtonText.Text != OpenScript.FinishedButtonText)
+            MainMenuButtonText.Text = myCompany.CompanyName;
+    }
+
+    private void ShowStatus(int Percent)
     {
         if (GameCreatingStatus)
         {
             var percent = Percent.ToString(CultureInfo.InvariantCulture);
             GameStatusText.Text = Text(TextKeys.Developing) + " (" + percent + "%)...";
-            MainMenuButtonText.Text = percent + "%";
             FinishButtonText.Text = DevStatusPercent < Complete
                 ? percent + "%"
                 : Text(TextKeys.Finish) + "(+" + LocalNumbers.Money(EarnedMoney) + ")";
@@ -94,9 +118,7 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         {
             GameStatusText.Text = Text(TextKeys.CreateNewGame);
         }
-        Sales += Difficulty * Random.Range(1, 9) * myCompany.CompanyLevel;
-        Store.SetInt(StudioKeys.MyCompanySale, Sales);
-        SalesText.Text = locSalesText + Sales.ToString(CultureInfo.InvariantCulture);
+        ShowMainMenuTile();
     }
 
     /// <summary>Refills both lists from the researched genre and platform levels.</summary>
@@ -145,7 +167,8 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         ReloadPriceInfo();
         if (game.money < DevPrice)
             return;
-        GameName = TextField.Text;
+        // An empty name takes the one the field shows greyed out.
+        GameName = TextField.Text.Length > 0 ? TextField.Text : TextField.Placeholder;
         Store.SetString(StudioKeys.MyCompanyGameName, GameName);
         GameNameText.Text = Text(TextKeys.GameNameMyCompany) + GameName;
         Store.SetInt(StudioKeys.GameCreatingStatus, 1);
@@ -156,13 +179,13 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         FinishButtonText.Text = "0%";
         ShowCostLine();
         ShowProgressLines();
-        MainMenuButtonText.Text = DevStatusPercent.ToString(CultureInfo.InvariantCulture) + "%";
         ShowPanel(FinishLevelCreatingMenu);
         slider.Value = 0;
         GameCreatingStatus = true;
         Difficulty = Random.Range(1, 4);
         Store.SetInt(StudioKeys.MyCompanyDifficulty, Difficulty);
         Store.SetInt(StudioKeys.MyCompanyDevPrice, DevPrice);
+        ShowStatus(DevStatusPercent);
     }
 
     /// <summary>Computes and shows the price of the selected genre and platform, with double testing when on.</summary>

@@ -32,9 +32,17 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
 
     protected override void Awake()
     {
-        CompanyName = Store.GetString(StudioKeys.MyCompanyName, LocalizationManager.Localized(TextKeys.StudioDefaultName));
+        CompanyName = Store.GetName(Log, StudioKeys.MyCompanyName, LocalizationManager.Localized(TextKeys.StudioDefaultName), MaxNameLength);
         DirectorIconID = Store.GetInt(StudioKeys.DirectorIDMyCompany, DirectorIconID);
-        WorkStrategy = Store.GetInt(StudioKeys.WorkStrategy, WorkStrategy);
+        WorkStrategy = Store.GetInt(Log, StudioKeys.WorkStrategy, WorkStrategy, 0, MaxStrategy);
+        TotalSales = Store.GetCount(Log, StudioKeys.MyCompanyTotalSales, TotalSales);
+    }
+
+    /// <summary>Adds a development's step of sales to the studio's total, which the profile shows.</summary>
+    public void AddSales(int sales)
+    {
+        TotalSales = Saturating.Add(TotalSales, sales);
+        Store.SetInt(StudioKeys.MyCompanyTotalSales, TotalSales);
     }
 
     public IEnumerable<DataProblem> CheckData()

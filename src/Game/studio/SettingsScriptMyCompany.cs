@@ -14,6 +14,7 @@ public sealed class SettingsScriptMyCompany : Behaviour, ICheckedData
     public const string StrategyNameKey = "strategy_name_text_", StrategyDescriptionKey = "strategy_description_text_";
 
     public MainMyCompanyScript MainCompanyScript = null!;
+    public GameCreatingMenu gameCreating = null!;
     public InputField NameField = null!;
     public TextLabel[] SiteNameTexts = [];
     public Picture DirectorImage = null!;
@@ -32,8 +33,9 @@ public sealed class SettingsScriptMyCompany : Behaviour, ICheckedData
 
     protected override void Start()
     {
-        // A portrait number saved with a longer list than today's stays drawable.
-        MainCompanyScript.DirectorIconID = Math.Clamp(MainCompanyScript.DirectorIconID, 0, DirectorSprites.Length - 1);
+        // A portrait number saved with a longer list than today's stays drawable; the list is known here.
+        MainCompanyScript.DirectorIconID = Store.GetInt(Log, StudioKeys.DirectorIDMyCompany, MainCompanyScript.DirectorIconID, 0,
+            DirectorSprites.Length - 1);
         NameField.SetTextWithoutNotify(MainCompanyScript.CompanyName);
         ReloadCompanyNameText();
         DrawDirectorIcon();
@@ -71,11 +73,12 @@ public sealed class SettingsScriptMyCompany : Behaviour, ICheckedData
         Store.SetString(StudioKeys.MyCompanyName, MainCompanyScript.CompanyName);
     }
 
-    /// <summary>Writes the studio name into every label that shows it.</summary>
+    /// <summary>Writes the studio name into every label that shows it, and the main menu's tile when it shows the name.</summary>
     public void ReloadCompanyNameText()
     {
         foreach (var label in SiteNameTexts)
             label.Text = MainCompanyScript.CompanyName;
+        gameCreating.ShowMainMenuTile();
     }
 
     /// <summary>Steps the portrait: 0 to the left, 1 to the right; saves the number in every case.</summary>

@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -6,19 +7,17 @@ using CodeCareer.Save;
 namespace CodeCareer.Text;
 
 /// <summary>
-/// The language switch of the settings panel: the arrows step through the four languages and save
-/// the choice at once; the table is built at launch, so the new language shows from the next start.
+/// The language switch of the settings panel: the arrows step through the four languages, each named in
+/// itself, save the choice and switch every screen to it at once.
 /// </summary>
 public sealed class InGameChangeLanguage : Behaviour, ICheckedData
 {
     private const int Languages = 4;
 
     public TextLabel LanguageInfoText = null!;
-    public TextLabel LanguageDescText = null!;
+    public TimeManager clock = null!;
     /// <summary>The languages' names, index = language number − 1.</summary>
     [RequiredData] public string[] LangNames = [];
-    /// <summary>Per language, the text that says the change applies at the next start; same index.</summary>
-    [RequiredData] public string[] LangDescription = [];
     public int languageID;
 
     protected override void Awake()
@@ -29,7 +28,8 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
 
     /// <summary>
     /// 1 steps to the previous language, 2 to the next (round the four); the number is saved in every
-    /// case. A saved number outside 1 to 4 still steps toward the list, so the player can mend it.
+    /// case, and a new one is shown at once. A saved number outside 1 to 4 still steps toward the list,
+    /// so the player can mend it.
     /// </summary>
     public void SelectLanguage(int value)
     {
@@ -41,13 +41,12 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
             2 when languageID == Languages => 1,
             _ => languageID,
         };
-        if (stepped != languageID)
-        {
-            languageID = stepped;
-            ShowName();
-            LanguageDescText.Text = LangDescription[Shown];
-        }
+        var changed = stepped != languageID;
+        languageID = stepped;
+        ShowName();
         Store.SetInt(SaveKeys.LanguageId, languageID);
+        if (changed)
+            LocalizationManager.instance!.SwitchLanguage(languageID, clock.TimeOfDay);
     }
 
     // A number outside 1 to 4 shows the nearest end of the list.
@@ -62,7 +61,5 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
     {
         if (LangNames.Length != Languages)
             yield return new DataProblem(nameof(LangNames), $"needs one name per language ({Languages})");
-        if (LangDescription.Length != Languages)
-            yield return new DataProblem(nameof(LangDescription), $"needs one text per language ({Languages})");
     }
 }

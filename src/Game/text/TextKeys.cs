@@ -17,6 +17,8 @@ public static class TextKeys
     // Why the game cannot start, in its error window; "{path}" and "{detail}" are filled in.
     public const string LaunchSaveInUse = "launch_save_in_use";
     public const string LaunchSaveIsFolder = "launch_save_is_folder";
+    public const string LaunchSaveNotAFile = "launch_save_not_a_file";
+    public const string LaunchSaveUnderAFile = "launch_save_under_a_file";
     public const string LaunchSaveNotWritable = "launch_save_not_writable";
     public const string LaunchSaveUnreadable = "launch_save_unreadable";
     public const string LaunchNoHome = "launch_no_home";
@@ -71,6 +73,9 @@ public static class TextKeys
     public const string Times = "times_text";
     public const string Earn = "earn_text";
     public const string Achievments = "achievments_text";
+    public const string AchievmentToast = "achievment_toast";
+    public const string NewDayToast = "new_day_toast";
+    public const string SavedToast = "saved_toast";
     public const string Quests = "quests_text";
 
     // The side quests; "{0}" is filled in.
@@ -107,4 +112,7 @@ public static class TextKeys
     // The opened present's reward; "{0}" is the amount.
     public const string PresentRewardMoney = "present_reward_money";
     public const string PresentRewardExp = "present_reward_exp";
+
+    // The settings panel's version line; "{0}" is the version.
+    public const string SettingsVersion = "settings_version";
 }

@@ -79,6 +79,9 @@ public sealed class SceneRuntime
     /// <summary>The packaged-file reader.</summary>
     public PackagedFiles Files { get; }
 
+    /// <summary>The sound effects the game raised, for the window to play.</summary>
+    public SoundEvents Sounds { get; } = new();
+
     /// <summary>The wall clock: the only way the date and time of day reach the game.</summary>
     public TimeProvider WallClock { get; }
 
@@ -105,6 +108,12 @@ public sealed class SceneRuntime
 
     /// <summary>A notice from the platform (a save problem, say) for the main screen; <see cref="PlatformNotice.None"/> when none.</summary>
     public PlatformNotice Notice { get; set; } = PlatformNotice.None;
+
+    /// <summary>The player asked for reduced motion: particle emitters emit nothing, and nothing shakes, turns or wobbles for show.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>The window's fullscreen state and the game's asks to switch it.</summary>
+    public WindowState Window { get; } = new();
 
     /// <summary>The roots to draw and hit-test, bottom first: the open scene, then the persistent one.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;

@@ -12,6 +12,9 @@ public sealed record PurchaseSettings(IReadOnlyList<StoreProduct> Products, stri
 /// <summary>The texts of the purchase dialog, in the player's language; the game sets them.</summary>
 public sealed record PurchaseDialogTexts(string Title, string Confirm, string Cancel);
 
+/// <summary>The dialog's colours, given by the game's look: the card, and each button's fill with its label's colour.</summary>
+public sealed record PurchaseDialogLook(Rgba Card, Rgba Confirm, Rgba ConfirmLabel, Rgba Cancel, Rgba CancelLabel);
+
 /// <summary>
 /// The simulated in-app purchase service. A purchase opens the store's confirmation dialog; only a
 /// confirmed dialog completes the purchase and runs the handler bound to the product.
@@ -25,6 +28,7 @@ public sealed class PurchaseService
     private readonly IDebugLog _log;
     private readonly SceneObject _dialog;
     private readonly TextLabel _title, _product, _price, _confirm, _cancel;
+    private readonly Picture _card;
     private Action? _pending;
 
     internal PurchaseService(SceneRuntime runtime, PurchaseSettings settings, IDebugLog log)
@@ -39,10 +43,10 @@ public sealed class PurchaseService
 
         var box = _dialog.CreateChild("Box");
         box.Placement = Placement.Centered(600, 520);
-        var boxPicture = box.AddComponent<Picture>();
-        boxPicture.PictureId = "panel";
-        boxPicture.Tint = new Rgba(38, 44, 62);
-        boxPicture.Rounding = 18;
+        _card = box.AddComponent<Picture>();
+        _card.PictureId = "panel";
+        _card.Tint = new Rgba(38, 44, 62);
+        _card.Rounding = 18;
         _title = Label(box, "Title", Placement.At(24, 24, 552, 80), 40);
         _product = Label(box, "Product", Placement.At(24, 128, 552, 96), 48);
         _price = Label(box, "Price", Placement.At(24, 232, 552, 72), 36);
@@ -69,6 +73,15 @@ public sealed class PurchaseService
             _confirm.Text = value.Confirm;
             _cancel.Text = value.Cancel;
         }
+    }
+
+    /// <summary>Colours the dialog as the game's other dialogs are.</summary>
+    public void Dress(PurchaseDialogLook look)
+    {
+        _card.Tint = look.Card;
+        (_confirm.Color, _cancel.Color) = (look.ConfirmLabel, look.CancelLabel);
+        _confirm.Owner.Parent!.GetComponent<Picture>()!.Tint = look.Confirm;
+        _cancel.Owner.Parent!.GetComponent<Picture>()!.Tint = look.Cancel;
     }
 
     /// <summary>The confirmation dialog is open.</summary>

@@ -36,6 +36,11 @@ public interface IKeyValueStore
 
     /// <summary>Flushes everything written so far to persistent storage.</summary>
     void Save();
+
+    /// <summary>Keeps what the last <see cref="Save"/> wrote as a backup, where the store keeps backups; other stores do nothing.</summary>
+    void Backup()
+    {
+    }
 }
 
 /// <summary>A store whose unsaved writes can be dropped, as a crash would drop them.</summary>

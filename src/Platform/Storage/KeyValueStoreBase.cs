@@ -15,6 +15,9 @@ public abstract class KeyValueStoreBase : IKeyValueStore
     /// <summary>The values as the game sees them now, saved or not.</summary>
     protected Dictionary<string, StoredValue> Live { get; }
 
+    /// <summary>Every stored value with its type, as the game sees it now, saved or not.</summary>
+    public IReadOnlyDictionary<string, StoredValue> Values => Live;
+
     /// <inheritdoc />
     public int GetInt(string key, int defaultValue) =>
         Live.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;

@@ -14,12 +14,18 @@ public sealed class MemoryKeyValueStore : KeyValueStoreBase, ICrashableStore
     /// <summary>The values as of the last flush.</summary>
     public IReadOnlyDictionary<string, StoredValue> Saved => _saved;
 
+    /// <summary>The values as of the flush before the last <see cref="Backup"/>; empty before any.</summary>
+    public IReadOnlyDictionary<string, StoredValue> BackedUp { get; private set; } = new Dictionary<string, StoredValue>();
+
     /// <inheritdoc />
     public override void Save()
     {
         _saved = new Dictionary<string, StoredValue>(Live, StringComparer.Ordinal);
         SaveCount++;
     }
+
+    /// <inheritdoc />
+    public void Backup() => BackedUp = _saved;
 
     /// <inheritdoc />
     public void DiscardUnsaved()

@@ -120,7 +120,7 @@ internal static class SaveFileRecovery
                     damage = e.Message;
                 }
             }
-            return Replace(path, path + ".bak", damage, kept ?? KeptName(path, stamp), stamp, log, time);
+            return Replace(path, damage, kept ?? KeptName(path, stamp), stamp, log, time);
         }
         catch (FileNotFoundException)
         {
@@ -140,17 +140,18 @@ internal static class SaveFileRecovery
         // A save that predates the save-wide record passed only the per-row check, so it does not
         // replace a backup that may hold what it lost.
         if (outcome == SaveOpenOutcome.Opened && attached.PassedWholeCheck)
-            store.WriteBackup(store.SavePath + ".bak");
+            store.Backup();
         return new SaveOpenResult(store, outcome, facts);
     }
 
-    /// <summary>Puts a new save in place of a damaged or missing one: the backup when it is sound, else an empty save.</summary>
-    private static SaveOpenResult Replace(string path, string backup, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
+    /// <summary>Puts a new save in place of a damaged or missing one: the newest sound backup, else an empty save.</summary>
+    private static SaveOpenResult Replace(string path, string? damage, string kept, string stamp, IDebugLog log, TimeProvider time)
     {
         // Whatever is left under the save's name (a damaged file, or the log of a vanished one) must
         // not be read into the save that replaces it.
         var keptAny = SetAside(path, kept);
-        if (damage is null && !File.Exists(backup))
+        var backups = SaveBackups.BackupNames(path).Where(File.Exists).ToList();
+        if (damage is null && backups.Count == 0)
         {
             if (keptAny)
                 log.Log($"Save {path} is missing; kept the files left beside it as {kept}-*", LogLevel.Warning);
@@ -160,27 +161,33 @@ internal static class SaveFileRecovery
 
         var what = damage is null ? $"Save {path} is missing" : $"Save {path} is damaged ({damage}); kept it as {kept}";
         var keptName = damage is null ? "" : Path.GetFileName(kept);
-        var backupTime = File.Exists(backup)
-            ? TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
-                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
-            : "";
-        var backupProblem = Restore(backup, path, stamp);
-        if (backupProblem is null)
+        var problems = new List<string>();
+        if (backups.Count == 0)
+            problems.Add("there is no backup");
+        foreach (var backup in backups)
         {
-            try
+            var backupTime = TimeZoneInfo.ConvertTimeFromUtc(File.GetLastWriteTimeUtc(backup), time.LocalTimeZone)
+                .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+            var problem = Restore(backup, path, stamp);
+            if (problem is null)
             {
-                var attached = Attach(path, log);
-                log.Log($"{what}; restored the backup {backup}", LogLevel.Warning);
-                return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+                try
+                {
+                    var attached = Attach(path, log);
+                    problems.Add($"restored the backup {backup}");
+                    log.Log($"{what}; {string.Join("; ", problems)}", LogLevel.Warning);
+                    return Opened(attached, SaveOpenOutcome.Recovered, new SaveOpenFacts(damage is null, keptName, backupTime));
+                }
+                catch (DamagedSaveException e)
+                {
+                    DeleteWithSidecars(path);
+                    problem = $"the backup {backup}, restored, fails its check ({e.Message})";
+                }
             }
-            catch (DamagedSaveException e)
-            {
-                DeleteWithSidecars(path);
-                backupProblem = $"the restored backup fails its check ({e.Message})";
-            }
+            problems.Add(problem);
         }
 
-        log.Log($"{what}; {backupProblem}; started a new game", LogLevel.Error);
+        log.Log($"{what}; {string.Join("; ", problems)}; started a new game", LogLevel.Error);
         Create(path);
         return Opened(Attach(path, log), SaveOpenOutcome.StartedFresh, new SaveOpenFacts(damage is null, keptName));
     }
@@ -204,7 +211,7 @@ internal static class SaveFileRecovery
             // and holds the file lock from that access until close.
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA locking_mode = EXCLUSIVE");
             TakeLock(connection, path);
-            var loaded = Load(connection, header.SaveId);
+            var loaded = SaveFileCheck.Load(connection, header.SaveId);
             // Only now, with the file known to be ours and sound, may anything be written to it.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             SetCheckpointOnClose(connection, true);
@@ -238,7 +245,7 @@ internal static class SaveFileRecovery
     /// saves had identities is stamped with one and every checksum rewritten under it, and a save made
     /// before the save-wide record is given the record over the rows it holds.
     /// </summary>
-    private static (int SaveId, SaveSeal Seal) Upgrade(SqliteConnection connection, Loaded loaded, int saveId)
+    private static (int SaveId, SaveSeal Seal) Upgrade(SqliteConnection connection, LoadedSave loaded, int saveId)
     {
         using var transaction = connection.BeginTransaction();
         if (saveId == 0)
@@ -289,117 +296,6 @@ internal static class SaveFileRecovery
         SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
-    /// <summary>
-    /// Checks a database and reads all its values, each against its checksum under the identity read
-    /// from the file's own header, and all of them against the save-wide record; throws
-    /// <see cref="DamagedSaveException"/> on any fault.
-    /// </summary>
-    private static Loaded Load(SqliteConnection connection, int saveId)
-    {
-        try
-        {
-            return LoadChecked(connection, saveId);
-        }
-        catch (Exception e) when (e is not (DamagedSaveException or SqliteException))
-        {
-            // Whatever a file holds, it must not stop the launch: a value that cannot be read is damage.
-            throw new DamagedSaveException($"the values cannot be read ({e.Message})");
-        }
-    }
-
-    private static Loaded LoadChecked(SqliteConnection connection, int saveId)
-    {
-        var id = Scalar(connection, "PRAGMA application_id") as long?;
-        if (id is not (SaveFileFormat.ApplicationId or SaveFileFormat.UnsealedApplicationId))
-            throw new DamagedSaveException("the database is not a save of this game");
-        var isSealed = id == SaveFileFormat.ApplicationId;
-        // A log of another save that rewrote the first page carries that save's identity.
-        if (Scalar(connection, "PRAGMA user_version") is not long version || version != saveId)
-            throw new DamagedSaveException("the database's identity differs from its file header's");
-        if (Scalar(connection, "PRAGMA encoding") is not "UTF-8")
-            throw new DamagedSaveException("the database header gives the wrong text encoding");
-        if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var finding)
-            throw new DamagedSaveException($"the integrity check failed: {finding}");
-        CheckSchema(connection, isSealed);
-
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        var digest = 0L;
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value, sum FROM kv";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            var value = (StoredType)reader.GetInt64(1) switch
-            {
-                StoredType.Int => StoredValue.Of(ReadInt(reader, key)),
-                StoredType.Float => StoredValue.Of(BitConverter.Int32BitsToSingle(ReadInt(reader, key))),
-                StoredType.String when reader.GetFieldType(2) == typeof(string) => StoredValue.Of(reader.GetString(2)),
-                var type => throw new DamagedSaveException($"the value of \"{key}\" has a wrong type ({type})"),
-            };
-            var sum = reader.GetInt64(3);
-            if (sum != SaveFileFormat.Checksum(saveId, key, value))
-                throw new DamagedSaveException($"the value of \"{key}\" fails its checksum");
-            values[key] = value;
-            digest = unchecked(digest + sum);
-        }
-        if (!isSealed)
-            return new Loaded(values, null);
-        var seal = ReadSeal(connection, saveId);
-        if (seal.Rows != values.Count || seal.Digest != digest)
-            throw new DamagedSaveException(
-                $"the rows do not match the save-wide record ({values.Count} rows, {seal.Rows} recorded): a row was deleted, added or changed back");
-        return new Loaded(values, seal);
-    }
-
-    private static SaveSeal ReadSeal(SqliteConnection connection, int saveId)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT generation, rows, digest, sum FROM seal";
-        using var reader = command.ExecuteReader();
-        if (!reader.Read())
-            throw new DamagedSaveException("the save-wide record is missing");
-        if (reader.GetInt64(1) is < 0 or > int.MaxValue)
-            throw new DamagedSaveException("the save-wide record gives an impossible row count");
-        var seal = new SaveSeal(reader.GetInt64(0), (int)reader.GetInt64(1), reader.GetInt64(2));
-        if (reader.GetInt64(3) != SaveFileFormat.SealSum(saveId, seal))
-            throw new DamagedSaveException("the save-wide record fails its checksum");
-        if (reader.Read())
-            throw new DamagedSaveException("the save-wide record is there twice");
-        return seal;
-    }
-
-    /// <summary>
-    /// Requires the schema to be exactly ours: our tables with our definitions and nothing else, since a
-    /// trigger, an index or a changed table would act on every save the game writes.
-    /// </summary>
-    private static void CheckSchema(SqliteConnection connection, bool isSealed)
-    {
-        var expected = isSealed
-            ? new Dictionary<string, string> { ["kv"] = SaveFileFormat.CreateTable, ["seal"] = SaveFileFormat.CreateSealTable }
-            : new Dictionary<string, string> { ["kv"] = SaveFileFormat.CreateTable };
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var (type, name) = (reader.GetString(0), reader.GetString(1));
-            if (type != "table" || !expected.Remove(name, out var definition))
-                throw new DamagedSaveException($"the database holds a {type} \"{name}\" that is not the save's");
-            if (reader.GetString(2) != name || reader.IsDBNull(3) || reader.GetString(3) != definition)
-                throw new DamagedSaveException($"the table \"{name}\" has a definition that is not the save's");
-        }
-        if (expected.Count > 0)
-            throw new DamagedSaveException($"the table \"{expected.Keys.First()}\" is missing");
-    }
-
-    private static int ReadInt(SqliteDataReader reader, string key)
-    {
-        if (reader.GetFieldType(2) != typeof(long) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue)
-            throw new DamagedSaveException($"the value of \"{key}\" is not a 32-bit number");
-        return (int)reader.GetInt64(2);
-    }
-
     /// <summary>Deletes the staging files of launches that were killed before they moved theirs into place.</summary>
     private static void DeleteStrayStaging(string path)
     {
@@ -411,8 +307,6 @@ internal static class SaveFileRecovery
     /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
     private static string? Restore(string backup, string path, string stamp)
     {
-        if (!File.Exists(backup))
-            return "there is no backup";
         try
         {
             var header = SaveFileFormat.CheckHeader(backup);
@@ -421,7 +315,7 @@ internal static class SaveFileRecovery
             using var source = Connect(backup, SqliteOpenMode.ReadOnly);
             try
             {
-                Load(source, header.SaveId);
+                SaveFileCheck.Load(source, header.SaveId);
             }
             catch (SqliteException e) when (IsDamage(e))
             {
@@ -583,21 +477,8 @@ internal static class SaveFileRecovery
         return command;
     }
 
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
     /// <summary>An opened store, and whether its save passed the save-wide check (a save from before the record did not).</summary>
     private readonly record struct Attached(SqliteKeyValueStore Store, bool PassedWholeCheck);
-
-    /// <summary>The values of a checked save, and its save-wide record (null for a save from before the record).</summary>
-    private readonly record struct Loaded(Dictionary<string, StoredValue> Values, SaveSeal? Seal);
-
-    /// <summary>A save that fails a check; the message says which.</summary>
-    private sealed class DamagedSaveException(string reason) : Exception(reason);
 
     /// <summary>Another copy of the game changed the save's files while this one was opening it.</summary>
     private sealed class RaceLostException : Exception;

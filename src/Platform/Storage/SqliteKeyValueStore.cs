@@ -172,6 +172,17 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             OpenPaths.Remove(SavePath);
     }
 
+    /// <summary>
+    /// Keeps what the last <see cref="Save"/> wrote as the newest of three backups (<c>&lt;path&gt;.bak</c>,
+    /// then <c>.bak.1</c> and <c>.bak.2</c>), unless the newest already holds it. Each is written aside,
+    /// checked, synced and renamed into place. A failure is logged and leaves the backups as they were.
+    /// </summary>
+    public void Backup()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        SaveBackups.Backup(_connection, SavePath, _saveId, _seal.Generation, _log);
+    }
+
     /// <summary>Caps the file's growth, so a save that needs more room fails as on a full disk.</summary>
     internal void SetMaxPageCount(long pages) => SaveFileRecovery.Execute(_connection, $"PRAGMA max_page_count = {pages}");
 
@@ -218,29 +229,4 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         transaction.Commit();
         _seal = seal;
     }
-
-    /// <summary>Renews the backup through SQLite's backup API, staged and renamed into place.</summary>
-    internal void WriteBackup(string backup)
-    {
-        var staging = SaveFileFormat.Beside(backup, ".tmp");
-        try
-        {
-            SaveFileRecovery.DeleteWithSidecars(staging);
-            using (var destination = SaveFileRecovery.Connect(staging, SqliteOpenMode.ReadWriteCreate))
-            {
-                // The staging file goes into place only when complete, so it needs no journal, and one
-                // flush at the end makes it durable instead of one at every step.
-                SaveFileRecovery.Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
-                _connection.BackupDatabase(destination);
-            }
-            SaveFileFormat.ClearLogFlagAndFlush(staging);
-            File.Move(staging, backup, overwrite: true);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            _log.Log($"Could not back up {SavePath} to {backup}: {e.Message}", LogLevel.Warning);
-            SaveFileRecovery.TryDeleteWithSidecars(staging);
-        }
-    }
-
 }

@@ -68,9 +68,11 @@ public sealed class ParticleEmitter : Behaviour
         }
     }
 
-    /// <summary>Emits <paramref name="count"/> particles at once.</summary>
+    /// <summary>Emits <paramref name="count"/> particles at once; none while the player asked for reduced motion.</summary>
     public void Emit(int count)
     {
+        if (Runtime.ReducedMotion)
+            return;
         Emitted += count;
         var slot = 0;
         for (var n = 0; n < count; n++)

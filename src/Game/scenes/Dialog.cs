@@ -1,0 +1,48 @@
+using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Ui;
+
+namespace CodeCareer.Scenes;
+
+/// <summary>One button of a dialog's foot: its object's name, its caption's key, what it does, its fill and its key.</summary>
+public readonly record struct DialogButton(string Name, string? CaptionKey, Action OnClick, Fill Fill, Key Shortcut = Key.None);
+
+/// <summary>
+/// The kit's one dialog: a raised card with its title at the top, the caller's body in rows under it, and
+/// its buttons side by side at its foot (the primary one on Enter, the secondary one on Esc). Shown over a
+/// blocker (<see cref="Ui.Blocker"/>) it dims everything under it.
+/// </summary>
+public static class Dialog
+{
+    /// <summary>The width of a dialog centred on the canvas.</summary>
+    public const float Width = Layout.ContentWidth;
+
+    /// <summary>The height of the title band.</summary>
+    public const float TitleHeight = 72;
+
+    /// <summary>A card of <paramref name="height"/> centred in its parent.</summary>
+    public static Placement Centered(float height, float width = Width) => Placement.Centered(width, height);
+
+    /// <summary>The card, <paramref name="width"/> wide, and its title; the returned rows start under the title.</summary>
+    public static (SceneObject Card, RowStack Body) Card(SceneObject parent, string name, Placement at, string titleKey, float width = Width)
+    {
+        var card = Ui.Panel(parent, name, at, Theme.SurfaceRaised);
+        Ui.Caption(card, "Title", Layout.TopBand(Theme.Margin, TitleHeight, Theme.Margin, Theme.Margin), titleKey, Theme.TitleSize);
+        return (card, Layout.Rows(Theme.Margin, Theme.Margin + TitleHeight + Theme.Gap, width - 2 * Theme.Margin));
+    }
+
+    /// <summary>The buttons side by side across the foot of a card <paramref name="width"/> wide.</summary>
+    public static Button[] Buttons(SceneObject card, float width, params DialogButton[] buttons)
+    {
+        // Right on the card, so that their paths name the card and the button only.
+        var cell = (width - 2 * Theme.Margin - (buttons.Length - 1) * Theme.Gap) / buttons.Length;
+        var made = new Button[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var at = Layout.BottomLeft(Theme.Margin + i * (cell + Theme.Gap), Theme.Margin, cell, Theme.ButtonHeight);
+            made[i] = Ui.Button(card, b.Name, at, b.OnClick, b.CaptionKey, b.Fill);
+            made[i].Shortcut = b.Shortcut;
+        }
+        return made;
+    }
+}
