@@ -32,6 +32,13 @@ internal sealed class FileDebugLog : IDebugLog, IDisposable
     /// <summary>Opens the log at <paramref name="path"/>; when it cannot be opened, logs to stderr only.</summary>
     internal static FileDebugLog OpenFile(string path)
     {
+        // Opening a pipe for writing waits for a reader: the launch would hang.
+        if (FileKinds.Followed(Path.GetFullPath(path)).Kind is not (FileKind.Regular or FileKind.Missing or FileKind.Unknown) and var kind)
+        {
+            var console = ConsoleOnly();
+            console.Log($"The log file {path} is {FileKinds.Describe(kind)}, not a regular file; logging to stderr only", LogLevel.Warning);
+            return console;
+        }
         try
         {
             // Unbuffered: every line is written through at once, so nothing is left to fail at disposal.

@@ -1,5 +1,6 @@
 using CodeCareer.Desktop.Art;
 using CodeCareer.Desktop.Rendering;
+using CodeCareer.Desktop.Sound;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Desktop.Window;
 using CodeCareer.Platform.Services;
@@ -37,9 +38,12 @@ internal static class GameWindow
                 save.LastSaveFailed ? LogLevel.Error : LogLevel.Info);
         });
         using var renderer = new SceneRenderer(fontSet, log);
+        // A screenshot is silent: no audio device is opened for it.
+        using var sound = options.ScreenshotPath is null ? SoundPlayer.Open(save.Store, log) : null;
         var input = new InputReader(new RaylibInput());
         var frameTimes = options.Timings && options.ScreenshotPath is not null ? new FrameTimings(options.Frames) : null;
         var exitCode = options.Script is { } script && !ScreenshotScript.Run(host, script, log, () => signals.Requested) ? 1 : 0;
+        var pacer = new FramePacer(options.Uncapped);
         try
         {
             for (var frame = 1; !AppWindow.CloseRequested && !signals.Requested; frame++)
@@ -55,11 +59,21 @@ internal static class GameWindow
                 }
                 host.Runtime.Window.Fullscreen = AppWindow.IsFullscreen;
                 // A screenshot is of a fixed moment of game time, whatever the machine's speed.
-                var dt = options.ScreenshotPath is null ? Math.Min(AppWindow.FrameSeconds, MaxFrameSeconds) : GameHost.FrameTime;
+                var elapsed = pacer.Begin();
+                var dt = options.ScreenshotPath is null ? Math.Min(elapsed, MaxFrameSeconds) : GameHost.FrameTime;
                 host.Frame(dt, frameInput);
+                sound?.Play(host.Runtime.Sounds, AppWindow.IsFocused);
                 // The screenshot's last two frames are drawn at the canvas's size, so that the saved one shows
                 // the pictures cached, as the window does.
                 var canvasFrame = options.ScreenshotPath is not null && frame >= options.Frames - 1;
+                var box = AppWindow.Letterbox;
+                var fingerprint = FrameFingerprint.Of(host.Runtime, input.Pointer, AppWindow.Seconds, box.Scale, new System.Numerics.Vector2(box.X, box.Y));
+                if (!pacer.ShouldDraw(fingerprint, always: options.ScreenshotPath is not null || frame == 1))
+                {
+                    pacer.Skip();
+                    continue;
+                }
+                pacer.Drawn();
                 var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: canvasFrame);
                 TextPainter.Grid = (target.Scale, target.Offset.Y);
                 renderer.Draw(host.Runtime, input.Pointer, AppWindow.Seconds, target);

@@ -133,8 +133,9 @@ internal static class Launch
         var (checkedSave, refusal) = PathChecks.Save(savePath);
         if (refusal is not null)
         {
+            // What stands there, in the log's words, when the player's line does not say it.
             var line = messages.Text(refusal.Key, refusal.Path, refusal.Detail);
-            return Fail(parsed, FileDebugLog.ConsoleOnly(), messages, line, line, showWindow);
+            return Fail(parsed, FileDebugLog.ConsoleOnly(), messages, line, refusal.Detail.Length > 0 ? refusal.Detail : line, showWindow);
         }
         if (Transfer(commandLine, parsed, checkedSave!) is { } transferred)
             return new Prepared(parsed, null, null, 0, ExitCode: transferred);

@@ -114,6 +114,7 @@ public class AwayEarningsTests
         player.ComeBackAfter(TimeSpan.FromHours(-5));
         Assert.False(player.Host.Find(Window).ShownSelf);
         Assert.Contains(((MemoryLog)player.Host.Log).Lines, l => l.Contains("behind the time the game was last seen", StringComparison.Ordinal));
+        CleanLog.Expect(LogLevel.Warning, "behind the time the game was last seen");
         player.Host.Quit();
 
         // Back to half an hour after the first close: only that half hour counts, not the five hours and a half since the run behind.

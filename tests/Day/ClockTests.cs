@@ -50,14 +50,13 @@ public class ClockTests
         var store = Days.Store();
         var host = TestHost.InMainScene(store);
         var payout = host.Get<MoneyGetter>();
-        var newDays = 0;
-        payout.NewDayWithoutPayout += () => newDays++;
         var log = (MemoryLog)host.Log;
         var saves = store.SaveCount;
         while (host.Text(Time) != "00:00")
             host.Advance(TimeManager.TickSeconds);
 
-        Assert.Equal(1, newDays);
+        Assert.True(host.Find("Toast/Pill").ShownSelf);
+        Assert.Equal("A new day", host.Text("Toast/Pill/Text"));
         Assert.False(payout.PayoutWaiting);
         Assert.False(host.Find(Days.Window).ShownSelf);
         Assert.False(host.Find("PayoutBlocker").ShownSelf);

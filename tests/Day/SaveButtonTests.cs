@@ -5,6 +5,7 @@ namespace CodeCareer.Tests.Day;
 public class SaveButtonTests
 {
     private const string Save = "Workplace/Clock/Save";
+    private const string Toast = "Toast/Pill";
 
     /// <summary>A store whose flushes fail while told to, as a full disk would.</summary>
     private sealed class FlakyStore : KeyValueStoreBase, IReportsSaveFailure
@@ -64,6 +65,7 @@ public class SaveButtonTests
         Assert.True(host.Press(Save));
         host.Advance(0.5);
         Assert.Equal((false, false, true), Looks(host));
+        Assert.False(host.Find(Toast).ShownSelf);
         host.Advance(1.6);
         Assert.Equal((false, false, false), Looks(host));
 
@@ -73,5 +75,7 @@ public class SaveButtonTests
         host.Advance(0.5);
         Assert.Equal((true, false, false), Looks(host));
         Assert.Equal(flushed + 1, store.Flushed);
+        Assert.True(host.Find(Toast).ShownSelf);
+        Assert.Equal("Saved", host.Text(Toast + "/Text"));
     }
 }

@@ -39,10 +39,10 @@ public sealed class CommandLineRefusalTests : IDisposable
         { ["--save", " "], "--save needs a path." },
         { ["--save", "{dir}/file/save.db"], "The save {dir}/file/save.db cannot be made: {dir}/file is a file, not a folder." },
         { ["--save", "{dir}/folder"], "The save {dir}/folder is a folder, not a file." },
-        { ["--save", "/dev/null"], "The save /dev/null is a device, not a regular file" },
-        { ["--save", "{dir}/fifo"], "The save {dir}/fifo is a named pipe, not a regular file" },
-        { ["--save", "{dir}/to-null"], "The save {dir}/to-null is a symbolic link to a device, not a regular file" },
-        { ["--save", "{dir}/dangling"], "The save {dir}/dangling is a symbolic link to nothing, not a regular file" },
+        { ["--save", "/dev/null"], "The save /dev/null is not a regular file; the game keeps its save only in a regular file. (a device)" },
+        { ["--save", "{dir}/fifo"], "The save {dir}/fifo is not a regular file; the game keeps its save only in a regular file. (a named pipe)" },
+        { ["--save", "{dir}/to-null"], "The save {dir}/to-null is not a regular file; the game keeps its save only in a regular file. (a symbolic link to a device)" },
+        { ["--save", "{dir}/dangling"], "The save {dir}/dangling is not a regular file; the game keeps its save only in a regular file. (a symbolic link to nothing)" },
         { ["--screenshot", ""], "--screenshot needs a path." },
         { ["--screenshot", "{dir}/folder"], "The screenshot cannot be written to {dir}/folder: {dir}/folder is a folder, not a regular file." },
         { ["--screenshot", "{dir}/file/x.png"], "The screenshot cannot be written to {dir}/file/x.png: {dir}/file is a file, not a folder." },
@@ -74,7 +74,7 @@ public sealed class CommandLineRefusalTests : IDisposable
     public void A_bad_value_ends_with_the_reason_and_exit_code_1(string[] args, string reason)
     {
         using var locked = ReadOnly.Make(Path.Combine(_folder, "locked"));
-        var (code, errors) = Launch(args.Select(arg => arg.Replace("{dir}", _folder, StringComparison.Ordinal)).ToArray());
+        var (code, errors) = GameProcess.Launch(args.Select(arg => arg.Replace("{dir}", _folder, StringComparison.Ordinal)).ToArray());
 
         Assert.Equal(1, code);
         Assert.Contains(reason.Replace("{dir}", _folder, StringComparison.Ordinal), errors, StringComparison.Ordinal);
@@ -84,37 +84,6 @@ public sealed class CommandLineRefusalTests : IDisposable
         Assert.Equal(FileKind.Symlink, FileKinds.Of(Path.Combine(_folder, "dangling")));
         Assert.Equal("not a folder", File.ReadAllText(Path.Combine(_folder, "file")));
         Assert.False(Directory.Exists(Path.Combine(_folder, "s")));
-    }
-
-    /// <summary>Runs the game's executable as a player would, with no display; its exit code and stderr.</summary>
-    internal static (int Code, string Errors) Launch(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        info.ArgumentList.Add(Executable);
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        info.Environment.Remove("DISPLAY");
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEnd();
-        output.Wait();
-        Assert.True(process.WaitForExit(60_000), "the game did not end");
-        return (process.ExitCode, errors);
-    }
-
-    // The executable as built beside the tests' own configuration, with its native libraries.
-    private static string Executable
-    {
-        get
-        {
-            var bin = new DirectoryInfo(AppContext.BaseDirectory);
-            var configuration = bin.Parent!.Name;
-            var root = bin;
-            while (root is not null && !File.Exists(Path.Combine(root.FullName, "CodeCareer.slnx")))
-                root = root.Parent;
-            return Path.Combine(root!.FullName, "src", "Desktop", "bin", configuration, bin.Name, "codecareer.dll");
-        }
     }
 
     private static void Run(string command, string argument)

@@ -26,6 +26,26 @@ public class FileDebugLogTests
     }
 
     [Fact]
+    public async Task A_pipe_in_place_of_the_log_file_leaves_the_log_on_stderr_instead_of_waiting_for_a_reader()
+    {
+        var folder = Directory.CreateTempSubdirectory("codecareer-log-").FullName;
+        try
+        {
+            Assert.Equal(0, MakePipe(Path.Combine(folder, "codecareer.log"), 0x1B6));
+
+            // An open that waits for a reader times out here.
+            using var log = await Task.Run(() => FileDebugLog.Open(folder)).WaitAsync(TimeSpan.FromSeconds(10));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
+
+    [Fact]
     public void A_full_disk_never_throws_from_the_log_nor_from_its_disposal()
     {
         var log = FileDebugLog.OpenFile("/dev/full");

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using CodeCareer.Desktop.Gallery;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Platform.Scenes;
@@ -7,7 +8,7 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Tests.Desktop;
 
-public class LabelFitTests
+public partial class LabelFitTests
 {
     // Rasterising the two faces takes a moment; every test shares them.
     private static readonly Lazy<FontSet> Fonts = new(() => FontSet.ForMeasuring(GameHost.DefaultContentFolder));
@@ -36,6 +37,9 @@ public class LabelFitTests
                     faults.Add($"{where} is cut short with …");
                 if (BrokenWord(label, block) is { } word)
                     faults.Add($"{where} breaks the word \"{word}\"");
+                // Amounts take the player's separators; only the code on the work screen may run digits together.
+                if (!label.Mono && LongDigitRun().IsMatch(label.Chars))
+                    faults.Add($"{where} has five or more digits without a separator");
             }
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -120,14 +124,14 @@ public class LabelFitTests
         var line = 0;
         foreach (var glyph in block.Glyphs)
         {
-            while (at < plain.Length && char.IsWhiteSpace(plain[at]))
+            while (at < plain.Length && Breaks(plain[at]))
                 at++;
             if (glyph.Codepoint == '…' && (at >= plain.Length || plain[at] != '…'))
                 return null;
             if (glyph.Line != line)
             {
                 line = glyph.Line;
-                if (at > 0 && !char.IsWhiteSpace(plain[at - 1]))
+                if (at > 0 && !Breaks(plain[at - 1]))
                     return WordAround(plain, at);
             }
             at += char.ConvertFromUtf32(glyph.Codepoint).Length;
@@ -138,11 +142,17 @@ public class LabelFitTests
     private static string WordAround(string text, int at)
     {
         var start = at;
-        while (start > 0 && !char.IsWhiteSpace(text[start - 1]))
+        while (start > 0 && !Breaks(text[start - 1]))
             start--;
         var end = at;
-        while (end < text.Length && !char.IsWhiteSpace(text[end]))
+        while (end < text.Length && !Breaks(text[end]))
             end++;
         return text[start..end];
     }
+
+    // The spaces a line may break at; the no-break ones inside amounts hold their neighbours together.
+    private static bool Breaks(char c) => char.IsWhiteSpace(c) && c is not '\u00A0' and not '\u202F';
+
+    [GeneratedRegex(@"\d{5,}")]
+    private static partial Regex LongDigitRun();
 }

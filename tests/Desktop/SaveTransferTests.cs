@@ -34,7 +34,7 @@ public sealed class SaveTransferTests : IDisposable
             host.IntoMain();
             Assert.True(host.Press("MainMenu/Work"));
             host.Advance(200);
-            opened.SetFloat(SiteKeys.IncomePerDay, 0.1f);
+            opened.SetFloat(SiteKeys.IncomePerDay, 0.025f);
             opened.SetString(StudioKeys.MyCompanyName, "Café «Ёлка» 🎄");
             host.Quit();
             money = host.Get<CodeCareer.Core.Game>().money;
@@ -87,6 +87,26 @@ public sealed class SaveTransferTests : IDisposable
 
         Assert.Equal($"The file {In("export.json")} cannot be imported: the save {In("b/save.db")} is in use by a running copy of the game.", _errors.ToString().Trim());
         Assert.Equal(files, Listing(In("b")));
+    }
+
+    [Fact]
+    public void A_save_behind_a_symlink_is_replaced_at_its_target_and_the_link_stays()
+    {
+        using (var real = SqliteKeyValueStore.Open(In("real/save.db"), _log).Store)
+        {
+            real.SetInt(SaveKeys.Money, 5);
+            real.Save();
+        }
+        File.CreateSymbolicLink(In("link.db"), In("real/save.db"));
+        File.WriteAllText(In("export.json"), Encoding(new() { [SaveKeys.Money] = StoredValue.Of(77) }));
+
+        var (code, errors) = GameProcess.Launch("--save", In("link.db"), "--import-save", In("export.json"));
+
+        Assert.True(code == 0, errors);
+        Assert.Equal(In("real/save.db"), new FileInfo(In("link.db")).LinkTarget);
+        Assert.Single(Directory.GetFiles(In("real"), "save.db.before-import-*"));
+        using var store = SqliteKeyValueStore.Open(In("real/save.db"), _log).Store;
+        Assert.Equal(77, store.GetInt(SaveKeys.Money));
     }
 
     [Theory]

@@ -89,6 +89,23 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal(new WindowSettings(fullscreen, width, height), WindowSettings.Load(_folder, new MemoryLog()));
     }
 
+    [Fact]
+    public async Task A_pipe_in_place_of_the_file_gives_the_defaults_at_once_instead_of_waiting_for_a_writer()
+    {
+        var path = Path.Combine(_folder, "window.json");
+        Assert.Equal(0, MakePipe(path, 0x1B6));
+        var log = new MemoryLog();
+        CleanLog.Expect(LogLevel.Warning, "is a named pipe, not a regular file");
+
+        // A read that waits for a writer times out here.
+        var loaded = await Task.Run(() => WindowSettings.Load(_folder, log)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new WindowSettings(false), loaded);
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
+
     [DllImport("libc", EntryPoint = "link")]
     private static extern int Link(string existing, string added);
 

@@ -27,6 +27,8 @@ public class AchievmentTests
 
         game.GetReward(400);
         Assert.Equal("70%", host.Text(Slot(1) + "/Status/Percent"));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("700 / 1,000", host.Text(Slot(1) + "/Progress/Count"));
         Assert.Equal(700, store.GetInt("totalEarnedMoneyAchManager"));
         Assert.False(host.Find("Toast/Pill").ShownSelf);
 

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Tests.Work;
@@ -125,6 +126,7 @@ public class QuestChainTests
     [InlineData(-3, 0)]
     public void A_stored_quest_number_outside_the_chain_shows_its_nearest_end(int stored, int shown)
     {
+        CleanLog.Expect(LogLevel.Warning, "Stored \"ActiveQuestID\"");
         using var copy = Copy(Chain());
         var host = copy.Host(Store(("ActiveQuestID", stored)));
         Assert.Equal(shown, host.Get<QuestManagerScript>().ActiveQuestID);

@@ -10,7 +10,7 @@ namespace CodeCareer.Tests;
 /// The net under every test: when a test ends, no log of a host it made holds a warning or an error
 /// other than those the test named with <see cref="CleanLog.Expect"/>, and every line it named was logged.
 /// </summary>
-[AttributeUsage(AttributeTargets.Assembly | AttributeTargets.Class | AttributeTargets.Method)]
+[AttributeUsage(AttributeTargets.Assembly)]
 public sealed class CleanLogAttribute : BeforeAfterTestAttribute
 {
     public override void Before(MethodInfo methodUnderTest) => CleanLog.Begin();

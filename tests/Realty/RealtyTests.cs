@@ -84,6 +84,7 @@ public class RealtyTests
         Assert.False(store.HasKey("SaveUpdateArray0"));
 
         var incomes = new List<int>();
+        host.Advance(ShopRows.RepeatGuard);
         for (var i = 0; i < 5; i++)
         {
             Assert.True(host.Press(Upgrade));
@@ -116,6 +117,7 @@ public class RealtyTests
         (flat.price, flat.dayReward, flat.rating, flat.updatePrice) = (100, 9, 50, 50);
         Assert.True(host.Press(Point(0)));
         Assert.True(host.Press(Info + "/BuyView/Buy"));
+        host.Advance(ShopRows.RepeatGuard);
         Assert.True(host.Press(Upgrade));
         Assert.Equal((9, 60), (flat.dayReward, flat.rating));
         Assert.Equal(850, host.Get<Game>().money);
@@ -132,6 +134,7 @@ public class RealtyTests
         Assert.Contains(realty.CheckData(), p => p.Member == $"buissnees[{last}].rating");
         Assert.True(host.Press(Point(last)));
         Assert.True(host.Press(Info + "/BuyView/Buy"));
+        host.Advance(ShopRows.RepeatGuard);
         var income = tower.dayReward;
         Assert.True(host.Press(Upgrade));
         Assert.Equal("Rating: 100%", host.Text(Info + "/UpgradeView/Rating"));
@@ -139,22 +142,28 @@ public class RealtyTests
         Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
 
         host.Runtime.Store.SetInt("SaveUpdateArray" + last, 105);
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SaveUpdateArray" + last);
         host.RelaunchIntoMain();
         Assert.Equal(100, host.Get<RealtManger>().buissnees[last].rating);
         Assert.Equal(100, host.Runtime.Store.GetInt("SaveUpdateArray" + last));
         Assert.Equal(100, host.Get<RealtManger>().SaveUpdateArray[last]);
         Assert.Contains(((MemoryLog)host.Log).Lines, l => l.Contains("SaveUpdateArray" + last, StringComparison.Ordinal));
+        CleanLog.Expect(LogLevel.Warning, $"Stored \"SaveUpdateArray{last}\" was out of range");
     }
 
     [Fact]
-    public void A_double_click_on_the_upgrade_buys_one_level_and_a_press_after_the_guard_buys_the_next()
+    public void A_double_click_on_buy_or_upgrade_buys_once_and_a_press_after_the_guard_buys_the_next_level()
     {
         var host = Market(100_000);
         var flat = host.Get<RealtManger>().buissnees[0];
-        Assert.True(host.Press(Point(0)));
-        Assert.True(host.Press(Info + "/BuyView/Buy"));
-        host.Advance(ShopRows.RepeatGuard);
         var rating = flat.rating;
+        Assert.True(host.Press(Point(0)));
+        // The upgrade takes the buy button's place under the pointer.
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.True(host.Press(Upgrade));
+        Assert.True(flat.IsBuy);
+        Assert.Equal(rating, flat.rating);
+        host.Advance(ShopRows.RepeatGuard);
         Assert.True(host.Press(Upgrade));
         Assert.True(host.Press(Upgrade));
         Assert.Equal(rating + RealtManger.RatingStep, flat.rating);

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using System.Text.Json.Nodes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Scenes;
@@ -100,6 +101,8 @@ public class HardwareShopTests
     [InlineData(9)]
     public void A_line_stored_at_or_above_its_top_shows_the_marker_from_the_start_and_sells_nothing(int stored)
     {
+        if (stored > 3)
+            CleanLog.Expect(LogLevel.Warning, "Stored \"MouseLevel\"");
         var store = TestHost.ReturningPlayer(2);
         store.SetInt("MouseLevel", stored);
         using var scene = Open(store);

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using System.Text.Json.Nodes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
@@ -119,6 +120,7 @@ public class SkinTests
     [Fact]
     public void The_start_follows_the_data_and_the_store_without_leaving_the_list()
     {
+        CleanLog.Expect(LogLevel.Warning, "Stored \"UsedSkin\"");
         var store = TestHost.ReturningPlayer(2);
         store.SetInt("UsedSkin", 7);
         store.SetInt("BoolBuyStatusArray0", 1);

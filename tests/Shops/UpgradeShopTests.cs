@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using System.Text.Json.Nodes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Shops;
@@ -92,6 +93,7 @@ public class UpgradeShopTests
     [Fact]
     public void A_stored_count_beyond_the_line_reads_as_its_top_level()
     {
+        CleanLog.Expect(LogLevel.Warning, "Stored \"NewShopOpenItemLevel0\"");
         var store = TestHost.ReturningPlayer(2);
         store.SetInt("NewShopOpenItemLevel0", 9);
         using var scene = Open(store);

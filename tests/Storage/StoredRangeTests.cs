@@ -47,11 +47,13 @@ public class StoredRangeTests
     };
 
     // What a key needs beside it to be read at all.
-    private static readonly Dictionary<string, (string, int)> Beside = new()
+    private static readonly (string, int)[] InDevelopment = [("GameCreatingStatus", 1), ("MyCompanyDifficulty", 2)];
+
+    private static readonly Dictionary<string, (string, int)[]> Beside = new()
     {
-        ["Button_1_Percents"] = ("FirstEnterStatus", 1),
-        ["MyCompanyDevStatusPercent"] = ("GameCreatingStatus", 1),
-        ["MyCompanyRiskPersent"] = ("GameCreatingStatus", 1),
+        ["Button_1_Percents"] = [("FirstEnterStatus", 1)],
+        ["MyCompanyDevStatusPercent"] = InDevelopment,
+        ["MyCompanyRiskPersent"] = InDevelopment,
     };
 
     public static TheoryData<string, object, object> OutOfRange() => new()
@@ -72,6 +74,7 @@ public class StoredRangeTests
         // A worn skin outside the list, or not owned, is the free one.
         { "UsedSkin", 9999, 0 },
         { "UsedSkin", 3, 0 },
+        { "UsedSkin", Top(h => h.Get<SkinManager>().skin.Length), 0 },
         { "MouseLevel", 99, Top(h => h.Get<Shop>().MouseSize - 1) },
         { "SaveIncomePerDayArray0", -5, 0 },
         { "Arr3", -7, 0 },
@@ -92,9 +95,10 @@ public class StoredRangeTests
     [MemberData(nameof(OutOfRange))]
     public void A_stored_value_out_of_its_range_is_clamped_written_back_and_logged_once(string key, object stored, object expected)
     {
+        CleanLog.Expect(LogLevel.Warning, $"Stored \"{key}\"");
         var store = TestHost.ReturningPlayer(2);
-        if (Beside.TryGetValue(key, out var beside))
-            store.SetInt(beside.Item1, beside.Item2);
+        foreach (var (other, value) in Beside.GetValueOrDefault(key, []))
+            store.SetInt(other, value);
         Put(store, key, stored);
         var host = TestHost.InMainScene(store);
         Assert.Equal(expected, Readers[key](host));
@@ -105,6 +109,7 @@ public class StoredRangeTests
         host.RelaunchIntoMain();
         Assert.Equal(expected, Readers[key](host));
         Assert.Single(((MemoryLog)host.Log).Lines, l => l.Contains($"\"{key}\"", StringComparison.Ordinal));
+        CleanLog.Expect(LogLevel.Warning, $"Stored \"{key}\" was out of range");
     }
 
     private static void Put(IKeyValueStore store, string key, object value)

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Studio;
 using CodeCareer.Tests.Work;
@@ -67,6 +68,7 @@ public class ProfileTests
     [InlineData(-2, 0)]
     public void A_stored_portrait_outside_the_list_is_clamped_to_it(int stored, int shown)
     {
+        CleanLog.Expect(LogLevel.Warning, "Stored \"DirectorIDMyCompany\"");
         var host = Studio.Open(Studio.Store(("DirectorIDMyCompany", stored)));
         Assert.Equal(shown, host.Company().DirectorIconID);
         Assert.Equal("director_" + shown, Portrait(host));
@@ -149,6 +151,7 @@ public class ProfileTests
     [Fact]
     public void A_stored_strategy_outside_the_known_ones_reads_as_the_nearest_one()
     {
+        CleanLog.Expect(LogLevel.Warning, "Stored \"WorkStrategy\"");
         var host = Studio.Open(Studio.Store(("WorkStrategy", 5)));
         Assert.Equal(MainMyCompanyScript.MaxStrategy, host.Company().WorkStrategy);
         Assert.Equal(Studio.Text("strategy_name_text_" + MainMyCompanyScript.MaxStrategy), host.Text(Studio.Menu + "/Strategy/Name"));

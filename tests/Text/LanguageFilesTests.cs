@@ -55,6 +55,8 @@ public class LanguageFilesTests
     [
         "OK", "×2", "{0}$", "Total: ", "Bonus!", "PC", "Blog", "Forum", "Mouse", "Monitor", "Studio", "Platform", "Platformer",
         "Arcade", "Console", "Guru", "Geek", "Junior", "Veteran", "Freelancer", "Fashionista",
+        // The labels on the keys themselves.
+        "1–4", "Enter", "Esc", "F11",
     ];
 
     [Fact]

@@ -56,9 +56,14 @@ public class LanguageSwitchTests
         var manager = host.Get<LocalizationManager>();
         store.SetInt("money", 12_000);
         Assert.True(host.Press("MainMenu/Settings"));
+        host.Advance(3 * CodeCareer.Core.TimeManager.TickSeconds);
+        var time = host.Get<CodeCareer.Core.TimeManager>().TimeOfDay;
 
         Step(host, "Previous");
         host.Advance(GameHost.FrameTime);
+        // The day goes on where it was.
+        Assert.Equal(time, host.Get<CodeCareer.Core.TimeManager>().TimeOfDay);
+        Assert.Equal((2, 0), time);
 
         Assert.Equal(1, store.GetInt("languageID"));
         Assert.Same(manager, LocalizationManager.instance);

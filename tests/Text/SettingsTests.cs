@@ -47,6 +47,12 @@ public class SettingsTests
 
         host.RelaunchIntoMain();
         Assert.Equal(0.25f, host.Find($"{Menu}/Volume/Slider").GetComponent<Slider>()!.Value, 2);
+
+        // With the sound off there is no volume to set.
+        Assert.True(host.Press("MainMenu/Settings"));
+        Assert.True(host.Press($"{Menu}/Sound"));
+        Assert.False(host.DragSlider($"{Menu}/Volume/Slider", 0.9f));
+        Assert.Equal(0.25f, store.GetFloat("soundVolume", -1), 2);
     }
 
     [Fact]
@@ -54,25 +60,32 @@ public class SettingsTests
     {
         var (host, store) = Open();
         host.Get<Game>().money = 12_345_678;
+        host.Get<Game>().SaveMoney();
         host.Advance(1);
         Assert.Equal("Short: 12.3M", host.Text($"{Menu}/Notation/Name"));
         Assert.Equal("12.3M", host.Text("TopBar/Money/Value"));
 
-        Assert.True(host.Press($"{Menu}/Notation/Next"));
+        Step(host, "Next");
         host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find(Menu).ShownSelf);
         Assert.Equal("All digits: 12,345,678", host.Text($"{Menu}/Notation/Name"));
         Assert.Equal("12,345,678", host.Text("TopBar/Money/Value"));
         Assert.Equal(1, store.GetInt("numberNotation"));
 
-        Assert.True(host.Press($"{Menu}/Notation/Next"));
-        Assert.True(host.Press($"{Menu}/Notation/Next"));
-        Assert.True(host.Press($"{Menu}/Notation/Previous"));
+        Step(host, "Next");
+        Step(host, "Next");
+        Step(host, "Previous");
         Assert.Equal("Scientific: 1.23e7", host.Text($"{Menu}/Notation/Name"));
 
         host.RelaunchIntoMain();
-        host.Get<Game>().money = 12_345_678;
         host.Advance(1);
         Assert.Equal("1.23e7", host.Text("TopBar/Money/Value"));
+    }
+
+    private static void Step(GameHost host, string arrow)
+    {
+        Assert.True(host.Press($"{Menu}/Notation/{arrow}"));
+        host.Advance(GameHost.FrameTime);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Website;
 
@@ -98,6 +99,7 @@ public class SiteSettingsTests
     {
         var store = Sites.Store(owned: true);
         store.SetInt("SiteIconUse", 99);
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SiteIconUse\"");
         var host = TestHost.InMainScene(store);
         var settings = host.Get<SiteSettings>();
         Assert.Equal(settings.IconSprites[^1], Sites.Picture(host, "SiteMenu/Icon"));
@@ -107,5 +109,6 @@ public class SiteSettingsTests
         Assert.Equal(7, store.GetInt("ReclamBlockCount"));
         Assert.Equal(users, settings.BonusedUserPerDay);
         Assert.Equal("face_good", Sites.Picture(host, "SiteSettings/Mood/Face"));
+        CleanLog.Expect(LogLevel.Warning, "Stored \"SiteIconUse\" was out of range");
     }
 }

@@ -2,6 +2,7 @@ using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Website;
 
 namespace CodeCareer.Desktop.Gallery;
 
@@ -83,19 +84,16 @@ internal static class GalleryEntries
         new("my-projects-named", GallerySave.ProjectInDevelopment, "wait 1.3; press MainMenu/Projects"),
         new("project-form", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
-            h.Get<Game>().money = 2000;
-            h.Press("MyProjectMenu/Slot1");
+            GalleryDriver.BuySlot(h);
         }),
         new("my-projects-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
-            h.Get<Game>().money = 2000;
-            h.Press("MyProjectMenu/Slot1");
+            GalleryDriver.BuySlot(h);
             h.PressKey(CodeCareer.Platform.Ui.Key.Escape);
         }),
         new("project-genres", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
-            h.Get<Game>().money = 2000;
-            h.Press("MyProjectMenu/Slot1");
+            GalleryDriver.BuySlot(h);
             h.Press("FirstMyProject/Genre");
         }),
         new("project", GallerySave.ProjectInDevelopment, Project),
@@ -111,6 +109,13 @@ internal static class GalleryEntries
         new("store-dialog", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer4/Buy"),
         new("store-thanks", GallerySave.Returning, Store + "; press StoreMenu/Offers/Offer2/Buy; press PurchaseDialog/Box/Confirm"),
         new("studio", GallerySave.Returning, "wait 1.3; press MainMenu/Studio"),
+        new("studio-developing", GallerySave.Returning, "wait 1.3; press MainMenu/Studio", h =>
+        {
+            h.Get<Game>().money = 100_000;
+            h.Press("StudioMenu/Development/Idle/NewGame");
+            h.Press("GameSetup/Start");
+            h.Advance(3 * TimeManager.TickSeconds);
+        }),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
@@ -133,8 +138,22 @@ internal static class GalleryEntries
         }),
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
+        new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
+        new("unlock", GallerySave.Returning, "wait 1.3; press MainMenu/Work", h =>
+        {
+            h.Get<Game>().money = h.Get<Website.SiteManager>().site.price;
+            h.Press("WorkMenu/Website");
+            h.Advance(0.5);
+        }),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
+        // The widest name the field takes, beside the icon and under every panel's title.
+        new("website-long-name", GallerySave.WebsiteOwned, Website, h => h.Get<SiteManager>().Ifield.Text = new string('W', 32)),
+        new("site-shop-long-name", GallerySave.WebsiteOwned, Website, h =>
+        {
+            h.Get<SiteManager>().Ifield.Text = new string('W', 32);
+            h.Press("SiteMenu/Shop");
+        }),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
         new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0"),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),

@@ -73,13 +73,16 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         var scroll = empty ? 0 : MathF.Max(0, block.Width - inner.Width);
         if (text.Length > 0)
             TextPainter.Draw(block, fonts.Regular, inner, t, TextAlign.Left, TextVAlign.Middle, color, scroll);
-        if (field.Focused && seconds % 1.0 < 0.55)
+        if (field.Focused && CaretShown(seconds))
         {
             var caretX = inner.X + (empty ? 0 : block.Width - scroll) + 2;
             var caret = t.Apply(new Rect(caretX, layoutBox.Center.Y - size * 0.55f, 2.5f, size * 1.1f));
             Shapes.RoundRect(caret, 1, tone.Of(Palette.Of(Theme.Primary.Back)));
         }
     }
+
+    /// <summary>Whether a focused field's caret shows at <paramref name="seconds"/>: it blinks once a second.</summary>
+    public static bool CaretShown(double seconds) => seconds % 1.0 < 0.55;
 
     /// <summary>The closed drop-down: a box with the chosen option and an arrow.</summary>
     public void Dropdown(Dropdown dropdown, Rect box, Rect layoutBox, ScreenTransform t, Tone tone)

@@ -15,6 +15,9 @@ internal static class SaveTransfer
     private const int Busy = 5;
     private const int Locked = 6;
 
+    // The files SQLite keeps beside a save.
+    private static readonly string[] Sidecars = ["-wal", "-shm", "-journal"];
+
     /// <summary>
     /// Writes every value of the save at <paramref name="save"/> to <paramref name="file"/>, aside and
     /// renamed into place. The save is opened as the game opens it and closed without a flush.
@@ -120,9 +123,11 @@ internal static class SaveTransfer
     }
 
     // Another running copy holds its save under an exclusive lock, so even a read of it is refused as busy.
-    // Read-only and without the store, so that a damaged save is neither repaired nor set aside first.
+    // Read-only and without the store, so that a damaged save is neither repaired nor set aside first;
+    // the empty log and index files such a read makes beside a save are removed after it.
     private static string? InUse(string save, IDebugLog log)
     {
+        var made = Sidecars.Where(sidecar => !File.Exists(save + sidecar)).ToList();
         try
         {
             using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -147,6 +152,11 @@ internal static class SaveTransfer
             log.Log($"The save {save} cannot be read ({e.Message}); it is replaced all the same", LogLevel.Warning);
             return null;
         }
+        finally
+        {
+            foreach (var sidecar in made)
+                File.Delete(save + sidecar);
+        }
     }
 
     // Keeps the save in place (and its log files) under a name of its own, then renames the new one in.
@@ -160,7 +170,7 @@ internal static class SaveTransfer
             for (var n = 2; File.Exists(kept); n++)
                 kept = $"{save}.before-import-{stamp}.{n}";
             File.Move(save, kept);
-            foreach (var sidecar in (string[])["-wal", "-shm", "-journal"])
+            foreach (var sidecar in Sidecars)
             {
                 if (File.Exists(save + sidecar))
                     File.Move(save + sidecar, kept + sidecar);

@@ -92,14 +92,14 @@ internal sealed class AppWindow : IDisposable
     /// <summary>The player closed the window.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The window has the keyboard's focus.</summary>
+    public static bool IsFocused => Raylib.IsWindowFocused();
+
     /// <summary>The window fills the monitor without borders.</summary>
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Where the canvas is shown in the window now.</summary>
     public static Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-    /// <summary>Seconds since the last frame, as Raylib measured it.</summary>
-    public static double FrameSeconds => Raylib.GetFrameTime();
 
     /// <summary>Seconds since the window opened, for blinking.</summary>
     public static double Seconds => Raylib.GetTime();

@@ -43,6 +43,7 @@ internal sealed class InputReader(IInputDevice device)
         [KeyboardKey.PageDown] = Key.PageDown,
         [KeyboardKey.Home] = Key.Home,
         [KeyboardKey.End] = Key.End,
+        [KeyboardKey.F1] = Key.Help,
     };
 
     // Held down, these keys repeat as a text field expects.
@@ -80,8 +81,13 @@ internal sealed class InputReader(IInputDevice device)
                 _keys.Add(KeyMap[k]);
         _typed.Clear();
         for (var c = device.NextChar(); c != 0; c = device.NextChar())
+        {
             if (Rune.TryCreate(c, out var rune))
                 _typed.Append(rune.ToString());
+            // "?" is typed (a shifted key on most layouts): it is the help key too, unless a field takes it.
+            if (c == '?')
+                _keys.Add(Key.Help);
+        }
         var (pressed, held, released) = ReadButton();
         return new FrameInput
         {

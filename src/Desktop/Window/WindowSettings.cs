@@ -61,8 +61,15 @@ internal sealed record WindowSettings(bool Fullscreen, int Width = 0, int Height
     public static WindowSettings Load(string folder, IDebugLog log)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        var kind = FileKinds.Followed(Path.GetFullPath(path)).Kind;
+        if (kind == FileKind.Missing)
             return new WindowSettings(Fullscreen: false);
+        // Reading a pipe waits for a writer: the launch would hang.
+        if (kind is not (FileKind.Regular or FileKind.Unknown))
+        {
+            log.Log($"Window settings {path} is {FileKinds.Describe(kind)}, not a regular file; using defaults", LogLevel.Warning);
+            return new WindowSettings(Fullscreen: false);
+        }
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));

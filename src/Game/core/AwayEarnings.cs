@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -73,6 +74,7 @@ public sealed class AwayEarnings : Behaviour, ICheckedData
             return;
         BlockPanel.SetShown(false);
         Window.SetShown(false);
+        Sounds.Raise(SoundEffect.Coin);
         Credit();
         Store.Save();
     }
@@ -103,12 +105,12 @@ public sealed class AwayEarnings : Behaviour, ICheckedData
         var stored = Store.GetString(AwayKeys.LastSeen);
         if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var lastSeen))
         {
-            Log.Log($"The stored last-seen time \"{stored}\" is not a number; nothing is earned while away");
+            Log.Log($"The stored last-seen time \"{stored}\" is not a number; nothing is earned while away", LogLevel.Warning);
             return 0;
         }
         if (now < lastSeen)
         {
-            Log.Log($"The clock is {lastSeen - now} s behind the time the game was last seen; nothing is earned while away");
+            Log.Log($"The clock is {lastSeen - now} s behind the time the game was last seen; nothing is earned while away", LogLevel.Warning);
             return 0;
         }
         away = now - lastSeen;

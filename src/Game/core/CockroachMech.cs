@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Core;
@@ -68,6 +69,7 @@ public sealed class CockroachMech : Behaviour
         CountOfTap += 1;
         if (CountOfTap >= NeedCountOfTap)
         {
+            Sounds.Raise(SoundEffect.BugCaught);
             StopBug();
             CountOfTap = 0;
         }

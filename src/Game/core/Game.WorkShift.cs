@@ -1,5 +1,6 @@
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 
@@ -69,6 +70,7 @@ public sealed partial class Game
         printMainGameText.StopPrinting();
         if (i == webAns[index])
         {
+            Sounds.Raise(SoundEffect.Right);
             if (WithMoney)
             {
                 if (BonusCounter <= 1)
@@ -79,6 +81,7 @@ public sealed partial class Game
         }
         else
         {
+            Sounds.Raise(SoundEffect.Wrong);
             if (WithMoney)
                 webbuf -= AnswerWeight;
             BugBadAnswersCount += 1;

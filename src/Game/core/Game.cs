@@ -3,6 +3,7 @@ using CodeCareer.Goals;
 using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Shops;
@@ -187,7 +188,13 @@ public sealed partial class Game : Behaviour, ICheckedData
         achievmentManager.addCoins(coin);
     }
 
-    public void SaveMoney() => Store.SetInt(SaveKeys.Money, money);
+    public void SaveMoney()
+    {
+        // Every purchase stores the money it left; less than was stored is money spent.
+        if (money < Store.GetInt(SaveKeys.Money, 0))
+            Sounds.Raise(SoundEffect.Purchase);
+        Store.SetInt(SaveKeys.Money, money);
+    }
 
     public void SaveExp() => Store.SetInt(SaveKeys.Exp, exp);
 

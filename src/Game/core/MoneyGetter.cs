@@ -1,4 +1,5 @@
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Project;
 using CodeCareer.Realty;
@@ -32,11 +33,13 @@ public sealed class MoneyGetter : Behaviour
     // The window is open and its payout not yet taken; every take path checks it, so a day pays once.
     private bool _waiting;
 
+    private const string NewDayIcon = "icon_clock";
+
     // The day ended during a shift: the window opens once the shift's finish screen is closed.
     private bool _dueAfterShift;
 
-    /// <summary>Raised when a day ends with nothing to pay, instead of opening the window: the clock goes on.</summary>
-    public event Action? NewDayWithoutPayout;
+    /// <summary>Says "A new day" when a day ends with nothing to pay, in place of the window.</summary>
+    public Toast toast = null!;
 
     /// <summary>The payout window is open with the day's income waiting.</summary>
     public bool PayoutWaiting => _waiting;
@@ -87,7 +90,7 @@ public sealed class MoneyGetter : Behaviour
         if (total == 0)
         {
             Take(1);
-            NewDayWithoutPayout?.Invoke();
+            toast.Show(NewDayIcon, texts.GetLocalizedValue(TextKeys.NewDayToast));
             return;
         }
         BlockPanel.SetShown(true);
@@ -156,6 +159,7 @@ public sealed class MoneyGetter : Behaviour
         BlockPanel.SetShown(false);
         MoneyGetterMenuByTime.SetShown(false);
         timemanager.StartTime();
+        Sounds.Raise(SoundEffect.Coin);
         Credit(factor);
         Store.Save();
         Store.Backup();

@@ -21,6 +21,7 @@ public sealed class PlayerSettings : Behaviour
     private static readonly string[] NotationKeys = ["notation_short", "notation_full", "notation_scientific"];
 
     public Game game = null!;
+    public TimeManager clock = null!;
     public SceneObject SettingsMenu = null!;
     public Toggle SoundToggle = null!;
     public Slider VolumeSlider = null!;
@@ -42,7 +43,12 @@ public sealed class PlayerSettings : Behaviour
         ReducedMotionToggle.IsOn = Runtime.ReducedMotion;
         FullscreenToggle.IsOn = Runtime.Window.Fullscreen;
         // Bound after the stored values are shown, so that showing them stores nothing.
-        SoundToggle.ValueChanged += on => StoreFlag(SettingsKeys.SoundOn, on);
+        VolumeSlider.Interactable = SoundToggle.IsOn;
+        SoundToggle.ValueChanged += on =>
+        {
+            StoreFlag(SettingsKeys.SoundOn, on);
+            VolumeSlider.Interactable = on;
+        };
         VolumeSlider.ValueChanged += v => Store.SetFloat(SettingsKeys.SoundVolume, v);
         MuteUnfocusedToggle.ValueChanged += on => StoreFlag(SettingsKeys.MuteUnfocused, on);
         AwayEarningsToggle.ValueChanged += on => StoreFlag(SettingsKeys.AwayEarningsOn, on);
@@ -69,13 +75,15 @@ public sealed class PlayerSettings : Behaviour
             FullscreenToggle.IsOn = Runtime.Window.Fullscreen;
     }
 
-    /// <summary>The notation arrows: -1 steps to the previous notation, +1 to the next, round the three.</summary>
+    /// <summary>
+    /// The notation arrows: -1 steps to the previous notation, +1 to the next, round the three; the
+    /// screens are built again, so that no amount keeps the old notation.
+    /// </summary>
     public void StepNotation(int step)
     {
         var texts = LocalizationManager.instance!;
         var next = ((int)texts.Notation + step + NotationKeys.Length) % NotationKeys.Length;
-        texts.SetNotation((NumberNotation)next);
-        ShowNotation();
+        texts.SetNotation((NumberNotation)next, clock.TimeOfDay);
     }
 
     /// <summary>Shows the first-start help now and the first shift's help at the next shift, as on a new game.</summary>

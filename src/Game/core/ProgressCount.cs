@@ -1,11 +1,12 @@
-using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
 /// <summary>
-/// Writes "n / N" on a progress bar: how far its slider stands of its whole length, in whole numbers. It
+/// Writes "n / N" on a progress bar: how far its slider stands of its whole length, in whole numbers in the
+/// player's number format. It
 /// writes only when either number changes, so a bar that stands still costs nothing. Sits on the label's object.
 /// </summary>
 public sealed class ProgressCount : Behaviour
@@ -22,6 +23,6 @@ public sealed class ProgressCount : Behaviour
         if (now == _shown)
             return;
         _shown = now;
-        label.Text = string.Create(CultureInfo.InvariantCulture, $"{now.Item1} / {now.Item2}");
+        label.Text = LocalNumbers.Amount(now.Item1) + " / " + LocalNumbers.Amount(now.Item2);
     }
 }

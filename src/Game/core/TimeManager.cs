@@ -3,11 +3,12 @@ using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Studio;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
 /// <summary>
-/// The in-game clock: 20 minutes every 2.5 s, from 1:00 at every start. Past 23:40 it shows "00:00",
+/// The in-game clock: 20 minutes every 2.5 s, from 1:00 at every start (a language switch keeps the time). Past 23:40 it shows "00:00",
 /// stops and opens the day's payout; taking the payout starts it again.
 /// </summary>
 public sealed class TimeManager : Behaviour
@@ -41,11 +42,14 @@ public sealed class TimeManager : Behaviour
         // The times the ticks reach are formatted up front, so that even the first day allocates nothing.
         for (var slot = 0; slot < _shown.Length; slot += TickMinutes)
             _shown[slot] = Format(slot / 60, slot % 60);
-        hours = 1;
-        minutes = 0;
+        // A language switch builds the scene again; the day goes on where it was.
+        (hours, minutes) = LocalizationManager.instance?.TakeCarriedClock() ?? (1, 0);
         SetTime(hours, minutes);
         StartTime();
     }
+
+    /// <summary>The time of day the clock shows.</summary>
+    public (int Hours, int Minutes) TimeOfDay => (hours, minutes);
 
     /// <summary>Shows a time: hours without a leading zero, hour 0 as "00".</summary>
     public void SetTime(int h, int m)

@@ -15,6 +15,10 @@ public sealed class TimerForSave : Behaviour
     /// <summary>Shown for 2 s after a press whose flush did not reach the disk.</summary>
     public SceneObject failedSaveBack = null!;
 
+    /// <summary>Says "Saved" after a press whose flush succeeded.</summary>
+    public Toast toast = null!;
+
+    private const string SavedIcon = "icon_saved";
     private bool _failed;
 
     protected override void Start()
@@ -62,6 +66,7 @@ public sealed class TimerForSave : Behaviour
         else
         {
             failedSaveBack.SetShown(false);
+            toast.Show(SavedIcon, Text.LocalizationManager.Localized(Text.TextKeys.SavedToast));
         }
     }
 }

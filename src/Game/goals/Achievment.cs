@@ -46,6 +46,9 @@ public sealed partial class AchievmentManager
         public TextLabel name = null!;
         public TextLabel description = null!;
         public TextLabel status = null!;
+
+        /// <summary>How far the total has come toward the target, "n / N"; hidden once it is met.</summary>
+        public Slider progress = null!;
         public Picture image = null!;
     }
 }

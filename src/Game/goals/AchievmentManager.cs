@@ -2,6 +2,7 @@ using System.Collections;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
 using CodeCareer.Text;
@@ -226,6 +227,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
             if (a.finishPersent >= 100)
             {
                 slot.statusObj.SetShown(false);
+                slot.progress.Owner.SetShown(false);
                 // The present of this achievement is open: its button comes back only if it is not taken.
                 var taken = a.isTaken || id == _presentFor;
                 slot.FinishIcon.SetShown(taken);
@@ -237,6 +239,9 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
                 slot.statusObj.SetShown(true);
                 slot.rewardButtonObj.SetShown(false);
                 slot.status.Text = LocalNumbers.Amount(a.finishPersent) + "%";
+                slot.progress.MaxValue = Math.Max(1, a.needNumCount);
+                slot.progress.Value = Math.Max(0, a.numCount);
+                slot.progress.Owner.SetShown(true);
             }
         }
     }
@@ -297,6 +302,7 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
         if (!isLoad)
             yield break;
         SaveAchievments();
+        Sounds.Raise(SoundEffect.Achievement);
         toast.Show(ToastIcon, string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.GetLocalizedValue(TextKeys.AchievmentToast), name));
     }
 

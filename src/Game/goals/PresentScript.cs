@@ -3,6 +3,7 @@ using System.Numerics;
 using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Text;
 
@@ -71,6 +72,7 @@ public sealed class PresentScript : Behaviour, ICheckedData
             TupCount += 1;
             return;
         }
+        Sounds.Raise(SoundEffect.Present);
         TakeRewardButton.SetShown(true);
         TupCount = 0;
         PressentObj.SetShown(false);

@@ -71,5 +71,5 @@ public static class StoredValues
     }
 
     private static void Note(IDebugLog log, string key, string stored, string read) =>
-        log.Log($"Stored \"{key}\" was out of range ({stored}); read as {read}.");
+        log.Log($"Stored \"{key}\" was out of range ({stored}); read as {read}.", LogLevel.Warning);
 }

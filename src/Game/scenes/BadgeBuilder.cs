@@ -33,7 +33,7 @@ public static class BadgeBuilder
         var ring = Ui.Panel(tile, "Badge", Layout.TopRight(6, 6, Size, Size), Theme.Text, blocksInput: false);
         ring.GetComponent<Picture>()!.Rounding = Size / 2;
         const float inset = 4;
-        var dot = Ui.Panel(ring, "Dot", Layout.Padded(inset), Theme.Warning, blocksInput: false);
+        var dot = Ui.Panel(ring, "Dot", Layout.Padded(inset), Theme.Danger.Back, blocksInput: false);
         dot.GetComponent<Picture>()!.Rounding = Size / 2 - inset;
         ring.SetShown(false);
         return ring;

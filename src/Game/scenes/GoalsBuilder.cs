@@ -115,8 +115,9 @@ public static class GoalsBuilder
             // Room for a name of two lines: the longer names wrap in the narrower languages.
             var name = Ui.Label(slot, "Name", Layout.TopBand(Theme.Gap, 76, textLeft, textRight), Theme.BodySize - 2, TextAlign.Left);
             name.VAlign = TextVAlign.Top;
-            var description = Ui.Label(slot, "Description", Layout.TopBand(Theme.Gap + 80, 92, textLeft, textRight), Theme.CaptionSize - 2,
+            var description = Ui.Label(slot, "Description", Layout.TopBand(Theme.Gap + 80, 56, textLeft, textRight), Theme.CaptionSize - 2,
                 TextAlign.Left, Theme.TextDim);
+            var progress = Ui.ProgressBar(slot, "Progress", Layout.BottomBand(Theme.Gap, 32, textLeft, textRight), 1);
             description.VAlign = TextVAlign.Top;
             var right = Layout.TopRight(Theme.Gap, (SlotHeight - BadgeSize) / 2, SlotRight, BadgeSize);
             var status = Ui.Group(slot, "Status", right);
@@ -132,6 +133,7 @@ public static class GoalsBuilder
                 name = name,
                 description = description,
                 status = Ui.Label(status, "Percent", Placement.Fill, Theme.TitleSize, TextAlign.Center, Theme.Money),
+                progress = progress,
                 image = Ui.Image(slot, "Badge", Layout.TopLeft(Theme.Margin, (SlotHeight - BadgeSize) / 2, BadgeSize, BadgeSize), ""),
             };
         }

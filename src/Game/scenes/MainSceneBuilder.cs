@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Text;
 
@@ -37,23 +38,32 @@ public static class MainSceneBuilder
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
         MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
-        MyProjectsBuilder.Build(scene.Root, managers.Projects);
+        // Asks before the purchases that open a new part of the game; its dialog is built over the screens below.
+        var unlock = game.Owner.AddComponent<UnlockConfirm>();
+        unlock.game = game;
+        MyProjectsBuilder.Build(scene.Root, managers.Projects, unlock);
         StoreBuilder.Build(scene.Root, game, managers.Donate);
-        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
+        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site, unlock);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         var goalsTile = MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
         BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
         BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         // The toast lies above the menus and under every dialog's dimming.
-        managers.Achievments.toast = ToastBuilder.Build(scene.Root);
+        var toast = ToastBuilder.Build(scene.Root);
+        managers.Achievments.toast = toast;
+        managers.Day.Payout.toast = toast;
+        managers.Day.SaveTimer.toast = toast;
         HelpBuilder.Build(scene.Root, game);
+        UnlockDialogBuilder.Build(scene.Root, unlock);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
         NoticeBuilder.Build(scene.Root);
         // Last: the first pop-up a start shows lies above every other one.
         WelcomeBackBuilder.Build(scene.Root, game, managers.Day.Payout);
+        // Above everything, even the welcome back: it lists the keys of whatever is open.
+        KeysOverlayBuilder.Build(scene.Root);
     }
 }

@@ -37,6 +37,7 @@ public static class MenuScreensBuilder
         Ui.Button(shop, "Items", column.Cell(1), Switch(shop, items), "items_shop_button");
         Ui.Button(shop, "Office", column.Cell(2), Switch(shop, office), "office_shop_button");
         Ui.Button(shop, "Skins", column.Cell(3), Switch(shop, skins), "skins_shop_button");
+        Ui.FitToContent(shop, column.Y + column.HeightOf(4));
     }
 
     // A shop panel whose back button returns to the shop menu.

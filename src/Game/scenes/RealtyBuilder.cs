@@ -1,4 +1,3 @@
-using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
@@ -89,7 +88,10 @@ public static class RealtyBuilder
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
         realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Gain);
-        var buyButton = ActionButton(buy, "Buy", "buy_button", realty.game, realty.Buybutton, Theme.Buy);
+        // Buying shows the upgrade in the buy button's place: a purchase holds off both, so a double-click buys once.
+        var actions = new Button[2];
+        Action Guard(Action onClick) => ShopRows.GuardedTogether(() => actions, realty.game, onClick);
+        (var buyButton, actions[0]) = ActionButton(buy, "Buy", "buy_button", Guard(realty.Buybutton), Theme.Buy);
         // Greyed while the money does not cover the price, as every shop's buy button is.
         var tag = buyButton.Owner.AddComponent<PriceTag>();
         tag.game = realty.game;
@@ -103,19 +105,18 @@ public static class RealtyBuilder
         realty.RatingText = Ui.Label(upgrade, "Rating", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
         realty.slider = Ui.ProgressBar(upgrade, "RatingBar", rows.Next(40), RealtManger.TopRating);
         realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
-        realty.UpdateButtonText = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", realty.game, realty.UpdateButtonClick, Theme.Buy);
+        (realty.UpdateButtonText, actions[1]) = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", Guard(realty.UpdateButtonClick), Theme.Buy);
         info.SetShown(false);
     }
 
     // A wide button at the bottom of a view: its caption on the left, a price (the returned label) on the right.
-    private static TextLabel ActionButton(SceneObject view, string name, string captionKey, Game game, Action onClick, Fill color)
+    private static (TextLabel Price, Button Button) ActionButton(SceneObject view, string name, string captionKey, Action onClick, Fill color)
     {
-        Button? action = null;
-        action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
-            ShopRows.Guarded(() => action!, game, onClick), captionKey: null, color);
+        var action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), onClick,
+            captionKey: null, color);
         var button = action.Owner;
         Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left,
             color.Label);
-        return Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right, color.Label);
+        return (Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right, color.Label), action);
     }
 }

@@ -22,15 +22,16 @@ public static class SettingsPanelBuilder
     private const float HelpHeight = 80;
     private const float AboutHeight = 64;
 
-    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game)
+    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
         panel = Ui.MenuPanel(root, "SettingsMenu", "settings_title", Toggle, escapeCloses: true);
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        BuildLanguageSwitch(panel, rows);
+        BuildLanguageSwitch(panel, rows, clock);
         var settings = panel.AddComponent<PlayerSettings>();
         settings.game = game;
+        settings.clock = clock;
         settings.SettingsMenu = panel;
         settings.SoundToggle = StudioUi.Switch(panel, "Sound", rows.Next(SwitchHeight), "settings_sound", SwitchWidth);
         settings.VolumeSlider = Volume(panel, rows.Next(SwitchHeight));
@@ -53,9 +54,10 @@ public static class SettingsPanelBuilder
         return panel;
     }
 
-    private static void BuildLanguageSwitch(SceneObject panel, RowStack rows)
+    private static void BuildLanguageSwitch(SceneObject panel, RowStack rows, TimeManager clock)
     {
         var change = panel.AddComponent<InGameChangeLanguage>();
+        change.clock = clock;
         change.LanguageInfoText = Stepper(panel, "Language", rows, "language_title", () => change.SelectLanguage(1), () => change.SelectLanguage(2));
     }
 

@@ -32,12 +32,17 @@ public static class ShopRows
     /// A price button's click: after one that spent money the button ignores presses for <see cref="RepeatGuard"/>
     /// seconds, so that a double-click buys one level, not two.
     /// </summary>
-    public static Action Guarded(Func<Button> button, Game game, Action buy) => () =>
+    public static Action Guarded(Func<Button> button, Game game, Action buy) => GuardedTogether(() => [button()], game, buy);
+
+    /// <summary>As <see cref="Guarded"/>, for buttons that take each other's place under the pointer: a purchase holds off all of them.</summary>
+    public static Action GuardedTogether(Func<Button[]> buttons, Game game, Action buy) => () =>
     {
         var before = game.money;
         buy();
-        if (game.money != before)
-            button().IgnorePressesFor(RepeatGuard);
+        if (game.money == before)
+            return;
+        foreach (var button in buttons())
+            button.IgnorePressesFor(RepeatGuard);
     };
 
     private const float BarWidth = 10;

@@ -145,6 +145,18 @@ public static class Ui
         return bar;
     }
 
+    /// <summary>
+    /// Shrinks a menu panel to its content, whose last row ends <paramref name="contentBottom"/> below the
+    /// panel's top: a short list leaves no empty half-panel under it. It still covers the whole room, so
+    /// that nothing of the room shows cut off under it.
+    /// </summary>
+    public static void FitToContent(SceneObject panel, float contentBottom)
+    {
+        const float top = Theme.TopBarHeight + Theme.Gap;
+        var height = MathF.Max(contentBottom + Theme.Margin, MainScreenBuilder.MenuTop - top);
+        panel.Placement = Layout.TopBand(top, height, Theme.Margin, Theme.Margin);
+    }
+
     /// <summary>The name of a row's object: the word followed by the index, as in "Offer3".</summary>
     public static string Indexed(string word, int index) => word + index.ToString(CultureInfo.InvariantCulture);
 

@@ -25,6 +25,7 @@ public static class UpgradeShopBuilder
             (cell.nameText, cell.priceText, cell.secondRewardText, cell.firstRewardText) = (row.Name, row.Price, row.First, row.Second);
             rows[i] = row;
         }
+        Ui.FitToContent(panel, ShopRows.Top + column.HeightOf(rows.Length));
         return new UpgradeShop(rows);
     }
 

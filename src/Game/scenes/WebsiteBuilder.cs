@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Website;
@@ -24,12 +25,15 @@ public static class WebsiteBuilder
     private const float SiteButtonHeight = 72;
     private const float IconSize = 112;
     private const float EntryHeight = 150;
+    // The menu's name has the whole width above the icon, room for the widest name the field takes.
+    private const float MenuNameHeight = 56;
+    private const float MenuTop = ContentTop + MenuNameHeight + Theme.Gap;
 
-    public static WebsiteScreens Build(SceneObject root, SceneObject orders, SiteManagers site)
+    public static WebsiteScreens Build(SceneObject root, SceneObject orders, SiteManagers site, UnlockConfirm unlock)
     {
         var (manager, settings, shop, stat) = site;
         manager.CommercialMenu = orders;
-        BuildSiteButton(orders, manager);
+        BuildSiteButton(orders, manager, unlock);
         var (menu, icon) = BuildMenu(root, manager, settings);
         manager.MySiteMenu = menu;
 
@@ -43,19 +47,22 @@ public static class WebsiteBuilder
         var statPanel = SitePanel(root, "SiteStat", "site_stat_title", out manager.NameText_4);
         SiteStatBuilder.Build(statPanel, manager, stat);
 
-        var entries = Layout.Grid(Theme.Margin, ContentTop + IconSize + 2 * Theme.Margin + 124, Layout.PanelContentWidth, 2, EntryHeight);
+        var entries = Layout.Grid(Theme.Margin, MenuTop + IconSize + 2 * Theme.Margin + 124, Layout.PanelContentWidth, 2, EntryHeight);
         Ui.Button(menu, "Research", entries.Cell(0), () => research.SetShown(true), "site_research_button", Theme.Secondary);
         Ui.Button(menu, "Settings", entries.Cell(1), () => settingsPanel.SetShown(true), "site_settings_button", Theme.Secondary);
         Ui.Button(menu, "Shop", entries.Cell(2), () => shopPanel.SetShown(true), "site_shop_button", Theme.Secondary);
         Ui.Button(menu, "Stats", entries.Cell(3), stat.OpenStat, "site_stat_button", Theme.Secondary);
+        Ui.FitToContent(menu, entries.Y + entries.HeightOf(4));
         return new WebsiteScreens(menu, research, settingsPanel, shopPanel, statPanel);
     }
 
     // The website button sits under the three orders: its buy face shows the price, its open face opens the menu.
-    private static void BuildSiteButton(SceneObject orders, SiteManager manager)
+    // Buying the website opens a new part of the game, so its first purchase asks in the unlock dialog.
+    private static void BuildSiteButton(SceneObject orders, SiteManager manager, UnlockConfirm unlock)
     {
+        var press = unlock.Gate("unlock_website_text", "icon_website", () => !manager.site.IsBuy, () => manager.site.price, manager.SiteButtonClick);
         var button = Ui.Button(orders, "Website", Layout.BottomBand(Theme.Margin, SiteButtonHeight, Theme.Margin, Theme.Margin),
-            manager.SiteButtonClick, captionKey: null, Theme.Primary);
+            press, captionKey: null, Theme.Primary);
         const float icon = SiteButtonHeight - 16;
         const float priceWidth = 200;
         var buy = Ui.Group(button.Owner, "BuyFace", Placement.Fill);
@@ -75,12 +82,13 @@ public static class WebsiteBuilder
     private static (SceneObject Menu, Picture Icon) BuildMenu(SceneObject root, SiteManager manager, SiteSettings settings)
     {
         var panel = Ui.MenuPanel(root, "SiteMenu", "site_menu_title", manager.CloseSiteMenu, escapeCloses: true);
-        var icon = Ui.Image(panel, "Icon", Layout.TopLeft(Theme.Margin, ContentTop, IconSize, IconSize), FirstIcon(settings));
-        var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, ContentTop, Layout.PanelContentWidth - IconSize - Theme.Gap, 4);
-        manager.NameText_1 = Ui.Label(panel, "Name", text.Next(56), Theme.ButtonTextSize, TextAlign.Left);
+        manager.NameText_1 = Ui.Label(panel, "Name", Layout.TopLeft(Theme.Margin, ContentTop, Layout.PanelContentWidth, MenuNameHeight),
+            Theme.BodySize, TextAlign.Left);
+        var icon = Ui.Image(panel, "Icon", Layout.TopLeft(Theme.Margin, MenuTop, IconSize, IconSize), FirstIcon(settings));
+        var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, MenuTop + (IconSize - 48) / 2, Layout.PanelContentWidth - IconSize - Theme.Gap, 4);
         manager.IncomeText_1 = Ui.Label(panel, "SiteIncome", text.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
 
-        var field = Layout.Rows(Theme.Margin, ContentTop + IconSize + Theme.Margin, Layout.PanelContentWidth, 4);
+        var field = Layout.Rows(Theme.Margin, MenuTop + IconSize + Theme.Margin, Layout.PanelContentWidth, 4);
         Ui.Caption(panel, "NameCaption", field.Next(40), "site_name_caption", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         var input = Ui.Group(panel, "NameField", field.Next(80)).AddComponent<InputField>();
         input.CharacterLimit = SiteManager.NameLimit;

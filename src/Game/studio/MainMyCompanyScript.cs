@@ -33,7 +33,7 @@ public sealed class MainMyCompanyScript : Behaviour, ICheckedData
     protected override void Awake()
     {
         CompanyName = Store.GetName(Log, StudioKeys.MyCompanyName, LocalizationManager.Localized(TextKeys.StudioDefaultName), MaxNameLength);
-        DirectorIconID = Store.GetCount(Log, StudioKeys.DirectorIDMyCompany, DirectorIconID);
+        DirectorIconID = Store.GetInt(StudioKeys.DirectorIDMyCompany, DirectorIconID);
         WorkStrategy = Store.GetInt(Log, StudioKeys.WorkStrategy, WorkStrategy, 0, MaxStrategy);
         TotalSales = Store.GetCount(Log, StudioKeys.MyCompanyTotalSales, TotalSales);
     }

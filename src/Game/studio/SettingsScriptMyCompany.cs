@@ -33,8 +33,9 @@ public sealed class SettingsScriptMyCompany : Behaviour, ICheckedData
 
     protected override void Start()
     {
-        // A portrait number saved with a longer list than today's stays drawable.
-        MainCompanyScript.DirectorIconID = Math.Clamp(MainCompanyScript.DirectorIconID, 0, DirectorSprites.Length - 1);
+        // A portrait number saved with a longer list than today's stays drawable; the list is known here.
+        MainCompanyScript.DirectorIconID = Store.GetInt(Log, StudioKeys.DirectorIDMyCompany, MainCompanyScript.DirectorIconID, 0,
+            DirectorSprites.Length - 1);
         NameField.SetTextWithoutNotify(MainCompanyScript.CompanyName);
         ReloadCompanyNameText();
         DrawDirectorIcon();

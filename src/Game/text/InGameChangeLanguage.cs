@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -14,6 +15,7 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
     private const int Languages = 4;
 
     public TextLabel LanguageInfoText = null!;
+    public TimeManager clock = null!;
     /// <summary>The languages' names, index = language number − 1.</summary>
     [RequiredData] public string[] LangNames = [];
     public int languageID;
@@ -44,7 +46,7 @@ public sealed class InGameChangeLanguage : Behaviour, ICheckedData
         ShowName();
         Store.SetInt(SaveKeys.LanguageId, languageID);
         if (changed)
-            LocalizationManager.instance!.SwitchLanguage(languageID);
+            LocalizationManager.instance!.SwitchLanguage(languageID, clock.TimeOfDay);
     }
 
     // A number outside 1 to 4 shows the nearest end of the list.

@@ -38,6 +38,7 @@ public sealed class LocalizationManager : Behaviour
     private string _loadedFile = "";
     public int languageID;
     private bool _reopenSettings;
+    private (int Hours, int Minutes)? _carriedClock;
 
     /// <summary>How the current language writes numbers.</summary>
     public NumberStyle Numbers { get; private set; } = NumberStyle.Plain;
@@ -103,14 +104,39 @@ public sealed class LocalizationManager : Behaviour
 
     /// <summary>
     /// Switches the run to language <paramref name="id"/> at once: its table is loaded and the main scene
-    /// opened anew, so that every screen is built again in the one language, with the settings panel open.
+    /// opened anew, so that every screen is built again in the one language, with the settings panel open
+    /// and the day clock at <paramref name="clock"/>.
     /// </summary>
-    public void SwitchLanguage(int id)
+    public void SwitchLanguage(int id, (int Hours, int Minutes) clock)
     {
         languageID = id;
         LoadLocalizedText(FileFor(id));
+        Rebuild(clock);
+    }
+
+    /// <summary>Picks the notation of large numbers, stores it at once and builds the screens again with it, as a language switch does.</summary>
+    public void SetNotation(NumberNotation notation, (int Hours, int Minutes) clock)
+    {
+        Notation = notation;
+        Store.SetInt(SettingsKeys.NumberNotation, (int)notation);
+        Version++;
+        Rebuild(clock);
+    }
+
+    // Every label of the main scene is written anew by opening it again; the settings stay open.
+    private void Rebuild((int Hours, int Minutes) clock)
+    {
         _reopenSettings = true;
+        _carriedClock = clock;
         Runtime.OpenScene(SceneNames.Main);
+    }
+
+    /// <summary>The day clock's time before a language switch, for the new scene's clock; asks once.</summary>
+    public (int Hours, int Minutes)? TakeCarriedClock()
+    {
+        var clock = _carriedClock;
+        _carriedClock = null;
+        return clock;
     }
 
     /// <summary>Whether the new scene is to show the settings panel again after a language switch; asks once.</summary>
@@ -119,14 +145,6 @@ public sealed class LocalizationManager : Behaviour
         var reopen = _reopenSettings;
         _reopenSettings = false;
         return reopen;
-    }
-
-    /// <summary>Picks the notation of large numbers and stores it at once.</summary>
-    public void SetNotation(NumberNotation notation)
-    {
-        Notation = notation;
-        Store.SetInt(SettingsKeys.NumberNotation, (int)notation);
-        Version++;
     }
 
     private void Fill(string fileName)

@@ -31,6 +31,9 @@ public abstract class Behaviour
     /// <summary>The debug log.</summary>
     protected Services.IDebugLog Log => Runtime.Log;
 
+    /// <summary>Where the component raises the sound effects of what happened.</summary>
+    protected Services.SoundEvents Sounds => Runtime.Sounds;
+
     /// <summary>The host's wall clock (the real one in the window, one set by hand in tests).</summary>
     protected TimeProvider WallClock => Runtime.WallClock;
 

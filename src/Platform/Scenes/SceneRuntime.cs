@@ -79,6 +79,9 @@ public sealed class SceneRuntime
     /// <summary>The packaged-file reader.</summary>
     public PackagedFiles Files { get; }
 
+    /// <summary>The sound effects the game raised, for the window to play.</summary>
+    public SoundEvents Sounds { get; } = new();
+
     /// <summary>The wall clock: the only way the date and time of day reach the game.</summary>
     public TimeProvider WallClock { get; }
 

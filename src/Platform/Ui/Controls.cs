@@ -5,7 +5,7 @@ using CodeCareer.Platform.Scenes;
 namespace CodeCareer.Platform.Ui;
 
 /// <summary>A keyboard key the platform reports.</summary>
-public enum Key { None, Digit1, Digit2, Digit3, Digit4, Space, Enter, Escape, Backspace, Left, Right, Up, Down, F11, PageUp, PageDown, Home, End }
+public enum Key { None, Digit1, Digit2, Digit3, Digit4, Space, Enter, Escape, Backspace, Left, Right, Up, Down, F11, PageUp, PageDown, Home, End, Help }
 
 /// <summary>The base of controls that take pointer input.</summary>
 public abstract class Control : Behaviour
@@ -51,6 +51,7 @@ public sealed class Button : Control
         // With the same allowance as a routine's wait, since a sum of frame times lands a hair short.
         if (TimeSinceStart + 1e-6 < _ignoreUntil)
             return;
+        Sounds.Raise(Services.SoundEffect.Press);
         Clicked?.Invoke();
     }
 }

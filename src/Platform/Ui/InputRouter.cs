@@ -45,6 +45,9 @@ public sealed class InputRouter(SceneRuntime runtime)
     private Vector2 _pointer;
     private int _expandedDropdowns;
 
+    /// <summary>Runs on the help key ("?" or F1) while no text field has the keyboard: the list of the screen's keys.</summary>
+    public Action? HelpPressed { get; set; }
+
     /// <summary>The input field that has the keyboard, if any.</summary>
     public InputField? Focus => _focus;
 
@@ -164,6 +167,11 @@ public sealed class InputRouter(SceneRuntime runtime)
                 SetFocus(null);
             return true;
         }
+        if (key == Key.Help && HelpPressed is { } help)
+        {
+            help();
+            return true;
+        }
         if (_keyTarget is not null && IsLive(_keyTarget) && _keyTarget.HandleKey(key))
             return true;
         if (ListAt(_pointer) is IKeyTarget under && under != _keyTarget && under.HandleKey(key))
@@ -181,6 +189,32 @@ public sealed class InputRouter(SceneRuntime runtime)
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The buttons bound to a key that the key would press now (shown, on top where their centre is,
+    /// taking input), in draw order, and whether a list that can scroll or a control stepped by Left
+    /// and Right (a slider, a pager) is on screen.
+    /// </summary>
+    public (List<Button> Shortcuts, bool Scrolls, bool Steps) LiveKeys()
+    {
+        var buttons = new List<Button>();
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            CollectShortcuts(roots[i], null, buttons);
+        buttons.RemoveAll(b => !b.Interactable || HitObject(SceneRuntime.CenterOf(b.Owner)) is not SceneObject obj
+            || ControlOf(obj) != b || Guarded(obj));
+        var (scrolls, steps) = (false, false);
+        var layout = runtime.Layout;
+        for (var i = 0; i < layout.Count; i++)
+        {
+            foreach (var c in layout[i].Object.ComponentList)
+            {
+                scrolls |= c is ScrollList { MaxOffset: > 0 };
+                steps |= c is Slider { Interactable: true, IsProgress: false } or Pager;
+            }
+        }
+        return (buttons, scrolls, steps);
     }
 
     /// <summary>Gives the keyboard to a field (null takes it away, ending the edit).</summary>
@@ -332,12 +366,13 @@ public sealed class InputRouter(SceneRuntime runtime)
             CloseIn(child, except);
     }
 
-    private static void CollectShortcuts(SceneObject obj, Key key, List<Button> into)
+    // The shown buttons bound to the key (to any key when null).
+    private static void CollectShortcuts(SceneObject obj, Key? key, List<Button> into)
     {
         if (!obj.ShownSelf || obj.IsDestroyed)
             return;
         foreach (var c in obj.ComponentList)
-            if (c is Button b && b.Shortcut == key)
+            if (c is Button b && b.Shortcut != Key.None && (key is null || b.Shortcut == key))
                 into.Add(b);
         foreach (var child in obj.ChildList)
             CollectShortcuts(child, key, into);
