@@ -197,7 +197,8 @@ internal static class Soak
         s["realty"] = string.Join(' ', host.Get<RealtManger>().buissnees.Select(b => $"{b.IsBuy}/{b.rating}/{b.dayReward}"));
         s["studio research"] = string.Concat(host.Get<ResearchMyCompanyMenu>().Blocks.Select(b => b.IsBuy ? '1' : '0'));
         var creating = host.Get<GameCreatingMenu>();
-        s["studio game"] = $"{creating.GameCreatingStatus} {creating.DevStatusPercent} {creating.DevPrice}";
+        // The price of a game not started is only the set-up panel's figure, made afresh when it opens.
+        s["studio game"] = $"{creating.GameCreatingStatus} {creating.DevStatusPercent} {(creating.GameCreatingStatus ? creating.DevPrice : 0)}";
         var project = host.Get<MyProjects>();
         s["project"] = $"{project.SlotState} {project.Progress} {project.Working}";
         s["quest"] = Str(host.Get<QuestManagerScript>().ActiveQuestID);
