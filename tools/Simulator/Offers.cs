@@ -102,7 +102,7 @@ internal static class Offers
         var site = manager.site;
         if (!site.IsBuy)
         {
-            yield return new("website", site.price, 0, pl => pl.Press("MainMenu/Work") && pl.Press("WorkMenu/Website"), Feature: true);
+            yield return new("website", site.price, 0, pl => pl.Press("MainMenu/Work") && pl.Press("WorkMenu/Website") && pl.ConfirmUnlock(), Feature: true);
             yield break;
         }
         for (var i = 0; i < manager.researchblock.Length; i++)
@@ -178,7 +178,7 @@ internal static class Offers
 
     private static bool BuyProject(Player p)
     {
-        if (!p.Press("MainMenu/Projects") || !p.Press("MyProjectMenu/Slot1"))
+        if (!p.Press("MainMenu/Projects") || !p.Press("MyProjectMenu/Slot1") || !p.ConfirmUnlock())
             return false;
         return p.Press("FirstMyProject/OK");
     }

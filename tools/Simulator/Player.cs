@@ -54,6 +54,13 @@ internal sealed class Player(GameHost host, Random random)
         return pressed;
     }
 
+    /// <summary>Buys in the dialog that asks before a purchase opens a new part of the game, as a player reading it would.</summary>
+    public bool ConfirmUnlock()
+    {
+        Wait(MisclickGuard.Seconds);
+        return Press("UnlockDialog/Buy");
+    }
+
     /// <summary>Presses an entry of a scrolling list, scrolling it into view first.</summary>
     public bool PressInList(string list, string path)
     {
