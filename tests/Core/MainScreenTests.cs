@@ -14,7 +14,7 @@ public class MainScreenTests
         var host = TestHost.InMainScene();
         Assert.True(host.Find("BlockPanel").ShownSelf);
         Assert.True(host.Find("Helper").ShownSelf);
-        Assert.False(host.Press("MainMenu/StartWork"));
+        Assert.False(host.Press("MainMenu/Shop"));
         Assert.True(host.Press("Helper/Close"));
         Assert.False(host.Find("Helper").ShownSelf);
         Assert.True(host.Press("MainMenu/StartWork"));
