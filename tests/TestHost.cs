@@ -46,6 +46,14 @@ public static class TestHost
         Assert.Equal(SceneNames.Main, host.Runtime.Current?.Name);
     }
 
+    /// <summary>Buys in the dialog that a purchase opening a new part of the game asks in, once its guard against misclicks is over.</summary>
+    public static void ConfirmUnlock(this GameHost host)
+    {
+        Assert.True(host.Find("UnlockDialog").ShownSelf, "no unlock dialog is open");
+        host.Advance(MisclickGuard.Seconds);
+        Assert.True(host.Press("UnlockDialog/Buy"));
+    }
+
     /// <summary>Quits, launches again on the same store and walks into the main scene.</summary>
     public static void RelaunchIntoMain(this GameHost host)
     {

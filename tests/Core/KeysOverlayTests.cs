@@ -57,6 +57,7 @@ public class KeysOverlayTests
         var host = Shift.Host(Shift.Store(("money", 2000)));
         Assert.True(host.Press("MainMenu/Projects"));
         Assert.True(host.Press("MyProjectMenu/Slot1"));
+        host.ConfirmUnlock();
         Assert.True(host.Press("FirstMyProject/NameField"));
         host.Frame(GameHost.FrameTime, new FrameInput { Typed = "Why?", Keys = [Key.Help, Key.Digit1] });
         Assert.Equal("Why?", host.Find("FirstMyProject/NameField").GetComponent<InputField>()!.Text);

@@ -84,6 +84,7 @@ public class MyProjectTests
 
         game.money = 2000;
         Assert.True(host.Press(Slot));
+        host.ConfirmUnlock();
         Assert.Equal(0, game.money);
         Assert.Equal((0, 1), (store.GetInt("money"), store.GetInt("BuyStatus_1_Button")));
         Assert.True(host.Find(Form).ShownSelf);
@@ -282,6 +283,7 @@ public class MyProjectTests
         var host = Shift.Host(store);
         Assert.True(host.Press("MainMenu/Projects"));
         Assert.True(host.Press(Slot));
+        host.ConfirmUnlock();
         Assert.True(host.Find(Form).ShownSelf);
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Find(Menu).ShownSelf);

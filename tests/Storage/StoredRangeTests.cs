@@ -74,6 +74,7 @@ public class StoredRangeTests
         // A worn skin outside the list, or not owned, is the free one.
         { "UsedSkin", 9999, 0 },
         { "UsedSkin", 3, 0 },
+        { "UsedSkin", Top(h => h.Get<SkinManager>().skin.Length), 0 },
         { "MouseLevel", 99, Top(h => h.Get<Shop>().MouseSize - 1) },
         { "SaveIncomePerDayArray0", -5, 0 },
         { "Arr3", -7, 0 },

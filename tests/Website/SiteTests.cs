@@ -1,6 +1,7 @@
 using CodeCareer.Core;
 using CodeCareer.Goals;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 using CodeCareer.Website;
 
 namespace CodeCareer.Tests.Website;
@@ -41,9 +42,23 @@ public class SiteTests
         Assert.True(host.Press("MainMenu/Work"));
         Assert.True(host.Press(Sites.Button));
         Assert.False(site.IsBuy);
+        Assert.False(host.Find("UnlockDialog").ShownSelf);
 
+        // The website opens a new part of the game: the press asks first, and "Not now" (or Esc) buys nothing.
         Sites.Money(host, site.price);
         Assert.True(host.Press(Sites.Button));
+        Assert.True(host.Find("UnlockDialog").ShownSelf);
+        Assert.Contains(LocalNumbers.Money(site.price), host.Text("UnlockDialog/Text"), StringComparison.Ordinal);
+        host.Advance(MisclickGuard.Seconds);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.False(host.Find("UnlockDialog").ShownSelf);
+        Assert.False(host.Find("UnlockBlocker").ShownSelf);
+        Assert.False(site.IsBuy);
+        Assert.Equal(site.price, host.Get<Game>().money);
+
+        Assert.True(host.Press(Sites.Button));
+        host.ConfirmUnlock();
+        Assert.False(host.Find("UnlockBlocker").ShownSelf);
         Assert.True(site.IsBuy);
         Assert.Equal(0, host.Get<Game>().money);
         Assert.Equal(1, store.GetInt("IsBuy"));

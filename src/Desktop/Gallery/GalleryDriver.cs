@@ -116,6 +116,15 @@ internal static class GalleryDriver
             piece.Owner.SetShown(true);
     }
 
+    /// <summary>Buys the own project's slot with its price, confirming in the dialog that asks before it.</summary>
+    public static void BuySlot(GameHost host)
+    {
+        host.Get<Game>().money = Project.MyProjects.SlotPrice;
+        host.Press("MyProjectMenu/Slot1");
+        host.Advance(Platform.Ui.MisclickGuard.Seconds);
+        host.Press("UnlockDialog/Buy");
+    }
+
     /// <summary>Ten days of payouts on the statistics graph.</summary>
     public static void FillGraph(GameHost host)
     {

@@ -84,19 +84,16 @@ internal static class GalleryEntries
         new("my-projects-named", GallerySave.ProjectInDevelopment, "wait 1.3; press MainMenu/Projects"),
         new("project-form", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
-            h.Get<Game>().money = 2000;
-            h.Press("MyProjectMenu/Slot1");
+            GalleryDriver.BuySlot(h);
         }),
         new("my-projects-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
-            h.Get<Game>().money = 2000;
-            h.Press("MyProjectMenu/Slot1");
+            GalleryDriver.BuySlot(h);
             h.PressKey(CodeCareer.Platform.Ui.Key.Escape);
         }),
         new("project-genres", GallerySave.Returning, "wait 1.3; press MainMenu/Projects", h =>
         {
-            h.Get<Game>().money = 2000;
-            h.Press("MyProjectMenu/Slot1");
+            GalleryDriver.BuySlot(h);
             h.Press("FirstMyProject/Genre");
         }),
         new("project", GallerySave.ProjectInDevelopment, Project),
@@ -142,6 +139,12 @@ internal static class GalleryEntries
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
+        new("unlock", GallerySave.Returning, "wait 1.3; press MainMenu/Work", h =>
+        {
+            h.Get<Game>().money = h.Get<Website.SiteManager>().site.price;
+            h.Press("WorkMenu/Website");
+            h.Advance(0.5);
+        }),
         new("website", GallerySave.WebsiteOwned, Website),
         new("website-button-open", GallerySave.WebsiteOwned, "wait 1.3; press MainMenu/Work"),
         // The widest name the field takes, beside the icon and under every panel's title.

@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Text;
 
@@ -37,9 +38,12 @@ public static class MainSceneBuilder
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
         MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
-        MyProjectsBuilder.Build(scene.Root, managers.Projects);
+        // Asks before the purchases that open a new part of the game; its dialog is built over the screens below.
+        var unlock = game.Owner.AddComponent<UnlockConfirm>();
+        unlock.game = game;
+        MyProjectsBuilder.Build(scene.Root, managers.Projects, unlock);
         StoreBuilder.Build(scene.Root, game, managers.Donate);
-        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site);
+        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site, unlock);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         var goalsTile = MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
         BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
@@ -53,6 +57,7 @@ public static class MainSceneBuilder
         managers.Day.Payout.toast = toast;
         managers.Day.SaveTimer.toast = toast;
         HelpBuilder.Build(scene.Root, game);
+        UnlockDialogBuilder.Build(scene.Root, unlock);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
         NoticeBuilder.Build(scene.Root);

@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Project;
@@ -17,9 +18,9 @@ public static class MyProjectsBuilder
     private const float FieldHeight = 88;
     private const float LineHeight = 48;
 
-    public static MyProjectScreens Build(SceneObject root, MyProjects projects)
+    public static MyProjectScreens Build(SceneObject root, MyProjects projects, UnlockConfirm unlock)
     {
-        var menu = BuildMenu(root, projects);
+        var menu = BuildMenu(root, projects, unlock);
         var form = BuildForm(root, projects);
         var screen = BuildScreen(root, projects);
         foreach (var panel in new[] { menu, form, screen })
@@ -27,7 +28,7 @@ public static class MyProjectsBuilder
         return new MyProjectScreens(menu, form, screen);
     }
 
-    private static SceneObject BuildMenu(SceneObject root, MyProjects projects)
+    private static SceneObject BuildMenu(SceneObject root, MyProjects projects, UnlockConfirm unlock)
     {
         var menu = Ui.MenuPanel(root, "MyProjectMenu", "my_projects_title", projects.MenuHideAndOpen, escapeCloses: true);
         projects.MyProjectMenu = menu;
@@ -35,7 +36,10 @@ public static class MyProjectsBuilder
         var hint = Ui.Caption(menu, "Hint", rows.Next(120), "my_projects_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
 
-        var slot = Ui.Button(menu, "Slot1", rows.Next(SlotHeight), projects.Buy_1_Button, null, Theme.Secondary).Owner;
+        // Buying the slot opens the own project, so its purchase asks in the unlock dialog.
+        var press = unlock.Gate("unlock_project_text", "icon_project", () => projects.SlotState == 0, () => MyProjects.SlotPrice,
+            projects.Buy_1_Button);
+        var slot = Ui.Button(menu, "Slot1", rows.Next(SlotHeight), press, null, Theme.Secondary).Owner;
         var offer = Ui.Group(slot, "Offer", Layout.Padded(Theme.Margin));
         Ui.Caption(offer, "Caption", Layout.TopBand(0, 96), "project_slot_buy_text", Theme.BodySize);
         Ui.Label(offer, "Price", Layout.BottomBand(0, 72), Theme.TitleSize, TextAlign.Center, Theme.Money).Text =

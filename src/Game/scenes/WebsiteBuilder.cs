@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Website;
@@ -28,11 +29,11 @@ public static class WebsiteBuilder
     private const float MenuNameHeight = 56;
     private const float MenuTop = ContentTop + MenuNameHeight + Theme.Gap;
 
-    public static WebsiteScreens Build(SceneObject root, SceneObject orders, SiteManagers site)
+    public static WebsiteScreens Build(SceneObject root, SceneObject orders, SiteManagers site, UnlockConfirm unlock)
     {
         var (manager, settings, shop, stat) = site;
         manager.CommercialMenu = orders;
-        BuildSiteButton(orders, manager);
+        BuildSiteButton(orders, manager, unlock);
         var (menu, icon) = BuildMenu(root, manager, settings);
         manager.MySiteMenu = menu;
 
@@ -56,10 +57,12 @@ public static class WebsiteBuilder
     }
 
     // The website button sits under the three orders: its buy face shows the price, its open face opens the menu.
-    private static void BuildSiteButton(SceneObject orders, SiteManager manager)
+    // Buying the website opens a new part of the game, so its first purchase asks in the unlock dialog.
+    private static void BuildSiteButton(SceneObject orders, SiteManager manager, UnlockConfirm unlock)
     {
+        var press = unlock.Gate("unlock_website_text", "icon_website", () => !manager.site.IsBuy, () => manager.site.price, manager.SiteButtonClick);
         var button = Ui.Button(orders, "Website", Layout.BottomBand(Theme.Margin, SiteButtonHeight, Theme.Margin, Theme.Margin),
-            manager.SiteButtonClick, captionKey: null, Theme.Primary);
+            press, captionKey: null, Theme.Primary);
         const float icon = SiteButtonHeight - 16;
         const float priceWidth = 200;
         var buy = Ui.Group(button.Owner, "BuyFace", Placement.Fill);
