@@ -38,6 +38,27 @@ public class ResearchTests
         Assert.Equal(Studio.Text("company_res_block_name_4"), host.Text(Studio.Research + "/Tree/Content/Block4/Name"));
     }
 
+    [Theory]
+    [InlineData(-1, "Need 1 more experience")]
+    [InlineData(0, "")]
+    public void The_buy_button_is_greyed_with_what_is_missing_while_the_experience_is_short(int beyondPrice, string missing)
+    {
+        var price = TestHost.InMainScene(Studio.Store()).Tree().Blocks[0].Price;
+        var host = WithExp(price + beyondPrice);
+        Assert.True(host.Press(Studio.Research + "/Tree/Content/Block0"));
+        host.Advance(GameHost.FrameTime);
+        var fill = missing == "" ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
+        Assert.Equal(fill.Back, host.Find(Studio.Buy).GetComponent<Picture>()!.Tint);
+        Assert.Equal(fill.Label, host.Find(Studio.Buy + "/Label").GetComponent<TextLabel>()!.Color);
+        Assert.Equal(Studio.Text("studio_research_buy_button"), host.Text(Studio.Buy + "/Label"));
+        Assert.Equal(missing, host.Text(Studio.Research + "/Detail/Card/Price/Missing"));
+
+        // A press while short does nothing; with enough it buys.
+        Assert.True(host.Press(Studio.Buy));
+        Assert.Equal(missing == "", host.Tree().Blocks[0].IsBuy);
+        Assert.Equal(missing == "" ? 0 : price - 1, host.Get<Game>().exp);
+    }
+
     [Fact]
     public void Buying_with_exactly_enough_experience_unlocks_the_genres_at_once_and_stays_bought()
     {

@@ -129,19 +129,34 @@ public class SiteTests
     }
 
     [Fact]
-    public void Too_little_experience_buys_nothing()
+    public void Too_little_experience_buys_nothing_and_the_buy_button_says_what_is_missing()
     {
         var store = Sites.Store(owned: true);
         var host = TestHost.InMainScene(store);
         var manager = host.Get<SiteManager>();
         var root = Array.FindIndex(manager.researchblock, b => b.ID == 0);
-        host.Get<Game>().exp = manager.researchblock[root].price - 1;
+        var price = manager.researchblock[root].price;
+        host.Get<Game>().exp = price - 1;
         Sites.Open(host, "Research");
         Assert.True(host.Press(Tile(root)));
+        host.Advance(GameHost.FrameTime);
+        AssertLook(host, CodeCareer.Scenes.Theme.Disabled, "Need 1 more experience");
         Assert.True(host.Press("SiteResearch/Info/Buy"));
         Assert.False(manager.researchblock[root].IsBuy);
         Assert.Equal(80, manager.maxUser);
         Assert.False(store.HasKey("ResBlockBool0"));
+
+        // Experience gained while the panel is open gives the button its buy look at once.
+        host.Get<Game>().exp = price;
+        host.Advance(GameHost.FrameTime);
+        AssertLook(host, CodeCareer.Scenes.Theme.Buy, "");
+    }
+
+    private static void AssertLook(GameHost host, CodeCareer.Scenes.Fill fill, string missing)
+    {
+        Assert.Equal(fill.Back, host.Find("SiteResearch/Info/Buy").GetComponent<Picture>()!.Tint);
+        Assert.Equal(fill.Label, host.Find("SiteResearch/Info/Buy/Price").GetComponent<TextLabel>()!.Color);
+        Assert.Equal(missing, host.Text("SiteResearch/Info/Missing"));
     }
 
     [Theory]

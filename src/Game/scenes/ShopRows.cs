@@ -109,13 +109,14 @@ public static class ShopRows
     }
 
     /// <summary>
-    /// Gives a price label on a buy button the kit's looks: buy while the money covers the price, disabled
-    /// while it does not, owned (with a check at the button's left) once it is bought or worn.
+    /// Gives a price label on a buy button the kit's looks: buy while the money (or the experience, for a
+    /// price in <see cref="Funds.Experience"/>) covers the price, disabled while it does not, owned (with a
+    /// check at the button's left) once it is bought or worn.
     /// </summary>
-    public static PriceTag Tag(TextLabel price, Game game)
+    public static PriceTag Tag(TextLabel price, Game game, Funds funds = Funds.Money)
     {
         var tag = price.Owner.AddComponent<PriceTag>();
-        tag.game = game;
+        (tag.game, tag.funds) = (game, funds);
         var button = price.Owner.Parent!;
         tag.backing = button.GetComponent<Picture>()!;
         (tag.normal, tag.muted, tag.ownedLabel) = (Theme.Buy.Label, Theme.Disabled.Label, Theme.Owned.Label);

@@ -1,5 +1,6 @@
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Shops;
 using CodeCareer.Website;
 
 namespace CodeCareer.Scenes;
@@ -60,10 +61,11 @@ public static class SiteResearchBuilder
         manager.NameText = Ui.Label(info, "Name", Layout.TopBand(Theme.Margin, picture, Theme.Margin + picture + Theme.Gap, Theme.Margin),
             Theme.ButtonTextSize, TextAlign.Left);
         var text = Layout.Rows(Theme.Margin, Theme.Margin + picture + Theme.Gap, inner);
-        var description = Ui.Label(info, "Description", text.Next(170), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        var description = Ui.Label(info, "Description", text.Next(150), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         manager.descrtiprionText = description;
         manager.rewardTetxt = Ui.Label(info, "Reward", text.Next(80), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        var missing = Ui.Label(info, "Missing", text.Next(40), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var buttons = Layout.Row(Theme.Margin, InfoHeight - Theme.Margin - Theme.ButtonHeight, inner, 2, Theme.ButtonHeight);
         Ui.Button(info, "Close", buttons.Cell(0), manager.CloseInfoMenu, "close_button", Theme.Secondary).Shortcut = Key.Escape;
@@ -71,6 +73,8 @@ public static class SiteResearchBuilder
         Ui.Image(buy.Owner, "Icon", Layout.TopLeft(Theme.Gap, (Theme.ButtonHeight - 48) / 2, 48, 48), "icon_exp");
         manager.BuyButtonPriceText = Ui.Label(buy.Owner, "Price", Placement.Inset(48 + 2 * Theme.Gap, 0, Theme.Gap, 0),
             Theme.ButtonTextSize, TextAlign.Left);
+        // Greyed, with the experience missing above it, while the experience does not cover the price.
+        ShopRows.Tag(manager.BuyButtonPriceText, manager.game, Funds.Experience).missingText = missing;
         manager.BuyButton = buy.Owner;
         info.SetShown(false);
     }

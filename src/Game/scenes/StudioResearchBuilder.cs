@@ -1,6 +1,7 @@
 using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Shops;
 using CodeCareer.Studio;
 
 namespace CodeCareer.Scenes;
@@ -94,13 +95,18 @@ public static class StudioResearchBuilder
         var price = Ui.Group(card, "Price", rows.Next(ExpHeight));
         Ui.Image(price, "Icon", Layout.TopLeft(0, 0, ExpHeight, ExpHeight), "icon_exp").Tint = Theme.Info;
         research.ResBlockPrice = Ui.Label(price, "Value", Placement.Inset(ExpHeight + Theme.Gap, 0, 0, 0), Theme.ButtonTextSize, TextAlign.Left);
+        var missing = Ui.Label(price, "Missing", Placement.Inset(ExpHeight + Theme.Gap, 0, 0, 0), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var buttons = Layout.Row(Theme.Margin, DetailHeight - Theme.Margin - Theme.ButtonHeight, Layout.PanelContentWidth - 2 * Theme.Margin, 2,
             Theme.ButtonHeight);
         var close = Ui.Button(card, "Close", buttons.Cell(0), research.CloseResearchBlockMenu, "back_button", Theme.Secondary);
         close.Shortcut = Key.Escape;
-        var buy = Ui.Button(card, "Buy", buttons.Cell(1), research.BuyButtonClick, "studio_research_buy_button", Theme.Buy);
+        var buy = Ui.Button(card, "Buy", buttons.Cell(1), research.BuyButtonClick, captionKey: null, Theme.Buy);
         buy.Shortcut = Key.Enter;
+        // Greyed, with the experience missing beside the price, while the experience does not cover it.
+        research.BuyButtonLabel = Ui.Caption(buy.Owner, "Label", Ui.CaptionInset, "studio_research_buy_button", Theme.ButtonTextSize,
+            color: Theme.Buy.Label);
+        ShopRows.Tag(research.BuyButtonLabel, research.game, Funds.Experience).missingText = missing;
         research.BuyButtonResearchBlockMenu = buy.Owner;
         research.ResearchBlockMenu = detail;
         detail.SetShown(false);

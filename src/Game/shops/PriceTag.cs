@@ -5,14 +5,20 @@ using CodeCareer.Text;
 
 namespace CodeCareer.Shops;
 
+/// <summary>What a price is paid in.</summary>
+public enum Funds { Money, Experience }
+
 /// <summary>
-/// Shows a price label, and the button behind it, in a muted look while the player's money does not
-/// cover the price, so a buy press that does nothing explains itself. Sits on the price label's own
-/// object; runs only while shown.
+/// Shows a price label, and the button behind it, in a muted look while the player's money (or experience,
+/// for a price in experience) does not cover the price, so a buy press that does nothing explains itself.
+/// Sits on the price label's own object; runs only while shown.
 /// </summary>
 public sealed class PriceTag : Behaviour
 {
     public Game game = null!;
+
+    /// <summary>What the price is paid in.</summary>
+    public Funds funds;
 
     /// <summary>The button's picture behind the label.</summary>
     public Picture backing = null!;
@@ -22,7 +28,7 @@ public sealed class PriceTag : Behaviour
     public Rgba ownedLabel, ownedBacking;
     public SceneObject check = null!;
 
-    /// <summary>Where a button with room beside it says how much money is missing ("Need 280$ more").</summary>
+    /// <summary>Where a button with room beside it says how much is missing ("Need 280$ more").</summary>
     [OptionalWire] public TextLabel? missingText;
     private int _missingShown = -1;
 
@@ -40,13 +46,14 @@ public sealed class PriceTag : Behaviour
 
     protected override void Update()
     {
-        var unpaid = price >= 0 && game.money < price;
+        var have = Have;
+        var unpaid = price >= 0 && have < price;
         _label.Color = _owned ? ownedLabel : unpaid ? muted : normal;
         backing.Tint = _owned ? ownedBacking : unpaid ? mutedBacking : normalBacking;
         if (check.ShownSelf != _owned)
             check.SetShown(_owned);
         if (missingText is not null)
-            ShowMissing(missingText, unpaid && !_owned ? price - game.money : 0);
+            ShowMissing(missingText, unpaid && !_owned ? price - have : 0);
     }
 
     // Written only when the missing amount changes, so a still shop costs nothing.
@@ -55,15 +62,28 @@ public sealed class PriceTag : Behaviour
         if (missing == _missingShown)
             return;
         _missingShown = missing;
-        text.Text = missing > 0
-            ? LocalizationManager.Localized(TextKeys.NeedMore).Replace("{0}", LocalNumbers.Money(missing), StringComparison.Ordinal)
-            : "";
+        text.Text = missing <= 0 ? ""
+            : funds == Funds.Experience
+                ? LocalizationManager.Localized(TextKeys.NeedMoreExp).Replace("{0}", LocalNumbers.Amount(missing), StringComparison.Ordinal)
+                : LocalizationManager.Localized(TextKeys.NeedMore).Replace("{0}", LocalNumbers.Money(missing), StringComparison.Ordinal);
     }
 
-    /// <summary>Shows a price ("120$") on a label, and tells the label's tag, if it has one.</summary>
+    private int Have => funds == Funds.Experience ? game.exp : game.money;
+
+    /// <summary>
+    /// Shows a price on a label ("120$", or "120" for a price in experience, as its tag says), and tells the
+    /// label's tag, if it has one.
+    /// </summary>
     public static void Show(TextLabel label, int price)
     {
-        label.Text = LocalNumbers.Money(price);
+        var tag = label.Owner.GetComponent<PriceTag>();
+        label.Text = tag?.funds == Funds.Experience ? LocalNumbers.Amount(price) : LocalNumbers.Money(price);
+        Ask(label, price);
+    }
+
+    /// <summary>Tells the tag of a label that keeps its own text (a "Buy" caption) the price its button asks.</summary>
+    public static void Ask(TextLabel label, int price)
+    {
         if (label.Owner.GetComponent<PriceTag>() is { } tag)
             (tag.price, tag._owned) = (price, false);
     }

@@ -4,6 +4,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer.Studio;
@@ -27,6 +28,9 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
     public SceneObject ResearchBlockMenu = null!;
     public SceneObject BuyButtonResearchBlockMenu = null!;
     public TextLabel ResBlockName = null!, ResBlockDescription = null!, ResBlockPrice = null!, ResBlockIncomeDescription = null!;
+
+    /// <summary>The buy button's caption, whose tag greys the button while the experience is short.</summary>
+    public TextLabel BuyButtonLabel = null!;
 
     // The development menu's levels before any research: what the bought blocks build on.
     private int _baseGenreLevel, _basePlatformLevel;
@@ -109,6 +113,7 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
             ResBlockDescription.Text = block.Description;
             ResBlockIncomeDescription.Text = block.IncomeDescription;
             ResBlockPrice.Text = LocalNumbers.Amount(block.Price);
+            PriceTag.Ask(BuyButtonLabel, block.Price);
             BuyButtonResearchBlockMenu.SetShown(!block.IsBuy);
         }
     }

@@ -4,6 +4,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer.Website;
@@ -151,7 +152,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
             return;
         GlobalID = ID;
         var block = researchblock[ID];
-        BuyButtonPriceText.Text = LocalNumbers.Amount(block.price);
+        PriceTag.Show(BuyButtonPriceText, block.price);
         NameText.Text = block.name;
         descrtiprionText.Text = block.description;
         rewardTetxt.Text = block.rewardStr;
