@@ -118,6 +118,8 @@ internal static class GalleryEntries
         }),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
+        new("studio-research-info", GallerySave.Returning,
+            "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0"),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
         new("settings-changed", GallerySave.Returning,
             "wait 1.3; press MainMenu/Settings; press SettingsMenu/Sound; press SettingsMenu/ReducedMotion; press SettingsMenu/Notation/Next"),
