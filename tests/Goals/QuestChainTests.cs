@@ -8,6 +8,14 @@ namespace CodeCareer.Tests.Goals;
 
 public class QuestChainTests
 {
+    // The quest's progress bar as "n / N", read from the bar so that it holds while the panel is closed; null while it is hidden.
+    private static string? Bar(GameHost host)
+    {
+        var bar = host.Find(Quest + "/Progress");
+        var slider = bar.GetComponent<CodeCareer.Platform.Ui.Slider>()!;
+        return bar.ShownSelf ? slider.Value + " / " + slider.MaxValue : null;
+    }
+
     [Fact]
     public void A_fresh_game_shows_the_first_quest_and_finishing_it_pays_and_moves_on()
     {
@@ -16,6 +24,7 @@ public class QuestChainTests
         Open(host);
         Assert.Equal("Welcome aboard", host.Text(Quest + "/Name"));
         Assert.Equal("Press the button below", host.Text(Quest + "/Goal"));
+        Assert.Null(Bar(host));
         Assert.Equal("Finish ", host.Text(Finish + "/Label"));
         Assert.Equal("check_empty", Picture(host, Quest + "/CheckBox"));
 
@@ -24,6 +33,9 @@ public class QuestChainTests
         Assert.Equal(1, store.GetInt("ActiveQuestID"));
         Assert.Equal("First shift", host.Text(Quest + "/Name"));
         Assert.Equal("Complete 1 work shifts (0/1)", host.Text(Quest + "/Goal"));
+        Assert.Equal("0 / 1", Bar(host));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("0 / 1", host.Text(Quest + "/Progress/Count"));
         Assert.Equal(1, host.Achievments().totalQuestCount);
         host.Advance(GameHost.FrameTime);
         Assert.False(host.Find(Finish).ShownSelf);
@@ -39,6 +51,7 @@ public class QuestChainTests
 
         Shift.PlayAndCollect(host, 1);
         Assert.Equal("Complete 3 work shifts (1/3)", host.Text(Quest + "/Goal"));
+        Assert.Equal("1 / 3", Bar(host));
         Assert.Equal(1, store.Saved["GoalGoalCount"].Int);
         host.Advance(GameHost.FrameTime);
         Assert.False(host.Find(Finish).ShownSelf);
@@ -52,6 +65,7 @@ public class QuestChainTests
         host.RelaunchIntoMain();
         Open(host);
         Assert.Equal("Complete 3 work shifts (3/3)", host.Text(Quest + "/Goal"));
+        Assert.Equal("3 / 3", Bar(host));
         Assert.True(host.Find(Finish).ShownSelf);
         Assert.Equal("check_full", Picture(host, Quest + "/CheckBox"));
 
@@ -59,6 +73,7 @@ public class QuestChainTests
         Assert.True(host.Press(Finish));
         Assert.Equal(money + 100, host.Get<Game>().money);
         Assert.Equal("Earn 30$ (0/30)", host.Text(Quest + "/Goal"));
+        Assert.Equal("0 / 30", Bar(host));
         Assert.Equal((0, 0), (store.GetInt("GoalGoalCount"), store.GetInt("ReadyToFinishStatus")));
     }
 
@@ -69,6 +84,7 @@ public class QuestChainTests
         var host = copy.Host(Store(("ActiveQuestID", 1)));
         Shift.PlayAndCollect(host, 1);
         Assert.Equal("Earn 30$ (10/30)", host.Text(Quest + "/Goal"));
+        Assert.Equal("10 / 30", Bar(host));
         Assert.False(host.Get<QuestManagerScript>().ReadyToFinishStatus);
 
         Shift.Play(host, 1, _ => true);

@@ -129,6 +129,27 @@ public class SiteTests
     }
 
     [Fact]
+    public void The_menu_shows_the_users_against_the_limit_that_research_raises()
+    {
+        var store = Sites.Store(owned: true);
+        store.SetInt("exp", 1000);
+        var host = TestHost.InMainScene(store);
+        var blocks = host.Get<SiteManager>().researchblock;
+        var root = Array.FindIndex(blocks, b => b.ID == 0 && b.MaxUserAdd > 0);
+        Sites.OpenMenu(host);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("80 / 80", host.Text("SiteMenu/Users/Progress/Count"));
+
+        Assert.True(host.Press("SiteMenu/Research"));
+        Assert.True(host.Press(Tile(root)));
+        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.True(host.PressKey(Key.Escape));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("80 / " + (80 + blocks[root].MaxUserAdd), host.Text("SiteMenu/Users/Progress/Count"));
+    }
+
+    [Fact]
     public void Too_little_experience_buys_nothing_and_the_buy_button_says_what_is_missing()
     {
         var store = Sites.Store(owned: true);

@@ -22,6 +22,9 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     public bool ReadyToFinishStatus;
     public int GoalGoalCount;
     public TextLabel NameText = null!, DescriptionText = null!, GoalText = null!, ButtonText = null!;
+
+    /// <summary>The active goal's progress ("n / N"), shown while the goal counts toward a number.</summary>
+    public Slider GoalBar = null!;
     public SceneObject FinishButtonObject = null!;
     public Picture CheckBox = null!;
     [RequiredData] public string CheckBoxEmpty = "";
@@ -88,6 +91,7 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
             return;
         q.goal.CountAdd();
         GoalText.Text = PlayProgress(q.goal);
+        ShowProgress(q.goal.PlayCount, q.goal.NeedPlayCount);
         if (q.goal.CountFinishCheck())
             MarkReady(q);
         GoalGoalCount = q.goal.PlayCount;
@@ -102,6 +106,7 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
             return;
         q.goal.MoneyAdd(money);
         GoalText.Text = MoneyProgress(q.goal);
+        ShowProgress(q.goal.EarnedMoney, q.goal.NeedEarnMoney);
         if (q.goal.MoneyFinishCheck())
             MarkReady(q);
         GoalGoalCount = q.goal.EarnedMoney;
@@ -131,6 +136,7 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     public void GoalQuestLoader()
     {
         var goal = Active.goal;
+        GoalBar.Owner.SetShown(goal.goaltype is GoalType.PlayFewTimes or GoalType.EarnMoney);
         switch (goal.goaltype)
         {
             case GoalType.JustDoNothing:
@@ -147,11 +153,13 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
             case GoalType.PlayFewTimes:
                 goal.PlayCount = GoalGoalCount;
                 GoalText.Text = PlayProgress(goal);
+                ShowProgress(goal.PlayCount, goal.NeedPlayCount);
                 ButtonText.Text = Text(TextKeys.Finish);
                 break;
             case GoalType.EarnMoney:
                 goal.EarnedMoney = GoalGoalCount;
                 GoalText.Text = MoneyProgress(goal);
+                ShowProgress(goal.EarnedMoney, goal.NeedEarnMoney);
                 ButtonText.Text = Text(TextKeys.Finish);
                 break;
         }
@@ -220,6 +228,12 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     {
         FinishButtonObject.SetShown(true);
         CheckBox.PictureId = CheckBoxFull;
+    }
+
+    private void ShowProgress(int value, int of)
+    {
+        GoalBar.MaxValue = of;
+        GoalBar.SetValueWithoutNotify(value);
     }
 
     private string PlayProgress(QuestGoal goal) =>

@@ -67,12 +67,14 @@ public static class GoalsBuilder
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
         chain.NameText = Ui.Label(card, "Name", rows.Next(CheckSize, 0, Inner - CheckSize - Theme.Gap), Theme.ButtonTextSize, TextAlign.Left);
         chain.CheckBox = Ui.Image(card, "CheckBox", Layout.TopRight(Theme.Margin, Theme.Margin, CheckSize, CheckSize), "");
-        var description = Ui.Label(card, "Description", rows.Next(120), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        var description = Ui.Label(card, "Description", rows.Next(96), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         chain.DescriptionText = description;
-        var goal = Ui.Label(card, "Goal", rows.Next(76), Theme.BodySize - 2, TextAlign.Left, Theme.Money);
+        var goal = Ui.Label(card, "Goal", rows.Next(44), Theme.BodySize - 2, TextAlign.Left, Theme.Money);
         goal.VAlign = TextVAlign.Top;
         chain.GoalText = goal;
+        // Shown for a goal that counts toward a number: shifts played, money earned.
+        chain.GoalBar = Ui.ProgressBar(card, "Progress", rows.Next(32), 1);
         var finish = Ui.Button(card, "Finish", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
             chain.FinishButtonClick, captionKey: null, Theme.Primary);
         finish.Shortcut = Key.Enter;

@@ -85,8 +85,16 @@ public static class WebsiteBuilder
         manager.NameText_1 = Ui.Label(panel, "Name", Layout.TopLeft(Theme.Margin, ContentTop, Layout.PanelContentWidth, MenuNameHeight),
             Theme.BodySize, TextAlign.Left);
         var icon = Ui.Image(panel, "Icon", Layout.TopLeft(Theme.Margin, MenuTop, IconSize, IconSize), FirstIcon(settings));
-        var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, MenuTop + (IconSize - 48) / 2, Layout.PanelContentWidth - IconSize - Theme.Gap, 4);
-        manager.IncomeText_1 = Ui.Label(panel, "SiteIncome", text.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        const float textWidth = Layout.PanelContentWidth - IconSize - Theme.Gap;
+        const float usersCaption = 190;
+        var text = Layout.Rows(Theme.Margin + IconSize + Theme.Gap, MenuTop + 8, textWidth, 8);
+        manager.IncomeText_1 = Ui.Label(panel, "SiteIncome", text.Next(44), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        // The users against the user limit, the number research raises.
+        var users = Ui.Group(panel, "Users", text.Next(44));
+        Ui.Caption(users, "Caption", Placement.Inset(0, 0, textWidth - usersCaption, 0), "site_users_caption", Theme.CaptionSize, TextAlign.Left,
+            Theme.TextDim);
+        var feed = users.AddComponent<SiteUsersBar>();
+        (feed.manager, feed.bar) = (manager, Ui.ProgressBar(users, "Progress", Placement.Inset(usersCaption + Theme.Gap, 4, 0, 4), 1));
 
         var field = Layout.Rows(Theme.Margin, MenuTop + IconSize + Theme.Margin, Layout.PanelContentWidth, 4);
         Ui.Caption(panel, "NameCaption", field.Next(40), "site_name_caption", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
