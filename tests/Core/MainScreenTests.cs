@@ -24,6 +24,24 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void The_top_bar_shows_the_stored_qualities_and_follows_each_change()
+    {
+        var store = TestHost.ReturningPlayer(2);
+        foreach (var (key, value) in new[] { ("exp", 12), ("proff", 3), ("reput", 4), ("skill", 5) })
+            store.SetInt(key, value);
+        var host = TestHost.InMainScene(store);
+        host.Advance(GameHost.FrameTime);
+        string[] chips = ["Exp", "Proff", "Reput", "Skill"];
+        Assert.Equal(["12", "3", "4", "5"], chips.Select(c => host.Text($"TopBar/{c}/Value")));
+
+        var game = host.Get<Game>();
+        game.QualityCounter(1, 2, 3);
+        game.exp += 8;
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal(["20", "4", "6", "8"], chips.Select(c => host.Text($"TopBar/{c}/Value")));
+    }
+
+    [Fact]
     public void Every_manager_lives_on_the_first_object_which_stays_shown_whatever_screen_is_open()
     {
         var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
