@@ -123,6 +123,7 @@ internal static class GalleryEntries
             "wait 1.3; press MainMenu/Settings; press SettingsMenu/Sound; press SettingsMenu/ReducedMotion; press SettingsMenu/Notation/Next"),
         new("settings-language-switched", GallerySave.Returning, "wait 1.3; press MainMenu/Settings; press SettingsMenu/Language/Next; wait 0.1"),
         new("shift", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 4"),
+        new("shift-answered", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 3; press WebWork/AllButtonsAndMoneyText/Answers/Answer1; wait 0.1"),
         new("first-order-help", GallerySave.BeforeFirstShift, "wait 1.3; " + Shift + "; wait 2"),
         new("bug-hunt", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", h => h.Get<CockroachMech>().StartBugNoPercent()),
         new("bonus", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 1", GalleryDriver.SpawnBonus),

@@ -68,7 +68,8 @@ public sealed partial class Game
     public void WebWorkTypeButton(int i)
     {
         printMainGameText.StopPrinting();
-        if (i == webAns[index])
+        var right = i == webAns[index];
+        if (right)
         {
             Sounds.Raise(SoundEffect.Right);
             if (WithMoney)
@@ -92,6 +93,7 @@ public sealed partial class Game
             }
             partics.StartMinusParticle();
         }
+        Answered?.Invoke(right, WithMoney);
         if (BugSeanceCount <= 0 && cockroach.StartBug())
         {
             BugSeanceCount += 1;
@@ -115,6 +117,9 @@ public sealed partial class Game
 
     /// <summary>Raised when an own-project shift has had its 20 answers, as its panel is shown again.</summary>
     public event Action? OwnProjectShiftFinished;
+
+    /// <summary>An answer was given: whether it was right, and whether the shift is a paid one.</summary>
+    public event Action<bool, bool>? Answered;
 
     /// <summary>A step of an own-project shift, which hides the project's panel until its 20 answers are in.</summary>
     public void CreateMyProject(SceneObject MyProject)
