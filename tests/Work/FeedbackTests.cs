@@ -158,4 +158,24 @@ public class AnswerFeedbackTests
         Assert.Equal(home, Geometry.ScreenRect(host.Find(Code)));
         Assert.False(host.Find(Multiplier).ShownSelf);
     }
+
+    [Fact]
+    public void A_paid_shift_shows_its_order_and_how_far_it_has_come_and_the_next_shift_shows_the_collected_step()
+    {
+        var host = Shift.Host(Shift.ZeroQualities());
+        var orders = host.Get<WorkCommercial>();
+        Shift.StartOrder(host, 1);
+        host.Advance(0.1);
+        const string label = Code + "/Order";
+        var before = orders.Button_1_Percents;
+        Assert.Equal($"{orders.Button_1_Name} {before}%", host.Text(label));
+        for (var a = 1; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Shift.CloseAd(host);
+        Assert.True(host.Press(Shift.Ok));
+        Shift.StartOrder(host, 1);
+        host.Advance(0.1);
+        Assert.Equal($"{orders.Button_1_Name} {orders.Button_1_Percents}%", host.Text(label));
+        Assert.Equal(before + 10, orders.Button_1_Percents);
+    }
 }

@@ -26,6 +26,9 @@ public sealed partial class Game
     /// <summary>A shift is on: its questions, or its finish screen with the pay not yet collected.</summary>
     public bool InShift => webWork.ShownSelf || _payWaiting;
 
+    /// <summary>A paid shift's work screen is up.</summary>
+    public bool InPaidShift => webWork.ShownSelf && WithMoney;
+
     /// <summary>A step of a paid shift: its start, and the step after each answer.</summary>
     public void webWorkHideAndOpen()
     {

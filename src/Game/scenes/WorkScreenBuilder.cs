@@ -115,6 +115,11 @@ public static class WorkScreenBuilder
         // In the code box's top right corner, which the code's left-aligned lines leave free.
         feedback.multiplier = Ui.Label(code, "Multiplier", Layout.TopRight(Theme.Gap, 8, 130, 44), Theme.BodySize, TextAlign.Right);
 
+        // The order's progress in the bottom right corner, as dim as a comment.
+        var order = code.AddComponent<OrderProgress>();
+        (order.game, order.orders) = (game, game.workcommercial);
+        order.label = Ui.Label(code, "Order", Layout.BottomRight(Theme.Gap, 8, Inner - 2 * Theme.Gap, 40), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
+
         var spinner = Ui.Image(code, "Loading", Placement.Centered(120, 120), "loading");
         spinner.Owner.SetShown(false);
         game.loadingAnimation = spinner.Owner;
