@@ -76,6 +76,8 @@ public static class TextKeys
     public const string AchievmentToast = "achievment_toast";
     public const string NewDayToast = "new_day_toast";
     public const string SavedToast = "saved_toast";
+    public const string SaveExported = "save_exported";
+    public const string SaveExportFailed = "save_export_failed";
     public const string Quests = "quests_text";
 
     // The side quests; "{0}" is filled in.

@@ -18,7 +18,8 @@ public sealed record PlatformServices(
     PackagedFiles Files,
     AdSettings AdSettings,
     PurchaseSettings PurchaseSettings,
-    TimeProvider? WallClock = null);
+    TimeProvider? WallClock = null,
+    ISaveExchange? SaveExchange = null);
 
 /// <summary>
 /// Runs the open scenes: one frame is input, physics steps at a fixed rate, the per-frame step,
@@ -51,6 +52,7 @@ public sealed class SceneRuntime
         Log = services.Log;
         Files = services.Files;
         WallClock = services.WallClock ?? new ManualClock();
+        SaveExchange = services.SaveExchange ?? ISaveExchange.None;
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
         _dataOf = dataOf;
         _layout = new SceneLayout(this);
@@ -84,6 +86,9 @@ public sealed class SceneRuntime
 
     /// <summary>The wall clock: the only way the date and time of day reach the game.</summary>
     public TimeProvider WallClock { get; }
+
+    /// <summary>The export files of the save folder.</summary>
+    public ISaveExchange SaveExchange { get; }
 
     /// <summary>The game clock.</summary>
     public GameClock Clock { get; }

@@ -22,6 +22,9 @@ public interface IKeyValueStore
     /// <summary>The string under the key, or the empty string when absent.</summary>
     string GetString(string key);
 
+    /// <summary>Every stored value with its type, as the game sees it now, saved or not.</summary>
+    IReadOnlyDictionary<string, StoredValue> Values { get; }
+
     /// <summary>Whether any value is stored under the key.</summary>
     bool HasKey(string key);
 
