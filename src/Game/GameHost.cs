@@ -204,8 +204,13 @@ public sealed class GameHost
             Frame(FrameTime, default);
     }
 
-    /// <summary>Runs one frame.</summary>
-    public void Frame(double dt, in FrameInput input) => Runtime.Frame(dt, input);
+    /// <summary>Runs one frame; a frame that replaced the stored state ends with the game started anew on it.</summary>
+    public void Frame(double dt, in FrameInput input)
+    {
+        Runtime.Frame(dt, input);
+        if (Runtime.TakeRelaunch() is { } replace && replace())
+            Runtime = Launch();
+    }
 
     /// <summary>
     /// Quits as closing the window does: the components write what the player earned (and the moment

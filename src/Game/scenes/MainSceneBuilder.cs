@@ -60,6 +60,7 @@ public static class MainSceneBuilder
         transfer.toast = toast;
         HelpBuilder.Build(scene.Root, game);
         UnlockDialogBuilder.Build(scene.Root, unlock);
+        SaveImportDialogBuilder.Build(scene.Root, transfer);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
         NoticeBuilder.Build(scene.Root);

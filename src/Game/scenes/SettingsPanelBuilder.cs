@@ -14,12 +14,12 @@ public static class SettingsPanelBuilder
     private const float GearSize = 56;
     private const float Width = Layout.PanelContentWidth;
     private const float Top = 120;
-    private const float TitleHeight = 44;
-    private const float ArrowSize = 80;
+    private const float TitleHeight = 36;
+    private const float ArrowSize = 64;
     private const float SwitchHeight = 52;
     private const float SwitchWidth = 100;
     private const float VolumeCaptionWidth = 240;
-    private const float HelpHeight = 80;
+    private const float HelpHeight = 64;
     private const float AboutHeight = 64;
 
     public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock, SaveTransferButtons transfer)
@@ -78,6 +78,7 @@ public static class SettingsPanelBuilder
         var row = Ui.Group(panel, "SaveTransfer", at);
         var half = (Width - Theme.Gap) / 2;
         Ui.Button(row, "Export", Layout.TopLeft(0, 0, half, HelpHeight), transfer.Export, "settings_export_save", Theme.Secondary);
+        Ui.Button(row, "Import", Layout.TopRight(0, 0, half, HelpHeight), transfer.AskImport, "settings_import_save", Theme.Secondary);
     }
 
     private static Slider Volume(SceneObject panel, Placement at)

@@ -38,6 +38,7 @@ public sealed class SceneRuntime
     private readonly Func<string, SceneData> _dataOf;
     private double _physicsAccumulator;
     private string? _pendingScene;
+    private Func<bool>? _relaunch;
     private SceneObject[] _roots;
 
     /// <summary>
@@ -201,6 +202,21 @@ public sealed class SceneRuntime
             _pendingScene = null;
             Load(name);
         }
+    }
+
+    /// <summary>
+    /// Asks the host to start the game anew, as a relaunch does, once this frame is over: first
+    /// <paramref name="replace"/> runs (it replaces the stored state), and when it returns false the game
+    /// goes on as it is. The components are not told that the game quits, so they write nothing over it.
+    /// </summary>
+    public void RelaunchAfter(Func<bool> replace) => _relaunch = replace;
+
+    /// <summary>The replacement a <see cref="RelaunchAfter"/> asked for, once; null when none.</summary>
+    public Func<bool>? TakeRelaunch()
+    {
+        var replace = _relaunch;
+        _relaunch = null;
+        return replace;
     }
 
     /// <summary>Tells every component of the open scenes that the game quits; the caller flushes the store afterwards.</summary>

@@ -40,6 +40,13 @@ public interface IKeyValueStore
     /// <summary>Flushes everything written so far to persistent storage.</summary>
     void Save();
 
+    /// <summary>
+    /// Replaces every stored value by <paramref name="values"/> (a key they lack is removed) and flushes,
+    /// after keeping the state as last flushed (this write's flush first) aside, named for
+    /// <paramref name="now"/> where the store keeps files. False when that could not be kept: nothing is changed then.
+    /// </summary>
+    bool ReplaceAll(IReadOnlyDictionary<string, StoredValue> values, DateTimeOffset now);
+
     /// <summary>Keeps what the last <see cref="Save"/> wrote as a backup, where the store keeps backups; other stores do nothing.</summary>
     void Backup()
     {
