@@ -58,14 +58,15 @@ public class ScreenshotScriptTests
     [Fact]
     public void A_covered_button_names_what_covers_it_and_the_list_of_paths_says_so_too()
     {
-        // A first start shows the help card over an input blocker.
+        // A first start shows the help bubble over a blocker that leaves only "Write code" free.
         var host = GameHost.Headless(new MemoryKeyValueStore(), 1);
         host.IntoMain();
-        var failure = ScreenshotScript.Play(host, "press MainMenu/StartWork");
-        Assert.Equal("Script step \"press MainMenu/StartWork\" failed: \"MainMenu/StartWork\" is covered by \"Helper\" after 2 s", failure);
+        var failure = ScreenshotScript.Play(host, "press MainMenu/Work");
+        Assert.Equal("Script step \"press MainMenu/Work\" failed: \"MainMenu/Work\" is covered by \"BlockPanel/Below\" after 2 s", failure);
 
         var paths = ScreenshotScript.ListPaths(host).ToList();
-        Assert.Contains("MainMenu/StartWork  (\"MainMenu/StartWork\" is covered by \"Helper\")", paths);
+        Assert.Contains("MainMenu/Work  (\"MainMenu/Work\" is covered by \"BlockPanel/Below\")", paths);
+        Assert.Contains("MainMenu/StartWork", paths);
         Assert.Contains("Helper/Close", paths);
         Assert.DoesNotContain(paths, p => p.StartsWith("WorkMenu/", StringComparison.Ordinal));
     }

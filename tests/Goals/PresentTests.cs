@@ -1,6 +1,5 @@
 using CodeCareer.Core;
 using CodeCareer.Goals;
-using CodeCareer.Platform.Ui;
 using CodeCareer.Tests.Work;
 using static CodeCareer.Tests.Goals.GoalsPanel;
 
@@ -61,7 +60,7 @@ public class PresentTests
         var money = present.moneyReward != 0;
         Assert.Equal(money ? (150, 0) : (0, 7), (present.moneyReward, present.coinReward));
         Assert.Equal(money ? "You found 150$" : "You found 7 experience", host.Text("Present/Reward"));
-        Assert.Equal(money ? "icon_money" : "icon_exp", host.Find("Present/RewardIcon").GetComponent<Picture>()!.PictureId);
+        Assert.Equal((money, !money), (host.Find("Present/MoneyIcon").ShownSelf, host.Find("Present/ExpIcon").ShownSelf));
 
         Assert.True(host.Press(Take));
         Assert.False(host.Find("Present").ShownSelf);

@@ -26,8 +26,8 @@ public class RealtyTests
     }
 
     [Theory]
-    [InlineData(149, false)]
-    [InlineData(150, true)]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
     public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
     {
         var host = Market(money);
@@ -36,7 +36,7 @@ public class RealtyTests
         var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
         Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
         Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
-        Assert.Equal("150$", host.Text(Info + "/BuyView/Buy/Price"));
+        Assert.Equal("100$", host.Text(Info + "/BuyView/Buy/Price"));
     }
 
     [Fact]

@@ -60,8 +60,8 @@ public class LanguageSwitchTests
         var time = host.Get<CodeCareer.Core.TimeManager>().TimeOfDay;
 
         Step(host, "Previous");
-        host.Advance(GameHost.FrameTime);
-        // The day goes on where it was.
+        // The resources show in the first frame drawn after the switch, and the day goes on where it was.
+        Assert.Equal("12\u202F000", host.Text("TopBar/Money/Value"));
         Assert.Equal(time, host.Get<CodeCareer.Core.TimeManager>().TimeOfDay);
         Assert.Equal((2, 0), time);
 

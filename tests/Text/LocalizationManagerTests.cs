@@ -110,6 +110,10 @@ public class LocalizationManagerTests
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("Language file", StringComparison.Ordinal));
         // A missing key is a fault of the data, told once however often it is asked for.
         Assert.Single(log.Entries, e => e == (LogLevel.Warning, $"No text for the key \"CASE\" in {PortugueseFile}"));
+        // Another table tells its own missing keys.
+        manager.LoadLocalizedText(LocalizationManager.FileFor(2));
+        Assert.Equal("Not found!", manager.GetLocalizedValue("CASE"));
+        Assert.Single(log.Entries, e => e == (LogLevel.Warning, "No text for the key \"CASE\" in localizedText_en.json"));
         CleanLog.Expect(LogLevel.Warning, "No text for the key");
     }
 

@@ -56,6 +56,10 @@ public class NumberFormatTests
     [InlineData(0.01f, 2, "0.01", "0,01")]
     [InlineData(0.1f * 13, -1, "1.3", "1,3")]
     [InlineData(48.6f, 3, "48.600", "48,600")]
+    [InlineData(48.6f, 0, "49", "49")]
+    [InlineData(48.34f, 1, "48.3", "48,3")]
+    // More decimals than a float holds stop at six.
+    [InlineData(0.5f, 9, "0.500000", "0,500000")]
     [InlineData(12345.5f, -1, "12,345.5", "12.345,5")]
     [InlineData(-0.001f, 2, "0.00", "0,00")]
     [InlineData(-3.25f, -1, "-3.25", "-3,25")]
@@ -96,5 +100,16 @@ public class NumberFormatTests
             LocalNumbers.Write(buffer, 48.6f + i, 2, style, NumberNotation.Scientific);
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData(2, "$0.99")]
+    [InlineData(1, "0,99\u00A0$")]
+    [InlineData(3, "0,99\u00A0$")]
+    [InlineData(4, "0,99\u00A0$")]
+    public void The_store_writes_its_prices_the_languages_way(int languageId, string price)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(languageId));
+        Assert.Equal(price, host.Get<CodeCareer.Core.Donate>().offers[0].priceText.Text);
     }
 }

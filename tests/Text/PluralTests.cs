@@ -9,6 +9,9 @@ public class PluralTests
     [InlineData(1, new long[] { 1, 21, 101, 1001 }, 0)]
     [InlineData(1, new long[] { 2, 3, 4, 22, 104 }, 1)]
     [InlineData(1, new long[] { 0, 5, 11, 12, 14, 25, 111, long.MinValue }, 2)]
+    // A negative count takes the form of its size.
+    [InlineData(1, new long[] { -1, -21 }, 0)]
+    [InlineData(1, new long[] { -2, -104 }, 1)]
     // English: one only for 1; Portuguese: one for 0 and 1; Indonesian: a single form.
     [InlineData(2, new long[] { 1 }, 0)]
     [InlineData(2, new long[] { 0, 2, 11, 21 }, 1)]
@@ -28,5 +31,8 @@ public class PluralTests
         Assert.Equal("Запрограммируйте 3 проекта", Plural.Of(text, 3));
         Assert.Equal("Запрограммируйте 12 проектов", Plural.Of(text, 12));
         Assert.Equal("Запрограммируйте 1\u202F000 проектов", Plural.Of(text, 1000));
+        // A text with fewer forms than the language has categories uses its last.
+        Assert.Equal("b 5", Plural.Of("a {0}|b {0}", 5));
+        Assert.Equal("a 5", Plural.Of("a {0}", 5));
     }
 }

@@ -11,10 +11,10 @@ public class FeedbackTests
     {
         var host = Shift.Host(Shift.Store(("exp", 30)));
         Assert.True(host.Press("MainMenu/StartWork"));
-        Assert.Equal("+8$", host.Text("MainMenu/StartWork/Gain1/Money"));
-        Assert.Equal("+1", host.Text("MainMenu/StartWork/Gain1/Exp"));
+        Assert.Equal("+8$", host.Text("MainMenu/Gain1/Money"));
+        Assert.Equal("+1", host.Text("MainMenu/Gain1/Exp"));
         host.Advance(1);
-        Assert.False(host.Find("MainMenu/StartWork/Gain1").ShownSelf);
+        Assert.False(host.Find("MainMenu/Gain1").ShownSelf);
         Assert.Equal((8, 31), (host.Get<Game>().money, host.Get<Game>().exp));
     }
 

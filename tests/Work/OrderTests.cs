@@ -58,8 +58,8 @@ public class OrderTests
     }
 
     [Theory]
-    [InlineData("pizza-planet.com", 1, 0, 300, 10)]
-    [InlineData("greenfarm.shop", 5, 35, 350, 7)]
+    [InlineData("pizza-planet.com", 1, 0, 900, 10)]
+    [InlineData("greenfarm.shop", 5, 35, 850, 7)]
     public void An_order_completes_on_the_collect_that_brings_it_to_100_and_another_kind_replaces_it(
         string name, int kind, int percents, int reward, int collects)
     {

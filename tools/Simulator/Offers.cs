@@ -126,12 +126,14 @@ internal static class Offers
     private static IEnumerable<Offer> Realty(Player p)
     {
         var realty = p.Host.Get<RealtManger>();
+        // The first property opens the market, a feature of its own.
+        var first = !realty.buissnees.Any(b => b.IsBuy);
         for (var i = 0; i < realty.buissnees.Length; i++)
         {
             var b = realty.buissnees[i];
             var n = i.ToString(CultureInfo.InvariantCulture);
             if (!b.IsBuy)
-                yield return new("property_" + n, b.price, b.dayReward, pl => Property(pl, n, "BuyView/Buy"));
+                yield return new("property_" + n, b.price, b.dayReward, pl => Property(pl, n, "BuyView/Buy"), Feature: first && i == 0);
             else if (b.rating < 100)
                 yield return new("upgrade_" + n, b.updatePrice, b.dayReward / 10, pl => Property(pl, n, "UpgradeView/Upgrade"));
         }
@@ -140,8 +142,10 @@ internal static class Offers
     private static IEnumerable<Offer> Studio(Player p)
     {
         var creating = p.Host.Get<GameCreatingMenu>();
+        // The first game opens the studio; later ones are a trade that earns about two fifths over a day or two.
+        var price = Math.Max(creating.DevPrice, p.Host.Get<MainMyCompanyScript>().BaseMoneyReward);
         if (!creating.GameCreatingStatus)
-            yield return new("studio_game", Math.Max(creating.DevPrice, p.Host.Get<MainMyCompanyScript>().BaseMoneyReward), 0, StartGame, Feature: true);
+            yield return new("studio_game", price, price / 4.0, StartGame, Feature: p.Host.Get<MainMyCompanyScript>().TotalSales == 0 && creating.Sales == 0);
         var tree = p.Host.Get<ResearchMyCompanyMenu>();
         for (var i = 0; i < tree.Blocks.Length; i++)
         {

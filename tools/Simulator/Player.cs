@@ -21,6 +21,13 @@ internal sealed class Player(GameHost host, Random random)
 
     public GameHost Host { get; set; } = host;
 
+    private int _lastHour = -1;
+    private int _lastMoney;
+
+    /// <summary>All the money gained so far, whatever was spent since.</summary>
+    public long Earned { get; private set; }
+    private bool _dayPending;
+
     public Random Random { get; } = random;
 
     /// <summary>Game seconds played.</summary>
@@ -49,6 +56,12 @@ internal sealed class Player(GameHost host, Random random)
         if (obj is null || !obj.ShownInHierarchy || obj.GetComponent<Control>() is not { Interactable: true } control
             || Host.Runtime.Input.HitTest(SceneRuntime.CenterOf(obj)) != control)
             return false;
+        // A pop-up that has just appeared ignores presses for a moment; a player's eye takes that long anyway.
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<MisclickGuard>() is { Guarding: true })
+                Wait(MisclickGuard.Seconds);
+        }
         var pressed = Host.Press(path);
         Wait(Step);
         return pressed;
@@ -107,23 +120,47 @@ internal sealed class Player(GameHost host, Random random)
             {
                 Host.Frame(Step, default);
                 Seconds += Step;
+                WatchClock();
             }
             return;
         }
+        WatchClock();
         if (Shown("PayoutWindow"))
         {
             var before = Game.money;
             if (Host.Press("PayoutWindow/Take"))
-            {
                 LastPayout = Game.money - before;
-                Days++;
-                DayEnded?.Invoke(Days);
-            }
             return;
+        }
+        if (_dayPending && Host.Runtime.Find<MoneyGetter>() is { MoneyRecieved: true })
+        {
+            _dayPending = false;
+            Days++;
+            DayEnded?.Invoke(Days);
         }
         // A bug left over from a shift sits over the menus until it is squashed.
         if (Shown(BugPath))
             Host.Press(BugPath);
+    }
+
+    // A day ends when the clock passes midnight; it is over once its payout is taken (a day that pays
+    // nothing opens no window), which may wait for the shift on screen to be collected.
+    private void WatchClock()
+    {
+        // Between a reopening and the main scene there is no clock.
+        if (Host.Runtime.Find<TimeManager>() is not { } clock)
+            return;
+        var money = Game.money;
+        if (money > _lastMoney)
+            Earned += money - _lastMoney;
+        _lastMoney = money;
+        var hours = clock.Hours;
+        if (_lastHour == 23 && hours == 0)
+        {
+            _dayPending = true;
+            LastPayout = 0;
+        }
+        _lastHour = hours;
     }
 
     /// <summary>Plays one paid shift of an order (0 to 2) with a chance of a right answer; false when it could not start.</summary>

@@ -22,8 +22,9 @@ internal static class Report
         table.Append("| most days without a purchase, up to the last | " + string.Join(" | ", runs.Select(r => r.LongestGapDays().ToString(CultureInfo.InvariantCulture))) + " |\n");
         table.Append("| paid shifts, own-project shifts | " + string.Join(" | ", runs.Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Shifts}, {r.ProjectShifts}"))) + " |\n");
         table.Append("| money at the end | " + string.Join(" | ", runs.Select(r => r.Rows.Count > 0 ? r.Rows[^1].Money.ToString("N0", CultureInfo.InvariantCulture) : "-")) + " |\n");
-        table.Append("| money a minute | " + string.Join(" | ", runs.Select(r => r.Rows.Count > 0
-            ? (r.Rows[^1].Money / Math.Max(1, r.Rows[^1].Minutes)).ToString("N0", CultureInfo.InvariantCulture) : "-")) + " |\n");
+        table.Append("| money earned in all | " + string.Join(" | ", runs.Select(r => r.Rows.Count > 0 ? r.Rows[^1].Earned.ToString("N0", CultureInfo.InvariantCulture) : "-")) + " |\n");
+        table.Append("| money earned a minute | " + string.Join(" | ", runs.Select(r => r.Rows.Count > 0
+            ? (r.Rows[^1].Earned / Math.Max(1, r.Rows[^1].Minutes)).ToString("N0", CultureInfo.InvariantCulture) : "-")) + " |\n");
         return table.ToString();
     }
 

@@ -5,7 +5,7 @@ using CodeCareer.Goals;
 namespace CodeCareer.Simulator;
 
 /// <summary>One day of a run, as its CSV row holds it.</summary>
-internal sealed record DayRow(int Day, double Minutes, int Money, int Exp, int Proff, int Reput, int Skill, int Payout, int ShiftPay,
+internal sealed record DayRow(int Day, double Minutes, long Earned, int Money, int Exp, int Proff, int Reput, int Skill, int Payout, int ShiftPay,
     string Bought, string Achievments);
 
 /// <summary>What a run records: a row a day, and the first day and minute of each milestone.</summary>
@@ -101,7 +101,7 @@ internal sealed class RunLog(string strategy)
                 Milestones.Add((a.nameKey, day, p.Seconds / 60));
             }
         }
-        Rows.Add(new(day, p.Seconds / 60, g.money, g.exp, g.proff, g.reput, g.skill, p.LastPayout, p.LastShiftPay,
+        Rows.Add(new(day, p.Seconds / 60, p.Earned, g.money, g.exp, g.proff, g.reput, g.skill, p.LastPayout, p.LastShiftPay,
             string.Join(' ', _boughtToday), string.Join(' ', _finishedToday)));
         _boughtToday.Clear();
         _finishedToday.Clear();
@@ -113,11 +113,11 @@ internal sealed class RunLog(string strategy)
 
     public string Csv()
     {
-        var csv = new StringBuilder("day,minutes,money,experience,proff,reput,skill,payout,shift_pay,bought,achievements\n");
+        var csv = new StringBuilder("day,minutes,earned,money,experience,proff,reput,skill,payout,shift_pay,bought,achievements\n");
         foreach (var r in Rows)
         {
             csv.Append(CultureInfo.InvariantCulture,
-                $"{r.Day},{r.Minutes:0.0},{r.Money},{r.Exp},{r.Proff},{r.Reput},{r.Skill},{r.Payout},{r.ShiftPay},{r.Bought},{r.Achievments}\n");
+                $"{r.Day},{r.Minutes:0.0},{r.Earned},{r.Money},{r.Exp},{r.Proff},{r.Reput},{r.Skill},{r.Payout},{r.ShiftPay},{r.Bought},{r.Achievments}\n");
         }
         return csv.ToString();
     }

@@ -38,10 +38,11 @@ internal static class Soak
         {
             run.EndDay(player, day);
             breaks.AddRange(Check(player).Select(b => $"day {day}: {b}"));
-            for (; logRead < log.Lines.Count; logRead++)
+            var entries = log.Entries;
+            for (; logRead < entries.Count; logRead++)
             {
-                if (IsTrouble(log.Lines[logRead]))
-                    breaks.Add($"day {day}: the log says \"{log.Lines[logRead]}\"");
+                if (entries[logRead].Level != LogLevel.Info)
+                    breaks.Add($"day {day}: the log's {entries[logRead].Level}: \"{entries[logRead].Message}\"");
             }
         };
         var presses = 0;
@@ -70,11 +71,6 @@ internal static class Soak
             $"soak: {player.Days} days, {presses} random presses, {player.Days / ReopenEvery} reopenings, {breaks.Count} breaks"));
         return breaks.Count == 0 ? 0 : 1;
     }
-
-    // The log's own words for trouble, until its lines carry a level.
-    private static bool IsTrouble(string line) =>
-        line.Contains("exception", StringComparison.OrdinalIgnoreCase) || line.Contains("error", StringComparison.OrdinalIgnoreCase)
-        || line.Contains("warning", StringComparison.OrdinalIgnoreCase);
 
     // Presses buttons picked at random among those a player could press now.
     private static int PressAtRandom(Player player, int count)
@@ -201,7 +197,8 @@ internal static class Soak
         s["realty"] = string.Join(' ', host.Get<RealtManger>().buissnees.Select(b => $"{b.IsBuy}/{b.rating}/{b.dayReward}"));
         s["studio research"] = string.Concat(host.Get<ResearchMyCompanyMenu>().Blocks.Select(b => b.IsBuy ? '1' : '0'));
         var creating = host.Get<GameCreatingMenu>();
-        s["studio game"] = $"{creating.GameCreatingStatus} {creating.DevStatusPercent} {creating.DevPrice}";
+        // The price of a game not started is only the set-up panel's figure, made afresh when it opens.
+        s["studio game"] = $"{creating.GameCreatingStatus} {creating.DevStatusPercent} {(creating.GameCreatingStatus ? creating.DevPrice : 0)}";
         var project = host.Get<MyProjects>();
         s["project"] = $"{project.SlotState} {project.Progress} {project.Working}";
         s["quest"] = Str(host.Get<QuestManagerScript>().ActiveQuestID);

@@ -68,8 +68,8 @@ internal sealed record Strategy(string Name, double RightChance, double PriceFac
             var money = p.Game.money;
             var exp = p.Game.exp;
             var offers = Offers.All(p).ToList();
-            // Half-way to a new feature, a player saves for it.
-            var saving = offers.Any(o => o.Feature && !o.PaidInExp && o.Price * PriceFactor > money && o.Price * PriceFactor <= 2 * money);
+            // Once a new feature is in sight, a player saves for it.
+            var saving = offers.Any(o => o.Feature && !o.PaidInExp && o.Price * PriceFactor > money && o.Price * PriceFactor <= 8 * money);
             var best = offers
                 .Where(o => (o.PaidInExp ? exp : money) >= o.Price * PriceFactor && (!saving || o.Feature || o.PaidInExp))
                 .OrderBy(o => o.PaidInExp ? 1 : 0).ThenBy(o => o.Payback).ThenBy(o => o.Price)

@@ -31,7 +31,7 @@ internal sealed unsafe class SoundPlayer : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Log("No audio device: the game runs without sound");
+            log.Log("No audio device: the game runs without sound", LogLevel.Warning);
             return new SoundPlayer(settings, []);
         }
         var effects = Enum.GetValues<SoundEffect>();

@@ -133,9 +133,13 @@ public sealed partial class Game : Behaviour, ICheckedData
         shopMenuMain.SetShown(false);
         shopPartsMenu.SetShown(false);
         mainMenu.SetShown(true);
+        // The scene opened again after a language switch is drawn before its first frame's update.
+        ShowResources();
     }
 
-    protected override void Update()
+    protected override void Update() => ShowResources();
+
+    private void ShowResources()
     {
         _moneyShown.Show(moneyText, MoneyOnChip());
         _expShown.Show(expText, exp);

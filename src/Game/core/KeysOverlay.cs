@@ -16,6 +16,9 @@ public sealed class KeysOverlay : Behaviour
     public TextLabel[] KeyTexts = [];
     public TextLabel[] ActionTexts = [];
 
+    /// <summary>Where the list's card sits for a number of rows: it is as tall as the rows it shows.</summary>
+    public Func<int, Placement> PanelAt = null!;
+
     private readonly List<(string Key, string Action)> _rows = [];
 
     /// <summary>The list is open.</summary>
@@ -71,6 +74,7 @@ public sealed class KeysOverlay : Behaviour
             KeyTexts[i].Text = _rows[i].Key;
             ActionTexts[i].Text = _rows[i].Action;
         }
+        Panel.Placement = PanelAt(_rows.Count);
         BlockPanel.SetShown(true);
         Panel.SetShown(true);
     }

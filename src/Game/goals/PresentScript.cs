@@ -33,8 +33,8 @@ public sealed class PresentScript : Behaviour, ICheckedData
     public int moneyReward;
     public int coinReward;
     public TextLabel RewardText = null!;
-    /// <summary>The icon of the drawn reward, money or experience, beside its text.</summary>
-    public Picture RewardIcon = null!;
+    /// <summary>The icons of a money and of an experience reward; the drawn reward's shows above its text.</summary>
+    public SceneObject MoneyRewardIcon = null!, ExpRewardIcon = null!;
     public int TupCount;
     public float RorationValue;
     public float MoveValue = 1.1f;
@@ -52,7 +52,8 @@ public sealed class PresentScript : Behaviour, ICheckedData
         PresentContainer.SetShown(true);
         BlockPanel.SetShown(true);
         RewardText.Text = "";
-        RewardIcon.Owner.SetShown(false);
+        MoneyRewardIcon.SetShown(false);
+        ExpRewardIcon.SetShown(false);
     }
 
     /// <summary>A tap's effects: a squeeze, a wobble and two bursts.</summary>
@@ -83,8 +84,8 @@ public sealed class PresentScript : Behaviour, ICheckedData
         coinReward = money ? 0 : amount;
         RewardText.Text = LocalizationManager.Localized(money ? TextKeys.PresentRewardMoney : TextKeys.PresentRewardExp)
             .Replace("{0}", LocalNumbers.Amount(amount), StringComparison.Ordinal);
-        RewardIcon.PictureId = money ? "icon_money" : "icon_exp";
-        RewardIcon.Owner.SetShown(true);
+        MoneyRewardIcon.SetShown(money);
+        ExpRewardIcon.SetShown(!money);
     }
 
     /// <summary>The take button: credits the drawn reward and closes the present.</summary>

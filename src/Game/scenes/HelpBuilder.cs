@@ -1,34 +1,44 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
-using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>What the help builder made: the blocker and the help panel over it.</summary>
+/// <summary>What the help builder made: the blocker and the help bubble over it.</summary>
 public sealed record HelpScreen(SceneObject Blocker, SceneObject Helper);
 
-/// <summary>The first-start help over an input blocker; its own button closes both.</summary>
+/// <summary>
+/// The first-start help: a bubble over the room that points at "Write code", over a blocker that dims and
+/// holds every other control. "Write code" stays lit and takes taps, so the player can try what the bubble
+/// says; "Got it" puts both away.
+/// </summary>
 public static class HelpBuilder
 {
+    private const float Height = 212;
+
     public static HelpScreen Build(SceneObject root, Game game)
     {
-        var block = Ui.DialogBlocker(root, "BlockPanel");
-        var helper = Ui.Panel(root, "Helper", Placement.Centered(620, 640), Theme.SurfaceRaised);
-        // Room for a title of two lines: some languages need them.
-        Ui.Caption(helper, "Title", Layout.TopBand(Theme.Margin, 120, Theme.Margin, Theme.Margin), "help_title", Theme.TitleSize);
-        var body = Ui.Caption(helper, "Text", Placement.Inset(Theme.Margin + 8, 160, Theme.Margin + 8, 150), "help_text", Theme.BodySize);
-        body.Align = TextAlign.Left;
-        body.VAlign = TextVAlign.Top;
-        Ui.Button(helper, "Close", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight),
-            () =>
-            {
-                helper.SetShown(false);
-                block.SetShown(false);
-            }, "help_close_button", Theme.Primary);
+        var block = BuildSpotlight(root);
+        var bottom = MainScreenBuilder.MenuTop - Bubble.TipReach - 4;
+        var helper = Bubble.Build(root, "Helper", Layout.TopCenter(bottom - Height, Dialog.Width, Height), Dialog.Width / 2, "help_title",
+            "help_text", Theme.BodySize, buttonBeside: false, () => block.SetShown(false));
         game.BlockPanel = block;
         game.Helper = helper;
         block.SetShown(false);
         helper.SetShown(false);
         return new HelpScreen(block, helper);
     }
+
+    // Four dimming blockers around "Write code", from the resource bar down: the button shows through the gap.
+    private static SceneObject BuildSpotlight(SceneObject root)
+    {
+        const float top = MainScreenBuilder.MenuTop, bottom = top + MainScreenBuilder.StartHeight;
+        var block = Ui.Group(root, "BlockPanel", Placement.Fill);
+        Piece(block, "Above", Placement.Inset(0, Theme.TopBarHeight, 0, Layout.CanvasHeight - top));
+        Piece(block, "Below", Placement.Inset(0, bottom, 0, 0));
+        Piece(block, "Left", Layout.TopLeft(0, top, Theme.Margin, bottom - top));
+        Piece(block, "Right", Layout.TopRight(0, top, Theme.Margin, bottom - top));
+        return block;
+    }
+
+    private static void Piece(SceneObject block, string name, Placement at) => Ui.Blocker(block, name).Placement = at;
 }

@@ -17,8 +17,8 @@ public static class KeysOverlayBuilder
     {
         var overlay = root.CreateChild("KeysOverlay").AddComponent<KeysOverlay>();
         overlay.BlockPanel = Ui.DialogBlocker(root, "KeysBlocker");
-        var height = 2 * Theme.Margin + Dialog.TitleHeight + Theme.Gap + Rows * RowHeight + Theme.Gap + Theme.ButtonHeight;
-        var (panel, rows) = Dialog.Card(root, "Keys", Dialog.Centered(height), "keys_title");
+        overlay.PanelAt = shown => Dialog.Centered(2 * Theme.Margin + Dialog.TitleHeight + Theme.Gap + Layout.Span(shown, RowHeight) + 2 * Theme.Gap + Theme.ButtonHeight);
+        var (panel, rows) = Dialog.Card(root, "Keys", overlay.PanelAt(Rows), "keys_title");
         overlay.Panel = panel;
         var width = Dialog.Width - 2 * Theme.Margin;
         overlay.KeyTexts = new TextLabel[Rows];

@@ -20,7 +20,7 @@ public static class MainScreenBuilder
     internal const float WorkplaceHeight = 520;
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
     private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
-    private const float StartHeight = 130;
+    internal const float StartHeight = 130;
     private const float ChipHeight = 68;
     private const float ChipTop = 14;
     private const float ChipGap = 8;
@@ -125,8 +125,9 @@ public static class MainScreenBuilder
         var bar = Ui.Image(start.Owner, "Recharge", Placement.Fill, "panel");
         bar.Tint = Theme.Info;
         recharge.bar = bar.Owner;
-        // What a tap paid rises from the button's top into the room.
-        Slots(gain, start.Owner, Layout.TopBand(-20, 56, 250, 250), Theme.Money, spread: 190);
+        // What a tap paid rises from the button's top into the room. The slots lie beside the button, not in it,
+        // so the recharging button's greyed look does not fade them.
+        Slots(gain, menu, Layout.TopBand(-20, 56, 250, 250), Theme.Money, spread: 190);
 
         var tiles = new MenuTiles(menu, StartHeight + Theme.Gap, MenuHeight - StartHeight - Theme.Gap);
         tiles.Add("Work", "work_button", game.workMenuHideAndOpen);

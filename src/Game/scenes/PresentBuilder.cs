@@ -35,7 +35,8 @@ public static class PresentBuilder
         present.Particles_1 = GoalsBuilder.Emitter(burst, "Stars", Theme.Money, "icon_exp");
         present.Particles_2 = GoalsBuilder.Emitter(burst, "Confetti", Theme.Info, "icon_exp");
         // The reward takes the box's place once it opens: its icon, and what it is below.
-        present.RewardIcon = Ui.Image(container, "RewardIcon", Placement.Centered(RewardIconSize, RewardIconSize, 0.5f, 0.38f), "icon_money");
+        present.MoneyRewardIcon = RewardIcon(container, "MoneyIcon", "icon_money", Theme.Money);
+        present.ExpRewardIcon = RewardIcon(container, "ExpIcon", "icon_exp", Theme.Info);
         present.RewardText = Ui.Label(container, "Reward", Placement.Centered(Inner, 120, 0.5f, 0.54f), Theme.TitleSize, TextAlign.Center,
             Theme.Money);
         var take = Ui.Button(container, "Take", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), present.TakeReward,
@@ -44,5 +45,14 @@ public static class PresentBuilder
         present.TakeRewardButton = take.Owner;
         present.BlockPanel.SetShown(false);
         container.SetShown(false);
+    }
+
+    // Tinted as the resource bar tints the same resource.
+    private static SceneObject RewardIcon(SceneObject container, string name, string pictureId, Rgba tint)
+    {
+        var icon = Ui.Image(container, name, Placement.Centered(RewardIconSize, RewardIconSize, 0.5f, 0.38f), pictureId);
+        icon.Tint = tint;
+        icon.Owner.SetShown(false);
+        return icon.Owner;
     }
 }

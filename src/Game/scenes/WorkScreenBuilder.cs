@@ -34,8 +34,6 @@ public static class WorkScreenBuilder
 
     public static WorkScreen Build(SceneObject root, Game game)
     {
-        game.FirstHelp = BuildFirstHelp(root);
-
         var work = Ui.Panel(root, "WebWork", Placement.At(Theme.Margin, Top, Width, Height));
         game.webWork = work;
         game.workBar = BuildProgress(work);
@@ -44,6 +42,8 @@ public static class WorkScreenBuilder
         BuildLoadingPanel(work, game);
         game.bonusgame = BuildBonus(work, game);
         game.partics = BuildParticles(work);
+        // Above the work screen, which its tip reaches, and under the bug hunt.
+        game.FirstHelp = BuildFirstHelp(root);
         game.cockroach = BuildBugHunt(root, controls);
         game.webWorkFinish = BuildFinish(root, game);
         return new WorkScreen(work, game.webWorkFinish, game.cockroach);
@@ -51,16 +51,13 @@ public static class WorkScreenBuilder
 
     private static SceneObject BuildFirstHelp(SceneObject root)
     {
-        // An opaque card at the room's right, under the day clock's chip and beside the monitor: clear of
-        // the code, the monitor, the clock and the typing figure. It lets every tap through, and the bug
-        // hunt's veil covers it.
-        const float width = 204, top = MainScreenBuilder.WorkplaceTop + 96;
-        var help = Ui.Panel(root, "FirstHelp", Layout.TopRight(Theme.Margin, top, width, Top - Theme.Gap / 2 - top),
-            Theme.SurfaceRaised, blocksInput: false);
-        Ui.Caption(help, "Title", Layout.TopBand(10, 60, 12, 12), "first_work_help_title", Theme.CaptionSize,
-            TextAlign.Left, Theme.Money);
-        var text = Ui.Caption(help, "Text", Placement.Inset(10, 70, 10, 8), "first_work_help_text", Theme.SmallestText, TextAlign.Left);
-        text.VAlign = TextVAlign.Top;
+        // A low bubble over the floor of the room, under the desk, pointing down at the shift: clear of the
+        // monitor, the keyboard and the code. It holds no control of the shift, and the bug hunt's veil covers it.
+        const float height = 120, bottom = Top - Theme.Gap / 2;
+        var help = Bubble.Build(root, "FirstHelp", Layout.TopBand(bottom - height, height, Theme.Margin, Theme.Margin), Width / 2,
+            "first_work_help_title", "first_work_help_text", Theme.CaptionSize, buttonBeside: true);
+        // It opens on the order's press: a second quick tap must not put it away unread.
+        help.AddComponent<MisclickGuard>();
         help.SetShown(false);
         return help;
     }

@@ -89,7 +89,7 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         Sales += step;
         Store.SetInt(StudioKeys.MyCompanySale, Sales);
         myCompany.AddSales(step);
-        SalesText.Text = locSalesText + Sales.ToString(CultureInfo.InvariantCulture);
+        SalesText.Text = locSalesText + LocalNumbers.Amount(Sales);
     }
 
     /// <summary>
@@ -202,7 +202,7 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
             : baseReward * (g + p + 2) * (myCompany.DevMoneyCoef + 100) / 100;
         if (toggle.IsOn)
             DevPrice = DevPrice * (myCompany.DoubleTestCoef + 100) / 100;
-        StarDevelopingButtonText.Text = DevPrice.ToString(CultureInfo.InvariantCulture);
+        StarDevelopingButtonText.Text = LocalNumbers.Amount(DevPrice);
     }
 
     /// <summary>Takes the typed game name.</summary>
@@ -273,7 +273,7 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
     // The development, earnings and balance lines.
     private void ShowProgressLines()
     {
-        DevPercentInfoText.Text = locStatDevelopingText + DevStatusPercent.ToString(CultureInfo.InvariantCulture) + "%";
+        DevPercentInfoText.Text = locStatDevelopingText + LocalNumbers.Amount(DevStatusPercent) + "%";
         EarnText.Text = locEarnedText + LocalNumbers.Money(EarnedMoney);
         TotalText.Text = locTotalText + LocalNumbers.Money(EarnedMoney - DevPrice);
     }

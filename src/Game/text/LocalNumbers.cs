@@ -90,9 +90,6 @@ public static class LocalNumbers
     /// <summary>An amount followed by "$", as the game's screens write money: "12,000$".</summary>
     public static string Money(long amount) => Amount(amount) + "$";
 
-    /// <summary>A float amount followed by "$".</summary>
-    public static string Money(float amount, int decimals) => Decimals(amount, decimals) + "$";
-
     /// <summary>A price of the store in the language's own way of placing the sign: "$0.99", "0,99 $".</summary>
     public static string Price(float amount)
     {

@@ -1,0 +1,36 @@
+using CodeCareer.Simulator;
+
+namespace CodeCareer.Tests.Balance;
+
+/// <summary>The shipped content's curve, pinned loosely: seeded runs of the balance simulator must keep their milestones in bounds.</summary>
+public class BalanceCurveTests
+{
+    [Fact]
+    public void A_casual_player_meets_each_feature_within_the_first_hour_and_a_half()
+    {
+        var run = Simulation.Run(Strategy.Casual, days: 32, hours: 2, seed: 3);
+        foreach (var (milestone, minutes) in new[] { ("first purchase", 3.0), ("website", 10), ("first property", 20), ("first studio game", 60), ("own project", 90) })
+        {
+            var when = run.When(milestone);
+            Assert.True(when is { } w && w.Minutes <= minutes, $"{milestone} at {when?.Minutes:0.0} min, wanted within {minutes}");
+        }
+        Assert.InRange(run.LongestGapMinutes(60), 0, 10);
+    }
+
+    [Fact]
+    public void Greedy_play_grows_its_payout_and_out_earns_tapping_a_minute()
+    {
+        var greedy = Simulation.Run(Strategy.Greedy, days: 60, hours: double.PositiveInfinity, seed: 3);
+        var tapper = Simulation.Run(Strategy.Tapper, days: 60, hours: double.PositiveInfinity, seed: 3);
+        var payouts = greedy.Rows.Select(r => r.Payout).ToArray();
+        Assert.True(payouts[19] > 0 && payouts[39] > payouts[19] && payouts[59] > payouts[39], string.Join(", ", payouts[19], payouts[39], payouts[59]));
+        Assert.True(greedy.Rows[^1].Earned > tapper.Rows[^1].Earned, $"greedy {greedy.Rows[^1].Earned}, tapper {tapper.Rows[^1].Earned}");
+    }
+
+    [Fact]
+    public void Random_presses_and_reopenings_break_nothing()
+    {
+        var output = new StringWriter();
+        Assert.True(Soak.Run(days: 20, seed: 7, output) == 0, output.ToString());
+    }
+}
