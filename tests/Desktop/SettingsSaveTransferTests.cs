@@ -183,4 +183,23 @@ public sealed class SettingsSaveTransferTests : IDisposable
         Assert.Equal("No exported save in the folder", host.Text("Toast/Pill/Text"));
         Assert.False(host.Find("SaveImportDialog").ShownSelf);
     }
+
+    [Fact]
+    public void The_readmes_settings_section_names_both_buttons_as_the_player_reads_them()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "CodeCareer.slnx")))
+            root = root.Parent!;
+        var readme = File.ReadAllText(Path.Combine(root.FullName, "README.md"));
+        var start = readme.IndexOf("### Settings and numbers", StringComparison.Ordinal);
+        Assert.True(start >= 0, "README has no settings section");
+        var end = readme.IndexOf("\n### ", start + 1, StringComparison.Ordinal);
+        var section = readme[start..end].ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal);
+        var english = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(GameHost.DefaultContentFolder, "localizedText_en.json")))!;
+        foreach (var key in new[] { "settings_export_save", "settings_import_save" })
+        {
+            var caption = english["items"]!.AsArray().Single(item => (string?)item!["key"] == key)!["value"]!.GetValue<string>();
+            Assert.Contains($"\"{caption}\"", section, StringComparison.Ordinal);
+        }
+    }
 }
