@@ -106,6 +106,7 @@ public sealed class SettingsSaveTransferTests : IDisposable
             Assert.True(host.PressKey(Key.Escape));
             host.Advance(1);
             Assert.False(host.Find("SaveImportDialog").ShownSelf);
+            Assert.True(host.Find("SettingsMenu").ShownSelf);
             Assert.Equal(9000, host.Get<Game>().money);
             Assert.Equal(SceneNames.Main, host.Runtime.Current?.Name);
 
