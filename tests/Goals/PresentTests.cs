@@ -53,9 +53,11 @@ public class PresentTests
         host.Advance(0.2);
         Assert.Equal(1f, box.LocalScale.X, 3);
         Assert.False(host.Find(Take).ShownSelf);
+        Assert.Equal("5 / 6", host.Text("Present/Taps/Count"));
 
         Assert.True(host.Press(Box));
         Assert.False(box.ShownSelf);
+        Assert.False(host.Find("Present/Taps").ShownSelf);
         Assert.True(host.Find(Take).ShownSelf);
         var money = present.moneyReward != 0;
         Assert.Equal(money ? (150, 0) : (0, 7), (present.moneyReward, present.coinReward));

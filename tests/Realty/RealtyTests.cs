@@ -37,6 +37,7 @@ public class RealtyTests
         Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
         Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
         Assert.Equal("100$", host.Text(Info + "/BuyView/Buy/Price"));
+        Assert.Equal(affordable ? "" : "Need 1$ more", host.Text(Info + "/BuyView/Missing"));
     }
 
     [Fact]

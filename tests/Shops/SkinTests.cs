@@ -80,6 +80,8 @@ public class SkinTests
         Assert.Equal(0, scene.Store.GetInt("money", -1));
         Assert.Equal(1, scene.Store.GetInt("BoolBuyStatusArray2"));
         Assert.Equal("Equip", Action(scene));
+        scene.Host.Advance(GameHost.FrameTime);
+        Assert.False(scene.Host.Find("SkinsMenu/Action/Check").ShownSelf);
         Assert.Equal(["Stand0"], Figures(scene));
         Assert.Equal(1, skins.skinsCount);
 
@@ -87,6 +89,10 @@ public class SkinTests
         Assert.Equal(["Stand2"], Figures(scene));
         Assert.Equal(2, scene.Store.GetInt("UsedSkin"));
         Assert.Equal("Equipped", Action(scene));
+        // Worn looks apart from what can be worn: the owned fill and a check.
+        scene.Host.Advance(GameHost.FrameTime);
+        Assert.Equal(CodeCareer.Scenes.Theme.Owned.Back, scene.Host.Find("SkinsMenu/Action").GetComponent<CodeCareer.Platform.Ui.Picture>()!.Tint);
+        Assert.True(scene.Host.Find("SkinsMenu/Action/Check").ShownSelf);
         Assert.Equal([false, false, true, false], skins.skin.Select(s => s.IsUse));
 
         scene.Relaunch();

@@ -26,6 +26,9 @@ internal static class GalleryRun
         var written = 0;
         var texts = new DrawnTexts();
         TextPainter.Recorder = texts;
+        var measured = FramesToMeasure();
+        if (measured > 0)
+            AppWindow.Uncap();
         foreach (var entry in GalleryEntries.All)
         {
             foreach (var language in GalleryDriver.Languages)
@@ -43,6 +46,8 @@ internal static class GalleryRun
                     if (!window.SaveCanvas(file))
                         throw new IOException($"{file} cannot be written");
                     texts.Write(Path.ChangeExtension(file, ".json"));
+                    if (measured > 0 && language.Code == "en")
+                        Console.Out.Write($"{entry.Screen,-24} {Measure(host, renderer, window, measured)}");
                     written++;
                 }
                 catch (Exception e) when (e is InvalidOperationException or IOException)
@@ -56,5 +61,30 @@ internal static class GalleryRun
         TextPainter.Recorder = null;
         Console.Out.WriteLine($"Gallery: {written} pictures in {folder}" + (failed > 0 ? $", {failed} failed" : ""));
         return failed == 0 ? 0 : 1;
+    }
+
+    // With CODECAREER_GALLERY_FRAMES=N (bench/window/gallery-fps.sh), each state's English picture is followed
+    // by N frames drawn uncapped into the window and timed.
+    private static int FramesToMeasure() =>
+        int.TryParse(Environment.GetEnvironmentVariable("CODECAREER_GALLERY_FRAMES"), out var frames) ? Math.Max(frames, 0) : 0;
+
+    // Steady frames of the state as the window draws them: the game advanced a frame, then drawn; nothing recorded.
+    private static string Measure(GameHost host, SceneRenderer renderer, AppWindow window, int frames)
+    {
+        var recorder = TextPainter.Recorder;
+        TextPainter.Recorder = null;
+        // The timings leave out the first frame and keep room for the two a screenshot adds.
+        var timings = new FrameTimings(frames + 3);
+        for (var i = 0; i <= frames; i++)
+        {
+            host.Advance(GameHost.FrameTime);
+            var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: false);
+            TextPainter.Grid = (target.Scale, target.Offset.Y);
+            renderer.Draw(host.Runtime, NoPointer, 0, target);
+            AppWindow.EndFrame(target);
+            timings.FrameEnded();
+        }
+        TextPainter.Recorder = recorder;
+        return timings.Report();
     }
 }

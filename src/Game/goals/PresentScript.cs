@@ -36,6 +36,9 @@ public sealed class PresentScript : Behaviour, ICheckedData
     /// <summary>The icons of a money and of an experience reward; the drawn reward's shows above its text.</summary>
     public SceneObject MoneyRewardIcon = null!, ExpRewardIcon = null!;
     public int TupCount;
+
+    /// <summary>The taps toward opening the box, "n / N", shown while it is closed.</summary>
+    public Slider tapsBar = null!;
     public float RorationValue;
     public float MoveValue = 1.1f;
     public bool MoveUP;
@@ -54,6 +57,15 @@ public sealed class PresentScript : Behaviour, ICheckedData
         RewardText.Text = "";
         MoneyRewardIcon.SetShown(false);
         ExpRewardIcon.SetShown(false);
+        ShowTaps();
+    }
+
+    private void ShowTaps()
+    {
+        // The box opens on the tap after the counted ones.
+        tapsBar.MaxValue = NeedTupCount + 1;
+        tapsBar.Value = TupCount;
+        tapsBar.Owner.SetShown(PressentObj.ShownSelf);
     }
 
     /// <summary>A tap's effects: a squeeze, a wobble and two bursts.</summary>
@@ -71,12 +83,14 @@ public sealed class PresentScript : Behaviour, ICheckedData
         if (TupCount < NeedTupCount)
         {
             TupCount += 1;
+            ShowTaps();
             return;
         }
         Sounds.Raise(SoundEffect.Present);
         TakeRewardButton.SetShown(true);
         TupCount = 0;
         PressentObj.SetShown(false);
+        ShowTaps();
         var money = Random.Range(1, 3) == 2;
         var list = money ? MoneyRewards : CoinRewards;
         var amount = list[Random.Range(0, list.Length)];

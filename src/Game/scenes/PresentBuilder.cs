@@ -11,6 +11,7 @@ public static class PresentBuilder
 {
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
     private const float RewardIconSize = 120;
+    private const float TapsHeight = 36;
 
     public static void Build(SceneObject root, SceneObject mainMenu, PresentScript present)
     {
@@ -21,12 +22,11 @@ public static class PresentBuilder
     private static void BuildPresent(SceneObject root, SceneObject mainMenu, PresentScript present)
     {
         present.BlockPanel = Ui.DialogBlocker(root, "PresentBlock");
-        var container = Ui.Panel(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), Theme.Surface);
+        var (container, rows) = Dialog.Card(root, "Present", Placement.Centered(Layout.PanelContentWidth, 760), "present_title",
+            Layout.PanelContentWidth);
         present.PresentContainer = container;
         container.AddComponent<MisclickGuard>();
         present.MMbuttons = mainMenu;
-        var rows = Layout.Rows(Theme.Margin, Theme.Margin, Inner, Theme.Gap / 2);
-        Ui.Caption(container, "Title", rows.Next(60), "present_title", Theme.TitleSize);
         Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
         var box = Ui.ImageButton(container, "Box", Placement.Centered(300, 300, 0.5f, 0.48f), "gift_box", present.PresentButtonTup);
         box.Clicked += present.ClickButton;
@@ -43,6 +43,8 @@ public static class PresentBuilder
             "take_text", Theme.Primary);
         take.Shortcut = Key.Enter;
         present.TakeRewardButton = take.Owner;
+        present.tapsBar = Ui.ProgressBar(container, "Taps",
+            Layout.BottomBand(Theme.Margin + (Theme.ButtonHeight - TapsHeight) / 2, TapsHeight, 3 * Theme.Margin, 3 * Theme.Margin), 1);
         present.BlockPanel.SetShown(false);
         container.SetShown(false);
     }

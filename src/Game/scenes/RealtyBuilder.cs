@@ -1,7 +1,6 @@
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
-using CodeCareer.Shops;
 
 namespace CodeCareer.Scenes;
 
@@ -87,16 +86,16 @@ public static class RealtyBuilder
         var description = Ui.Label(buy, "Description", rows.Next(96), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         realty.DescriptionText = description;
-        realty.EarnPerDayText = Ui.Label(buy, "Income", rows.Next(44), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        var incomeRow = rows.Next(44);
+        realty.EarnPerDayText = Ui.Label(buy, "Income", incomeRow, Theme.BodySize, TextAlign.Left, Theme.Gain);
         // Buying shows the upgrade in the buy button's place: a purchase holds off both, so a double-click buys once.
         var actions = new Button[2];
         Action Guard(Action onClick) => ShopRows.GuardedTogether(() => actions, realty.game, onClick);
         (var buyButton, actions[0]) = ActionButton(buy, "Buy", "buy_button", Guard(realty.Buybutton), Theme.Buy);
         // Greyed while the money does not cover the price, as every shop's buy button is.
-        var tag = buyButton.Owner.AddComponent<PriceTag>();
-        tag.game = realty.game;
-        tag.backing = buyButton.Owner.Parent!.GetComponent<Picture>()!;
-        (tag.normal, tag.muted, tag.normalBacking, tag.mutedBacking) = (Theme.Buy.Label, Theme.Disabled.Label, Theme.Buy.Back, Theme.Disabled.Back);
+        var tag = ShopRows.Tag(buyButton, realty.game);
+        // What is missing stands at the right of the income's line, over the button it explains.
+        tag.missingText = Ui.Label(buy, "Missing", incomeRow, Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
         realty.PriceText = buyButton;
 
         var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);

@@ -104,12 +104,27 @@ public static class ShopRows
     public static TextLabel PriceLabel(Button button, Game game, float size)
     {
         var price = Ui.Label(button.Owner, "Price", Ui.CaptionInset, size, color: Theme.Buy.Label);
+        Tag(price, game);
+        return price;
+    }
+
+    /// <summary>
+    /// Gives a price label on a buy button the kit's looks: buy while the money covers the price, disabled
+    /// while it does not, owned (with a check at the button's left) once it is bought or worn.
+    /// </summary>
+    public static PriceTag Tag(TextLabel price, Game game)
+    {
         var tag = price.Owner.AddComponent<PriceTag>();
         tag.game = game;
-        tag.backing = button.Owner.GetComponent<Picture>()!;
-        (tag.normal, tag.muted) = (Theme.Buy.Label, Theme.Disabled.Label);
-        (tag.normalBacking, tag.mutedBacking) = (Theme.Buy.Back, Theme.Disabled.Back);
-        return price;
+        var button = price.Owner.Parent!;
+        tag.backing = button.GetComponent<Picture>()!;
+        (tag.normal, tag.muted, tag.ownedLabel) = (Theme.Buy.Label, Theme.Disabled.Label, Theme.Owned.Label);
+        (tag.normalBacking, tag.mutedBacking, tag.ownedBacking) = (Theme.Buy.Back, Theme.Disabled.Back, Theme.Owned.Back);
+        const float check = 36;
+        var at = new Placement(new(0, 0.5f), new(0, 0.5f), new(Theme.Gap, -check / 2), new(Theme.Gap + check, check / 2));
+        tag.check = Ui.Image(button, "Check", at, "ach_done").Owner;
+        tag.check.SetShown(false);
+        return tag;
     }
 
     // A bonus: its icon and the number beside it.

@@ -8,7 +8,8 @@ namespace CodeCareer.Scenes;
 public static class SiteResearchBuilder
 {
     private const int Columns = 3;
-    private const float TileHeight = 150;
+    private const float TileHeight = 170;
+    private const float NameHeight = 54;
     private const float BadgeHeight = 40;
     private const float BadgeWidth = 140;
     private const float BarWidth = 10;
@@ -36,6 +37,11 @@ public static class SiteResearchBuilder
             var badge = Ui.Panel(tile.Owner, "Price", Layout.BottomCenter(8, BadgeWidth, BadgeHeight), Theme.Background.WithAlpha(220),
                 blocksInput: false);
             Ui.Image(badge, "Icon", Layout.TopLeft(8, 4, 32, 32), "icon_exp").Tint = Theme.Info;
+            // The block's name on a dark band across the tile's top, readable over any picture.
+            var band = Ui.Panel(tile.Owner, "NameBand", Layout.TopBand(6, NameHeight, 6, 6), Theme.Background.WithAlpha(220), blocksInput: false);
+            var name = Ui.Caption(band, "Name", Placement.Inset(6, 2, 6, 2), "site_res_block_name_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                Theme.SmallestText);
+            name.Wrap = true;
             blocks[i].Button = tile.Owner.GetComponent<Picture>()!;
             blocks[i].PriceObj = badge;
             blocks[i].PriceText = Ui.Label(badge, "Value", Placement.Inset(44, 0, 8, 0), Theme.CaptionSize, TextAlign.Left, Theme.Money);

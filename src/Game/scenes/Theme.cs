@@ -39,7 +39,7 @@ public static class Theme
     public static readonly Rgba Gain = new(120, 226, 156);
 
     /// <summary>Informational text and experience.</summary>
-    public static readonly Rgba Info = new(140, 196, 255);
+    public static readonly Rgba Info = new(170, 212, 255);
 
     /// <summary>A fault or a loss.</summary>
     public static readonly Rgba Warning = new(255, 132, 132);

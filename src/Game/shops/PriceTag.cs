@@ -18,10 +18,19 @@ public sealed class PriceTag : Behaviour
     public Picture backing = null!;
     public Rgba normal, muted, normalBacking, mutedBacking;
 
+    /// <summary>The look of what is owned or worn: a distinct fill, and the check shown on the button.</summary>
+    public Rgba ownedLabel, ownedBacking;
+    public SceneObject check = null!;
+
+    /// <summary>Where a button with room beside it says how much money is missing ("Need 280$ more").</summary>
+    [OptionalWire] public TextLabel? missingText;
+    private int _missingShown = -1;
+
     /// <summary>The price the label shows; negative while it shows no price.</summary>
     public int price = -1;
 
     private TextLabel _label = null!;
+    private bool _owned;
 
     protected override void Awake() =>
         _label = Owner.GetComponent<TextLabel>() ?? throw new InvalidOperationException($"{Owner.Path}: a price tag needs a label on its object.");
@@ -32,8 +41,23 @@ public sealed class PriceTag : Behaviour
     protected override void Update()
     {
         var unpaid = price >= 0 && game.money < price;
-        _label.Color = unpaid ? muted : normal;
-        backing.Tint = unpaid ? mutedBacking : normalBacking;
+        _label.Color = _owned ? ownedLabel : unpaid ? muted : normal;
+        backing.Tint = _owned ? ownedBacking : unpaid ? mutedBacking : normalBacking;
+        if (check.ShownSelf != _owned)
+            check.SetShown(_owned);
+        if (missingText is not null)
+            ShowMissing(missingText, unpaid && !_owned ? price - game.money : 0);
+    }
+
+    // Written only when the missing amount changes, so a still shop costs nothing.
+    private void ShowMissing(TextLabel text, int missing)
+    {
+        if (missing == _missingShown)
+            return;
+        _missingShown = missing;
+        text.Text = missing > 0
+            ? LocalizationManager.Localized(TextKeys.NeedMore).Replace("{0}", LocalNumbers.Money(missing), StringComparison.Ordinal)
+            : "";
     }
 
     /// <summary>Shows a price ("120$") on a label, and tells the label's tag, if it has one.</summary>
@@ -41,7 +65,7 @@ public sealed class PriceTag : Behaviour
     {
         label.Text = LocalNumbers.Money(price);
         if (label.Owner.GetComponent<PriceTag>() is { } tag)
-            tag.price = price;
+            (tag.price, tag._owned) = (price, false);
     }
 
     /// <summary>Shows a text that is not a price on a label that may carry a tag.</summary>
@@ -49,6 +73,14 @@ public sealed class PriceTag : Behaviour
     {
         label.Text = text;
         if (label.Owner.GetComponent<PriceTag>() is { } tag)
-            tag.price = -1;
+            (tag.price, tag._owned) = (-1, false);
+    }
+
+    /// <summary>Shows that what the button offers is owned or worn: the text with a check, in the owned look.</summary>
+    public static void ShowOwned(TextLabel label, string text)
+    {
+        label.Text = text;
+        if (label.Owner.GetComponent<PriceTag>() is { } tag)
+            (tag.price, tag._owned) = (-1, true);
     }
 }

@@ -88,7 +88,7 @@ public sealed class SkinManager : Behaviour, ICheckedData
                 {
                     UsedSkin = i;
                     Store.SetInt(ShopKeys.UsedSkin, i);
-                    PriceTag.ShowText(ButtonText, LocalizationManager.Localized(TextKeys.UsedButton));
+                    PriceTag.ShowOwned(ButtonText, LocalizationManager.Localized(TextKeys.UsedButton));
                 }
                 s.IsUse = worn;
                 // The new skin takes the look the old one was in; every other skin shows neither look.
@@ -157,8 +157,10 @@ public sealed class SkinManager : Behaviour, ICheckedData
         var s = skin[ShowedSkin];
         if (!s.IsBuy)
             PriceTag.Show(ButtonText, s.price);
+        else if (ShowedSkin == UsedSkin)
+            PriceTag.ShowOwned(ButtonText, LocalizationManager.Localized(TextKeys.UsedButton));
         else
-            PriceTag.ShowText(ButtonText, LocalizationManager.Localized(ShowedSkin == UsedSkin ? TextKeys.UsedButton : TextKeys.SelectButton));
+            PriceTag.ShowText(ButtonText, LocalizationManager.Localized(TextKeys.SelectButton));
     }
 
 

@@ -74,6 +74,7 @@ public static class TextKeys
     public const string Earn = "earn_text";
     public const string Achievments = "achievments_text";
     public const string AchievmentToast = "achievment_toast";
+    public const string NeedMore = "need_more";
     public const string NewDayToast = "new_day_toast";
     public const string SavedToast = "saved_toast";
     public const string SaveExported = "save_exported";
