@@ -159,7 +159,8 @@ internal static class Launch
             save = SaveStore.Open(options.SavePath, log);
             messages = new LaunchMessages(content, save.Store.GetInt(SaveKeys.LanguageId));
             contentChecked.GetAwaiter().GetResult();
-            var host = GameHost.Create(save.Store, options.Seed, log, content, TimeProvider.System);
+            var host = GameHost.Create(save.Store, options.Seed, log, content, TimeProvider.System,
+                new FolderSaveExchange(folder, TimeProvider.System, log));
             host.Runtime.Notice = save.Notice;
             // The store keeps a failed save's changes and tries again at the next save.
             save.WhenSaveFails(() => host.Runtime.Notice = PlatformNotice.SaveFailed);

@@ -39,9 +39,11 @@ public sealed class GameHost
     private readonly PackagedFiles _files;
     private readonly (AdSettings Ads, PurchaseSettings Purchases) _settings;
     private readonly TimeProvider _wallClock;
+    private readonly ISaveExchange _saveExchange;
 
-    private GameHost(IKeyValueStore store, int seed, IDebugLog log, string contentFolder, TimeProvider wallClock)
+    private GameHost(IKeyValueStore store, int seed, IDebugLog log, string contentFolder, TimeProvider wallClock, ISaveExchange? saveExchange = null)
     {
+        _saveExchange = saveExchange ?? ISaveExchange.None;
         _store = store;
         _seed = seed;
         _wallClock = wallClock;
@@ -94,10 +96,11 @@ public sealed class GameHost
 
     /// <summary>
     /// Starts the game for a window (or a test that needs its own log or content); without a wall clock
-    /// it stands still, as headless.
+    /// it stands still, as headless, and without a save exchange the save folder has no export files.
     /// </summary>
-    public static GameHost Create(IKeyValueStore store, int seed, IDebugLog log, string? contentFolder = null, TimeProvider? wallClock = null) =>
-        new(store, seed, log, contentFolder ?? DefaultContentFolder, wallClock ?? new ManualClock());
+    public static GameHost Create(IKeyValueStore store, int seed, IDebugLog log, string? contentFolder = null, TimeProvider? wallClock = null,
+        ISaveExchange? saveExchange = null) =>
+        new(store, seed, log, contentFolder ?? DefaultContentFolder, wallClock ?? new ManualClock(), saveExchange);
 
     /// <summary>The one component of type T in the open scenes.</summary>
     public T Get<T>() where T : class =>
@@ -201,8 +204,13 @@ public sealed class GameHost
             Frame(FrameTime, default);
     }
 
-    /// <summary>Runs one frame.</summary>
-    public void Frame(double dt, in FrameInput input) => Runtime.Frame(dt, input);
+    /// <summary>Runs one frame; a frame that replaced the stored state ends with the game started anew on it.</summary>
+    public void Frame(double dt, in FrameInput input)
+    {
+        Runtime.Frame(dt, input);
+        if (Runtime.TakeRelaunch() is { } replace && replace())
+            Runtime = Launch();
+    }
 
     /// <summary>
     /// Quits as closing the window does: the components write what the player earned (and the moment
@@ -228,7 +236,7 @@ public sealed class GameHost
     {
         // A new launch is a new process: class-wide instances start empty.
         LocalizationManager.instance = null;
-        var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases, _wallClock);
+        var services = new PlatformServices(_store, new RandomSource(_seed), Log, _files, _settings.Ads, _settings.Purchases, _wallClock, _saveExchange);
         var runtime = new SceneRuntime(services, Builders, LoadSceneData);
         // The first launch asks for the language; every later one shows the loading screen.
         runtime.OpenScene(_store.HasKey(SaveKeys.LanguageId) ? SceneNames.Loading : SceneNames.Language);

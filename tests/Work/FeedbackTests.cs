@@ -123,3 +123,59 @@ public class FeedbackTests
     private static bool Covers(Rect outer, Rect inner) =>
         outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 }
+
+public class AnswerFeedbackTests
+{
+    private const string Code = "WebWork/Code";
+    private const string Multiplier = "WebWork/Code/Multiplier";
+
+    private static Rgba Tint(GameHost host) => host.Find(Code).GetComponent<Picture>()!.Tint;
+
+    [Theory]
+    [InlineData(true, false, "×1.05")]
+    [InlineData(false, false, "×0.95")]
+    [InlineData(false, true, "×0.95")]
+    public void An_answer_flashes_the_code_box_shows_the_new_multiplier_and_a_wrong_one_shakes_unless_motion_is_reduced(bool right, bool reduced, string shown)
+    {
+        var host = Shift.Host(Shift.ZeroQualities());
+        host.Runtime.ReducedMotion = reduced;
+        Shift.StartOrder(host, 1);
+        host.Advance(0.5);
+        var rest = Tint(host);
+        var home = Geometry.ScreenRect(host.Find(Code));
+        Shift.Answer(host, right);
+        host.Advance(AnswerFeedback.ShakeSeconds / 4);
+
+        var flash = Tint(host);
+        Assert.True(right ? flash.G > rest.G + 20 && flash.G > flash.R : flash.R > rest.R + 20 && flash.R > flash.G, $"{flash}");
+        Assert.Equal(shown, host.Text(Multiplier));
+        Assert.True(host.Find(Multiplier).ShownInHierarchy);
+        var moved = Geometry.ScreenRect(host.Find(Code)).X != home.X;
+        Assert.Equal(!right && !reduced, moved);
+
+        host.Advance(AnswerFeedback.MultiplierSeconds);
+        Assert.Equal(rest, Tint(host));
+        Assert.Equal(home, Geometry.ScreenRect(host.Find(Code)));
+        Assert.False(host.Find(Multiplier).ShownSelf);
+    }
+
+    [Fact]
+    public void A_paid_shift_shows_its_order_and_how_far_it_has_come_and_the_next_shift_shows_the_collected_step()
+    {
+        var host = Shift.Host(Shift.ZeroQualities());
+        var orders = host.Get<WorkCommercial>();
+        Shift.StartOrder(host, 1);
+        host.Advance(0.1);
+        const string label = Code + "/Order";
+        var before = orders.Button_1_Percents;
+        Assert.Equal($"{orders.Button_1_Name} {before}%", host.Text(label));
+        for (var a = 1; a <= 20; a++)
+            Shift.Answer(host, right: true);
+        Shift.CloseAd(host);
+        Assert.True(host.Press(Shift.Ok));
+        Shift.StartOrder(host, 1);
+        host.Advance(0.1);
+        Assert.Equal($"{orders.Button_1_Name} {orders.Button_1_Percents}%", host.Text(label));
+        Assert.Equal(before + 10, orders.Button_1_Percents);
+    }
+}

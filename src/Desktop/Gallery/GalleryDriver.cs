@@ -20,7 +20,7 @@ internal static class GalleryDriver
     /// <summary>A headless game in the entry's state; the failure of a step throws, naming the entry.</summary>
     public static GameHost Reach(GalleryEntry entry, (int Id, string Code, string Button) language, IDebugLog log)
     {
-        var host = GameHost.Create(SaveFor(entry.Save, language.Id), Seed, log);
+        var host = GameHost.Create(SaveFor(entry.Save, language.Id), Seed, log, saveExchange: new GallerySaveExchange());
         var steps = entry.Steps.Replace("{language}", language.Button, StringComparison.Ordinal);
         if (ScreenshotScript.Play(host, steps) is { } failure)
             throw new InvalidOperationException($"Gallery entry {entry.Screen}-{language.Code}: {failure}");

@@ -26,6 +26,9 @@ public sealed partial class Game
     /// <summary>A shift is on: its questions, or its finish screen with the pay not yet collected.</summary>
     public bool InShift => webWork.ShownSelf || _payWaiting;
 
+    /// <summary>A paid shift's work screen is up.</summary>
+    public bool InPaidShift => webWork.ShownSelf && WithMoney;
+
     /// <summary>A step of a paid shift: its start, and the step after each answer.</summary>
     public void webWorkHideAndOpen()
     {
@@ -68,7 +71,8 @@ public sealed partial class Game
     public void WebWorkTypeButton(int i)
     {
         printMainGameText.StopPrinting();
-        if (i == webAns[index])
+        var right = i == webAns[index];
+        if (right)
         {
             Sounds.Raise(SoundEffect.Right);
             if (WithMoney)
@@ -92,6 +96,7 @@ public sealed partial class Game
             }
             partics.StartMinusParticle();
         }
+        Answered?.Invoke(right, WithMoney);
         if (BugSeanceCount <= 0 && cockroach.StartBug())
         {
             BugSeanceCount += 1;
@@ -115,6 +120,9 @@ public sealed partial class Game
 
     /// <summary>Raised when an own-project shift has had its 20 answers, as its panel is shown again.</summary>
     public event Action? OwnProjectShiftFinished;
+
+    /// <summary>An answer was given: whether it was right, and whether the shift is a paid one.</summary>
+    public event Action<bool, bool>? Answered;
 
     /// <summary>A step of an own-project shift, which hides the project's panel until its 20 answers are in.</summary>
     public void CreateMyProject(SceneObject MyProject)

@@ -49,15 +49,18 @@ public static class MainSceneBuilder
         BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
         BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock);
+        var transfer = game.Owner.AddComponent<SaveTransferButtons>();
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock, transfer);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         // The toast lies above the menus and under every dialog's dimming.
         var toast = ToastBuilder.Build(scene.Root);
         managers.Achievments.toast = toast;
         managers.Day.Payout.toast = toast;
         managers.Day.SaveTimer.toast = toast;
+        transfer.toast = toast;
         HelpBuilder.Build(scene.Root, game);
         UnlockDialogBuilder.Build(scene.Root, unlock);
+        SaveImportDialogBuilder.Build(scene.Root, transfer);
         PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
         NoticeBuilder.Build(scene.Root);

@@ -14,15 +14,15 @@ public static class SettingsPanelBuilder
     private const float GearSize = 56;
     private const float Width = Layout.PanelContentWidth;
     private const float Top = 120;
-    private const float TitleHeight = 44;
-    private const float ArrowSize = 80;
+    private const float TitleHeight = 36;
+    private const float ArrowSize = 64;
     private const float SwitchHeight = 52;
     private const float SwitchWidth = 100;
     private const float VolumeCaptionWidth = 240;
-    private const float HelpHeight = 80;
+    private const float HelpHeight = 64;
     private const float AboutHeight = 64;
 
-    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock)
+    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock, SaveTransferButtons transfer)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
@@ -42,6 +42,7 @@ public static class SettingsPanelBuilder
         settings.NotationText = Stepper(panel, "Notation", rows, "settings_numbers_title", () => settings.StepNotation(-1),
             () => settings.StepNotation(1));
         Ui.Button(panel, "HelpAgain", rows.Next(HelpHeight), settings.ShowHelpAgain, "settings_help_again", Theme.Secondary);
+        SaveTransferRow(panel, rows.Next(HelpHeight), transfer);
         settings.VersionText = Ui.Label(panel, "Version", rows.Next(Theme.CaptionSize + 8), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         var about = Ui.Caption(panel, "About", rows.Next(AboutHeight), "settings_about", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         about.VAlign = TextVAlign.Top;
@@ -69,6 +70,15 @@ public static class SettingsPanelBuilder
         Arrow(group, "Previous", Layout.TopLeft(0, 0, ArrowSize, ArrowSize), "icon_arrow_left", previous);
         Arrow(group, "Next", Layout.TopRight(0, 0, ArrowSize, ArrowSize), "icon_arrow_right", next);
         return Ui.Label(group, "Name", Placement.Inset(ArrowSize + Theme.Gap, 0, ArrowSize + Theme.Gap, 0), Theme.ButtonTextSize);
+    }
+
+    // The save's export and import, side by side.
+    private static void SaveTransferRow(SceneObject panel, Placement at, SaveTransferButtons transfer)
+    {
+        var row = Ui.Group(panel, "SaveTransfer", at);
+        var half = (Width - Theme.Gap) / 2;
+        Ui.Button(row, "Export", Layout.TopLeft(0, 0, half, HelpHeight), transfer.Export, "settings_export_save", Theme.Secondary);
+        Ui.Button(row, "Import", Layout.TopRight(0, 0, half, HelpHeight), transfer.AskImport, "settings_import_save", Theme.Secondary);
     }
 
     private static Slider Volume(SceneObject panel, Placement at)

@@ -30,6 +30,10 @@ public static class WorkScreenBuilder
     private const float CardHeight = Height - CardTop - Theme.Margin;
 
     private static readonly Rgba CodeBackground = new(14, 18, 28);
+
+    // The code box's flash after an answer: the kit's gain and warning tones, dark enough for the code to stay readable.
+    private static readonly Rgba FlashRight = new(24, 96, 56);
+    private static readonly Rgba FlashWrong = new(120, 32, 40);
     private static readonly Rgba BugBackground = new(48, 14, 20, 250);
 
     public static WorkScreen Build(SceneObject root, Game game)
@@ -102,6 +106,19 @@ public static class WorkScreenBuilder
             picture.Owner.SetShown(false);
             game.webObj[q] = picture.Owner;
         }
+
+        var feedback = code.AddComponent<AnswerFeedback>();
+        feedback.game = game;
+        feedback.codeBox = code.GetComponent<Picture>()!;
+        (feedback.rest, feedback.right, feedback.wrong) = (CodeBackground, FlashRight, FlashWrong);
+        (feedback.rightText, feedback.wrongText) = (Theme.Gain, Theme.Warning);
+        // In the code box's top right corner, which the code's left-aligned lines leave free.
+        feedback.multiplier = Ui.Label(code, "Multiplier", Layout.TopRight(Theme.Gap, 8, 130, 44), Theme.BodySize, TextAlign.Right);
+
+        // The order's progress in the bottom right corner, as dim as a comment.
+        var order = code.AddComponent<OrderProgress>();
+        (order.game, order.orders) = (game, game.workcommercial);
+        order.label = Ui.Label(code, "Order", Layout.BottomRight(Theme.Gap, 8, Inner - 2 * Theme.Gap, 40), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var spinner = Ui.Image(code, "Loading", Placement.Centered(120, 120), "loading");
         spinner.Owner.SetShown(false);

@@ -78,6 +78,13 @@ public static class TextKeys
     public const string NeedMoreExp = "need_more_exp";
     public const string NewDayToast = "new_day_toast";
     public const string SavedToast = "saved_toast";
+    public const string SaveExported = "save_exported";
+    public const string SaveExportFailed = "save_export_failed";
+    public const string SaveImportNone = "save_import_none";
+    public const string SaveImportDatePattern = "save_import_date_pattern";
+    public const string SaveImportText = "save_import_text";
+    public const string SaveImportBad = "save_import_bad";
+    public const string SaveImportFailed = "save_import_failed";
     public const string Quests = "quests_text";
 
     // The side quests; "{0}" is filled in.

@@ -18,7 +18,8 @@ public sealed record PlatformServices(
     PackagedFiles Files,
     AdSettings AdSettings,
     PurchaseSettings PurchaseSettings,
-    TimeProvider? WallClock = null);
+    TimeProvider? WallClock = null,
+    ISaveExchange? SaveExchange = null);
 
 /// <summary>
 /// Runs the open scenes: one frame is input, physics steps at a fixed rate, the per-frame step,
@@ -37,6 +38,7 @@ public sealed class SceneRuntime
     private readonly Func<string, SceneData> _dataOf;
     private double _physicsAccumulator;
     private string? _pendingScene;
+    private Func<bool>? _relaunch;
     private SceneObject[] _roots;
 
     /// <summary>
@@ -51,6 +53,7 @@ public sealed class SceneRuntime
         Log = services.Log;
         Files = services.Files;
         WallClock = services.WallClock ?? new ManualClock();
+        SaveExchange = services.SaveExchange ?? ISaveExchange.None;
         _builders = new Dictionary<string, SceneBuilder>(builders, StringComparer.Ordinal);
         _dataOf = dataOf;
         _layout = new SceneLayout(this);
@@ -84,6 +87,9 @@ public sealed class SceneRuntime
 
     /// <summary>The wall clock: the only way the date and time of day reach the game.</summary>
     public TimeProvider WallClock { get; }
+
+    /// <summary>The export files of the save folder.</summary>
+    public ISaveExchange SaveExchange { get; }
 
     /// <summary>The game clock.</summary>
     public GameClock Clock { get; }
@@ -196,6 +202,21 @@ public sealed class SceneRuntime
             _pendingScene = null;
             Load(name);
         }
+    }
+
+    /// <summary>
+    /// Asks the host to start the game anew, as a relaunch does, once this frame is over: first
+    /// <paramref name="replace"/> runs (it replaces the stored state), and when it returns false the game
+    /// goes on as it is. The components are not told that the game quits, so they write nothing over it.
+    /// </summary>
+    public void RelaunchAfter(Func<bool> replace) => _relaunch = replace;
+
+    /// <summary>The replacement a <see cref="RelaunchAfter"/> asked for, once; null when none.</summary>
+    public Func<bool>? TakeRelaunch()
+    {
+        var replace = _relaunch;
+        _relaunch = null;
+        return replace;
     }
 
     /// <summary>Tells every component of the open scenes that the game quits; the caller flushes the store afterwards.</summary>

@@ -22,6 +22,9 @@ public interface IKeyValueStore
     /// <summary>The string under the key, or the empty string when absent.</summary>
     string GetString(string key);
 
+    /// <summary>Every stored value with its type, as the game sees it now, saved or not.</summary>
+    IReadOnlyDictionary<string, StoredValue> Values { get; }
+
     /// <summary>Whether any value is stored under the key.</summary>
     bool HasKey(string key);
 
@@ -36,6 +39,13 @@ public interface IKeyValueStore
 
     /// <summary>Flushes everything written so far to persistent storage.</summary>
     void Save();
+
+    /// <summary>
+    /// Replaces every stored value by <paramref name="values"/> (a key they lack is removed) and flushes,
+    /// after keeping the state as last flushed (this write's flush first) aside, named for
+    /// <paramref name="now"/> where the store keeps files. False when that could not be kept: nothing is changed then.
+    /// </summary>
+    bool ReplaceAll(IReadOnlyDictionary<string, StoredValue> values, DateTimeOffset now);
 
     /// <summary>Keeps what the last <see cref="Save"/> wrote as a backup, where the store keeps backups; other stores do nothing.</summary>
     void Backup()

@@ -55,6 +55,27 @@ public abstract class KeyValueStoreBase : IKeyValueStore
     /// <inheritdoc />
     public abstract void Save();
 
+    /// <inheritdoc />
+    public bool ReplaceAll(IReadOnlyDictionary<string, StoredValue> values, DateTimeOffset now)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        Save();
+        if (!KeepAside(now))
+            return false;
+        foreach (var key in Live.Keys.Where(key => !values.ContainsKey(key)).ToList())
+            Remove(key);
+        foreach (var (key, value) in values)
+            Set(key, value);
+        Save();
+        return true;
+    }
+
+    /// <summary>Keeps the state as last flushed before <see cref="ReplaceAll"/> replaces it; false when it cannot.</summary>
+    protected virtual bool KeepAside(DateTimeOffset now) => true;
+
+    /// <summary>Removes a value in memory.</summary>
+    protected virtual void Remove(string key) => Live.Remove(key);
+
     /// <summary>Stores a value in memory.</summary>
     protected virtual void Set(string key, StoredValue value)
     {

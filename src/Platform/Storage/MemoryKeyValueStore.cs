@@ -24,8 +24,18 @@ public sealed class MemoryKeyValueStore : KeyValueStoreBase, ICrashableStore
         SaveCount++;
     }
 
+    /// <summary>The values as of the flush before the last <see cref="KeyValueStoreBase.ReplaceAll"/>; empty before any.</summary>
+    public IReadOnlyDictionary<string, StoredValue> BeforeReplace { get; private set; } = new Dictionary<string, StoredValue>();
+
     /// <inheritdoc />
     public void Backup() => BackedUp = _saved;
+
+    /// <inheritdoc />
+    protected override bool KeepAside(DateTimeOffset now)
+    {
+        BeforeReplace = _saved;
+        return true;
+    }
 
     /// <inheritdoc />
     public void DiscardUnsaved()

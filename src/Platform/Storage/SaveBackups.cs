@@ -30,15 +30,7 @@ internal static class SaveBackups
         var staging = SaveFileFormat.Beside(backups[0], ".tmp");
         try
         {
-            SaveFileRecovery.DeleteWithSidecars(staging);
-            using (var destination = SaveFileRecovery.Connect(staging, SqliteOpenMode.ReadWriteCreate))
-            {
-                // The staging file goes into place only when complete, so it needs no journal, and one
-                // flush at the end makes it durable instead of one at every step.
-                SaveFileRecovery.Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
-                connection.BackupDatabase(destination);
-            }
-            SaveFileFormat.ClearLogFlagAndFlush(staging);
+            StageCopy(connection, staging);
             if (BackupGeneration(staging, saveId) != generation)
                 throw new IOException("the copy fails its check");
             // A damaged or missing newest backup is replaced, not kept among the three.
@@ -57,6 +49,41 @@ internal static class SaveBackups
             log.Log($"Could not back up {path} to {backups[0]}: {e.Message}", LogLevel.Warning);
             SaveFileRecovery.TryDeleteWithSidecars(staging);
         }
+    }
+
+    /// <summary>
+    /// Keeps the save's last written state as <paramref name="target"/>, which must not exist yet: a copy
+    /// through SQLite's backup API, staged, synced, checked and renamed into place. Throws when it cannot
+    /// (SqliteException, IOException, UnauthorizedAccessException), leaving nothing behind.
+    /// </summary>
+    public static void Copy(SqliteConnection connection, string target, int saveId, long generation)
+    {
+        var staging = SaveFileFormat.Beside(target, ".tmp");
+        try
+        {
+            StageCopy(connection, staging);
+            if (BackupGeneration(staging, saveId) != generation)
+                throw new IOException("the copy fails its check");
+            File.Move(staging, target);
+        }
+        catch
+        {
+            SaveFileRecovery.TryDeleteWithSidecars(staging);
+            throw;
+        }
+    }
+
+    private static void StageCopy(SqliteConnection connection, string staging)
+    {
+        SaveFileRecovery.DeleteWithSidecars(staging);
+        using (var destination = SaveFileRecovery.Connect(staging, SqliteOpenMode.ReadWriteCreate))
+        {
+            // The staging file goes into place only when complete, so it needs no journal, and one
+            // flush at the end makes it durable instead of one at every step.
+            SaveFileRecovery.Execute(destination, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
+            connection.BackupDatabase(destination);
+        }
+        SaveFileFormat.ClearLogFlagAndFlush(staging);
     }
 
     /// <summary>

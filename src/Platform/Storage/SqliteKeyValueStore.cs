@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeCareer.Platform.Services;
 using Microsoft.Data.Sqlite;
 
@@ -27,6 +28,8 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
     private readonly SqliteParameter _type;
     private readonly SqliteParameter _value;
     private readonly SqliteParameter _sum;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteParameter _deleteKey;
     private readonly SqliteCommand _sealUpdate;
     private readonly SqliteParameter _sealGeneration;
     private readonly SqliteParameter _sealRows;
@@ -52,6 +55,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         _type = _upsert.Parameters.Add("$type", SqliteType.Integer);
         _value = _upsert.Parameters.AddWithValue("$value", 0L);
         _sum = _upsert.Parameters.Add("$sum", SqliteType.Integer);
+        _delete = connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM kv WHERE key = $key";
+        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
         _sealUpdate = connection.CreateCommand();
         _sealUpdate.CommandText = SaveFileFormat.UpdateSeal;
         _sealGeneration = _sealUpdate.Parameters.Add("$generation", SqliteType.Integer);
@@ -136,7 +142,12 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
                 return;
             }
             foreach (var key in _unsaved)
-                _saved[key] = Live[key];
+            {
+                if (Live.TryGetValue(key, out var value))
+                    _saved[key] = value;
+                else
+                    _saved.Remove(key);
+            }
             _unsaved.Clear();
         }
         if (LastSaveFailed)
@@ -166,6 +177,7 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             return;
         _disposed = true;
         _upsert.Dispose();
+        _delete.Dispose();
         _sealUpdate.Dispose();
         _connection.Dispose();
         lock (OpenPathsGate)
@@ -181,6 +193,42 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         SaveBackups.Backup(_connection, SavePath, _saveId, _seal.Generation, _log);
+    }
+
+    /// <summary>
+    /// Keeps the save as last written beside it as <c>&lt;path&gt;.before-import-&lt;UTC time&gt;</c>
+    /// (a counter after it when that name is taken), written aside, checked, synced and renamed into place.
+    /// </summary>
+    protected override bool KeepAside(DateTimeOffset now)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (LastSaveFailed)
+        {
+            _log.Log($"The save {SavePath} cannot be replaced: its last changes could not be written", LogLevel.Error);
+            return false;
+        }
+        var stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var kept = SaveFileFormat.Beside(SavePath, ".before-import-" + stamp);
+        for (var n = 2; File.Exists(kept); n++)
+            kept = SaveFileFormat.Beside(SavePath, $".before-import-{stamp}.{n}");
+        try
+        {
+            SaveBackups.Copy(_connection, kept, _saveId, _seal.Generation);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _log.Log($"The save {SavePath} cannot be replaced: it could not be kept as {kept} ({e.Message})", LogLevel.Error);
+            return false;
+        }
+        _log.Log($"The save {SavePath} is kept as {kept} before it is replaced");
+        return true;
+    }
+
+    /// <inheritdoc />
+    protected override void Remove(string key)
+    {
+        base.Remove(key);
+        _unsaved.Add(key);
     }
 
     /// <summary>Caps the file's growth, so a save that needs more room fails as on a full disk.</summary>
@@ -201,7 +249,18 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         _upsert.Transaction = transaction;
         foreach (var key in _unsaved)
         {
-            var value = Live[key];
+            if (!Live.TryGetValue(key, out var value))
+            {
+                if (_saved.TryGetValue(key, out var removed))
+                {
+                    _delete.Transaction = transaction;
+                    _deleteKey.Value = key;
+                    _delete.ExecuteNonQuery();
+                    rows--;
+                    digest = unchecked(digest - SaveFileFormat.Checksum(_saveId, key, removed));
+                }
+                continue;
+            }
             var sum = SaveFileFormat.Checksum(_saveId, key, value);
             if (_saved.TryGetValue(key, out var old))
                 digest = unchecked(digest - SaveFileFormat.Checksum(_saveId, key, old));
