@@ -35,7 +35,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     public void Values_come_back_bit_for_bit_after_reopen(string name, StoredValue value)
     {
         var store = _save.Open().Store;
-        Set(store, name, value);
+        store.Set(name, value);
         store.Save();
         store = _save.Reopen(store);
 
@@ -282,19 +282,4 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
 
     private static StoredValue Float(int bits) => StoredValue.Of(BitConverter.Int32BitsToSingle(bits));
 
-    private static void Set(SqliteKeyValueStore store, string key, StoredValue value)
-    {
-        switch (value.Type)
-        {
-            case StoredType.Int:
-                store.SetInt(key, value.Int);
-                break;
-            case StoredType.Float:
-                store.SetFloat(key, value.Float);
-                break;
-            default:
-                store.SetString(key, value.String!);
-                break;
-        }
-    }
 }

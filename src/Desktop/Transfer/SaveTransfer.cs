@@ -73,7 +73,7 @@ internal static class SaveTransfer
             using (var opened = SaveStore.Open(built, log))
             {
                 foreach (var (key, value) in values)
-                    Set(opened.Store, key, value);
+                    opened.Store.Set(key, value);
                 opened.Store.Save();
                 if (opened.LastSaveFailed)
                     return Refuse(errors, $"The file {file} cannot be imported: the new save cannot be written in {folder}.");
@@ -188,21 +188,6 @@ internal static class SaveTransfer
         return kept;
     }
 
-    private static void Set(IKeyValueStore store, string key, StoredValue value)
-    {
-        switch (value.Type)
-        {
-            case StoredType.Int:
-                store.SetInt(key, value.Int);
-                break;
-            case StoredType.Float:
-                store.SetFloat(key, value.Float);
-                break;
-            default:
-                store.SetString(key, value.String!);
-                break;
-        }
-    }
 
     private static int Refuse(TextWriter errors, string line)
     {

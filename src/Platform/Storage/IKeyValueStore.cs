@@ -80,5 +80,26 @@ public readonly record struct StoredValue(StoredType Type, int Int, float Float,
     public static StoredValue Of(string v) => new(StoredType.String, 0, 0, v);
 }
 
+/// <summary>Helpers over any store.</summary>
+public static class KeyValueStoreExtensions
+{
+    /// <summary>Stores a value of any of the three types in memory, with the setter of its type.</summary>
+    public static void Set(this IKeyValueStore store, string key, StoredValue value)
+    {
+        switch (value.Type)
+        {
+            case StoredType.Int:
+                store.SetInt(key, value.Int);
+                break;
+            case StoredType.Float:
+                store.SetFloat(key, value.Float);
+                break;
+            default:
+                store.SetString(key, value.String!);
+                break;
+        }
+    }
+}
+
 /// <summary>The three types of stored values.</summary>
 public enum StoredType { Int = 1, Float = 2, String = 3 }
