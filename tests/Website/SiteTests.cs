@@ -171,6 +171,20 @@ public class SiteTests
         host.Get<Game>().exp = price;
         host.Advance(GameHost.FrameTime);
         AssertLook(host, CodeCareer.Scenes.Theme.Buy, "");
+
+
+        // Once bought, the block's panel has no buy button and nothing missing, after a short one was open.
+        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        var next = Array.FindIndex(manager.researchblock, b => b.ID != 0 && b.IdToUnlock == root);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.True(host.Press(Tile(next)));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("Need " + manager.researchblock[next].price + " more experience", host.Text("SiteResearch/Info/Missing"));
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.True(host.Press(Tile(root)));
+        host.Advance(GameHost.FrameTime);
+        Assert.False(host.Find("SiteResearch/Info/Buy").ShownSelf);
+        Assert.Equal("", host.Text("SiteResearch/Info/Missing"));
     }
 
     private static void AssertLook(GameHost host, CodeCareer.Scenes.Fill fill, string missing)

@@ -44,6 +44,13 @@ public sealed class PriceTag : Behaviour
     // Right from the first frame a shop is open.
     protected override void OnShown() => Update();
 
+    // A hidden button asks for nothing: what it said was missing goes with it.
+    protected override void OnHidden()
+    {
+        if (missingText is not null)
+            ShowMissing(missingText, 0);
+    }
+
     protected override void Update()
     {
         var have = Have;
