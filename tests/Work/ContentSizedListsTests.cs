@@ -9,7 +9,7 @@ public class ContentSizedListsTests
     private static JsonNode Component(JsonNode json, string name) => json["components"]![name]!;
 
     [Fact]
-    public void A_fifth_question_in_the_content_is_asked_and_answered_like_the_others()
+    public void A_question_added_to_the_content_is_asked_and_answered_like_the_others()
     {
         using var content = new ContentCopy(json =>
         {
@@ -17,20 +17,21 @@ public class ContentSizedListsTests
             game["webStringArray"]!.AsArray().Add("int five = <color=red>4</color>;\n");
             game["webAns"]!.AsArray().Add(2);
             game["webAnswerTexts"]!.AsArray().Add(new JsonArray("3", "5", "6", "7"));
+            game["questionTiers"]!.AsArray().Add(0);
         });
         var host = content.Host(Shift.Store());
         var game = host.Get<Game>();
-        Assert.Equal("question_5", host.Find("WebWork/Code/Question5").GetComponent<CodeCareer.Platform.Ui.Picture>()!.PictureId);
+        Assert.Equal("question_41", host.Find("WebWork/Code/Question41").GetComponent<CodeCareer.Platform.Ui.Picture>()!.PictureId);
 
         var asked = false;
-        for (var shift = 0; shift < 3 && !asked; shift++)
+        for (var shift = 0; shift < 10 && !asked; shift++)
         {
             Shift.StartOrder(host, 1);
             for (var a = 1; a <= 20; a++)
             {
                 if (host.Find(Shift.Loading).ShownSelf)
                     host.Advance(1.5);
-                if (game.index == 4)
+                if (game.index == 40)
                 {
                     asked = true;
                     Assert.Equal("5", Shift.Text(host, Shift.AnswerPath(2) + "/Label"));
@@ -46,7 +47,7 @@ public class ContentSizedListsTests
             Shift.CloseAd(host);
             Assert.True(host.Press(Shift.Ok));
         }
-        Assert.True(asked, "the fifth question never came up");
+        Assert.True(asked, "the added question never came up");
     }
 
     [Fact]

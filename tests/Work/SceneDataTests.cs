@@ -25,11 +25,26 @@ public class SceneDataTests
                 Orders(json)["workTypes"]!.AsArray().RemoveAt(5);
                 break;
             case "three questions":
-                foreach (var list in new[] { "webStringArray", "webAns", "webAnswerTexts" })
-                    Game(json)[list]!.AsArray().RemoveAt(3);
+                foreach (var list in new[] { "webStringArray", "webAns", "webAnswerTexts", "questionTiers" })
+                {
+                    var entries = Game(json)[list]!.AsArray();
+                    while (entries.Count > 3)
+                        entries.RemoveAt(3);
+                }
                 break;
             case "one answer number short":
                 Game(json)["webAns"]!.AsArray().RemoveAt(3);
+                break;
+            case "one tier short":
+                Game(json)["questionTiers"]!.AsArray().RemoveAt(0);
+                break;
+            case "tier 3":
+                Game(json)["questionTiers"]![39] = 3;
+                break;
+            case "nine first-tier questions":
+                var tiers = Game(json)["questionTiers"]!.AsArray();
+                for (var q = 9; q < tiers.Count; q++)
+                    tiers[q] = Math.Max(1, tiers[q]!.GetValue<int>());
                 break;
             case "answer button 5":
                 Game(json)["webAns"]![0] = 5;
@@ -53,7 +68,10 @@ public class SceneDataTests
     [InlineData("three site names", "WorkCommercial.workTypes: entries from 1 on need at least four different SiteName values")]
     [InlineData("five kinds", "WorkCommercial.workTypes: needs at least 6 order kinds")]
     [InlineData("three questions", "Game.webStringArray: needs at least 4 questions, has 3")]
-    [InlineData("one answer number short", "Game.webAns: has 3 entries, webStringArray has 4")]
+    [InlineData("one answer number short", "Game.webAns: has 39 entries, webStringArray has 40")]
+    [InlineData("one tier short", "Game.questionTiers: has 39 entries, webStringArray has 40")]
+    [InlineData("tier 3", "Game.questionTiers: entry 39: a tier must be from 0 to 2, is 3")]
+    [InlineData("nine first-tier questions", "Game.questionTiers: tier 0 needs at least 10 questions, has 9")]
     [InlineData("answer button 5", "Game.webAns: entry 0: the right answer must be a button number from 1 to 4")]
     [InlineData("three answer texts", "Game.webAnswerTexts: entry 1: needs 4 answer texts, has 3")]
     [InlineData("unclosed region", "Game.webStringArray: entry 2: a colour region is not closed")]

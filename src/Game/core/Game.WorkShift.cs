@@ -12,6 +12,10 @@ public sealed partial class Game
     // The fewest questions the scene data may hold; it may hold any number more.
     private const int QuestionCount = 4;
     private const int AnswerCount = 4;
+    // The fewest questions a new player's tier may hold, so a shift of 20 does not feel repeated.
+    private const int FirstTierCount = 10;
+    // Questions come in tiers 0 to 2.
+    private const int TopTier = 2;
     /// <summary>Answers in a shift.</summary>
     public const int ShiftSteps = 20;
     private const int PauseEvery = 5;
@@ -198,6 +202,24 @@ public sealed partial class Game
             if (webAnswerTexts[q].Length != AnswerCount)
                 yield return new(nameof(webAnswerTexts), $"entry {q}: needs {AnswerCount} answer texts, has {webAnswerTexts[q].Length}");
         }
+        foreach (var problem in CheckTiers(n))
+            yield return problem;
+    }
+
+    private IEnumerable<DataProblem> CheckTiers(int n)
+    {
+        if (questionTiers.Length != n)
+            yield return new(nameof(questionTiers), $"has {questionTiers.Length} entries, webStringArray has {n}");
+        var first = 0;
+        for (var q = 0; q < questionTiers.Length; q++)
+        {
+            if (questionTiers[q] is < 0 or > TopTier)
+                yield return new(nameof(questionTiers), $"entry {q}: a tier must be from 0 to {TopTier}, is {questionTiers[q]}");
+            if (questionTiers[q] == 0)
+                first += 1;
+        }
+        if (first < FirstTierCount)
+            yield return new(nameof(questionTiers), $"tier 0 needs at least {FirstTierCount} questions, has {first}");
     }
 
     // Closing the game on the finish screen, or during the doubling ad, must not lose the shift: it is
@@ -255,20 +277,45 @@ public sealed partial class Game
         workMenuFlag = false;
     }
 
-    // Counts the step and moves to a question other than the one just shown.
+    // Counts the step and moves to an open question other than the one just shown, drawn uniformly.
     private void NextQuestion()
     {
         workBar.SetSliderValue(countOfTup);
         countOfTup += 1;
         webObj[index].SetShown(false);
-        if (OldIndex == index)
+        var tier = HardwareTier();
+        var open = 0;
+        foreach (var t in questionTiers)
         {
-            while (index == OldIndex)
-                index = Random.Range(0, webStringArray.Length);
+            if (t <= tier)
+                open += 1;
         }
+        while (index == OldIndex)
+            index = NthOpen(Random.Range(0, open), tier);
         OldIndex = index;
         for (var b = 0; b < answerLabels.Length && b < webAnswerTexts[index].Length; b++)
             answerLabels[b].Text = webAnswerTexts[index][b];
+    }
+
+    /// <summary>
+    /// The tier of questions the player's hardware opens: the monitor's progress through its line, split
+    /// evenly over the tiers and rounded down, so the first monitor opens tier 0 and the top one every tier.
+    /// </summary>
+    public int HardwareTier()
+    {
+        var top = shop.monitorSize - 1;
+        return top <= 0 ? TopTier : Math.Clamp(shop.monitorLevel, 0, top) * TopTier / top;
+    }
+
+    // The index of the open question number n (0 first) among those of tier at most tier.
+    private int NthOpen(int n, int tier)
+    {
+        for (var q = 0; q < questionTiers.Length; q++)
+        {
+            if (questionTiers[q] <= tier && n-- == 0)
+                return q;
+        }
+        return 0;
     }
 
     private void EndShift()

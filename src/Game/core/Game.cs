@@ -86,6 +86,15 @@ public sealed partial class Game : Behaviour, ICheckedData
     /// <summary>The texts of the four answer buttons of each question, in button order.</summary>
     [RequiredData] public string[][] webAnswerTexts = [];
 
+    /// <summary>
+    /// The tier of each question, 0 first. A shift asks only the questions whose tier is at most the
+    /// player's hardware tier, which is the monitor's level in the parts shop.
+    /// </summary>
+    [RequiredData] public int[] questionTiers = [];
+
+    /// <summary>The parts shop, whose monitor level opens the question tiers.</summary>
+    public Shop shop = null!;
+
     /// <summary>The labels of the four answer buttons.</summary>
     public TextLabel[] answerLabels = [];
 

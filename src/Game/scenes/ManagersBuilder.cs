@@ -153,6 +153,7 @@ public static class ManagersBuilder
         managers.Skins.game = game;
         managers.Skins.achievmentManager = managers.Achievments;
         managers.Shops.Parts.game = game;
+        game.shop = managers.Shops.Parts;
         managers.Shops.Items.game = game;
         managers.Shops.Upgrades.game = game;
     }
