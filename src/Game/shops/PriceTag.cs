@@ -32,6 +32,9 @@ public sealed class PriceTag : Behaviour
     [OptionalWire] public TextLabel? missingText;
     private int _missingShown = -1;
 
+    /// <summary>A dialog's buy button, which cannot be pressed (nor take its Enter) while the price is not covered.</summary>
+    [OptionalWire] public Button? disables;
+
     /// <summary>The price the label shows; negative while it shows no price.</summary>
     public int price = -1;
 
@@ -59,6 +62,8 @@ public sealed class PriceTag : Behaviour
         backing.Tint = _owned ? ownedBacking : unpaid ? mutedBacking : normalBacking;
         if (check.ShownSelf != _owned)
             check.SetShown(_owned);
+        if (disables is not null)
+            disables.Interactable = !unpaid;
         if (missingText is not null)
             ShowMissing(missingText, unpaid && !_owned ? price - have : 0);
     }
