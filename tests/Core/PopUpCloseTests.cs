@@ -58,7 +58,7 @@ public class PopUpCloseTests
         }),
         ["website research information"] = (() => Reach("site-research-info"), "SiteResearch/Info", host =>
         {
-            Assert.True(host.Press("SiteResearch/Info/Close"));
+            Assert.True(host.Press("SiteResearch/Info/Card/Close"));
             Assert.True(host.Press("SiteResearch/Back"));
             Assert.True(host.Press("SiteMenu/Back"));
             Assert.True(host.Press("WorkMenu/Back"));
@@ -71,7 +71,7 @@ public class PopUpCloseTests
         }),
         ["property information"] = (() => Reach("realty-info"), "RealtyMenu/Info", host =>
         {
-            Assert.True(host.Press("RealtyMenu/Info/Close"));
+            Assert.True(host.Press("RealtyMenu/Info/BuyView/Close"));
             Assert.True(host.Press("RealtyMenu/Back"));
         }),
         ["achievement toast"] = (AchievmentDone, "Toast/Pill", host =>
