@@ -75,8 +75,12 @@ public static class HubCards
         return Ui.Image(card, "Icon", Layout.TopCenter(below + PictureTop + (PictureSize - height) / 2, width, height), pictureId);
     }
 
-    /// <summary>Where a card's name stands, under its picture.</summary>
-    public static Placement NameAt(float below = 0) => Layout.TopBand(below + NameTop, NameHeight, Theme.Gap, Theme.Gap);
+    /// <summary>How much lower everything under a name stands for each line the name may take beyond its first.</summary>
+    public const float NameLine = 38;
+
+    /// <summary>Where a card's name stands, under its picture; a long name wraps onto <paramref name="lines"/> lines rather than shrink.</summary>
+    public static Placement NameAt(float below = 0, int lines = 1) =>
+        Layout.TopBand(below + NameTop, NameHeight + (lines - 1) * NameLine, Theme.Gap, Theme.Gap);
 
     /// <summary>A card's status line, under its name, in the secondary text colour.</summary>
     public static TextLabel StatusLine(SceneObject card, float below = 0) =>

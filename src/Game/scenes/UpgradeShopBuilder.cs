@@ -21,7 +21,9 @@ public static class UpgradeShopBuilder
     private const float PriceWidth = 130;
     // The two bonuses stand one above the other at the price's left.
     private const float BonusStep = 34;
-    private const float CardHeight = CaptionHeight + HubCards.Height + PriceHeight + Theme.Gap;
+    // The names of the levels are long: each has room for two lines.
+    private const int NameLines = 2;
+    private const float CardHeight = CaptionHeight + HubCards.Height + HubCards.NameLine + PriceHeight + Theme.Gap;
 
     public static UpgradeShop Build(SceneObject panel, Newshopmanager shop, Game game)
     {
@@ -47,8 +49,8 @@ public static class UpgradeShopBuilder
         var pill = Ui.Panel(buy.Owner, "Pill", priceAt, Theme.Buy.Back, blocksInput: false).GetComponent<Picture>()!;
         var price = Ui.Label(buy.Owner, "Price", priceAt, Theme.BodySize, TextAlign.Center, Theme.Buy.Label);
         ShopRows.Tag(price, game, backing: pill);
-        var name = Ui.Label(offer, "Name", HubCards.NameAt(CaptionHeight), Theme.BodySize);
-        var status = HubCards.StatusLine(offer, CaptionHeight);
+        var name = Ui.Label(offer, "Name", HubCards.NameAt(CaptionHeight, NameLines), Theme.BodySize);
+        var status = HubCards.StatusLine(offer, CaptionHeight + HubCards.NameLine);
         HubCards.Follow(buy, status, () => cell.openItemLevel, () => HubCards.Count(TextKeys.HubLevel, cell.openItemLevel, shop.TopLevel(line)));
         const float bonusTop = CardHeight - Theme.Gap - PriceHeight;
         var first = ShopRows.Bonus(offer, "First", Theme.Gap, bonusTop, "icon_proff");
@@ -60,7 +62,7 @@ public static class UpgradeShopBuilder
             TextAlign.Center, Theme.TextDim);
         var marker = Ui.Group(card, "Marker", Placement.Fill);
         if (Top(shop, line) is { } top)
-            Ui.Caption(marker, "Name", HubCards.NameAt(CaptionHeight), top);
+            Ui.Caption(marker, "Name", HubCards.NameAt(CaptionHeight, NameLines), top);
         Ui.Caption(marker, "Text", Layout.BottomBand(Theme.Gap, PriceHeight, Theme.Gap, Theme.Gap), "max_level_text", Theme.BodySize,
             TextAlign.Center, Theme.Gain);
         marker.SetShown(false);
