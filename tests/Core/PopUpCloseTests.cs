@@ -71,7 +71,7 @@ public class PopUpCloseTests
         }),
         ["property information"] = (() => Reach("realty-info"), "RealtyMenu/Info", host =>
         {
-            Assert.True(host.Press("RealtyMenu/Info/Close"));
+            Assert.True(host.Press("RealtyMenu/Info/BuyView/Close"));
             Assert.True(host.Press("RealtyMenu/Back"));
         }),
         ["achievement toast"] = (AchievmentDone, "Toast/Pill", host =>

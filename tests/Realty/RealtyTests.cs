@@ -14,6 +14,13 @@ public class RealtyTests
 
     private static string Point(int i) => "RealtyMenu/Map/Lot" + i + "/Point";
 
+    // Opens a property's panel as a player does, and waits out the moment in which its buttons ignore presses.
+    private static void Open(GameHost host, int i)
+    {
+        Assert.True(host.Press(Point(i)));
+        host.Advance(MisclickGuard.Seconds);
+    }
+
     private static string Picture(GameHost host, string path) => host.Find(path).GetComponent<Picture>()!.PictureId;
 
     private static GameHost Market(int money)
@@ -31,13 +38,14 @@ public class RealtyTests
     public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
     {
         var host = Market(money);
-        Assert.True(host.Press(Point(0)));
+        Open(host, 0);
         host.Advance(GameHost.FrameTime);
         var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
         Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
         Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
         Assert.Equal("100$", host.Text(Info + "/BuyView/Buy/Price"));
         Assert.Equal(affordable ? "" : "Need 1$ more", host.Text(Info + "/BuyView/Missing"));
+        Assert.Equal(affordable, host.Find(Info + "/BuyView/Buy").GetComponent<Button>()!.Interactable);
     }
 
     [Fact]
@@ -66,10 +74,10 @@ public class RealtyTests
         var flat = realty.buissnees[0];
         (flat.price, flat.dayReward, flat.rating, flat.updatePrice) = (1000, 100, 50, 500);
 
-        Assert.True(host.Press(Point(0)));
+        Open(host, 0);
         Assert.True(host.Find(Info + "/BuyView").ShownSelf);
         Assert.False(host.Find(Info + "/UpgradeView").ShownSelf);
-        Assert.Equal(flat.adress, host.Text(Info + "/BuyView/Address"));
+        Assert.Equal(flat.adress, host.Text(Info + "/Card/Title"));
         Assert.Equal("1,000$", host.Text(Info + "/BuyView/Buy/Price"));
         Assert.Equal("Income per day: 100$", host.Text(Info + "/BuyView/Income"));
 
@@ -116,7 +124,7 @@ public class RealtyTests
         var host = Market(1000);
         var flat = host.Get<RealtManger>().buissnees[0];
         (flat.price, flat.dayReward, flat.rating, flat.updatePrice) = (100, 9, 50, 50);
-        Assert.True(host.Press(Point(0)));
+        Open(host, 0);
         Assert.True(host.Press(Info + "/BuyView/Buy"));
         host.Advance(ShopRows.RepeatGuard);
         Assert.True(host.Press(Upgrade));
@@ -127,13 +135,14 @@ public class RealtyTests
     [Fact]
     public void The_last_upgrade_stops_at_the_top_rating_and_a_stored_rating_above_it_is_clamped_in_memory_and_save()
     {
-        var host = Market(10_000_000);
+        // Enough for the dearest property and an upgrade, whatever the content asks.
+        var host = Market(int.MaxValue / 2);
         var realty = host.Get<RealtManger>();
         var last = realty.buissnees.Length - 1;
         var tower = realty.buissnees[last];
         tower.rating = 95;
         Assert.Contains(realty.CheckData(), p => p.Member == $"buissnees[{last}].rating");
-        Assert.True(host.Press(Point(last)));
+        Open(host, last);
         Assert.True(host.Press(Info + "/BuyView/Buy"));
         host.Advance(ShopRows.RepeatGuard);
         var income = tower.dayReward;
@@ -158,7 +167,7 @@ public class RealtyTests
         var host = Market(100_000);
         var flat = host.Get<RealtManger>().buissnees[0];
         var rating = flat.rating;
-        Assert.True(host.Press(Point(0)));
+        Open(host, 0);
         // The upgrade takes the buy button's place under the pointer.
         Assert.True(host.Press(Info + "/BuyView/Buy"));
         Assert.True(host.Press(Upgrade));
@@ -179,26 +188,99 @@ public class RealtyTests
         var host = Market(100_000);
         var flat = host.Get<RealtManger>().buissnees[0];
         flat.rating = 100;
-        Assert.True(host.Press(Point(0)));
+        Open(host, 0);
         Assert.True(host.Press(Info + "/BuyView/Buy"));
         Assert.Equal("MAX", host.Text(Upgrade + "/Price"));
     }
 
     [Fact]
-    public void Too_little_money_buys_nothing_and_an_owned_property_is_not_bought_twice()
+    public void Too_little_money_leaves_buy_and_upgrade_unpressable_and_an_owned_property_is_not_bought_twice()
     {
         var host = Market(0);
         var realty = host.Get<RealtManger>();
-        Assert.True(host.Press(Point(0)));
-        Assert.True(host.Press(Info + "/BuyView/Buy"));
-        Assert.False(realty.buissnees[0].IsBuy);
+        var flat = realty.buissnees[0];
+        Open(host, 0);
+        Assert.False(host.Press(Info + "/BuyView/Buy"));
+        Assert.False(host.PressKey(Key.Enter));
+        realty.Buybutton();
+        Assert.False(flat.IsBuy);
         Assert.True(host.Find(Info + "/BuyView").ShownSelf);
 
-        var price = realty.buissnees[0].price;
-        host.Get<Game>().money = 2 * price;
+        host.Get<Game>().money = flat.price + flat.updatePrice - 1;
+        host.Advance(GameHost.FrameTime);
         Assert.True(host.Press(Info + "/BuyView/Buy"));
         realty.Buybutton();
-        Assert.Equal(price, host.Get<Game>().money);
+        Assert.Equal(flat.updatePrice - 1, host.Get<Game>().money);
+        // One short of the upgrade: greyed, saying what is missing, and neither a press nor Enter takes it.
+        host.Advance(ShopRows.RepeatGuard);
+        Assert.Equal(CodeCareer.Scenes.Theme.Disabled.Back, host.Find(Upgrade).GetComponent<Picture>()!.Tint);
+        Assert.Equal("Need 1$ more", host.Text(Info + "/UpgradeView/Missing"));
+        Assert.False(host.Press(Upgrade));
+        Assert.False(host.PressKey(Key.Enter));
+        Assert.Equal(flat.updatePrice - 1, host.Get<Game>().money);
+    }
+
+    [Fact]
+    public void The_panel_is_a_dialog_over_the_dimmed_screen_that_enter_confirms_and_escape_or_close_shuts()
+    {
+        var host = Market(100_000);
+        var realty = host.Get<RealtManger>();
+        var block = realty.buissnees[3];
+        Assert.True(host.Press(Point(3)));
+        Assert.Equal(block.adress, host.Text(Info + "/Card/Title"));
+        Assert.Equal(block.pictureId, Picture(host, Info + "/Card/Picture"));
+        // A second click of the double-click that opened it, or an Enter at once, buys nothing.
+        Assert.False(host.Press(Info + "/BuyView/Buy"));
+        Assert.False(host.PressKey(Key.Enter));
+        Assert.False(block.IsBuy);
+        host.Advance(MisclickGuard.Seconds);
+        // What lies under the dimming cannot be pressed.
+        Assert.False(host.Press("RealtyMenu/Back"));
+        Assert.False(host.Press(Point(0)));
+        Assert.False(host.Press("RealtyMenu/Next"));
+
+        Assert.True(host.PressKey(Key.Enter));
+        Assert.True(block.IsBuy);
+        Assert.True(host.Find(Info + "/UpgradeView").ShownSelf);
+        Assert.True(host.PressKey(Key.Escape));
+        Assert.False(host.Find(Info).ShownSelf);
+        Assert.True(host.Find("RealtyMenu").ShownSelf);
+
+        // Another property's panel, then the owned one's: its title is its own address again.
+        Open(host, 0);
+        Assert.True(host.Press(Info + "/BuyView/Close"));
+        Open(host, 3);
+        Assert.Equal(block.adress, host.Text(Info + "/Card/Title"));
+        Assert.True(host.Find(Info + "/UpgradeView").ShownSelf);
+        Assert.True(host.Press(Info + "/UpgradeView/Close"));
+        Assert.False(host.Find(Info).ShownSelf);
+    }
+
+    [Fact]
+    public void Under_the_map_the_cheapest_property_not_owned_is_the_next_goal_that_a_press_opens()
+    {
+        var host = Market(100_000);
+        var realty = host.Get<RealtManger>();
+        var cafe = realty.buissnees[2];
+        (cafe.price, cafe.dayReward) = (50, 7);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal((cafe.adress, "50$", "Income per day: 7$"),
+            (host.Text("RealtyMenu/Next/Offer/Address"), host.Text("RealtyMenu/Next/Offer/Price"), host.Text("RealtyMenu/Next/Offer/Income")));
+
+        Assert.True(host.Press("RealtyMenu/Next"));
+        Assert.Equal(cafe.adress, host.Text(Info + "/Card/Title"));
+        host.Advance(MisclickGuard.Seconds);
+        Assert.True(host.Press(Info + "/BuyView/Buy"));
+        Assert.True(host.PressKey(Key.Escape));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal(realty.buissnees[0].adress, host.Text("RealtyMenu/Next/Offer/Address"));
+
+        foreach (var b in realty.buissnees)
+            b.IsBuy = true;
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal((false, true), (host.Find("RealtyMenu/Next/Offer").ShownSelf, host.Find("RealtyMenu/Next/AllOwned").ShownSelf));
+        Assert.True(host.Press("RealtyMenu/Next"));
+        Assert.False(host.Find(Info).ShownSelf);
     }
 
     [Fact]
@@ -207,13 +289,14 @@ public class RealtyTests
         var store = Days.Store(("money", 100_000));
         var host = TestHost.InMainScene(store);
         Assert.True(host.Press("MainMenu/Realty"));
-        foreach (var i in new[] { 1, 3 })
+        foreach (var i in new[] { 3, 1 })
         {
-            Assert.True(host.Press(Point(i)));
+            Open(host, i);
             Assert.True(host.Press(Info + "/BuyView/Buy"));
             host.Advance(ShopRows.RepeatGuard);
+            Assert.True(host.Press(Upgrade));
+            Assert.True(host.PressKey(Key.Escape));
         }
-        Assert.True(host.Press(Upgrade));
         var total = host.Get<RealtManger>().OwnedDayReward();
 
         host.RelaunchIntoMain();

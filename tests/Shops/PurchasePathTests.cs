@@ -121,6 +121,7 @@ public class PurchasePathTests
                 {
                     Assert.True(host.Press("MainMenu/Realty"));
                     Assert.True(host.Press("RealtyMenu/Map/Lot0/Point"));
+                    host.Advance(MisclickGuard.Seconds);
                     Assert.True(host.Press("RealtyMenu/Info/BuyView/Buy"));
                 },
                 host =>

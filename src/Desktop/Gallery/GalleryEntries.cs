@@ -99,7 +99,7 @@ internal static class GalleryEntries
         new("project", GallerySave.ProjectInDevelopment, Project),
         new("project-working", GallerySave.ProjectWorking, Project),
         new("project-bug", GallerySave.ProjectBug, Project),
-        new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 0.5"),
+        new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 4"),
         new("store", GallerySave.Returning, Store),
         new("store-promo-invalid", GallerySave.Returning, Store, h =>
         {
@@ -198,10 +198,11 @@ internal static class GalleryEntries
             h.Advance(1);
         }),
         new("realty", GallerySave.Returning, "wait 1.3; press MainMenu/Realty"),
-        new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point"),
-        new("realty-upgrade", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point", h =>
+        new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4"),
+        new("realty-upgrade", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4", h =>
         {
             h.Get<Game>().money = 1000;
+            h.Advance(0.1);
             h.Press("RealtyMenu/Info/BuyView/Buy");
             h.Advance(0.1);
         }),

@@ -13,4 +13,7 @@ public sealed class Buisnees
     public int dayReward;
     public int rating;
     public int updatePrice;
+
+    /// <summary>The property's picture on its information panel.</summary>
+    public string pictureId = "";
 }

@@ -29,6 +29,9 @@ public sealed class RealtManger : Behaviour, ICheckedData
     public TextLabel AdresText = null!, DescriptionText = null!, PriceText = null!, EarnPerDayText = null!;
     public TextLabel RatingText = null!, EarnPerDayText_2 = null!, UpdateButtonText = null!;
     public Slider slider = null!;
+
+    /// <summary>Both views: the chosen property's picture; its address is the panel's title.</summary>
+    public Picture InfoPicture = null!;
     private int ClikedID;
     public TextLabel TotalIncomeText = null!, ReatCountText = null!;
     public string IsBuySprite = "", IsNotBuySprite = "";
@@ -100,18 +103,20 @@ public sealed class RealtManger : Behaviour, ICheckedData
         ClikedID = ID;
         InfoMenu.SetShown(true);
         var b = buissnees[ID];
+        // The address titles both views, so an owned property's panel names it too.
+        AdresText.Text = b.adress;
+        InfoPicture.PictureId = b.pictureId;
         if (b.IsBuy)
         {
             UpdateInfoMenu.SetShown(true);
             BuyInfoMenu.SetShown(false);
-            UpdateButtonText.Text = UpgradeCaption(b);
+            ShowUpgradeCaption(b);
             FillUpgradeView(b);
         }
         else
         {
             UpdateInfoMenu.SetShown(false);
             BuyInfoMenu.SetShown(true);
-            AdresText.Text = b.adress;
             DescriptionText.Text = b.description;
             PriceTag.Show(PriceText, b.price);
             EarnPerDayText.Text = IncomeLine(b);
@@ -134,7 +139,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
         BuyInfoMenu.SetShown(false);
         FillUpgradeView(b);
         // The same caption as when the property is chosen: the top-rating word at the top rating.
-        UpdateButtonText.Text = UpgradeCaption(b);
+        ShowUpgradeCaption(b);
         ReloadMainMenuText();
         IconReload();
         SaveBoolArray[ClikedID] = true;
@@ -160,7 +165,7 @@ public sealed class RealtManger : Behaviour, ICheckedData
         SaveIncomePerDayArray[ClikedID] = b.dayReward;
         for (var i = 0; i < SaveIncomePerDayArray.Length; i++)
             Store.SetInt(SaveKeys.ListKey(RealtyKeys.SaveIncomePerDayArray, i), SaveIncomePerDayArray[i]);
-        UpdateButtonText.Text = UpgradeCaption(b);
+        ShowUpgradeCaption(b);
     }
 
     private void FillUpgradeView(Buisnees b)
@@ -170,8 +175,14 @@ public sealed class RealtManger : Behaviour, ICheckedData
         slider.Value = b.rating;
     }
 
-    private static string UpgradeCaption(Buisnees b) =>
-        b.rating >= TopRating ? LocalizationManager.Localized(TextKeys.RealtyMax) : LocalNumbers.Money(b.updatePrice);
+    // The upgrade's price, greyed while the money does not cover it; at the top rating the top-rating word, in the owned look.
+    private void ShowUpgradeCaption(Buisnees b)
+    {
+        if (b.rating >= TopRating)
+            PriceTag.ShowOwned(UpdateButtonText, LocalizationManager.Localized(TextKeys.RealtyMax));
+        else
+            PriceTag.Show(UpdateButtonText, b.updatePrice);
+    }
 
     private static string IncomeLine(Buisnees b) =>
         LocalizationManager.instance!.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(b.dayReward);

@@ -31,7 +31,7 @@ public static class Dialog
         return (card, body);
     }
 
-    /// <summary>A card whose title the game sets (the name of what it shows), and the rows under the title.</summary>
+    /// <summary>A card whose title the game sets (the name of what it shows), its label, and the rows under the title.</summary>
     public static (SceneObject Card, TextLabel Title, RowStack Body) Card(SceneObject parent, string name, Placement at, float width = Width)
     {
         var card = Ui.Panel(parent, name, at, Theme.SurfaceRaised);

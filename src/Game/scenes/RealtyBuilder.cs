@@ -12,11 +12,17 @@ public static class RealtyBuilder
 {
     private const int MapColumns = 3;
     private const float MapTop = 128;
-    private const float MapHeight = 520;
+    private const float PanelHeight = Layout.CanvasHeight - Theme.TopBarHeight - Theme.Gap - Theme.Margin;
+    private const float GoalHeight = 136;
+    // The map takes the panel's height down to the next goal under it.
+    private const float MapHeight = PanelHeight - MapTop - Theme.Gap - GoalHeight - Theme.Margin;
     private const float PointSize = 96;
-    private const float InfoHeight = 360;
-    private const float CloseSize = 64;
-    private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
+    private const float InfoHeight = 480;
+    private const float PictureSize = 176;
+    private const float Inner = Dialog.Width - 2 * Theme.Margin;
+    private const float SideLeft = Theme.Margin + PictureSize + Theme.Gap;
+    private const float SideWidth = Inner - PictureSize - Theme.Gap;
+    private const float MissingHeight = 36;
 
     /// <summary>Builds the entry in the main menu and the map screen; returns the map screen.</summary>
     public static SceneObject Build(SceneObject root, SceneObject mainMenu, MenuTiles tiles, RealtManger realty)
@@ -30,6 +36,7 @@ public static class RealtyBuilder
         menu = Ui.MenuPanel(root, "RealtyMenu", "realty_title", () => Show(false), escapeCloses: true);
         BuildEntry(tiles, realty, () => Show(true));
         BuildMap(menu, realty);
+        BuildGoal(menu, realty);
         BuildInfo(menu, realty);
         menu.SetShown(false);
         return menu;
@@ -69,53 +76,81 @@ public static class RealtyBuilder
         realty.SaveIncomePerDayArray = new int[properties.Length];
     }
 
+    // Under the map: the cheapest property not yet owned, which a press opens; once all are owned, a line that says so.
+    private static void BuildGoal(SceneObject menu, RealtManger realty)
+    {
+        var goal = menu.AddComponent<RealtyNextGoal>();
+        goal.realty = realty;
+        var card = Ui.Button(menu, "Next", Layout.BottomBand(Theme.Margin, GoalHeight, Theme.Margin, Theme.Margin), goal.Open, null,
+            Theme.Secondary).Owner;
+        var offer = Ui.Group(card, "Offer", Placement.Inset(Theme.Margin, Theme.Gap, Theme.Margin, Theme.Gap));
+        const float line = 34, priceWidth = 240;
+        Ui.Caption(offer, "Caption", Layout.TopBand(0, line, 0, priceWidth), "realty_next_text", Theme.CaptionSize, TextAlign.Left,
+            Theme.TextDim);
+        goal.price = Ui.Label(offer, "Price", Layout.TopRight(0, 0, priceWidth, line), Theme.BodySize, TextAlign.Right, Theme.Money);
+        goal.address = Ui.Label(offer, "Address", Layout.TopBand(line, GoalHeight - 2 * Theme.Gap - 2 * line), Theme.BodySize, TextAlign.Left);
+        goal.income = Ui.Label(offer, "Income", Layout.BottomBand(0, line), Theme.CaptionSize, TextAlign.Left, Theme.Gain);
+        goal.offer = offer;
+        goal.allOwned = Ui.Group(card, "AllOwned", Layout.Padded(Theme.Margin));
+        Ui.Caption(goal.allOwned, "Text", Placement.Fill, "realty_all_owned_text", Theme.BodySize, TextAlign.Center, Theme.Gain);
+    }
+
+    // The kit's dialog over the whole screen: the address as its title, the property's picture, and under the
+    // buy view's or the upgrade view's lines the primary button (Enter) and Close (Esc). The views lie on the
+    // card's rectangle, beside it rather than in it, so that their paths name the panel, the view and the button.
     private static void BuildInfo(SceneObject menu, RealtManger realty)
     {
-        var info = Ui.Panel(menu, "Info", Layout.TopLeft(Theme.Margin, MapTop + MapHeight + Theme.Gap, Layout.PanelContentWidth, InfoHeight),
-            Theme.SurfaceRaised);
+        var info = Ui.Group(menu, "Info", Ui.MenuPanelCanvas);
         realty.InfoMenu = info;
-        var close = Ui.Button(info, "Close", Layout.TopRight(Theme.Gap, Theme.Gap, CloseSize, CloseSize), realty.CloseInfoMenu,
-            captionKey: null, Theme.Secondary);
-        Ui.Image(close.Owner, "Icon", Layout.Padded(16), "icon_close");
-        close.Shortcut = Key.Escape;
+        // Opened by a press on the map, so a second click of a double-click must not land on a button of it.
+        info.AddComponent<MisclickGuard>();
+        Ui.DialogBlocker(info, "Dim");
+        var at = Dialog.Centered(InfoHeight);
+        var (card, title, _) = Dialog.Card(info, "Card", at);
+        realty.AdresText = title;
+        title.Align = TextAlign.Left;
+        const float top = Theme.Margin + Dialog.TitleHeight + Theme.Gap;
+        realty.InfoPicture = Ui.Image(card, "Picture", Layout.TopLeft(Theme.Margin, top, PictureSize, PictureSize), "");
+        var missingAt = Layout.TopLeft(Theme.Margin, top + PictureSize + Theme.Gap, Inner, MissingHeight);
 
-        var buy = Ui.Group(info, "BuyView", Placement.Fill);
-        realty.BuyInfoMenu = buy;
-        var rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
-        realty.AdresText = Ui.Label(buy, "Address", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
-        var description = Ui.Label(buy, "Description", rows.Next(96), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
-        description.VAlign = TextVAlign.Top;
-        realty.DescriptionText = description;
-        var incomeRow = rows.Next(44);
-        realty.EarnPerDayText = Ui.Label(buy, "Income", incomeRow, Theme.BodySize, TextAlign.Left, Theme.Gain);
         // Buying shows the upgrade in the buy button's place: a purchase holds off both, so a double-click buys once.
         var actions = new Button[2];
         Action Guard(Action onClick) => ShopRows.GuardedTogether(() => actions, realty.game, onClick);
-        (var buyButton, actions[0]) = ActionButton(buy, "Buy", "buy_button", Guard(realty.Buybutton), Theme.Buy);
-        // Greyed while the money does not cover the price, as every shop's buy button is.
-        var tag = ShopRows.Tag(buyButton, realty.game);
-        // What is missing stands at the right of the income's line, over the button it explains.
-        tag.missingText = Ui.Label(buy, "Missing", incomeRow, Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
-        realty.PriceText = buyButton;
 
-        var upgrade = Ui.Group(info, "UpgradeView", Placement.Fill);
+        var buy = Ui.Group(info, "BuyView", at);
+        realty.BuyInfoMenu = buy;
+        var side = Layout.Rows(SideLeft, top, SideWidth, 8);
+        var description = Ui.Label(buy, "Description", side.Next(PictureSize - 8 - 48), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        (description.VAlign, description.Wrap) = (TextVAlign.Top, true);
+        realty.DescriptionText = description;
+        realty.EarnPerDayText = Ui.Label(buy, "Income", side.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        (realty.PriceText, actions[0]) = Actions(buy, realty, "Buy", "buy_button", Guard(realty.Buybutton), missingAt);
+
+        var upgrade = Ui.Group(info, "UpgradeView", at);
         realty.UpdateInfoMenu = upgrade;
-        rows = Layout.Rows(Theme.Margin, Theme.Gap, Inner, 8);
-        realty.RatingText = Ui.Label(upgrade, "Rating", rows.Next(56, 0, Inner - CloseSize), Theme.ButtonTextSize, TextAlign.Left);
-        realty.slider = Ui.ProgressBar(upgrade, "RatingBar", rows.Next(40), RealtManger.TopRating);
-        realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", rows.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
-        (realty.UpdateButtonText, actions[1]) = ActionButton(upgrade, "Upgrade", "realty_upgrade_button", Guard(realty.UpdateButtonClick), Theme.Buy);
+        side = Layout.Rows(SideLeft, top, SideWidth, 8);
+        realty.RatingText = Ui.Label(upgrade, "Rating", side.Next(48), Theme.HeadingSize, TextAlign.Left);
+        realty.slider = Ui.ProgressBar(upgrade, "RatingBar", side.Next(40), RealtManger.TopRating);
+        realty.EarnPerDayText_2 = Ui.Label(upgrade, "Income", side.Next(48), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        (realty.UpdateButtonText, actions[1]) = Actions(upgrade, realty, "Upgrade", "realty_upgrade_button", Guard(realty.UpdateButtonClick), missingAt);
         info.SetShown(false);
     }
 
-    // A wide button at the bottom of a view: its caption on the left, a price (the returned label) on the right.
-    private static (TextLabel Price, Button Button) ActionButton(SceneObject view, string name, string captionKey, Action onClick, Fill color)
+    // A view's foot: its primary button (the name of the view's action, and the price under it: the returned label),
+    // greyed and not to be pressed while the money does not cover the price, with what is missing over it; and Close.
+    private static (TextLabel Price, Button Button) Actions(SceneObject view, RealtManger realty, string name, string captionKey,
+        Action onClick, Placement missingAt)
     {
-        var action = Ui.Button(view, name, Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin), onClick,
-            captionKey: null, color);
-        var button = action.Owner;
-        Ui.Caption(button, "Label", Placement.Inset(Theme.Margin, 0, Inner / 2, 0), captionKey, Theme.ButtonTextSize, TextAlign.Left,
-            color.Label);
-        return (Ui.Label(button, "Price", Placement.Inset(Inner / 2, 0, Theme.Margin, 0), Theme.ButtonTextSize, TextAlign.Right, color.Label), action);
+        var buttons = Dialog.Buttons(view, Dialog.Width,
+            new DialogButton(name, null, onClick, Theme.Buy, Key.Enter),
+            new DialogButton("Close", "close_button", realty.CloseInfoMenu, Theme.Secondary, Key.Escape));
+        var button = buttons[0];
+        Ui.Caption(button.Owner, "Label", Layout.TopBand(8, 32, 12, 12), captionKey, Theme.CaptionSize, TextAlign.Center,
+            Theme.Buy.Label);
+        var price = Ui.Label(button.Owner, "Price", Placement.Inset(12, 40, 12, 8), Theme.BodySize, TextAlign.Center, Theme.Buy.Label);
+        var tag = ShopRows.Tag(price, realty.game);
+        tag.missingText = Ui.Label(view, "Missing", missingAt, Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
+        tag.disables = button;
+        return (price, button);
     }
 }

@@ -116,7 +116,7 @@ public static class Ui
     /// </summary>
     public static SceneObject MenuPanel(SceneObject parent, string name, string titleKey, Action back, bool escapeCloses = false)
     {
-        var panel = Panel(parent, name, Placement.Inset(Theme.Margin, Theme.TopBarHeight + Theme.Gap, Theme.Margin, Theme.Margin));
+        var panel = Panel(parent, name, Placement.Inset(Theme.Margin, MenuPanelTop, Theme.Margin, Theme.Margin));
         const float titleHeight = 80, backWidth = 160;
         Caption(panel, "Title", Layout.TopBand(Theme.Margin, titleHeight, Theme.Margin, Theme.Margin + backWidth + 20), titleKey,
             Theme.TitleSize, TextAlign.Left);
@@ -126,6 +126,15 @@ public static class Ui
             backButton.Shortcut = Key.Escape;
         return panel;
     }
+
+    // Where a menu panel starts, below the resource bar.
+    private const float MenuPanelTop = Theme.TopBarHeight + Theme.Gap;
+
+    /// <summary>
+    /// The whole canvas, seen from inside a full-height menu panel: where a dialog that the panel opens
+    /// goes, so that its dimming covers the screen and not only the panel, and the panel's hiding hides it too.
+    /// </summary>
+    public static Placement MenuPanelCanvas => Placement.Inset(-Theme.Margin, -MenuPanelTop, -Theme.Margin, -Theme.Margin);
 
     /// <summary>
     /// A read-only progress bar from 0 to <paramref name="max"/>: a pill filled up to the value that the game
@@ -152,9 +161,8 @@ public static class Ui
     /// </summary>
     public static void FitToContent(SceneObject panel, float contentBottom)
     {
-        const float top = Theme.TopBarHeight + Theme.Gap;
-        var height = MathF.Max(contentBottom + Theme.Margin, MainScreenBuilder.MenuTop - top);
-        panel.Placement = Layout.TopBand(top, height, Theme.Margin, Theme.Margin);
+        var height = MathF.Max(contentBottom + Theme.Margin, MainScreenBuilder.MenuTop - MenuPanelTop);
+        panel.Placement = Layout.TopBand(MenuPanelTop, height, Theme.Margin, Theme.Margin);
     }
 
     /// <summary>The name of a row's object: the word followed by the index, as in "Offer3".</summary>

@@ -35,6 +35,9 @@ public sealed class PriceTag : Behaviour
     [OptionalWire] public Button? holds;
     private int _missingShown = -1;
 
+    /// <summary>A dialog's buy button, which cannot be pressed (nor take its Enter) while the price is not covered.</summary>
+    [OptionalWire] public Button? disables;
+
     /// <summary>The price the label shows; negative while it shows no price.</summary>
     public int price = -1;
 
@@ -62,6 +65,8 @@ public sealed class PriceTag : Behaviour
         backing.Tint = _owned ? ownedBacking : unpaid ? mutedBacking : normalBacking;
         if (check.ShownSelf != _owned)
             check.SetShown(_owned);
+        if (disables is not null)
+            disables.Interactable = !unpaid;
         if (missingText is not null)
             ShowMissing(missingText, unpaid && !_owned ? price - have : 0);
         if (holds is not null)
