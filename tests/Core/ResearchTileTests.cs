@@ -61,6 +61,7 @@ public class ResearchTileTests
 
         // Short, the dialog's buy button takes neither a press nor Enter; Esc closes the dialog.
         Assert.True(host.Press(Tile(grid.Root)));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Find(grid.Dialog).ShownSelf);
         Assert.Equal(grid.RootName, host.Text(grid.Dialog + "/Card/Title"));
         Assert.False(host.Press(grid.Dialog + "/Card/Buy"));
@@ -68,12 +69,15 @@ public class ResearchTileTests
         Assert.True(host.PressKey(Key.Escape));
         Assert.False(host.Find(grid.Dialog).ShownSelf);
 
-        // Experience that covers the price gives the tile the buy look at once, and Enter buys.
+        // Experience that covers the price gives the tile the buy look at once, and Enter buys once the dialog's guard is over.
         host.Get<Game>().exp = grid.Price;
         host.Advance(GameHost.FrameTime);
         AssertStrip(host, Tile(grid.Root), Theme.Buy, price: true);
         Assert.Equal("", host.Text(Tile(grid.Root) + "/State/Price/Need"));
         Assert.True(host.Press(Tile(grid.Root)));
+        // The second click of a double-click on the tile does not land on the buy button.
+        Assert.False(host.Press(grid.Dialog + "/Card/Buy"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.PressKey(Key.Enter));
         Assert.Equal(0, host.Get<Game>().exp);
         Assert.False(host.Find(grid.Dialog + "/Card/Buy").ShownSelf);

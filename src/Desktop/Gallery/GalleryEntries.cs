@@ -119,7 +119,7 @@ internal static class GalleryEntries
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("studio-research-info", GallerySave.Returning,
-            "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0"),
+            "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0; wait 0.4"),
         // Two blocks bought, one that the experience left covers, one it does not, and the locked rest.
         new("studio-research-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research",
             h => BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0, 1)),
@@ -165,7 +165,7 @@ internal static class GalleryEntries
             h.Press("SiteMenu/Shop");
         }),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
-        new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0"),
+        new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0; wait 0.4"),
         new("site-research-bought", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research",
             h => BuyResearch(h, "SiteResearch/Tiles", "SiteResearch/Info", 50, 0, 1)),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
@@ -228,6 +228,7 @@ internal static class GalleryEntries
         foreach (var block in blocks)
         {
             host.Press(grid + "/Content/Block" + block.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            host.Advance(MisclickGuard.Seconds);
             host.Press(dialog + "/Card/Buy");
             host.Press(dialog + "/Card/Close");
         }
