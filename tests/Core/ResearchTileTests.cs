@@ -58,6 +58,11 @@ public class ResearchTileTests
         AssertStrip(host, Tile(grid.Next), Theme.Disabled, price: false);
         Assert.Equal("After: " + grid.RootName, host.Text(Tile(grid.Next) + "/State/Note"));
         Assert.Equal(grid.Lock, Picture(host, Tile(grid.Next) + "/Icon"));
+        // A locked tile opens no dialog, so there is no buy button to press.
+        Assert.True(host.Press(Tile(grid.Next)));
+        host.Advance(MisclickGuard.Seconds);
+        Assert.False(host.Press(grid.Dialog + "/Card/Buy"));
+        Assert.False(host.PressKey(Key.Enter));
 
         // Short, the dialog's buy button takes neither a press nor Enter; Esc closes the dialog.
         Assert.True(host.Press(Tile(grid.Root)));
