@@ -1,3 +1,4 @@
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Storage;
 
 namespace CodeCareer.Tests.Day;
@@ -77,5 +78,22 @@ public class SaveButtonTests
         Assert.Equal(flushed + 1, store.Flushed);
         Assert.True(host.Find(Toast).ShownSelf);
         Assert.Equal("Saved", host.Text(Toast + "/Text"));
+    }
+
+    // The toast a save shows must leave the time, the save button and the money in view.
+    [Fact]
+    public void The_saved_toast_stands_clear_of_the_day_clock_and_the_resource_bar()
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        Assert.True(host.Press(Save));
+        Assert.True(host.Find(Toast).ShownInHierarchy);
+        var toast = Geometry.ScreenRect(host.Find(Toast));
+        foreach (var path in new[] { "Workplace/Clock", "TopBar" })
+        {
+            var r = Geometry.ScreenRect(host.Find(path));
+            var overlap = toast.X < r.X + r.Width && r.X < toast.X + toast.Width && toast.Y < r.Y + r.Height && r.Y < toast.Y + toast.Height;
+            Assert.False(overlap, $"the toast {toast} covers {path} {r}");
+        }
+        Assert.True(host.Press(Save));
     }
 }

@@ -97,6 +97,29 @@ public partial class LabelFitTests
         Assert.All(block.Glyphs.ToArray().Where(g => char.IsDigit((char)g.Codepoint) || g.Codepoint == '$'), g => Assert.Equal(1, g.Line));
     }
 
+    // The code box keeps a column free for the own project's picture: every question's code, typed out
+    // whole, still fits beside it at full size on the lines it was written in.
+    [Fact]
+    public void Every_questions_code_fits_beside_the_project_picture_at_full_size_on_its_own_lines()
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
+        var game = host.Get<CodeCareer.Core.Game>();
+        var label = game.printMainGameText.text;
+        var (box, _) = Geometry.Resolve(label.Owner);
+        var layout = new TextLayout(Fonts.Value);
+        var block = new TextBlock();
+        var faults = new List<string>();
+        for (var q = 0; q < game.webStringArray.Length; q++)
+        {
+            var typed = game.webStringArray[q][..^1] + "|";
+            layout.Fit(typed, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color, block);
+            var lines = typed.Count(c => c == '\n') + 1;
+            if (block.Size < label.FontSize || block.LineCount != lines || block.Cut || block.Width > box.Width || block.Height > box.Height)
+                faults.Add($"question {q + 1}: {block.Width:0}×{block.Height:0} on {block.LineCount} lines of {lines} at size {block.Size:0.#} in {box.Width:0}×{box.Height:0}");
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static IEnumerable<(SceneObject, TextLabel)> ShownLabels(GameHost host)
     {
         var stack = new Stack<SceneObject>(host.Runtime.Roots);

@@ -32,7 +32,7 @@ public class QuestChainTests
         Assert.Equal(50, host.Get<Game>().money);
         Assert.Equal(1, store.GetInt("ActiveQuestID"));
         Assert.Equal("First shift", host.Text(Quest + "/Name"));
-        Assert.Equal("Complete 1 work shifts (0/1)", host.Text(Quest + "/Goal"));
+        Assert.Equal("Complete 1 work shifts", host.Text(Quest + "/Goal"));
         Assert.Equal("0 / 1", Bar(host));
         host.Advance(GameHost.FrameTime);
         Assert.Equal("0 / 1", host.Text(Quest + "/Progress/Count"));
@@ -47,10 +47,10 @@ public class QuestChainTests
         using var copy = Copy(Chain());
         var store = Store();
         var host = copy.Host(store);
-        Assert.Equal("Complete 3 work shifts (0/3)", host.Text(Quest + "/Goal"));
+        Assert.Equal("Complete 3 work shifts", host.Text(Quest + "/Goal"));
 
         Shift.PlayAndCollect(host, 1);
-        Assert.Equal("Complete 3 work shifts (1/3)", host.Text(Quest + "/Goal"));
+        Assert.Equal("Complete 3 work shifts", host.Text(Quest + "/Goal"));
         Assert.Equal("1 / 3", Bar(host));
         Assert.Equal(1, store.Saved["GoalGoalCount"].Int);
         host.Advance(GameHost.FrameTime);
@@ -64,7 +64,7 @@ public class QuestChainTests
 
         host.RelaunchIntoMain();
         Open(host);
-        Assert.Equal("Complete 3 work shifts (3/3)", host.Text(Quest + "/Goal"));
+        Assert.Equal("Complete 3 work shifts", host.Text(Quest + "/Goal"));
         Assert.Equal("3 / 3", Bar(host));
         Assert.True(host.Find(Finish).ShownSelf);
         Assert.Equal("check_full", Picture(host, Quest + "/CheckBox"));
@@ -72,7 +72,7 @@ public class QuestChainTests
         var money = host.Get<Game>().money;
         Assert.True(host.Press(Finish));
         Assert.Equal(money + 100, host.Get<Game>().money);
-        Assert.Equal("Earn 30$ (0/30)", host.Text(Quest + "/Goal"));
+        Assert.Equal("Earn 30$", host.Text(Quest + "/Goal"));
         Assert.Equal("0 / 30", Bar(host));
         Assert.Equal((0, 0), (store.GetInt("GoalGoalCount"), store.GetInt("ReadyToFinishStatus")));
     }
@@ -83,14 +83,15 @@ public class QuestChainTests
         using var copy = Copy(Chain());
         var host = copy.Host(Store(("ActiveQuestID", 1)));
         Shift.PlayAndCollect(host, 1);
-        Assert.Equal("Earn 30$ (10/30)", host.Text(Quest + "/Goal"));
+        Assert.Equal("Earn 30$", host.Text(Quest + "/Goal"));
         Assert.Equal("10 / 30", Bar(host));
         Assert.False(host.Get<QuestManagerScript>().ReadyToFinishStatus);
 
         Shift.Play(host, 1, _ => true);
         Assert.True(host.Press(Shift.X2));
         Assert.True(Shift.CloseAd(host));
-        Assert.Equal("Earn 30$ (30/30)", host.Text(Quest + "/Goal"));
+        Assert.Equal("Earn 30$", host.Text(Quest + "/Goal"));
+        Assert.Equal("30 / 30", Bar(host));
         Assert.True(host.Get<QuestManagerScript>().ReadyToFinishStatus);
         Assert.Equal(0, host.Get<QuestManagerScript>().questoop[0].goal.PlayCount);
     }

@@ -131,15 +131,23 @@ public class AnswerFeedbackTests
 
     private static Rgba Tint(GameHost host) => host.Find(Code).GetComponent<Picture>()!.Tint;
 
+    // An own-project shift pays nothing and keeps the pay's multiplier as it is, so it shows none.
     [Theory]
-    [InlineData(true, false, "×1.05")]
-    [InlineData(false, false, "×0.95")]
-    [InlineData(false, true, "×0.95")]
-    public void An_answer_flashes_the_code_box_shows_the_new_multiplier_and_a_wrong_one_shakes_unless_motion_is_reduced(bool right, bool reduced, string shown)
+    [InlineData(true, true, false, "×1.05")]
+    [InlineData(true, false, false, "×0.95")]
+    [InlineData(true, false, true, "×0.95")]
+    [InlineData(false, true, false, null)]
+    [InlineData(false, false, false, null)]
+    [InlineData(false, false, true, null)]
+    public void An_answer_flashes_the_code_box_shows_the_new_multiplier_of_a_paid_shift_and_a_wrong_one_shakes_unless_motion_is_reduced(
+        bool paid, bool right, bool reduced, string? shown)
     {
-        var host = Shift.Host(Shift.ZeroQualities());
+        var host = Shift.Host(Shift.Store(("proff", 0), ("reput", 0), ("skill", 0), ("exp", 0), ("BuyStatus_1_Button", 2)));
         host.Runtime.ReducedMotion = reduced;
-        Shift.StartOrder(host, 1);
+        if (paid)
+            Shift.StartOrder(host, 1);
+        else
+            Shift.StartProject(host);
         host.Advance(0.5);
         var rest = Tint(host);
         var home = Geometry.ScreenRect(host.Find(Code));
@@ -148,8 +156,10 @@ public class AnswerFeedbackTests
 
         var flash = Tint(host);
         Assert.True(right ? flash.G > rest.G + 20 && flash.G > flash.R : flash.R > rest.R + 20 && flash.R > flash.G, $"{flash}");
-        Assert.Equal(shown, host.Text(Multiplier));
-        Assert.True(host.Find(Multiplier).ShownInHierarchy);
+        Assert.Equal(shown is not null, host.Find(Multiplier).ShownInHierarchy);
+        if (shown is not null)
+            Assert.Equal(shown, host.Text(Multiplier));
+        Assert.Equal(paid ? (right ? 1.05 : 0.95) : 1.0, host.Get<Game>().webbuf, 1e-9);
         var moved = Geometry.ScreenRect(host.Find(Code)).X != home.X;
         Assert.Equal(!right && !reduced, moved);
 

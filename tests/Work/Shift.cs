@@ -48,6 +48,14 @@ internal static class Shift
         Assert.True(host.Press(OrderPath(order)));
     }
 
+    /// <summary>Starts an own-project shift from the project screen; the store must hold a named project.</summary>
+    public static void StartProject(GameHost host)
+    {
+        Assert.True(host.Press("MainMenu/Projects"));
+        Assert.True(host.Press("MyProjectMenu/Slot1"));
+        Assert.True(host.Press("FirstMyProjectMenu/CreateOrUpdate"));
+    }
+
     /// <summary>The number of the right button for the question on screen, or of a wrong one.</summary>
     public static int Button(GameHost host, bool right)
     {

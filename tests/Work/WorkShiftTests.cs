@@ -1,4 +1,5 @@
 using CodeCareer.Core;
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
 
@@ -357,40 +358,56 @@ public class WorkShiftTests
     }
 
     [Fact]
-    public void An_own_project_shift_shows_pictures_pays_nothing_and_gives_its_panel_back()
+    public void An_own_project_shift_types_each_drawn_question_beside_its_picture_pays_nothing_and_gives_its_panel_back()
     {
-        var store = Shift.Store();
+        var store = Shift.Store(("BuyStatus_1_Button", 2));
         var host = Shift.Host(store);
         var game = host.Get<Game>();
-        var project = host.Runtime.Current!.CreateObject("Project");
         var (money, exp) = (game.money, game.exp);
 
-        game.CreateMyProject(project);
-        Assert.False(project.ShownSelf);
-        Assert.True(host.Find("WebWork").ShownSelf);
-        Assert.True(game.webObj[game.index].ShownSelf);
-        Assert.False(game.printMainGameText!.textObj!.ShownSelf);
+        Shift.StartProject(host);
+        Assert.False(host.Find("FirstMyProjectMenu").ShownSelf);
         Assert.Equal("skin_0_work", Figure(host));
-        host.Advance(0.1);
+        ShowsTheDrawnQuestion(host);
         Assert.False(host.Find("WebWork/AllButtonsAndMoneyText/Pay").ShownSelf);
 
         for (var a = 1; a <= 4; a++)
             Shift.Answer(host, right: a % 2 == 0);
-        host.Advance(1.5);
-        // After a pause the question is typed as code here too.
         Assert.False(game.webObj[game.index].ShownSelf);
-        Assert.True(game.printMainGameText.textObj.ShownSelf);
+        // After a pause the next question is typed beside its picture too.
+        host.Advance(1.5);
+        ShowsTheDrawnQuestion(host);
 
         var saves = store.SaveCount;
         for (var a = 5; a <= 20; a++)
             Shift.Answer(host, right: a % 2 == 0);
-        Assert.True(project.ShownSelf);
+        Assert.True(host.Find("FirstMyProjectMenu").ShownSelf);
         Assert.False(host.Find("WebWork").ShownSelf);
         Assert.False(host.Find("WebWorkFinish").ShownSelf);
+        Assert.DoesNotContain(game.webObj, picture => picture.ShownSelf);
         Assert.Equal((money, exp, 1.0), (game.money, game.exp, game.webbuf));
         Assert.Equal(saves + 1, store.SaveCount);
         Assert.Equal(0, game.countOfTup);
         Assert.Equal("skin_0_work", Figure(host));
+    }
+
+    // The code typed out is the drawn question's, its right answer is on its button, and its picture,
+    // the only one shown, stands beside the code inside the code box.
+    private static void ShowsTheDrawnQuestion(GameHost host)
+    {
+        var game = host.Get<Game>();
+        var q = game.index;
+        host.Advance(game.webStringArray[q].Length * game.printMainGameText.printSpeed + 0.5);
+        var code = game.printMainGameText.text;
+        Assert.Equal(game.webStringArray[q][..^1] + "|", code.Text.Replace("\0", "", StringComparison.Ordinal));
+        var answers = Enumerable.Range(1, 4).Select(b => Shift.Text(host, Shift.AnswerPath(b) + "/Label")).ToArray();
+        Assert.Equal(game.webAnswerTexts[q], answers);
+        Assert.Equal(game.webAnswerTexts[q][game.webAns[q] - 1], answers[Shift.Button(host, right: true) - 1]);
+
+        Assert.Equal([game.webObj[q]], game.webObj.Where(picture => picture.ShownInHierarchy));
+        var (text, picture, box) = (Geometry.ScreenRect(code.Owner), Geometry.ScreenRect(game.webObj[q]), Geometry.ScreenRect(host.Find("WebWork/Code")));
+        Assert.True(picture.X >= text.X + text.Width, $"{picture} overlaps the code {text}");
+        Assert.True(picture.X + picture.Width <= box.X + box.Width && picture.Y >= box.Y && picture.Y + picture.Height <= box.Y + box.Height, $"{picture} leaves {box}");
     }
 
     [Fact]

@@ -85,7 +85,7 @@ internal static class PictureTable
         new("loading", (r, t, _) => Icons.Spinner(r, t)),
         new("site_icon_<n>", (r, t, a) => Icons.Site(r, t, a.Number)),
         new("order_kind_<n>", (r, t, a) => Icons.OrderKind(r, t, a.Number)),
-        new("question_<n>", (r, t, a) => Symbols.Question(r, t, a.Number)),
+        new("question_<n>", (r, t, a) => ProjectArt.Page(r, t, a.Number)),
         new("deco_<n>", (r, t, a) => Decorations.Draw(r, t, a.Number)),
         .. Group(DayArt.Pictures),
         .. Group(SiteArt.Pictures),

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace CodeCareer.Desktop.Art;
 
-/// <summary>Glyph-like pictures for buttons and particles, drawn in the tint: a gear, arrows, a splat, and the own-project questions.</summary>
+/// <summary>Glyph-like pictures for buttons and particles, drawn in the tint: a gear, arrows and a splat.</summary>
 internal static class Symbols
 {
     /// <summary>A settings gear (48 × 48): a ring with eight teeth, open in the middle.</summary>
@@ -41,36 +41,5 @@ internal static class Symbols
             s.Disc(drops[i], drops[i + 1], drops[i + 2], c);
         s.Stroke(24, 24, 10, 12, 5, c);
         s.Stroke(24, 24, 40, 10, 4, c);
-    }
-
-    /// <summary>
-    /// An own-project question (600 × 300): a listing with one line marked as wrong and a question
-    /// badge; the number moves the marked line and the shape of the code.
-    /// </summary>
-    public static void Question(Rect r, Color tint, int number)
-    {
-        var s = new Sketch(r, 600, 300, tint);
-        s.Box(0, 0, 600, 300, 16, s.C(0x1E2230), s.C(0x171A25));
-        var wrong = 1 + (number * 3 + 1) % 5;
-        for (var line = 0; line < 7; line++)
-        {
-            var y = 28 + line * 36;
-            if (line == wrong)
-                s.Box(12, y - 8, 430, 32, 6, s.C(0xEB5454, 60));
-            s.Box(22, y + 4, 16, 8, 3, s.C(0x5C6370));
-            var x = 56f + (line * number + line / 2) % 3 * 28;
-            for (var t = 0; t < 3 && x < 420; t++)
-            {
-                var w = 30 + (line * 7 + t * 13 + number * 5) % 70;
-                var color = line == wrong ? 0xFF8A80u : (t + line) % 3 == 0 ? 0xC678DDu : (t + line) % 3 == 1 ? 0x61AFEFu : 0x98C379u;
-                s.Box(x, y + 2, MathF.Min(w, 420 - x), 12, 4, s.C(color));
-                x += w + 14;
-            }
-        }
-        s.Disc(520, 150, 52, s.C(0xFFB03B));
-        s.Arc(520, 132, 16, 180, 420, 10, s.C(0xFFFFFF));
-        s.Stroke(527, 147, 520, 158, 10, s.C(0xFFFFFF));
-        s.Stroke(520, 158, 520, 166, 10, s.C(0xFFFFFF));
-        s.Disc(520, 186, 7, s.C(0xFFFFFF));
     }
 }

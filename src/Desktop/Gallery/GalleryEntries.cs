@@ -99,7 +99,7 @@ internal static class GalleryEntries
         new("project", GallerySave.ProjectInDevelopment, Project),
         new("project-working", GallerySave.ProjectWorking, Project),
         new("project-bug", GallerySave.ProjectBug, Project),
-        new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 0.5"),
+        new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 4"),
         new("store", GallerySave.Returning, Store),
         new("store-promo-invalid", GallerySave.Returning, Store, h =>
         {

@@ -38,6 +38,9 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Textures held now.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>Pictures drawn shape by shape so far, not from a texture: they look a shade different once cached.</summary>
+    public int DirectDraws { get; private set; }
+
     /// <summary>
     /// Counts frames and lets go of textures unused for a while, and of all of them when the frame is
     /// drawn at another scale (a resized window), whose pictures all have new sizes. Call once a frame
@@ -179,6 +182,7 @@ internal sealed class PictureCache : IDisposable
             {
                 _seen[key] = _clock.Frame;
                 direct = true;
+                DirectDraws++;
                 return null;
             }
             _seen.Remove(key);

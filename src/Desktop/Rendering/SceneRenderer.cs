@@ -5,6 +5,7 @@ using CodeCareer.Desktop.Text;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 using Raylib_cs;
 
 namespace CodeCareer.Desktop.Rendering;
@@ -29,7 +30,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LabelTexts _texts;
     private readonly ControlPainter _controls;
     private readonly List<Dropdown> _openLists = [];
+    private readonly ChangedAreas _changes = new();
     private FrameTarget _target = null!;
+    private FrameTarget _frameTarget = null!;
+    private RenderTexture2D _frame;
+    private bool _hasFrame;
+    private float _frameScale;
+    // The area drawn in this pass, and whether it is less than the canvas (what lies wholly outside it is skipped).
+    private Rect _area;
+    private bool _partial;
     private const int MaxBands = 8;
     private readonly List<(int Order, Rect Solid)> _occluders = [];
     private SceneObject? _cover;
@@ -48,29 +57,78 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the runtime's roots into <paramref name="target"/>; <paramref name="pointer"/> and
-    /// <paramref name="seconds"/> only shape hover and blinking.
+    /// <paramref name="seconds"/> only shape hover and blinking. The frame is kept in a texture of the
+    /// canvas's size in pixels, drawn again only where something changed (<see cref="ChangedAreas"/>), and
+    /// copied into the target whole.
     /// </summary>
     public void Draw(SceneRuntime runtime, Vector2 pointer, double seconds, FrameTarget target)
     {
-        _target = target;
+        var scale = target.Scale;
         // Letting textures go binds the window's framebuffer, so it happens with the target put aside.
         target.Suspend();
-        _pictures.NextFrame(target.Scale);
-        _still.NextFrame(target.Scale);
-        _runs.NextFrame(target.Scale);
-        target.Resume();
+        _pictures.NextFrame(scale);
+        _still.NextFrame(scale);
+        _runs.NextFrame(scale);
+        FitFrame(scale);
         _texts.NextFrame();
-        _openLists.Clear();
-        var roots = runtime.Roots;
         // The positions the hit test uses too, computed once for the frame.
         var frame = runtime.Layout;
+        // The gallery's list of texts needs every text drawn.
+        if (TextPainter.Recorder is not null)
+            _changes.Invalidate();
+        _changes.Update(frame, pointer, seconds);
         FindCover(frame);
+        var grid = TextPainter.Grid;
+        TextPainter.Grid = (scale, 0);
+        _frameTarget.Place(Vector2.Zero, scale);
+        _target = _frameTarget;
+        _partial = !_changes.Whole;
+        var background = Palette.Of(Theme.Background);
+        var areas = _changes.Areas;
+        for (var a = 0; a < areas.Count; a++)
+        {
+            var area = areas[a];
+            // Objects are culled against the area grown by what the scissor may add on the pixel grid.
+            var slack = 2 / scale;
+            _area = new Rect(area.X - slack, area.Y - slack, area.Width + 2 * slack, area.Height + 2 * slack);
+            _frameTarget.Resume();
+            _frameTarget.Limit(area);
+            Raylib.ClearBackground(background);
+            DrawRoots(runtime, frame, pointer, seconds);
+            _frameTarget.Suspend();
+        }
+        TextPainter.Grid = grid;
+        _target = target;
+        target.Resume();
+        PictureCache.CopyRows(target, _frame.Texture, 0, new Rect(0, 0, Geometry.Canvas.X, Geometry.Canvas.Y), [(0, Geometry.Canvas.Y)]);
+    }
+
+    private void DrawRoots(SceneRuntime runtime, SceneLayout frame, Vector2 pointer, double seconds)
+    {
+        _openLists.Clear();
         _covered = _cover is not null;
         _order = 0;
+        var roots = runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
             DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
             _controls.DropdownList(dropdown, pointer, _target.Scale);
+    }
+
+    // The texture the frame is kept in, remade (and drawn whole) when the canvas takes another size in pixels.
+    private void FitFrame(float scale)
+    {
+        var (width, height) = ((int)MathF.Round(Geometry.Canvas.X * scale), (int)MathF.Round(Geometry.Canvas.Y * scale));
+        if (_hasFrame && _frame.Texture.Width == width && _frame.Texture.Height == height && _frameScale == scale)
+            return;
+        if (_hasFrame)
+            Raylib.UnloadRenderTexture(_frame);
+        _frame = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
+        _hasFrame = true;
+        _frameScale = scale;
+        _frameTarget = FrameTarget.Texture(_frame);
+        _changes.Invalidate();
     }
 
     // Finds the last object, in drawing order, whose picture hides the whole canvas, and numbers the
@@ -122,8 +180,13 @@ internal sealed class SceneRenderer : IDisposable
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
-        if (!_covered)
+        if (!_covered && (_inGroup || !_partial || ChangedAreas.Reach(placed).Overlaps(_area)))
+        {
+            var direct = _pictures.DirectDraws;
             DrawComponents(obj, layout, transform, rect, clip, control, tone, order, seconds);
+            if (_pictures.DirectDraws != direct && !_inGroup)
+                _changes.Again(ChangedAreas.Reach(placed));
+        }
         var childClip = clip;
         if (obj.ClipsChildren)
         {
@@ -192,7 +255,11 @@ internal sealed class SceneRenderer : IDisposable
         var margin = PictureCache.MarginFor(scale);
         var (width, height) = ((int)MathF.Round(rect.Width * scale) + 2 * margin, (int)MathF.Round(rect.Height * scale) + 2 * margin);
         if (cache.Get(key, _drawn, width, height, out var redraw) is not { } group)
+        {
+            // Drawn object by object this once; from the texture next frame.
+            _changes.Again(Grow(rect, ChangedAreas.Spill));
             return false;
+        }
         var first = _order;
         var last = first + _groupPictureObjects - 1;
         _order += _groupPictureObjects;
@@ -220,6 +287,8 @@ internal sealed class SceneRenderer : IDisposable
             _target = outer;
             outer.Resume();
         }
+        if (_partial && !Grow(rect, ChangedAreas.Spill).Overlaps(_area))
+            return true;
         var texture = group.Texture.Texture;
         if (_art.TryResolve(_drawn[0].Id, out var art) && art.Solid == Solid.Whole && (_drawn[0].Tint & 0xFF) == 0xFF && _drawn[0].Rect == rect)
         {
@@ -269,6 +338,8 @@ internal sealed class SceneRenderer : IDisposable
     private static bool Within(Rect r, Rect bounds) =>
         r.X >= bounds.X - 0.5f && r.Y >= bounds.Y - 0.5f
         && r.X + r.Width <= bounds.X + bounds.Width + 0.5f && r.Y + r.Height <= bounds.Y + bounds.Height + 0.5f;
+
+    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private static uint Pack(Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
 
@@ -407,6 +478,19 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Makes the next frame draw the whole canvas.</summary>
+    public void Invalidate() => _changes.Invalidate();
+
+    /// <summary>The frame as kept now, read back as RGBA pixels (unload it after use).</summary>
+    public Image ReadFrame() => Raylib.LoadImageFromTexture(_frame.Texture);
+
     /// <inheritdoc />
-    public void Dispose() => _pictures.Dispose();
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        _still.Dispose();
+        _runs.Dispose();
+        if (_hasFrame)
+            Raylib.UnloadRenderTexture(_frame);
+    }
 }

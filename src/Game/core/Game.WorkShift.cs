@@ -49,15 +49,7 @@ public sealed partial class Game
         NextQuestion();
         if (countOfTup <= ShiftSteps)
         {
-            if (countOfTup % PauseEvery != 0)
-            {
-                printMainGameText.StartPrinting(webStringArray[index]);
-            }
-            else
-            {
-                printMainGameText.StopPrinting();
-                StartLoading();
-            }
+            NextStep();
             return;
         }
         FirstHelp.SetShown(false);
@@ -139,10 +131,7 @@ public sealed partial class Game
         NextQuestion();
         if (countOfTup <= ShiftSteps)
         {
-            if (countOfTup % PauseEvery != 0)
-                webObj[index].SetShown(true);
-            else
-                StartLoading();
+            NextStep();
             return;
         }
         EndShift();
@@ -172,8 +161,28 @@ public sealed partial class Game
     private void EndPause()
     {
         loadingPanel.SetShown(false);
-        printMainGameText.StartPrinting(webStringArray[index]);
+        Ask();
         loadingAnimation.SetShown(false);
+    }
+
+    // A step within the shift: the question, or every fifth step the loading pause before it.
+    private void NextStep()
+    {
+        if (countOfTup % PauseEvery != 0)
+        {
+            Ask();
+            return;
+        }
+        printMainGameText.StopPrinting();
+        StartLoading();
+    }
+
+    // Types the question's code; an own-project shift shows the question's picture of the project beside it.
+    private void Ask()
+    {
+        printMainGameText.StartPrinting(webStringArray[index]);
+        if (!WithMoney)
+            webObj[index].SetShown(true);
     }
 
     public IEnumerable<DataProblem> CheckData()

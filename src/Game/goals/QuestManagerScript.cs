@@ -236,11 +236,10 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
         GoalBar.SetValueWithoutNotify(value);
     }
 
-    private string PlayProgress(QuestGoal goal) =>
-        Text(TextKeys.Program) + N(goal.NeedPlayCount) + Text(TextKeys.Times) + " (" + N(goal.PlayCount) + "/" + N(goal.NeedPlayCount) + ")";
+    // The goal alone: the progress bar under it counts how far it has come.
+    private static string PlayProgress(QuestGoal goal) => Text(TextKeys.Program) + N(goal.NeedPlayCount) + Text(TextKeys.Times);
 
-    private string MoneyProgress(QuestGoal goal) =>
-        Text(TextKeys.Earn) + N(goal.NeedEarnMoney) + "$ (" + N(goal.EarnedMoney) + "/" + N(goal.NeedEarnMoney) + ")";
+    private static string MoneyProgress(QuestGoal goal) => Text(TextKeys.Earn) + N(goal.NeedEarnMoney) + "$";
 
     private static string N(int value) => LocalNumbers.Amount(value);
 

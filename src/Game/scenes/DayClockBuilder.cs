@@ -11,10 +11,13 @@ public static class DayClockBuilder
     private const float IconSize = 48;
     private const float SaveSize = 56;
 
+    /// <summary>How far below the workplace's top the chip ends: what must stay in view under it.</summary>
+    internal const float ChipBottom = Theme.Gap + ChipHeight;
+
     /// <summary>Builds the clock's chip; returns it.</summary>
     public static SceneObject Build(SceneObject workplace, DayManagers day)
     {
-        var chip = Ui.Panel(workplace, "Clock", Layout.TopRight(Theme.Margin, Theme.Gap, ChipWidth, ChipHeight),
+        var chip = Ui.Panel(workplace, "Clock", Layout.TopRight(Theme.Margin, ChipBottom - ChipHeight, ChipWidth, ChipHeight),
             Theme.Surface.WithAlpha(230), blocksInput: false);
         const float inset = (ChipHeight - IconSize) / 2;
         Ui.Image(chip, "Icon", Layout.TopLeft(inset, inset, IconSize, IconSize), "icon_clock").Tint = Theme.Money;

@@ -4,7 +4,10 @@ using CodeCareer.Platform.Ui;
 
 namespace CodeCareer.Scenes;
 
-/// <summary>The toast: a pill centred just below the resource bar, clear of the money, that lets every tap through.</summary>
+/// <summary>
+/// The toast: a pill centred below the resource bar and the day clock's chip, so it never hides the money
+/// or the time, that lets every tap through.
+/// </summary>
 public static class ToastBuilder
 {
     private const float Width = 560;
@@ -13,7 +16,7 @@ public static class ToastBuilder
 
     public static Toast Build(SceneObject root)
     {
-        var place = Ui.Group(root, "Toast", Layout.TopCenter(Theme.TopBarHeight + Theme.Gap / 2, Width, Height));
+        var place = Ui.Group(root, "Toast", Layout.TopCenter(MainScreenBuilder.WorkplaceTop + DayClockBuilder.ChipBottom + Theme.Gap / 2, Width, Height));
         var toast = place.AddComponent<Toast>();
         var pill = Ui.Panel(place, "Pill", Placement.Fill, Theme.Toast, blocksInput: false);
         pill.GetComponent<Picture>()!.Rounding = Height / 2;

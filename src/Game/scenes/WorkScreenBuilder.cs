@@ -26,6 +26,10 @@ public static class WorkScreenBuilder
     private const float AnswersTop = CodeTop + CodeHeight + Theme.Gap;
     private const float AnswersHeight = Height - AnswersTop - Theme.Gap;
     private const float CodeSize = 22;
+    // The own project's picture of a question stands at the code box's right, beside the code's lines.
+    private const float PictureWidth = 168;
+    private const float PictureHeight = 216;
+    private const float CodePad = 12;
     private const float CardTop = 84;
     private const float CardHeight = Height - CardTop - Theme.Margin;
 
@@ -87,7 +91,8 @@ public static class WorkScreenBuilder
     private static void BuildCode(SceneObject work, Game game)
     {
         var code = Ui.Panel(work, "Code", Placement.At(Theme.Gap, CodeTop, Inner, CodeHeight), CodeBackground);
-        var label = Ui.Label(code, "Text", Placement.Inset(Theme.Gap, 12, Theme.Gap, 12), CodeSize, TextAlign.Left);
+        // The code keeps clear of the picture's column in every shift, so a question reads the same in both kinds.
+        var label = Ui.Label(code, "Text", Placement.Inset(Theme.Gap, CodePad, 2 * Theme.Gap + PictureWidth, CodePad), CodeSize, TextAlign.Left);
         label.VAlign = TextVAlign.Top;
         label.Mono = true;
         label.RichText = true;
@@ -97,12 +102,13 @@ public static class WorkScreenBuilder
         printer.textObj = label.Owner;
         game.printMainGameText = printer;
 
-        // One picture per question of the scene data, shown instead of the code in own-project shifts.
+        // One picture per question of the scene data, shown beside its code in own-project shifts.
         game.webObj = new SceneObject[game.webStringArray.Length];
+        var beside = Layout.TopRight(Theme.Gap, (CodeHeight - PictureHeight) / 2, PictureWidth, PictureHeight);
         for (var q = 0; q < game.webObj.Length; q++)
         {
             var n = (q + 1).ToString(CultureInfo.InvariantCulture);
-            var picture = Ui.Image(code, "Question" + n, Placement.Inset(Theme.Gap, 12, Theme.Gap, 12), "question_" + n);
+            var picture = Ui.Image(code, "Question" + n, beside, "question_" + n);
             picture.Owner.SetShown(false);
             game.webObj[q] = picture.Owner;
         }

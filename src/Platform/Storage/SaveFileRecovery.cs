@@ -459,8 +459,27 @@ internal static class SaveFileRecovery
             raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _),
             connection.Handle);
 
-    private static bool IsDamage(SqliteException e) =>
-        e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT or raw.SQLITE_ERROR;
+    /// <summary>
+    /// Whether SQLite's failure on a save says the file itself is damaged, so that it is set aside. One
+    /// that says the file cannot be used just now (another copy's lock, a full disk, a failing read or
+    /// write, too little memory) never moves a save: it is tried again at the next start.
+    /// </summary>
+    internal static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & PrimaryCode) switch
+    {
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT => true,
+        // SQL that fails on the file's own schema (a collation or table the save does not have): not a save of ours.
+        raw.SQLITE_ERROR => true,
+        // A value longer than SQLite will read, which no save of this game holds: the file never loads.
+        raw.SQLITE_TOOBIG => true,
+        // A read beyond the file's end, as the system reports it: the file is shorter than its pages say.
+        raw.SQLITE_IOERR => e.SqliteExtendedErrorCode == IoErrorOutsideFile,
+        _ => false,
+    };
+
+    // The low byte of a result code is its primary code; an extended code adds detail above it.
+    private const int PrimaryCode = 0xFF;
+    // SQLITE_IOERR_CORRUPTFS, which the binding does not name.
+    private const int IoErrorOutsideFile = raw.SQLITE_IOERR | (33 << 8);
 
     public static void Execute(SqliteConnection connection, string sql)
     {
