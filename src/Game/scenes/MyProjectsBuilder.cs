@@ -19,7 +19,6 @@ public static class MyProjectsBuilder
     private const float LineHeight = 48;
     private const float NextHeight = 152;
     private const float NextIcon = 88;
-    private const float OkWidth = 320;
 
     public static MyProjectScreens Build(SceneObject root, MyProjects projects, UnlockConfirm unlock)
     {
@@ -88,8 +87,7 @@ public static class MyProjectsBuilder
         hint.Wrap = true;
 
         rows.Next(Theme.Gap);
-        var ok = Ui.Button(form, "OK", rows.Next(Theme.ButtonHeight, (Width - OkWidth) / 2, OkWidth), projects.OkButton, "project_ok_button",
-            Theme.Primary);
+        var ok = Ui.Button(form, "OK", rows.Next(Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Primary);
         ok.Shortcut = Key.Enter;
         Ui.FitToContent(form, rows.Top - Theme.Gap);
         return form;
