@@ -18,10 +18,12 @@ public static class UpgradeShopBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var cell = shop.shopCells[i];
+            var top = Top(shop, cell.itemTypeId);
+            // The bar counts the levels bought; level 0 is the look before any purchase.
             var row = ShopRows.Offer(list, Ui.Indexed("Cell", i), column.Cell(i), game, cell.caption, "",
                 Aspect(shop, cell.itemTypeId), "icon_proff", "icon_reput", "max_level_text", () => shop.BuyButtonClick(cell.itemTypeId),
-                Top(shop, cell.itemTypeId));
-            (cell.AllObj, cell.IsBuyObj, cell.imageSprite) = (row.Offer, row.Marker, row.Icon);
+                top?.name, Math.Max(1, top?.itemLevel ?? 0));
+            (cell.AllObj, cell.IsBuyObj, cell.imageSprite, cell.levelBar) = (row.Offer, row.Marker, row.Icon, row.Levels!);
             (cell.nameText, cell.priceText, cell.secondRewardText, cell.firstRewardText) = (row.Name, row.Price, row.First, row.Second);
             rows[i] = row;
         }
@@ -29,8 +31,8 @@ public static class UpgradeShopBuilder
         return new UpgradeShop(rows);
     }
 
-    // The name of a line's top level, which the marker shows once the line is complete.
-    private static string? Top(Newshopmanager shop, int line)
+    // A line's top level, whose name the marker shows once the line is complete.
+    private static NewShopItem? Top(Newshopmanager shop, int line)
     {
         NewShopItem? top = null;
         foreach (var item in shop.shopItems)
@@ -38,7 +40,7 @@ public static class UpgradeShopBuilder
             if (item.itemTypeId == line && (top is null || item.itemLevel > top.itemLevel))
                 top = item;
         }
-        return top?.name;
+        return top;
     }
 
     // A line's pictures have the proportions of the spot its objects stand in.

@@ -15,6 +15,9 @@ public sealed class NewShopCell
     public TextLabel firstRewardText = null!;
     public TextLabel secondRewardText = null!;
 
+    /// <summary>The bar of the levels bought out of the line's levels on sale.</summary>
+    public Slider levelBar = null!;
+
     /// <summary>The line this cell offers.</summary>
     public int itemTypeId;
 

@@ -35,6 +35,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
     {
         foreach (var cell in shopCells)
         {
+            cell.levelBar.Value = cell.openItemLevel;
             NewShopItem? owned = null;
             NewShopItem? next = null;
             foreach (var e in shopItems)
@@ -84,6 +85,7 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
                     shopItems[e.lastLevelId].obj.SetShown(false);
                 }
                 cell.openItemLevel++;
+                cell.levelBar.Value = cell.openItemLevel;
                 if (Find(TypeId, cell.openItemLevel + 1) is { } after)
                     ShowOffer(cell, after);
                 else
