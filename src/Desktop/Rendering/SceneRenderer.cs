@@ -112,7 +112,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < roots.Count; i++)
             DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
-            _controls.DropdownList(dropdown, pointer);
+            _controls.DropdownList(dropdown, pointer, _target.Scale);
     }
 
     // The texture the frame is kept in, remade (and drawn whole) when the canvas takes another size in pixels.
