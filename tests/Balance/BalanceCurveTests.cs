@@ -14,7 +14,7 @@ public class BalanceCurveTests
             var when = run.When(milestone);
             Assert.True(when is { } w && w.Minutes <= minutes, $"{milestone} at {when?.Minutes:0.0} min, wanted within {minutes}");
         }
-        Assert.InRange(run.LongestGapMinutes(60), 0, 10);
+        Assert.InRange(run.LongestGapMinutes(60), 0, 8);
     }
 
     [Fact]
@@ -24,7 +24,11 @@ public class BalanceCurveTests
         var tapper = Simulation.Run(Strategy.Tapper, days: 60, hours: double.PositiveInfinity, seed: 3);
         var payouts = greedy.Rows.Select(r => r.Payout).ToArray();
         Assert.True(payouts[19] > 0 && payouts[39] > payouts[19] && payouts[59] > payouts[39], string.Join(", ", payouts[19], payouts[39], payouts[59]));
-        Assert.True(greedy.Rows[^1].Earned > tapper.Rows[^1].Earned, $"greedy {greedy.Rows[^1].Earned}, tapper {tapper.Rows[^1].Earned}");
+        // Shifts stay ahead of "Write code" at every stage, not only by the end: at day 20 and at day 60.
+        foreach (var day in new[] { 20, 60 })
+            Assert.True(greedy.Rows[day - 1].Earned > tapper.Rows[day - 1].Earned, $"day {day}: greedy {greedy.Rows[day - 1].Earned}, tapper {tapper.Rows[day - 1].Earned}");
+        // The first studio game and the own project come within the first twenty minutes of greedy play.
+        Assert.True(greedy.When("own project") is { Minutes: <= 20 }, $"own project at {greedy.When("own project")?.Minutes:0.0} min");
     }
 
     [Fact]

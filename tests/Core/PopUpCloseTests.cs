@@ -58,7 +58,7 @@ public class PopUpCloseTests
         }),
         ["website research information"] = (() => Reach("site-research-info"), "SiteResearch/Info", host =>
         {
-            Assert.True(host.Press("SiteResearch/Info/Close"));
+            Assert.True(host.Press("SiteResearch/Info/Card/Close"));
             Assert.True(host.Press("SiteResearch/Back"));
             Assert.True(host.Press("SiteMenu/Back"));
             Assert.True(host.Press("WorkMenu/Back"));

@@ -135,7 +135,8 @@ public class RealtyTests
     [Fact]
     public void The_last_upgrade_stops_at_the_top_rating_and_a_stored_rating_above_it_is_clamped_in_memory_and_save()
     {
-        var host = Market(10_000_000);
+        // Enough for the dearest property and an upgrade, whatever the content asks.
+        var host = Market(int.MaxValue / 2);
         var realty = host.Get<RealtManger>();
         var last = realty.buissnees.Length - 1;
         var tower = realty.buissnees[last];

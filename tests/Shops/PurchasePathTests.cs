@@ -135,9 +135,9 @@ public class PurchasePathTests
                 {
                     Sites.Open(host, "Research");
                     Assert.True(host.Press("SiteResearch/Tiles/Content/Block0"));
-                    Assert.True(host.Press("SiteResearch/Info/Buy"));
+                    Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
                 },
-                host => Assert.Equal(host.Get<SiteManager>().researchblock[0].IsBuySprite, Picture(host, "SiteResearch/Tiles/Content/Block0"))),
+                host => Assert.Equal(host.Get<SiteManager>().researchblock[0].IsBuySprite, Picture(host, "SiteResearch/Tiles/Content/Block0/Icon"))),
             ["studio research"] = new(true, false, [],
                 host => host.Get<ResearchMyCompanyMenu>().Blocks[0].Price,
                 host =>
@@ -147,7 +147,7 @@ public class PurchasePathTests
                     Assert.True(host.Press("StudioResearch/Tree/Content/Block0"));
                     Assert.True(host.Press("StudioResearch/Detail/Card/Buy"));
                 },
-                host => Assert.Equal(host.Get<ResearchMyCompanyMenu>().Blocks[0].IconImageBuy, Picture(host, "StudioResearch/Tree/Content/Block0"))),
+                host => Assert.Equal(host.Get<ResearchMyCompanyMenu>().Blocks[0].IconImageBuy, Picture(host, "StudioResearch/Tree/Content/Block0/Icon"))),
         };
         foreach (var (line, swaps) in Hardware)
         {

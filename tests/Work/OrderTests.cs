@@ -28,7 +28,7 @@ public class OrderTests
         {
             var path = Shift.OrderPath(k + 1);
             Assert.Equal(names[k], Shift.Text(host, path + "/SiteName"));
-            Assert.Equal($"{Rewards(orders)[k]}$", Shift.Text(host, path + "/RewardPrice"));
+            Assert.Equal(CodeCareer.Text.LocalNumbers.Money(Rewards(orders)[k]), Shift.Text(host, path + "/RewardPrice"));
             Assert.Equal($"{Percents(orders)[k]}%", Shift.Text(host, path + "/Percents"));
             for (var kind = 1; kind <= 5; kind++)
                 Assert.Equal(orders.workTypes[kind].SiteName == names[k], IconShown(host, k + 1, kind));
@@ -58,11 +58,13 @@ public class OrderTests
     }
 
     [Theory]
-    [InlineData("pizza-planet.com", 1, 0, 900, 10)]
-    [InlineData("greenfarm.shop", 5, 35, 850, 7)]
-    public void An_order_completes_on_the_collect_that_brings_it_to_100_and_another_kind_replaces_it(
-        string name, int kind, int percents, int reward, int collects)
+    [InlineData(1, 0, 10)]
+    [InlineData(5, 35, 7)]
+    public void An_order_completes_on_the_collect_that_brings_it_to_100_and_another_kind_replaces_it(int kind, int percents, int collects)
     {
+        // The kind's name and reward come from the content; its progress is set here, so the count of collects is known.
+        var shipped = Shift.Host(Shift.Store()).Get<WorkCommercial>().workTypes[kind];
+        var (name, reward) = (shipped.SiteName, shipped.RewardPrice);
         var store = Shift.Store(("FirstEnterStatus", 1), ("Button_1_Percents", percents), ("Button_1_Reward", reward));
         store.SetString("Button_1_Name", name);
         store.SetString("Button_2_Name", "catsdaily.net");
@@ -88,7 +90,7 @@ public class OrderTests
 
         Assert.Equal(money + pay + reward, game.money);
         Assert.Equal(game.money, store.Saved["money"].Int);
-        Assert.Equal($"You have completed work on {name}. And earned: {reward}", Shift.Text(host, "WorkMenu/CommercialFinish/RewardText"));
+        Assert.Equal($"You have completed work on {name}. And earned: {CodeCareer.Text.LocalNumbers.Amount(reward)}", Shift.Text(host, "WorkMenu/CommercialFinish/RewardText"));
         Assert.True(host.Find("WorkMenu/CommercialFinish").ShownSelf);
         Assert.False(host.Find("WorkMenu/MainButtons").ShownSelf);
         Assert.DoesNotContain(orders.Button_1_Name, new[] { name, "catsdaily.net", "bankofbits.io" });

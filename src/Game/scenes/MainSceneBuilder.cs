@@ -31,7 +31,7 @@ public static class MainSceneBuilder
         UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
         SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
         var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Tiles, main.Workplace, menus.Work, managers.Studio);
-        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
+        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research, managers.Studio.Settings);
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
         var goals = GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, game, managers);

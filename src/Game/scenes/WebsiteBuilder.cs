@@ -37,9 +37,7 @@ public static class WebsiteBuilder
         var (menu, icon) = BuildMenu(root, manager, settings);
         manager.MySiteMenu = menu;
 
-        // The research screen shows the player's experience at the right of the name's line.
-        var research = SitePanel(root, "SiteResearch", "site_research_title", out manager.NameText_5, SiteResearchBuilder.ExpWidth + Theme.Gap);
-        SiteResearchBuilder.Build(research, manager);
+        var research = SiteResearchBuilder.Build(root, manager);
         var settingsPanel = SitePanel(root, "SiteSettings", "site_settings_title", out manager.NameText_2);
         SiteSettingsBuilder.Build(settingsPanel, manager, settings, icon);
         var shopPanel = SitePanel(root, "SiteShop", "site_shop_title", out manager.NameText_3);
@@ -107,11 +105,11 @@ public static class WebsiteBuilder
     }
 
     // A screen of the website's menu, over it, with the website's name under its title; its back button returns to the menu.
-    private static SceneObject SitePanel(SceneObject root, string name, string titleKey, out TextLabel siteName, float besideName = 0)
+    private static SceneObject SitePanel(SceneObject root, string name, string titleKey, out TextLabel siteName)
     {
         SceneObject? panel = null;
         panel = Ui.MenuPanel(root, name, titleKey, () => panel!.SetShown(false), escapeCloses: true);
-        siteName = Ui.Label(panel, "SiteName", Layout.TopLeft(Theme.Margin, NameTop, Layout.PanelContentWidth - besideName, NameHeight),
+        siteName = Ui.Label(panel, "SiteName", Layout.TopLeft(Theme.Margin, NameTop, Layout.PanelContentWidth, NameHeight),
             Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         panel.SetShown(false);
         return panel;
