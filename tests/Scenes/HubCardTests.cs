@@ -31,6 +31,7 @@ public class HubCardTests
         {
             Assert.True(host.Press("SiteMenu/Research"));
             Assert.True(host.Press("SiteResearch/Tiles/Content/Block0"));
+            host.Advance(MisclickGuard.Seconds);
             Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
         }, "1 of 12 researched"),
         ["room left in the website shop"] = new("SiteMenu/Shop/Status", [("IsBuy", 1), ("maxUser", 200)], Sites.OpenMenu, "Room for 120 users", BuySiteUsers, "Room for 110 users"),

@@ -16,6 +16,8 @@ public static class MyProjectsBuilder
     private const float Width = Layout.PanelContentWidth;
     private const float FieldHeight = 88;
     private const float LineHeight = 48;
+    private const float NextHeight = 152;
+    private const float NextIcon = 88;
 
     public static MyProjectScreens Build(SceneObject root, MyProjects projects, UnlockConfirm unlock)
     {
@@ -80,8 +82,18 @@ public static class MyProjectsBuilder
         Ui.Caption(form, "GenreCaption", rows.Next(LineHeight), "project_genre_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
         projects.DropDown_1_Button = Control<Dropdown>(form, "Genre", rows.Next(FieldHeight));
 
-        var ok = Ui.Button(form, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Primary);
+        // What comes after Create, where the form would otherwise stand empty.
+        rows.Next(Theme.Gap);
+        var next = Ui.Panel(form, "Next", rows.Next(NextHeight), Theme.SurfaceRaised, blocksInput: false);
+        Ui.Image(next, "Icon", Layout.TopLeft(Theme.Margin, (NextHeight - NextIcon) / 2, NextIcon, NextIcon), "icon_project");
+        var hint = Ui.Caption(next, "Text", Placement.Inset(2 * Theme.Margin + NextIcon, Theme.Gap, Theme.Margin, Theme.Gap), "project_form_next_text",
+            Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        hint.Wrap = true;
+
+        rows.Next(Theme.Gap);
+        var ok = Ui.Button(form, "OK", rows.Next(Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Primary);
         ok.Shortcut = Key.Enter;
+        Ui.FitToContent(form, rows.Top - Theme.Gap);
         return form;
     }
 
