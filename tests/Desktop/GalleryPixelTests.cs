@@ -86,6 +86,8 @@ public class GalleryPixelTests
         "skins-4 SkinsMenu",
         "skins-owned SkinsMenu",
         "shift-furnished WebWork/Code",
+        "project-shift-answered WebWork/Code",
+        "office-bought-4 OfficeMenu/Offers/Content/Cell2",
     };
 
     [GalleryFact]

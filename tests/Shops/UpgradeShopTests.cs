@@ -88,10 +88,6 @@ public class UpgradeShopTests
         Assert.Equal([false, true, false, false], Looks(scene, 5));
         Assert.Equal(("20$", "office_plant_3", "office_lamp_2"),
             (scene.Text("OfficeMenu/Offers/Content/Cell1/Offer/Buy/Price"), scene.Picture("OfficeMenu/Offers/Content/Cell0/Icon"), scene.Picture("OfficeMenu/Offers/Content/Cell1/Icon")));
-        // Each row's bar counts the levels bought of those on sale, the complete line's too.
-        scene.OpenShop("Office");
-        Assert.Equal(("3 / 3", "1 / 3"),
-            (scene.Text("OfficeMenu/Offers/Content/Cell0/Levels/Count"), scene.Text("OfficeMenu/Offers/Content/Cell1/Levels/Count")));
     }
 
     [Fact]

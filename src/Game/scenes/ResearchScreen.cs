@@ -80,6 +80,8 @@ public static class ResearchScreen
     public static ResearchDialog Info(SceneObject panel, string name, Game game, Action close, Action buy)
     {
         var holder = Scenes.Dialog.OverMenuPanel(panel, name);
+        // Opened by a tile's press, so a second click of a double-click must not land on its buy button.
+        holder.AddComponent<MisclickGuard>();
         var (card, title, rows) = Scenes.Dialog.Card(holder, "Card", Scenes.Dialog.Centered(DialogHeight));
         const float inner = Scenes.Dialog.Width - 2 * Theme.Margin;
         var picture = Ui.Image(card, "Picture", rows.Next(PictureSize, (inner - PictureSize) / 2, PictureSize), "");

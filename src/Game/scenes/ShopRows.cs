@@ -46,7 +46,9 @@ public static class ShopRows
     };
 
     private const float BarWidth = 10;
-    private const float Width = Layout.PanelContentWidth - BarWidth - Theme.Gap;
+    /// <summary>The width of a shop list's content, beside its scroll bar.</summary>
+    public const float ListWidth = Layout.PanelContentWidth - BarWidth - Theme.Gap;
+    private const float Width = ListWidth;
     private const float IconSize = 76;
     private const float IconWidth = 96;
     private const float Pad = 10;
@@ -120,11 +122,12 @@ public static class ShopRows
     /// price in <see cref="Funds.Experience"/>) covers the price, disabled while it does not, owned (with a
     /// check at the button's left) once it is bought or worn.
     /// </summary>
-    public static PriceTag Tag(TextLabel price, Game game, Funds funds = Funds.Money)
+    /// <remarks>The backing that changes its look is the button's picture, or <paramref name="backing"/> when the price sits on a pill of its own.</remarks>
+    public static PriceTag Tag(TextLabel price, Game game, Funds funds = Funds.Money, Picture? backing = null)
     {
         var tag = price.Owner.AddComponent<PriceTag>();
         (tag.game, tag.funds) = (game, funds);
-        var button = price.Owner.Parent!;
+        var button = backing?.Owner ?? price.Owner.Parent!;
         tag.backing = button.GetComponent<Picture>()!;
         (tag.normal, tag.muted, tag.ownedLabel) = (Theme.Buy.Label, Theme.Disabled.Label, Theme.Owned.Label);
         (tag.normalBacking, tag.mutedBacking, tag.ownedBacking) = (Theme.Buy.Back, Theme.Disabled.Back, Theme.Owned.Back);
@@ -135,8 +138,8 @@ public static class ShopRows
         return tag;
     }
 
-    // A bonus: its icon and the number beside it.
-    private static TextLabel Bonus(SceneObject parent, string name, float left, float top, string iconId)
+    /// <summary>A bonus at (<paramref name="left"/>, <paramref name="top"/>): its icon and the number beside it.</summary>
+    public static TextLabel Bonus(SceneObject parent, string name, float left, float top, string iconId)
     {
         var group = Ui.Group(parent, name, Placement.At(left, top, BonusWidth, BonusIcon + 2));
         var icon = Ui.Image(group, "Icon", Placement.At(0, 1, BonusIcon, BonusIcon), iconId);

@@ -15,9 +15,6 @@ public sealed class NewShopCell
     public TextLabel firstRewardText = null!;
     public TextLabel secondRewardText = null!;
 
-    /// <summary>The bar of the levels bought out of the line's levels on sale.</summary>
-    public Slider levelBar = null!;
-
     /// <summary>The line this cell offers.</summary>
     public int itemTypeId;
 

@@ -35,7 +35,6 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
     {
         foreach (var cell in shopCells)
         {
-            cell.levelBar.Value = cell.openItemLevel;
             NewShopItem? owned = null;
             NewShopItem? next = null;
             foreach (var e in shopItems)
@@ -85,7 +84,6 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
                     shopItems[e.lastLevelId].obj.SetShown(false);
                 }
                 cell.openItemLevel++;
-                cell.levelBar.Value = cell.openItemLevel;
                 if (Find(TypeId, cell.openItemLevel + 1) is { } after)
                     ShowOffer(cell, after);
                 else
@@ -94,6 +92,15 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
                 break;
             }
         }
+    }
+
+    /// <summary>The levels bought across every line, and how many levels the lines have above their first look.</summary>
+    public (int Bought, int Of) Upgrades()
+    {
+        var (bought, of) = (0, 0);
+        foreach (var cell in shopCells)
+            (bought, of) = (bought + cell.openItemLevel, of + TopLevel(cell.itemTypeId));
+        return (bought, of);
     }
 
     private NewShopItem? Find(int line, int level)
@@ -106,7 +113,8 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
         return null;
     }
 
-    private int TopLevel(int line)
+    /// <summary>The top level of line <paramref name="line"/>: how many levels it has above its first look.</summary>
+    public int TopLevel(int line)
     {
         var top = 0;
         foreach (var e in shopItems)

@@ -130,6 +130,16 @@ public sealed class Shop : Behaviour, ICheckedData
         ShowOneOff(BowlBuyStatus, Bowl, BowlNotBuy, BowlBuyObj, BowlPriceText, BowlPrice, BowleProfText, BowleProf, BowleSkillText, BowleSkill);
     }
 
+    /// <summary>The upgrades bought across the hardware lines and the two one-off items, and how many there are.</summary>
+    public (int Bought, int Of) Upgrades()
+    {
+        var bought = MouseLevel + KeyboardLevel + CPULevel + RAMLevel + VideoLevel + tableLevel + monitorLevel
+            + (BoneBuyStatus ? 1 : 0) + (BowlBuyStatus ? 1 : 0);
+        // A line of N levels offers N - 1 upgrades above the first; each one-off item is one more.
+        var of = MouseSize + KeyboardSize + CPUSize + RAMSize + VideoSize + tableSize + monitorSize - 7 + 2;
+        return (bought, of);
+    }
+
     public void MouseBuy() => BuyNext(mouses, ref MouseLevel, MouseSize, ShopKeys.MouseLevel, mouseStr);
 
     public void KeyboardBuy() => BuyNext(keyboards, ref KeyboardLevel, KeyboardSize, ShopKeys.KeyboardLevel, KeyboardStr);
