@@ -31,7 +31,6 @@ public class HubCardTests
         {
             Assert.True(host.Press("SiteMenu/Research"));
             Assert.True(host.Press("SiteResearch/Tiles/Content/Block0"));
-            // The dialog a press opens takes no press for its first moment.
             host.Advance(MisclickGuard.Seconds);
             Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
         }, "1 of 12 researched"),
