@@ -104,8 +104,8 @@ public static class HubCards
         if (locked is not null)
             status.locked = locked;
         (status.openBacking, status.lockedBacking) = (Theme.Secondary.Back, Theme.Disabled.Back);
+        // Shown or hidden by the status from the card's first frame on.
         status.lockBadge = Ui.Image(tile.Owner, "Lock", Layout.TopRight(Theme.Gap, Theme.Gap, LockSize, LockSize), "site_research_locked").Owner;
-        status.lockBadge.SetShown(false);
     }
 
     /// <summary>"n of N" in the player's numbers, in the text of <paramref name="key"/> ("{0} of {1} bought").</summary>
