@@ -100,6 +100,8 @@ internal static class GalleryEntries
         new("project-working", GallerySave.ProjectWorking, Project),
         new("project-bug", GallerySave.ProjectBug, Project),
         new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 4"),
+        new("project-shift-answered", GallerySave.ProjectInDevelopment,
+            Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 3; press WebWork/AllButtonsAndMoneyText/Answers/Answer1; wait 0.1"),
         new("store", GallerySave.Returning, Store),
         new("store-promo-invalid", GallerySave.Returning, Store, h =>
         {
