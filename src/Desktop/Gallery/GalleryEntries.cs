@@ -125,6 +125,12 @@ internal static class GalleryEntries
         // Two blocks bought, one that the experience left covers, one it does not, and the locked rest.
         new("studio-research-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research",
             h => BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0, 1)),
+        new("studio-research-info-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research", h =>
+        {
+            BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0);
+            h.Press("StudioResearch/Tree/Content/Block0");
+            h.Advance(MisclickGuard.Seconds);
+        }),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
         new("settings-changed", GallerySave.Returning,
             "wait 1.3; press MainMenu/Settings; press SettingsMenu/Sound; press SettingsMenu/ReducedMotion; press SettingsMenu/Notation/Next"),
