@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Frames per second of every gallery state in the real window under a virtual display, uncapped, at 540×960:
-# on all cores and on one software-GL thread, with the bytes allocated a steady frame.
+# on all cores and on one software-GL thread, the bytes allocated a steady frame, and the pixels of the last
+# frame (drawn where it changed) that differ from the same frame drawn whole. Ends with the slowest state of each.
 # Usage: bench/window/gallery-fps.sh [frames]   (needs xvfb-run; run after a build)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -11,8 +12,18 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 # A screen tall enough that the window opens at 540×960.
 display="-screen 0 1280x1200x24"
-for threads in "" 1; do
-  echo "== ${threads:+LP_NUM_THREADS=$threads, }every state, $frames frames each"
-  env ${threads:+LP_NUM_THREADS=$threads} CODECAREER_GALLERY_FRAMES="$frames" \
-    xvfb-run -a -s "$display" dotnet "$dll" --gallery "$work/gallery" | grep 'frame time' | sed 's/frame time over [0-9]* frames: //'
-done
+# Each line: state, fps, bytes a frame, stale pixels.
+measure() { # output file, env...
+  local out=$1
+  shift
+  env "$@" CODECAREER_GALLERY_FRAMES="$frames" xvfb-run -a -s "$display" dotnet "$dll" --gallery "$work/gallery" \
+    | grep 'frame time' \
+    | sed -E 's/^([^ ]+) +frame time over [0-9]+ frames: median [0-9.]+ ms \(([0-9]+) fps\).*, ([0-9.]+) B allocated.*, ([0-9]+) px stale$/\1 \2 \3 \4/' >"$out"
+}
+measure "$work/all"
+measure "$work/one" LP_NUM_THREADS=1
+printf '%-28s %9s %9s %9s %9s\n' state "fps all" "fps 1thr" "B/frame" "px stale"
+# Both runs list the states in the same order.
+paste -d' ' "$work/all" "$work/one" | awk '{ printf "%-28s %9s %9s %9s %9s\n", $1, $2, $6, $3, $4 }' | tee "$work/table"
+awk 'NR == 1 || $2 < a { a = $2; as = $1 } NR == 1 || $3 < o { o = $3; os = $1 } $4 > b { b = $4; bs = $1 } $5 > s { s = $5 }
+  END { printf "slowest: all cores %s %d fps, one thread %s %d fps; most allocated %s %s B a frame; %d px stale at most\n", as, a, os, o, (bs ? bs : "none"), b + 0, s }' "$work/table"

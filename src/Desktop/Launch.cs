@@ -153,6 +153,7 @@ internal static class Launch
         }
         var log = FileDebugLog.Open(folder);
         RaylibLog.Attach(log);
+        StaleImports.Clean(folder, log);
         OpenedSave? save = null;
         try
         {

@@ -58,7 +58,7 @@ public class PopUpCloseTests
         }),
         ["website research information"] = (() => Reach("site-research-info"), "SiteResearch/Info", host =>
         {
-            Assert.True(host.Press("SiteResearch/Info/Close"));
+            Assert.True(host.Press("SiteResearch/Info/Card/Close"));
             Assert.True(host.Press("SiteResearch/Back"));
             Assert.True(host.Press("SiteMenu/Back"));
             Assert.True(host.Press("WorkMenu/Back"));
@@ -136,6 +136,7 @@ public class PopUpCloseTests
     {
         var host = Reach("studio-research");
         Assert.True(host.Press("StudioResearch/Tree/Content/Block0"));
+        host.Advance(MisclickGuard.Seconds);
         return host;
     }
 

@@ -109,6 +109,56 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal(77, store.GetInt(SaveKeys.Money));
     }
 
+    // A killed import leaves its folder beside the save; the next start removes it, and nothing else.
+    [Fact]
+    public void The_next_start_removes_the_folders_of_stopped_imports_only_and_follows_no_link()
+    {
+        int dead;
+        using (var ended = System.Diagnostics.Process.Start("true"))
+        {
+            ended.WaitForExit();
+            dead = ended.Id;
+        }
+        var live = Environment.ProcessId;
+        Directory.CreateDirectory(In("game"));
+        Directory.CreateDirectory(In("outside"));
+        File.WriteAllText(In("outside/precious"), "kept");
+
+        string Stale(string name, params string[] files)
+        {
+            var path = In("game/" + name);
+            Directory.CreateDirectory(path);
+            foreach (var file in files)
+                File.WriteAllText(Path.Combine(path, file), "");
+            return path;
+        }
+        var removed = Stale($".import-{dead}-1766650000000", "save.db", "save.db-wal", "save.db-shm");
+        Directory.CreateSymbolicLink(Path.Combine(removed, "link"), In("outside"));
+        File.CreateSymbolicLink(Path.Combine(removed, "file-link"), In("outside/precious"));
+        string[] kept =
+        [
+            Stale($".import-{live}-1766650000000", "save.db"),
+            Stale($".import-{dead}-2", "save.db"),
+            Stale($".imports-{dead}-3", "save.db"),
+            Stale($".import-{dead}-3x", "save.db"),
+            Stale($"x.import-{dead}-3", "save.db"),
+            Stale($".import-0-3", "save.db"),
+        ];
+        Directory.CreateDirectory(Path.Combine(kept[1], "sub"));
+        File.WriteAllText(In($"game/.import-{dead}-4"), "a file, not a folder");
+        Directory.CreateSymbolicLink(In($"game/.import-{dead}-5"), In("outside"));
+
+        var (code, errors) = GameProcess.Launch("--save", In("game/save.db"), "--list-paths");
+
+        Assert.True(code == 0, errors);
+        Assert.False(Directory.Exists(removed));
+        Assert.All(kept, path => Assert.True(Directory.Exists(path), path));
+        Assert.True(File.Exists(In($"game/.import-{dead}-4")));
+        Assert.NotNull(new DirectoryInfo(In($"game/.import-{dead}-5")).LinkTarget);
+        Assert.Equal("kept", File.ReadAllText(In("outside/precious")));
+        Assert.Equal(["precious"], Directory.GetFileSystemEntries(In("outside")).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("truncated", "the file ends early (it was cut short)")]
     [InlineData("not JSON", "it is not JSON")]

@@ -135,9 +135,10 @@ public class PurchasePathTests
                 {
                     Sites.Open(host, "Research");
                     Assert.True(host.Press("SiteResearch/Tiles/Content/Block0"));
-                    Assert.True(host.Press("SiteResearch/Info/Buy"));
+                    host.Advance(MisclickGuard.Seconds);
+                    Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
                 },
-                host => Assert.Equal(host.Get<SiteManager>().researchblock[0].IsBuySprite, Picture(host, "SiteResearch/Tiles/Content/Block0"))),
+                host => Assert.Equal(host.Get<SiteManager>().researchblock[0].IsBuySprite, Picture(host, "SiteResearch/Tiles/Content/Block0/Icon"))),
             ["studio research"] = new(true, false, [],
                 host => host.Get<ResearchMyCompanyMenu>().Blocks[0].Price,
                 host =>
@@ -145,9 +146,10 @@ public class PurchasePathTests
                     Assert.True(host.Press("MainMenu/Studio"));
                     Assert.True(host.Press("StudioMenu/Development/Research"));
                     Assert.True(host.Press("StudioResearch/Tree/Content/Block0"));
+                    host.Advance(MisclickGuard.Seconds);
                     Assert.True(host.Press("StudioResearch/Detail/Card/Buy"));
                 },
-                host => Assert.Equal(host.Get<ResearchMyCompanyMenu>().Blocks[0].IconImageBuy, Picture(host, "StudioResearch/Tree/Content/Block0"))),
+                host => Assert.Equal(host.Get<ResearchMyCompanyMenu>().Blocks[0].IconImageBuy, Picture(host, "StudioResearch/Tree/Content/Block0/Icon"))),
         };
         foreach (var (line, swaps) in Hardware)
         {

@@ -17,13 +17,15 @@ public class ResearchTests
     private static void Buy(GameHost host, int block)
     {
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block" + block));
+        host.Advance(MisclickGuard.Seconds);
+        // A buy button that the experience does not cover takes no press.
         if (host.Shown(Studio.Buy))
-            Assert.True(host.Press(Studio.Buy));
+            Assert.Equal(host.Get<Game>().exp >= host.Tree().Blocks[block].Price, host.Press(Studio.Buy));
         if (host.Shown(Studio.Research + "/Detail"))
             Assert.True(host.PressKey(Key.Escape));
     }
 
-    private static string Look(GameHost host, int block) => host.Find(Studio.Research + "/Tree/Content/Block" + block).GetComponent<Picture>()!.PictureId;
+    private static string Look(GameHost host, int block) => host.Find(Studio.Research + "/Tree/Content/Block" + block + "/Icon").GetComponent<Picture>()!.PictureId;
 
     [Fact]
     public void A_fresh_install_has_one_genre_and_one_platform_and_only_the_roots_open()
@@ -46,15 +48,15 @@ public class ResearchTests
         var price = TestHost.InMainScene(Studio.Store()).Tree().Blocks[0].Price;
         var host = WithExp(price + beyondPrice);
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block0"));
-        host.Advance(GameHost.FrameTime);
+        host.Advance(MisclickGuard.Seconds);
         var fill = missing == "" ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
         Assert.Equal(fill.Back, host.Find(Studio.Buy).GetComponent<Picture>()!.Tint);
         Assert.Equal(fill.Label, host.Find(Studio.Buy + "/Label").GetComponent<TextLabel>()!.Color);
-        Assert.Equal(Studio.Text("studio_research_buy_button"), host.Text(Studio.Buy + "/Label"));
+        Assert.Equal(Studio.Text("research_buy_button"), host.Text(Studio.Buy + "/Label"));
         Assert.Equal(missing, host.Text(Studio.Research + "/Detail/Card/Price/Missing"));
 
-        // A press while short does nothing; with enough it buys.
-        Assert.True(host.Press(Studio.Buy));
+        // While short the button takes no press, nor Enter; with enough it buys.
+        Assert.Equal(missing == "", host.PressKey(Key.Enter));
         Assert.Equal(missing == "", host.Tree().Blocks[0].IsBuy);
         Assert.Equal(missing == "" ? 0 : price - 1, host.Get<Game>().exp);
     }
@@ -110,10 +112,12 @@ public class ResearchTests
         var host = WithExp(100);
         var tree = host.Tree();
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block2"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.False(host.Shown(Studio.Research + "/Detail"));
 
         // Block 1 grants neither level: bought, it still turns green and hides its buy button.
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block1"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Shown(Studio.Buy));
         Assert.Equal(tree.Blocks[1].Price.ToString(), host.Text(Studio.Research + "/Detail/Card/Price/Value"));
         Assert.Equal(Studio.Text("company_res_block_description_1"), host.Text(Studio.Research + "/Detail/Card/Description"));
@@ -125,9 +129,11 @@ public class ResearchTests
 
         Assert.Equal(tree.Blocks[2].IconImageNotBuy, Look(host, 2));
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block2"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Shown(Studio.Buy));
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block1"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.False(host.Shown(Studio.Buy));
     }
 
@@ -156,7 +162,7 @@ public class ResearchTests
         Assert.True(host.Press(Studio.Development + "/Research"));
         Assert.Equal(24, host.Tree().Blocks.Length);
         Assert.False(host.Press(Studio.Research + "/Tree/Content/Block23"));
-        Assert.True(host.Scroll(Studio.Research + "/Tree", 10));
+        Assert.True(host.Scroll(Studio.Research + "/Tree", 40));
         Buy(host, 23);
         Assert.True(host.Tree().Blocks[23].IsBuy);
         CleanLog.Expect(LogLevel.Warning, "No text for the key \"company_res_block_");

@@ -64,7 +64,7 @@ public class SiteDataTests
             Sites.Open(host, "Research");
             var last = "SiteResearch/Tiles/Content/Block23";
             Assert.False(host.Press(last));
-            Assert.True(host.Scroll("SiteResearch/Tiles", 8));
+            Assert.True(host.Scroll("SiteResearch/Tiles", 40));
             Assert.True(host.Press(last));
             Assert.True(host.Find("SiteResearch/Info").ShownSelf);
         }

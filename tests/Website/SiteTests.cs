@@ -24,8 +24,8 @@ public class SiteTests
         {
             var block = manager.researchblock[i];
             Assert.False(block.IsBuy);
-            Assert.Equal(block.ID == 0, host.Find(Tile(i) + "/Price").ShownSelf);
-            Assert.Equal(block.ID == 0 ? block.NotBuySprite : manager.LockSprite, Sites.Picture(host, Tile(i)));
+            Assert.Equal(block.ID == 0, host.Find(Tile(i) + "/State/Price").ShownSelf);
+            Assert.Equal(block.ID == 0 ? block.NotBuySprite : manager.LockSprite, Sites.Picture(host, Tile(i) + "/Icon"));
         }
         Assert.True(manager.researchblock.Count(b => b.ID == 0) >= 2);
         Assert.Equal(site.price + "$", host.Text(Sites.Button + "/BuyFace/Price"));
@@ -94,26 +94,28 @@ public class SiteTests
 
         // A locked tile shows nothing.
         Assert.True(host.Press(Tile(next)));
+        host.Advance(MisclickGuard.Seconds);
         Assert.False(host.Find("SiteResearch/Info").ShownSelf);
 
         Assert.True(host.Press(Tile(root)));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Find("SiteResearch/Info").ShownSelf);
-        Assert.Equal(blocks[root].name, host.Text("SiteResearch/Info/Name"));
+        Assert.Equal(blocks[root].name, host.Text("SiteResearch/Info/Card/Title"));
         Assert.Equal("Search optimisation", blocks[root].name);
-        Assert.Equal(blocks[root].price.ToString(), host.Text("SiteResearch/Info/Buy/Price"));
-        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        Assert.Equal(blocks[root].price.ToString(), host.Text("SiteResearch/Info/Card/Price/Value"));
+        Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
         Assert.Equal(1000 - blocks[root].price, host.Get<Game>().exp);
         Assert.Equal(80 + blocks[root].MaxUserAdd, manager.maxUser);
-        Assert.False(host.Find("SiteResearch/Info/Buy").ShownSelf);
+        Assert.False(host.Find("SiteResearch/Info/Card/Buy").ShownSelf);
         for (var i = 0; i < blocks.Length; i++)
             Assert.Equal(i == root ? 1 : 0, store.GetInt("ResBlockBool" + i, -1));
         Assert.Equal(80 + blocks[root].MaxUserAdd, store.GetInt("maxUser"));
 
-        Assert.Equal(blocks[root].IsBuySprite, Sites.Picture(host, Tile(root)));
-        Assert.False(host.Find(Tile(root) + "/Price").ShownSelf);
-        Assert.Equal(blocks[next].NotBuySprite, Sites.Picture(host, Tile(next)));
-        Assert.True(host.Find(Tile(next) + "/Price").ShownSelf);
-        Assert.Equal(manager.LockSprite, Sites.Picture(host, Tile(after)));
+        Assert.Equal(blocks[root].IsBuySprite, Sites.Picture(host, Tile(root) + "/Icon"));
+        Assert.False(host.Find(Tile(root) + "/State/Price").ShownSelf);
+        Assert.Equal(blocks[next].NotBuySprite, Sites.Picture(host, Tile(next) + "/Icon"));
+        Assert.True(host.Find(Tile(next) + "/State/Price").ShownSelf);
+        Assert.Equal(manager.LockSprite, Sites.Picture(host, Tile(after) + "/Icon"));
 
         // With the panel open, tiles behind it are ignored; Esc closes it.
         manager.ResearchClickButton(next);
@@ -125,7 +127,7 @@ public class SiteTests
         manager = host.Get<SiteManager>();
         Assert.True(manager.researchblock[root].IsBuy);
         Assert.Equal(80 + blocks[root].MaxUserAdd, manager.maxUser);
-        Assert.Equal(manager.researchblock[next].NotBuySprite, Sites.Picture(host, Tile(next)));
+        Assert.Equal(manager.researchblock[next].NotBuySprite, Sites.Picture(host, Tile(next) + "/Icon"));
     }
 
     [Fact]
@@ -142,7 +144,8 @@ public class SiteTests
 
         Assert.True(host.Press("SiteMenu/Research"));
         Assert.True(host.Press(Tile(root)));
-        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        host.Advance(MisclickGuard.Seconds);
+        Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.PressKey(Key.Escape));
         host.Advance(GameHost.FrameTime);
@@ -160,9 +163,10 @@ public class SiteTests
         host.Get<Game>().exp = price - 1;
         Sites.Open(host, "Research");
         Assert.True(host.Press(Tile(root)));
-        host.Advance(GameHost.FrameTime);
+        host.Advance(MisclickGuard.Seconds);
         AssertLook(host, CodeCareer.Scenes.Theme.Disabled, "Need 1 more experience");
-        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        Assert.False(host.Press("SiteResearch/Info/Card/Buy"));
+        Assert.False(host.PressKey(Key.Enter));
         Assert.False(manager.researchblock[root].IsBuy);
         Assert.Equal(80, manager.maxUser);
         Assert.False(store.HasKey("ResBlockBool0"));
@@ -174,24 +178,24 @@ public class SiteTests
 
 
         // Once bought, the block's panel has no buy button and nothing missing, after a short one was open.
-        Assert.True(host.Press("SiteResearch/Info/Buy"));
+        Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
         var next = Array.FindIndex(manager.researchblock, b => b.ID != 0 && b.IdToUnlock == root);
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Tile(next)));
-        host.Advance(GameHost.FrameTime);
-        Assert.Equal("Need " + manager.researchblock[next].price + " more experience", host.Text("SiteResearch/Info/Missing"));
+        host.Advance(MisclickGuard.Seconds);
+        Assert.Equal("Need " + manager.researchblock[next].price + " more experience", host.Text("SiteResearch/Info/Card/Price/Missing"));
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Tile(root)));
-        host.Advance(GameHost.FrameTime);
-        Assert.False(host.Find("SiteResearch/Info/Buy").ShownSelf);
-        Assert.Equal("", host.Text("SiteResearch/Info/Missing"));
+        host.Advance(MisclickGuard.Seconds);
+        Assert.False(host.Find("SiteResearch/Info/Card/Buy").ShownSelf);
+        Assert.Equal("", host.Text("SiteResearch/Info/Card/Price/Missing"));
     }
 
     private static void AssertLook(GameHost host, CodeCareer.Scenes.Fill fill, string missing)
     {
-        Assert.Equal(fill.Back, host.Find("SiteResearch/Info/Buy").GetComponent<Picture>()!.Tint);
-        Assert.Equal(fill.Label, host.Find("SiteResearch/Info/Buy/Price").GetComponent<TextLabel>()!.Color);
-        Assert.Equal(missing, host.Text("SiteResearch/Info/Missing"));
+        Assert.Equal(fill.Back, host.Find("SiteResearch/Info/Card/Buy").GetComponent<Picture>()!.Tint);
+        Assert.Equal(fill.Label, host.Find("SiteResearch/Info/Card/Buy/Label").GetComponent<TextLabel>()!.Color);
+        Assert.Equal(missing, host.Text("SiteResearch/Info/Card/Price/Missing"));
     }
 
     [Theory]

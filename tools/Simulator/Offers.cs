@@ -112,7 +112,7 @@ internal static class Offers
                 continue;
             var n = i.ToString(CultureInfo.InvariantCulture);
             yield return new("site_research_" + n, block.price, 0, pl => SiteScreen(pl, "Research")
-                && pl.PressInList("SiteResearch/Tiles", "SiteResearch/Tiles/Content/Block" + n) && pl.Press("SiteResearch/Info/Buy"), PaidInExp: true, Feature: true);
+                && pl.PressInList("SiteResearch/Tiles", "SiteResearch/Tiles/Content/Block" + n) && pl.Press("SiteResearch/Info/Card/Buy"), PaidInExp: true, Feature: true);
         }
         var shop = p.Host.Get<SiteShop>();
         if (shop.ReadyToBuyUser)

@@ -83,11 +83,10 @@ internal static class RealtyArt
         s.Box(x - 4 * scale, y + 4 * scale, 8 * scale, 12 * scale, 1.5f * scale, s.C(roof));
     }
 
-    // The city (624 × 560): green blocks between streets (three columns and the given number of rows of them,
-    // as the map's lots lie), a river in a corner and a few trees beside the streets.
+    // The city (624 × 560): green blocks between streets, three columns and `rows` rows of them as the map's
+    // lots lie, a river in a corner and a few trees.
     private static void Map(Rect r, Color tint, int rows)
     {
-        rows = Math.Max(1, rows);
         var s = new Sketch(r, 624, 560, tint);
         s.Box(0, 0, 624, 560, 18, s.C(0x5A8F5E), s.C(0x4E8053));
         var street = s.C(0x8C93A3);
@@ -110,8 +109,9 @@ internal static class RealtyArt
         ReadOnlySpan<float> trees = [30, 30, 180, 110, 250, 40, 390, 190, 460, 240, 600, 30, 40, 520, 300, 520, 180, 340, 590, 320];
         for (var i = 0; i < trees.Length; i += 2)
         {
-            var fromStreet = trees[i + 1] * rows / 560f % 1;
-            if (fromStreet * 560 / rows < 16 || (1 - fromStreet) * 560 / rows < 16)
+            // A tree that a street of this many rows runs through is left out.
+            var across = trees[i + 1] * rows / 560f;
+            if (MathF.Abs(across - MathF.Round(across)) * 560f / rows < 24)
                 continue;
             s.Disc(trees[i], trees[i + 1] + 3, 11, s.C(0x2E5E33));
             s.Disc(trees[i], trees[i + 1], 10, s.C(0x3E7A44));

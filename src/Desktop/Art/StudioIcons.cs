@@ -5,7 +5,7 @@ namespace CodeCareer.Desktop.Art;
 
 /// <summary>
 /// The game studio's pictures: genre, platform and tool badges (64 × 64, a white glyph on a coloured
-/// tile), the research block cards (locked, open, bought), and the studio button's gamepad.
+/// tile), the research blocks' pictures (a padlock, the badge, the badge with a tick), and the studio button's gamepad.
 /// </summary>
 internal static class StudioIcons
 {
@@ -143,56 +143,38 @@ internal static class StudioIcons
         }
     }
 
-    /// <summary>A locked research block: a grey card with a padlock.</summary>
+    /// <summary>A research block whose prerequisite is not bought yet: a padlock.</summary>
     public static void ResearchLocked(Rect r, Color tint)
     {
-        Card(r, tint, 0x3A4054, 0x2E3344, 0x4A5168);
-        var size = MathF.Min(r.Width, r.Height) * 0.4f;
-        var s = new Sketch(IconArea(r, size), 24, 24, tint);
-        var c = s.C(0x8A93A8);
-        s.Arc(12, 10, 5.5f, 180, 360, 2.8f, c);
-        s.Stroke(6.5f, 10, 6.5f, 13, 2.8f, c);
-        s.Stroke(17.5f, 10, 17.5f, 13, 2.8f, c);
-        s.Box(3.5f, 12, 17, 12, 3, c);
+        var s = new Sketch(r, 24, 24, tint);
+        var c = s.C(0x9AA2B8);
+        s.Arc(12, 10, 4.5f, 180, 360, 2, c);
+        s.Stroke(7.5f, 10, 7.5f, 12, 2, c);
+        s.Stroke(16.5f, 10, 16.5f, 12, 2, c);
+        s.Box(5, 11.5f, 14, 10, 2.5f, c);
+        s.Disc(12, 16, 1.6f, s.C(0x343C54));
     }
 
     /// <summary>
-    /// An open or bought research block of a kind (genre, platform or tool) and number: a card with the
-    /// kind's badge at the top; a bought one is green and carries a tick.
+    /// An open or bought research block of a kind (genre, platform or tool) and number: the kind's badge;
+    /// a bought one carries a tick.
     /// </summary>
     public static void ResearchBlock(Rect r, Color tint, ResearchKind kind, int number, bool bought)
     {
-        if (bought)
-            Card(r, tint, 0x2F9E62, 0x23804E, 0x7BE6A4);
-        else
-            Card(r, tint, 0x3F5E96, 0x33497A, 0x78AAFF);
-        var icon = IconArea(r, MathF.Min(r.Width, r.Height) * 0.52f);
         switch (kind)
         {
-            case ResearchKind.Genre: Genre(icon, tint, number); break;
-            case ResearchKind.Platform: Platform(icon, tint, number); break;
-            default: Tool(icon, tint, number); break;
+            case ResearchKind.Genre: Genre(r, tint, number); break;
+            case ResearchKind.Platform: Platform(r, tint, number); break;
+            default: Tool(r, tint, number); break;
         }
         if (!bought)
             return;
-        var badge = MathF.Min(r.Width, r.Height) * 0.24f;
-        var s = new Sketch(new Rect(r.X + r.Width - badge - 6, r.Y + 6, badge, badge), 24, 24, tint);
-        s.Disc(12, 12, 11, s.C(0xFFFFFF));
-        s.Stroke(6.5f, 12.5f, 10.5f, 16.5f, 3, s.C(0x23804E));
-        s.Stroke(10.5f, 16.5f, 17.5f, 8, 3, s.C(0x23804E));
+        var badge = MathF.Min(r.Width, r.Height) * 0.34f;
+        var s = new Sketch(new Rect(r.X + r.Width - badge, r.Y, badge, badge), 24, 24, tint);
+        s.Disc(12, 12, 11, s.C(0x1E9650));
+        s.Stroke(6.5f, 12.5f, 10.5f, 16.5f, 3, s.C(0xFFFFFF));
+        s.Stroke(10.5f, 16.5f, 17.5f, 8, 3, s.C(0xFFFFFF));
     }
-
-    // A card with a light rim and a vertical gradient.
-    private static void Card(Rect r, Color tint, uint top, uint bottom, uint rim)
-    {
-        var radius = MathF.Min(r.Width, r.Height) * 0.14f;
-        Shapes.RoundRect(r, radius, Palette.Multiply(Palette.Hex(rim), tint));
-        var inner = new Rect(r.X + 3, r.Y + 3, r.Width - 6, r.Height - 6);
-        Shapes.RoundRect(inner, MathF.Max(radius - 3, 0), Palette.Multiply(Palette.Hex(top), tint), Palette.Multiply(Palette.Hex(bottom), tint));
-    }
-
-    // The square a card's picture sits in: centred across, in the card's upper part, leaving room for a caption below.
-    private static Rect IconArea(Rect r, float size) => new(r.X + (r.Width - size) / 2, r.Y + r.Height * 0.1f, size, size);
 
     /// <summary>The studio button's gamepad (48 × 48), in white for the tint.</summary>
     public static void StudioButton(Rect r, Color tint)

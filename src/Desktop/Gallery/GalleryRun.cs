@@ -69,22 +69,63 @@ internal static class GalleryRun
         int.TryParse(Environment.GetEnvironmentVariable("CODECAREER_GALLERY_FRAMES"), out var frames) ? Math.Max(frames, 0) : 0;
 
     // Steady frames of the state as the window draws them: the game advanced a frame, then drawn; nothing recorded.
+    // A state that opens another scene (the loading screen) is measured up to it: what follows is that scene's start.
+    // The last frame, drawn in parts, is then held against the same frame drawn whole in one pass: a pixel that differs is stale.
     private static string Measure(GameHost host, SceneRenderer renderer, AppWindow window, int frames)
     {
         var recorder = TextPainter.Recorder;
         TextPainter.Recorder = null;
         // The timings leave out the first frame and keep room for the two a screenshot adds.
         var timings = new FrameTimings(frames + 3);
+        var scene = host.Runtime.Roots[0];
         for (var i = 0; i <= frames; i++)
         {
             host.Advance(GameHost.FrameTime);
-            var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: false);
-            TextPainter.Grid = (target.Scale, target.Offset.Y);
-            renderer.Draw(host.Runtime, NoPointer, 0, target);
-            AppWindow.EndFrame(target);
+            if (host.Runtime.Roots[0] != scene)
+                break;
+            DrawWindowFrame(host, renderer, window);
             timings.FrameEnded();
         }
+        // Twice: a frame draws again what the one before drew before its pictures were cached (a scene just opened).
+        DrawWindowFrame(host, renderer, window);
+        DrawWindowFrame(host, renderer, window);
+        var parts = renderer.ReadFrame();
+        renderer.Invalidate();
+        DrawWindowFrame(host, renderer, window);
+        var whole = renderer.ReadFrame();
+        var stale = Differing(parts, whole);
+        Raylib_cs.Raylib.UnloadImage(parts);
+        Raylib_cs.Raylib.UnloadImage(whole);
         TextPainter.Recorder = recorder;
-        return timings.Report();
+        return timings.Report().TrimEnd('\n') + $", {stale} px stale\n";
+    }
+
+    private static void DrawWindowFrame(GameHost host, SceneRenderer renderer, AppWindow window)
+    {
+        var target = window.BeginFrame(Palette.Of(Theme.Background), toCanvas: false);
+        TextPainter.Grid = (target.Scale, target.Offset.Y);
+        renderer.Draw(host.Runtime, NoPointer, 0, target);
+        AppWindow.EndFrame(target);
+    }
+
+    // Pixels with a channel more than a rounding step apart: the backdrop, blended apart, may round a dimmed pixel by one.
+    private static unsafe int Differing(Raylib_cs.Image a, Raylib_cs.Image b)
+    {
+        var bytes = a.Width * a.Height * 4;
+        var pa = new ReadOnlySpan<byte>(a.Data, bytes);
+        var pb = new ReadOnlySpan<byte>(b.Data, bytes);
+        var count = 0;
+        for (var i = 0; i < bytes; i += 4)
+        {
+            for (var c = 0; c < 4; c++)
+            {
+                if (Math.Abs(pa[i + c] - pb[i + c]) > 2)
+                {
+                    count++;
+                    break;
+                }
+            }
+        }
+        return count;
     }
 }

@@ -24,18 +24,21 @@ internal static class FrameFingerprint
         var layout = runtime.Layout;
         hash.Add(layout.Stamp);
         for (var i = 0; i < layout.Count; i++)
-        {
-            ref readonly var placed = ref layout[i];
-            hash.Add(placed.Rect);
-            hash.Add(placed.Layout);
-            hash.Add(placed.Transform);
-            hash.Add(placed.Clipped);
-            hash.Add(placed.ClipRect);
-            var components = placed.Object.Components;
-            for (var c = 0; c < components.Count; c++)
-                Add(ref hash, components[c], seconds);
-        }
+            AddPlaced(ref hash, layout[i], seconds);
         return hash.ToHashCode();
+    }
+
+    /// <summary>Adds what the renderer reads of one placed object: its rectangles and its components' state.</summary>
+    public static void AddPlaced(ref HashCode hash, in LaidOut placed, double seconds)
+    {
+        hash.Add(placed.Rect);
+        hash.Add(placed.Layout);
+        hash.Add(placed.Transform);
+        hash.Add(placed.Clipped);
+        hash.Add(placed.ClipRect);
+        var components = placed.Object.Components;
+        for (var c = 0; c < components.Count; c++)
+            Add(ref hash, components[c], seconds);
     }
 
     private static void Add(ref HashCode hash, Behaviour component, double seconds)

@@ -15,6 +15,7 @@ internal sealed class FrameTarget
     private Camera2D _camera;
     private Rectangle _clip;
     private Rect? _inner;
+    private Rect? _area;
 
     private FrameTarget(RenderTexture2D? texture) => _texture = texture;
 
@@ -34,6 +35,7 @@ internal sealed class FrameTarget
     public void Place(Vector2 offset, float scale)
     {
         _inner = null;
+        _area = null;
         _camera = new Camera2D(offset, Vector2.Zero, 0, scale);
         _clip = new Rectangle(offset.X, offset.Y, MathF.Round(Geometry.Canvas.X * scale), MathF.Round(Geometry.Canvas.Y * scale));
         if (_texture is { } texture)
@@ -109,12 +111,24 @@ internal sealed class FrameTarget
         Scissor();
     }
 
-    // The scissor in pixels: the canvas in the window, cut further to the clip rectangle, on whole pixels.
+    /// <summary>
+    /// Keeps what is drawn from now on inside a canvas rectangle too (with any clip), or only to the clip when
+    /// null: a frame drawn again where it changed. The cut is grown out to whole pixels.
+    /// </summary>
+    public void Limit(Rect? canvasArea)
+    {
+        _area = canvasArea;
+        Scissor();
+    }
+
+    // The scissor in pixels: the canvas in the window, cut further to the clip rectangle and the area, on whole pixels.
     private void Scissor()
     {
         var (x0, y0, x1, y1) = (_clip.X, _clip.Y, _clip.X + _clip.Width, _clip.Y + _clip.Height);
-        if (_inner is { } r)
+        foreach (var cut in (ReadOnlySpan<Rect?>)[_inner, _area])
         {
+            if (cut is not { } r)
+                continue;
             var s = Scale;
             x0 = MathF.Max(x0, MathF.Floor(r.X * s + Offset.X));
             y0 = MathF.Max(y0, MathF.Floor(r.Y * s + Offset.Y));

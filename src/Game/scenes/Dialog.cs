@@ -31,12 +31,23 @@ public static class Dialog
         return (card, body);
     }
 
-    /// <summary>A card whose title the game sets (a name from the scene data, say), and that title's label.</summary>
+    /// <summary>A card whose title the game sets (the name of what it shows), its label, and the rows under the title.</summary>
     public static (SceneObject Card, TextLabel Title, RowStack Body) Card(SceneObject parent, string name, Placement at, float width = Width)
     {
         var card = Ui.Panel(parent, name, at, Theme.SurfaceRaised);
         var title = Ui.Label(card, "Title", Layout.TopBand(Theme.Margin, TitleHeight, Theme.Margin, Theme.Margin), Theme.TitleSize);
         return (card, title, Layout.Rows(Theme.Margin, Theme.Margin + TitleHeight + Theme.Gap, width - 2 * Theme.Margin));
+    }
+
+    /// <summary>
+    /// A dialog's holder on a menu panel (<see cref="Ui.MenuPanel"/>), shown and hidden as one: it reaches
+    /// past the panel's margins over the whole screen below the resource bar, which its blocker dims.
+    /// </summary>
+    public static SceneObject OverMenuPanel(SceneObject panel, string name)
+    {
+        var holder = Ui.Group(panel, name, Placement.Inset(-Theme.Margin, -Theme.Gap, -Theme.Margin, -Theme.Margin));
+        Ui.Blocker(holder, "Blocker");
+        return holder;
     }
 
     /// <summary>The buttons side by side across the foot of a card <paramref name="width"/> wide.</summary>

@@ -24,14 +24,14 @@ public static class MainSceneBuilder
 
         var main = MainScreenBuilder.Build(scene.Root, game, managers);
         WhatsNewBuilder.Build(main.Menu);
-        var menus = MenuScreensBuilder.Build(scene.Root, game);
+        var menus = MenuScreensBuilder.Build(scene.Root, game, managers.Shops, managers.Skins);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
         PartsShopBuilder.Build(menus.Parts, managers.Shops.Parts, game);
         ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);
         UpgradeShopBuilder.Build(menus.Office, managers.Shops.Upgrades, game);
         SkinShopBuilder.Build(menus.Skins, managers.Skins, game);
         var studio = StudioScreenBuilder.Build(scene.Root, main.Menu, main.Tiles, main.Workplace, menus.Work, managers.Studio);
-        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research);
+        var research = StudioResearchBuilder.Build(scene.Root, managers.Studio.Research, managers.Studio.Settings);
         GameDevelopmentBuilder.Build(scene.Root, studio, managers.Studio.Creating, research.Open);
         WorkScreenBuilder.Build(scene.Root, game);
         var goals = GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, game, managers);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
@@ -62,9 +63,9 @@ public static class RealtyBuilder
     {
         var properties = realty.buissnees;
         var rows = Math.Max(1, (properties.Length + MapColumns - 1) / MapColumns);
-        // The map's streets run between as many rows of blocks as the lots take.
+        // The map's streets run between the rows of lots.
         var map = Ui.Image(menu, "Map", Layout.TopLeft(Theme.Margin, MapTop, Layout.PanelContentWidth, MapHeight),
-            "realty_map_" + rows.ToString(System.Globalization.CultureInfo.InvariantCulture)).Owner;
+            "realty_map_" + rows.ToString(CultureInfo.InvariantCulture)).Owner;
         var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, (MapHeight - (rows - 1) * Theme.Gap) / rows);
         for (var i = 0; i < properties.Length; i++)
         {

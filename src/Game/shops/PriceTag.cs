@@ -30,6 +30,9 @@ public sealed class PriceTag : Behaviour
 
     /// <summary>Where a button with room beside it says how much is missing ("Need 280$ more").</summary>
     [OptionalWire] public TextLabel? missingText;
+
+    /// <summary>A button that takes no press while the price is not covered (a dialog's buy on Enter).</summary>
+    [OptionalWire] public Button? holds;
     private int _missingShown = -1;
 
     /// <summary>A dialog's buy button, which cannot be pressed (nor take its Enter) while the price is not covered.</summary>
@@ -66,6 +69,8 @@ public sealed class PriceTag : Behaviour
             disables.Interactable = !unpaid;
         if (missingText is not null)
             ShowMissing(missingText, unpaid && !_owned ? price - have : 0);
+        if (holds is not null)
+            holds.Interactable = !unpaid || _owned;
     }
 
     // Written only when the missing amount changes, so a still shop costs nothing.
@@ -96,8 +101,12 @@ public sealed class PriceTag : Behaviour
     /// <summary>Tells the tag of a label that keeps its own text (a "Buy" caption) the price its button asks.</summary>
     public static void Ask(TextLabel label, int price)
     {
-        if (label.Owner.GetComponent<PriceTag>() is { } tag)
-            (tag.price, tag._owned) = (price, false);
+        if (label.Owner.GetComponent<PriceTag>() is not { } tag)
+            return;
+        (tag.price, tag._owned) = (price, false);
+        // A shown button takes its look, and the press it holds, at once rather than at the next frame.
+        if (tag.Owner.ShownInHierarchy)
+            tag.Update();
     }
 
     /// <summary>Shows a text that is not a price on a label that may carry a tag.</summary>

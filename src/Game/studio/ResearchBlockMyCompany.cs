@@ -1,4 +1,4 @@
-using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 
 namespace CodeCareer.Studio;
 
@@ -11,7 +11,8 @@ public sealed class ResearchBlockMyCompany
     /// <summary>The look of a bought block.</summary>
     public string IconImageBuy = "";
 
-    public Button ThisButton = null!;
+    /// <summary>The block's tile in the tree: its look, price and state.</summary>
+    public ResearchTile Tile = null!;
 
     /// <summary>The index of the prerequisite block.</summary>
     public int IDToOpen;

@@ -29,6 +29,12 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
     public SceneObject BuyButtonResearchBlockMenu = null!;
     public TextLabel ResBlockName = null!, ResBlockDescription = null!, ResBlockPrice = null!, ResBlockIncomeDescription = null!;
 
+    /// <summary>The detail panel's picture: the block's look.</summary>
+    public Picture ResBlockPicture = null!;
+
+    /// <summary>The look of a block whose prerequisite is not bought yet.</summary>
+    public string LockImage = "";
+
     /// <summary>The buy button's caption, whose tag greys the button while the experience is short.</summary>
     public TextLabel BuyButtonLabel = null!;
 
@@ -113,6 +119,7 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
             ResBlockDescription.Text = block.Description;
             ResBlockIncomeDescription.Text = block.IncomeDescription;
             ResBlockPrice.Text = LocalNumbers.Amount(block.Price);
+            ResBlockPicture.PictureId = block.IsBuy ? block.IconImageBuy : block.IconImageNotBuy;
             PriceTag.Ask(BuyButtonLabel, block.Price);
             BuyButtonResearchBlockMenu.SetShown(!block.IsBuy);
         }
@@ -147,16 +154,17 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
     /// <summary>Shows the player's experience.</summary>
     public void ReloadExpInfo() => ExpText.Text = LocalNumbers.Amount(game.exp);
 
-    /// <summary>Shows each available block as bought or not; an unavailable block keeps the look the scene gives it.</summary>
+    /// <summary>Shows each block as bought, open with its price, or locked with the block that opens it.</summary>
     public void ReloadBlockButtonImage()
     {
         foreach (var block in Blocks)
         {
-            var picture = block.ThisButton.Owner.GetComponent<Picture>()!;
             if (block.IsBuy)
-                picture.PictureId = block.IconImageBuy;
+                block.Tile.ShowBought(block.IconImageBuy);
             else if (IsAvailable(block))
-                picture.PictureId = block.IconImageNotBuy;
+                block.Tile.ShowOpen(block.IconImageNotBuy, block.Price);
+            else
+                block.Tile.ShowLocked(LockImage, Blocks[block.IDToOpen].Name);
         }
     }
 

@@ -1,5 +1,4 @@
-using CodeCareer.Platform.Scenes;
-using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 
 namespace CodeCareer.Website;
 
@@ -18,7 +17,7 @@ public sealed class ResearchBlock
     public string IsBuySprite = "";
     public string NotBuySprite = "";
     public string BuyImage = "";
-    public Picture Button = null!;
-    public SceneObject PriceObj = null!;
-    public TextLabel PriceText = null!;
+
+    /// <summary>The block's tile on the research screen: its picture, price badge and state.</summary>
+    public ResearchTile Tile = null!;
 }

@@ -15,6 +15,9 @@ namespace CodeCareer.Website;
 /// </summary>
 public sealed class SiteManager : Behaviour, ICheckedData
 {
+    /// <summary>The language keys of a block's texts: the word followed by the block's index.</summary>
+    public const string NameKey = "site_res_block_name_", DescriptionKey = "site_res_block_description_", RewardKey = "site_res_block_rewardStr_";
+
     public Game game = null!;
     public Site site = new();
     public SiteSettings sitesettings = null!;
@@ -28,6 +31,9 @@ public sealed class SiteManager : Behaviour, ICheckedData
     public Picture BuyBottonRes = null!;
     public TextLabel ExpText = null!;
     public TextLabel NameText = null!, BuyButtonPriceText = null!, descrtiprionText = null!, rewardTetxt = null!;
+
+    /// <summary>The buy button's caption, whose tag greys and holds the button while the experience is short.</summary>
+    public TextLabel BuyButtonLabel = null!;
     public int GlobalID;
     public TextLabel NameText_1 = null!, NameText_2 = null!, NameText_3 = null!, NameText_4 = null!, NameText_5 = null!;
     public InputField Ifield = null!;
@@ -65,9 +71,9 @@ public sealed class SiteManager : Behaviour, ICheckedData
         for (var i = 0; i < researchblock.Length; i++)
         {
             var n = i.ToString(CultureInfo.InvariantCulture);
-            researchblock[i].name = texts.GetLocalizedValue("site_res_block_name_" + n);
-            researchblock[i].description = texts.GetLocalizedValue("site_res_block_description_" + n);
-            researchblock[i].rewardStr = texts.GetLocalizedValue("site_res_block_rewardStr_" + n);
+            researchblock[i].name = texts.GetLocalizedValue(NameKey + n);
+            researchblock[i].description = texts.GetLocalizedValue(DescriptionKey + n);
+            researchblock[i].rewardStr = texts.GetLocalizedValue(RewardKey + n);
         }
     }
 
@@ -81,6 +87,18 @@ public sealed class SiteManager : Behaviour, ICheckedData
         NameText_5.Text = site.name;
     }
 
+    /// <summary>How many research blocks are bought.</summary>
+    public int ResearchedCount()
+    {
+        var count = 0;
+        foreach (var block in researchblock)
+        {
+            if (block.IsBuy)
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>A block is available when its prerequisite is bought, or when it is a root.</summary>
     public bool IsAvailable(int index)
     {
@@ -88,28 +106,18 @@ public sealed class SiteManager : Behaviour, ICheckedData
         return block.ID == 0 || researchblock[block.IdToUnlock].IsBuy;
     }
 
-    /// <summary>Refreshes every research tile (bought, available with its price, locked) and the website button.</summary>
+    /// <summary>Refreshes every research tile (bought, available with its price, locked with the block that opens it) and the website button.</summary>
     public void UpdateResearchBlock()
     {
         for (var i = 0; i < researchblock.Length; i++)
         {
             var block = researchblock[i];
             if (block.IsBuy)
-            {
-                block.PriceObj.SetShown(false);
-                block.Button.PictureId = block.IsBuySprite;
-            }
+                block.Tile.ShowBought(block.IsBuySprite);
             else if (IsAvailable(i))
-            {
-                block.PriceObj.SetShown(true);
-                block.PriceText.Text = LocalNumbers.Amount(block.price);
-                block.Button.PictureId = block.NotBuySprite;
-            }
+                block.Tile.ShowOpen(block.NotBuySprite, block.price);
             else
-            {
-                block.PriceObj.SetShown(false);
-                block.Button.PictureId = LockSprite;
-            }
+                block.Tile.ShowLocked(LockSprite, researchblock[block.IdToUnlock].name);
         }
         // An owned website shows its open face, after a restart too.
         BuyText.SetShown(!site.IsBuy);
@@ -152,7 +160,8 @@ public sealed class SiteManager : Behaviour, ICheckedData
             return;
         GlobalID = ID;
         var block = researchblock[ID];
-        PriceTag.Show(BuyButtonPriceText, block.price);
+        BuyButtonPriceText.Text = LocalNumbers.Amount(block.price);
+        PriceTag.Ask(BuyButtonLabel, block.price);
         NameText.Text = block.name;
         descrtiprionText.Text = block.description;
         rewardTetxt.Text = block.rewardStr;
