@@ -21,7 +21,10 @@ public class KeysOverlayTests
     {
         var host = Shift.Host(Shift.ZeroQualities());
         Assert.True(host.PressKey(Key.Help));
-        Assert.Equal([("F11", "Fullscreen on or off"), ("? or F1", "Show or hide this list")], Rows(host));
+        // The main screen answers none of the screen keys itself, so the list says where each one applies.
+        Assert.Equal([("1–4", "Pick an answer in a shift, a card in a shop"), ("Space", "Tap the bug in a shift"),
+            ("Enter", "Press a window's main button"), ("Esc", "Close a panel, one step back"),
+            ("F11", "Fullscreen on or off"), ("? or F1", "Show or hide this list")], Rows(host));
         // The main screen under it takes no click while it is open.
         Assert.False(host.Press("MainMenu/Work"));
         Assert.True(host.PressKey(Key.Help));
@@ -31,7 +34,8 @@ public class KeysOverlayTests
         Assert.True(host.Press(Shift.OrderPath(1)));
         host.PressKey(Key.Help);
         Assert.Contains(("1–4", "Pick an answer"), Rows(host));
-        Assert.DoesNotContain(Rows(host), r => r.Key == "Space");
+        // The shift answers the digits, so the list names what it does here and nothing of elsewhere.
+        Assert.DoesNotContain(Rows(host), r => r.Key is "Space" or "Esc");
         // One Esc closes the list and leaves the shift open.
         Assert.True(host.PressKey(Key.Escape));
         Assert.False(host.Find(Overlay).ShownSelf);

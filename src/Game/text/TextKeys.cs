@@ -42,6 +42,9 @@ public static class TextKeys
     public const string CompletedWorkOn = "commercial_completed_text";
     public const string AndEarned = "commercial_earned_text";
 
+    // The bug hunt's count of the taps it still takes.
+    public const string BugTapsLeft = "bug_taps_left";
+
     // The skins' action button.
     public const string SelectButton = "select_button";
     public const string UsedButton = "used_button";
