@@ -30,9 +30,6 @@ public sealed class PriceTag : Behaviour
 
     /// <summary>Where a button with room beside it says how much is missing ("Need 280$ more").</summary>
     [OptionalWire] public TextLabel? missingText;
-
-    /// <summary>A button that takes no press while the price is not covered (a dialog's buy on Enter).</summary>
-    [OptionalWire] public Button? holds;
     private int _missingShown = -1;
 
     /// <summary>A dialog's buy button, which cannot be pressed (nor take its Enter) while the price is not covered.</summary>
@@ -69,8 +66,6 @@ public sealed class PriceTag : Behaviour
             disables.Interactable = !unpaid;
         if (missingText is not null)
             ShowMissing(missingText, unpaid && !_owned ? price - have : 0);
-        if (holds is not null)
-            holds.Interactable = !unpaid || _owned;
     }
 
     // Written only when the missing amount changes, so a still shop costs nothing.
