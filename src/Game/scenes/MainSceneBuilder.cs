@@ -46,7 +46,7 @@ public static class MainSceneBuilder
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site, unlock);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         var goalsTile = MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
-        BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
+        BadgeBuilder.ForGoals(goalsTile.Owner, goals.Switch, managers.Goals.Chain, managers.Achievments);
         BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
         var transfer = game.Owner.AddComponent<SaveTransferButtons>();
