@@ -88,7 +88,7 @@ public static class GoalsBuilder
         var list = Layout.Column(Theme.Margin, sideTop + 52, Layout.PanelContentWidth, SideRowHeight, Theme.Gap / 2);
         (side.DogLoveDescription, side.DogLoveRewardText) = SideRow(view, "DogLove", list.Cell(0));
         var (shopDescription, shopReward) = SideRow(view, "Shopaholics", list.Cell(1));
-        shopDescription.Owner.AddComponent<Text.LocalizedText>().key = "side_shop_description";
+        shopDescription.Owner.AddComponent<Text.LocalizedText>().key = Text.TextKeys.SideShopDescription;
         side.ShopaholicsRewardText = shopReward;
         (side.ProgrammerDescriptionText, side.ProgrammerRewardText) = SideRow(view, "Programmer", list.Cell(2));
         return view;

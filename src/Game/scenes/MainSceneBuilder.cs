@@ -55,6 +55,7 @@ public static class MainSceneBuilder
         // The toast lies above the menus and under every dialog's dimming.
         var toast = ToastBuilder.Build(scene.Root);
         managers.Achievments.toast = toast;
+        managers.Goals.Side.toast = toast;
         managers.Day.Payout.toast = toast;
         managers.Day.SaveTimer.toast = toast;
         transfer.toast = toast;
