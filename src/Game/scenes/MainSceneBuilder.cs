@@ -46,7 +46,7 @@ public static class MainSceneBuilder
         WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site, unlock);
         RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
         var goalsTile = MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
-        BadgeBuilder.ForGoals(goalsTile.Owner, managers.Goals.Chain, managers.Achievments);
+        BadgeBuilder.ForGoals(goalsTile.Owner, goals.Switch, managers.Goals.Chain, managers.Achievments);
         BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
         var transfer = game.Owner.AddComponent<SaveTransferButtons>();
@@ -55,6 +55,7 @@ public static class MainSceneBuilder
         // The toast lies above the menus and under every dialog's dimming.
         var toast = ToastBuilder.Build(scene.Root);
         managers.Achievments.toast = toast;
+        managers.Goals.Side.toast = toast;
         managers.Day.Payout.toast = toast;
         managers.Day.SaveTimer.toast = toast;
         transfer.toast = toast;
