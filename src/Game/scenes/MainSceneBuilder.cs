@@ -1,4 +1,5 @@
 using CodeCareer.Core;
+using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Text;
 
@@ -18,6 +19,9 @@ public static class MainSceneBuilder
         scene.CreateObject("Localization").AddComponent<LocalizationManager>();
         var managers = ManagersBuilder.Build(scene);
         var game = managers.Game;
+        // The simulated ad's button in the kit's fills: a secondary skip, and a primary close once the ad has run.
+        scene.Runtime.Ads.UseLook(new AdButtonLook(Theme.Secondary.Back, Theme.Secondary.Label, Theme.Primary.Back, Theme.Primary.Label,
+            Theme.ButtonTextSize));
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
