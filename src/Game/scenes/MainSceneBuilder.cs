@@ -1,6 +1,7 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Project;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
@@ -40,7 +41,9 @@ public static class MainSceneBuilder
         WorkScreenBuilder.Build(scene.Root, game);
         var goals = GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, game, managers);
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
-        MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
+        // Two cells wide, with room to say what opens the own project while its slot is not bought.
+        var projects = MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen, span: 2);
+        MenuEntryBuilder.Lock(projects, () => managers.Projects.SlotState == 0, "menu_projects_locked", MyProjects.SlotPrice);
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         // Asks before the purchases that open a new part of the game; its dialog is built over the screens below.
         var unlock = game.Owner.AddComponent<UnlockConfirm>();

@@ -46,7 +46,7 @@ public static class StudioScreenBuilder
         Ui.Image(button.Owner, "Icon", Layout.TopLeft(Theme.Gap, 10, icon, icon), "icon_studio").Tint = Theme.Money;
         Ui.Caption(button.Owner, "Caption", Layout.TopBand(10, icon, 2 * Theme.Gap + icon, Theme.Gap), "studio_button", Theme.CaptionSize,
             TextAlign.Left);
-        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(Theme.Gap, 54, Theme.Gap, 6), Theme.CaptionSize - 4, TextAlign.Left,
+        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(Theme.Gap, 54, Theme.Gap, 6), Theme.CaptionSize, TextAlign.Left,
             Theme.TextDim);
         return button;
     }
