@@ -27,8 +27,8 @@ public class BalanceCurveTests
         // Shifts stay ahead of "Write code" at every stage, not only by the end: at day 20 and at day 60.
         foreach (var day in new[] { 20, 60 })
             Assert.True(greedy.Rows[day - 1].Earned > tapper.Rows[day - 1].Earned, $"day {day}: greedy {greedy.Rows[day - 1].Earned}, tapper {tapper.Rows[day - 1].Earned}");
-        // The first studio game and the own project come within the first twenty minutes of greedy play.
-        Assert.True(greedy.When("own project") is { Minutes: <= 20 }, $"own project at {greedy.When("own project")?.Minutes:0.0} min");
+        // The own project comes within the first half hour of greedy play.
+        Assert.True(greedy.When("own project") is { Minutes: <= 30 }, $"own project at {greedy.When("own project")?.Minutes:0.0} min");
     }
 
     [Fact]

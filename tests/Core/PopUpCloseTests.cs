@@ -136,6 +136,7 @@ public class PopUpCloseTests
     {
         var host = Reach("studio-research");
         Assert.True(host.Press("StudioResearch/Tree/Content/Block0"));
+        host.Advance(MisclickGuard.Seconds);
         return host;
     }
 

@@ -16,10 +16,10 @@ public class ChangedAreasTests
         var host = TestHost.InMainScene(TestHost.ReturningPlayer(2));
         host.Advance(0.5);
         var areas = new ChangedAreas();
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.True(areas.Whole, "the first frame is drawn whole");
         Still(host);
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.Empty(areas.Areas);
         return (areas, host);
     }
@@ -50,13 +50,13 @@ public class ChangedAreasTests
         var before = RectOf(host, path);
         change(host);
         Still(host);
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.False(areas.Whole, what);
         Assert.Contains(areas.Areas, a => Holds(a, before));
         if (host.Runtime.Layout.TryGet(host.Find(path), out var placed))
             Assert.Contains(areas.Areas, a => Holds(a, placed.Rect));
         Still(host);
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.Empty(areas.Areas);
     }
 
@@ -66,18 +66,18 @@ public class ChangedAreasTests
         var (areas, host) = Settled();
         host.Press("MainMenu/Work");
         host.Frame(0, default);
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.True(areas.Whole, "a panel over the whole canvas");
 
         areas.Invalidate();
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.True(areas.Whole, "after a new size");
 
         var again = new Rect(100, 100, 50, 50);
-        areas.Again(again);
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Again(again, back: false);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.Equal([again], areas.Areas);
-        areas.Update(host.Runtime.Layout, default, 0);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.Empty(areas.Areas);
     }
 
@@ -86,9 +86,41 @@ public class ChangedAreasTests
     {
         var (areas, host) = Settled();
         for (var i = 0; i < 12; i++)
-            areas.Again(new Rect(i % 3 * 300 - 40, i * 105, 20, 20));
-        areas.Update(host.Runtime.Layout, default, 0);
+            areas.Again(new Rect(i % 3 * 300 - 40, i * 105, 20, 20), back: false);
+        areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.InRange(areas.Areas.Count, 1, ChangedAreas.MaxAreas);
         Assert.All(areas.Areas, a => Assert.True(Holds(Canvas, a), $"{a}"));
+    }
+
+    [Fact]
+    public void Under_a_dialog_a_change_behind_it_is_drawn_in_the_backdrop_and_one_on_it_only_in_the_frame()
+    {
+        var (areas, host) = Settled();
+        CodeCareer.Desktop.Gallery.GalleryDriver.OpenPayout(host);
+        Still(host);
+        var layout = host.Runtime.Layout;
+        var split = Enumerable.Range(0, layout.Count).Last(i => layout[i].Object.GetComponent<InputBlocker>() is not null);
+        var onTop = Enumerable.Range(split + 1, layout.Count - split - 1).First(i => layout[i].Object.GetComponent<TextLabel>() is not null);
+        var (blocker, label) = (layout[split].Object, layout[onTop].Object.GetComponent<TextLabel>()!);
+        areas.Update(layout, default, 0, blocker);
+        Assert.True(areas.Whole && areas.BackWhole, "the dialog opened");
+        areas.Update(host.Runtime.Layout, default, 0, blocker);
+        Assert.Empty(areas.Areas);
+
+        host.Find("Workplace/Clock/Time").GetComponent<TextLabel>()!.Text = "12:40";
+        Still(host);
+        areas.Update(host.Runtime.Layout, default, 0, blocker);
+        var behind = RectOf(host, "Workplace/Clock/Time");
+        Assert.Contains(areas.BackAreas, a => Holds(a, behind));
+        Assert.Contains(areas.Areas, a => Holds(a, behind));
+
+        label.Text = "Changed";
+        Still(host);
+        areas.Update(host.Runtime.Layout, default, 0, blocker);
+        Assert.Empty(areas.BackAreas);
+        Assert.Contains(areas.Areas, a => Holds(a, RectOf(host, label.Owner.Path)));
+
+        areas.Update(host.Runtime.Layout, default, 0, null);
+        Assert.True(areas.Whole, "the dialog closed");
     }
 }

@@ -46,6 +46,33 @@ public partial class LabelFitTests
     }
 
     [Theory]
+    [InlineData("site-research-bought", "SiteResearch/Tiles/Content")]
+    [InlineData("studio-research-bought", "StudioResearch/Tree/Content")]
+    public void Every_research_tiles_name_keeps_the_body_size_in_whole_words_in_all_four_languages(string screen, string grid)
+    {
+        var entry = GalleryEntries.All.Single(e => e.Screen == screen);
+        var layout = new TextLayout(Fonts.Value);
+        var faults = new List<string>();
+        foreach (var language in GalleryDriver.Languages)
+        {
+            var host = GalleryDriver.Reach(entry, language, new MemoryLog());
+            var tiles = host.Find(grid).Children.Where(t => t.GetComponent<CodeCareer.Scenes.ResearchTile>() is not null).ToList();
+            Assert.NotEmpty(tiles);
+            foreach (var tile in tiles)
+            {
+                var name = tile.Find("Name")!;
+                var label = name.GetComponent<TextLabel>()!;
+                var (box, _) = Geometry.Resolve(name);
+                var block = new TextBlock();
+                layout.Fit(label.Chars, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color, block);
+                if (label.FontSize < CodeCareer.Scenes.Theme.BodySize || block.Size < label.FontSize - 0.01f || block.Cut || BrokenWord(label, block) is not null)
+                    faults.Add($"{language.Code} {name.Path} \"{label.Text}\" at {block.Size:0.#} in {block.LineCount} lines");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
     // A word a little too wide shrinks on its line; one far too wide is cut, never broken.
     [InlineData("Pagamento", 0.8f, 1, 1, 0.8f, false)]
     [InlineData("Pagamento", 0.5f, 1, 1, 0.7f, true)]

@@ -53,7 +53,7 @@ public class MyProjectTests
         Assert.False(host.Find("MainMenu").ShownSelf);
         Assert.True(host.Find(Slot + "/Offer").ShownSelf);
         Assert.False(host.Find(Slot + "/Named").ShownSelf);
-        Assert.Equal("2,000$", host.Text(Slot + "/Offer/Price"));
+        Assert.Equal("Locked: 2,000$", host.Text(Slot + "/Offer/Status"));
 
         var p = host.Get<MyProjects>();
         Assert.Equal(("New site", 0, 10, 0.1f), (p.SiteName_1_, p.Progress, p.users, p.IncomePerUnit));

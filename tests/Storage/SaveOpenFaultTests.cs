@@ -214,6 +214,32 @@ public sealed class SaveOpenFaultTests : IDisposable
         Assert.Equal(["save.db", "save.db-wal"], _save.Files());
     }
 
+    // The copies a killed launch was still building (a backup's, the one an import keeps) are its own
+    // leftovers; a file or a link of a like name is not.
+    [Fact]
+    public void An_open_deletes_the_copies_killed_launches_were_building_and_nothing_of_a_like_name()
+    {
+        _save.Write(store => store.SetInt("money", 5));
+        string In(string name) => Path.Combine(_save.Folder, name);
+        string[] stale = ["save.db.bak.tmp", "save.db.before-import-20261220T101500Z.tmp", "save.db.before-import-20261220T101500Z.2.tmp"];
+        string[] others =
+        [
+            "save.db.before-import-20261220T101500Z", "other.db.before-import-20261220T101500Z.tmp", "save.db.before-import-2026.tmp",
+            "save.db.before-import-20261220T101500Z.02.tmp", "save.db.tmp", "target",
+        ];
+        foreach (var name in stale.Concat(others))
+            File.WriteAllText(In(name), "left");
+        const string link = "save.db.before-import-20261221T101500Z.tmp";
+        File.CreateSymbolicLink(In(link), In("target"));
+
+        var result = _save.Open();
+
+        Assert.Equal(5, result.Store.GetInt("money"));
+        Assert.All(stale, name => Assert.False(File.Exists(In(name)), name));
+        Assert.All(others, name => Assert.Equal("left", File.ReadAllText(In(name))));
+        Assert.NotNull(new FileInfo(In(link)).LinkTarget);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(0x1234)]

@@ -100,6 +100,8 @@ internal static class GalleryEntries
         new("project-working", GallerySave.ProjectWorking, Project),
         new("project-bug", GallerySave.ProjectBug, Project),
         new("project-shift", GallerySave.ProjectInDevelopment, Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 4"),
+        new("project-shift-answered", GallerySave.ProjectInDevelopment,
+            Project + "; press FirstMyProjectMenu/CreateOrUpdate; wait 3; press WebWork/AllButtonsAndMoneyText/Answers/Answer1; wait 0.1"),
         new("store", GallerySave.Returning, Store),
         new("store-promo-invalid", GallerySave.Returning, Store, h =>
         {
@@ -119,7 +121,16 @@ internal static class GalleryEntries
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("studio-research-info", GallerySave.Returning,
-            "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0"),
+            "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0; wait 0.4"),
+        // Two blocks bought, one that the experience left covers, one it does not, and the locked rest.
+        new("studio-research-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research",
+            h => BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0, 1)),
+        new("studio-research-info-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research", h =>
+        {
+            BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0);
+            h.Press("StudioResearch/Tree/Content/Block0");
+            h.Advance(MisclickGuard.Seconds);
+        }),
         new("settings", GallerySave.Returning, "wait 1.3; press MainMenu/Settings"),
         new("settings-changed", GallerySave.Returning,
             "wait 1.3; press MainMenu/Settings; press SettingsMenu/Sound; press SettingsMenu/ReducedMotion; press SettingsMenu/Notation/Next"),
@@ -162,7 +173,9 @@ internal static class GalleryEntries
             h.Press("SiteMenu/Shop");
         }),
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
-        new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0"),
+        new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0; wait 0.4"),
+        new("site-research-bought", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research",
+            h => BuyResearch(h, "SiteResearch/Tiles", "SiteResearch/Info", 50, 0, 1)),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
         new("site-shop", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Shop"),
         new("site-stats", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Stats"),
@@ -215,4 +228,20 @@ internal static class GalleryEntries
         }),
         .. ShopGallery.Entries,
     ];
+
+    // Gives the player the experience and buys the blocks through their tiles and dialogs, as a player would.
+    private static void BuyResearch(GameHost host, string grid, string dialog, int exp, params int[] blocks)
+    {
+        host.Get<Game>().exp = exp;
+        foreach (var block in blocks)
+        {
+            host.Press(grid + "/Content/Block" + block.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            host.Advance(MisclickGuard.Seconds);
+            host.Press(dialog + "/Card/Buy");
+            host.Press(dialog + "/Card/Close");
+        }
+        // Past the toasts of the achievements the purchases earned, which would cover the panel's title.
+        var toast = host.Get<Toast>();
+        host.Advance(toast.seconds * (toast.Waiting + 1) + 0.5);
+    }
 }

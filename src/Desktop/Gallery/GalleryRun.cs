@@ -70,7 +70,7 @@ internal static class GalleryRun
 
     // Steady frames of the state as the window draws them: the game advanced a frame, then drawn; nothing recorded.
     // A state that opens another scene (the loading screen) is measured up to it: what follows is that scene's start.
-    // The last frame, drawn in parts, is then held against the same frame drawn whole: a pixel that differs is stale.
+    // The last frame, drawn in parts, is then held against the same frame drawn whole in one pass: a pixel that differs is stale.
     private static string Measure(GameHost host, SceneRenderer renderer, AppWindow window, int frames)
     {
         var recorder = TextPainter.Recorder;
@@ -86,6 +86,8 @@ internal static class GalleryRun
             DrawWindowFrame(host, renderer, window);
             timings.FrameEnded();
         }
+        // Twice: a frame draws again what the one before drew before its pictures were cached (a scene just opened).
+        DrawWindowFrame(host, renderer, window);
         DrawWindowFrame(host, renderer, window);
         var parts = renderer.ReadFrame();
         renderer.Invalidate();
@@ -106,15 +108,24 @@ internal static class GalleryRun
         AppWindow.EndFrame(target);
     }
 
+    // Pixels with a channel more than a rounding step apart: the backdrop, blended apart, may round a dimmed pixel by one.
     private static unsafe int Differing(Raylib_cs.Image a, Raylib_cs.Image b)
     {
-        var pixels = a.Width * a.Height;
-        var pa = new ReadOnlySpan<uint>(a.Data, pixels);
-        var pb = new ReadOnlySpan<uint>(b.Data, pixels);
+        var bytes = a.Width * a.Height * 4;
+        var pa = new ReadOnlySpan<byte>(a.Data, bytes);
+        var pb = new ReadOnlySpan<byte>(b.Data, bytes);
         var count = 0;
-        for (var i = 0; i < pixels; i++)
-            if (pa[i] != pb[i])
-                count++;
+        for (var i = 0; i < bytes; i += 4)
+        {
+            for (var c = 0; c < 4; c++)
+            {
+                if (Math.Abs(pa[i + c] - pb[i + c]) > 2)
+                {
+                    count++;
+                    break;
+                }
+            }
+        }
         return count;
     }
 }

@@ -9,7 +9,8 @@ namespace CodeCareer.Desktop.Rendering;
 /// The parts of the canvas a frame must draw again: where a shown object changed what it draws (a hash of
 /// what the renderer reads of it), appeared or went away, since the frame before, as a few rectangles; the
 /// rest of the last frame still holds. Each object covers the area it can paint (<see cref="Reach"/>), both
-/// where it was and where it is.
+/// where it was and where it is. Under a blocker (a dialog's dimming) the objects up to it are a backdrop
+/// kept apart: <see cref="BackAreas"/> are where that changed.
 /// </summary>
 internal sealed class ChangedAreas
 {
@@ -27,41 +28,59 @@ internal sealed class ChangedAreas
     private readonly Dictionary<SceneObject, Drawn> _drawn = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _gone = [];
     private readonly List<Rect> _areas = [];
-    private readonly List<Rect> _again = [];
+    private readonly List<Rect> _back = [];
+    private readonly List<(Rect Area, bool Back)> _again = [];
     private bool[] _muted = new bool[256];
     private int _frame;
     private bool _all = true;
+    private SceneObject? _split;
 
     private struct Drawn
     {
         public int Hash;
         public Rect Reach;
         public int Frame;
+        public bool Back;
     }
 
     /// <summary>The canvas rectangles to draw again this frame; none when nothing changed.</summary>
     public IReadOnlyList<Rect> Areas => _areas;
 
+    /// <summary>Of those, where the backdrop (the objects up to the blocker) changed.</summary>
+    public IReadOnlyList<Rect> BackAreas => _back;
+
     /// <summary>Whether this frame draws the whole canvas.</summary>
-    public bool Whole => _areas.Count == 1 && _areas[0] == Canvas;
+    public bool Whole => IsWhole(_areas);
+
+    /// <summary>Whether this frame draws the whole backdrop.</summary>
+    public bool BackWhole => IsWhole(_back);
 
     /// <summary>Makes the next frame draw everything: the last one is gone (a new size, a fresh target).</summary>
     public void Invalidate() => _all = true;
 
     /// <summary>
-    /// Has <paramref name="area"/> drawn again next frame, though nothing in it changes: it was drawn this
-    /// frame not as it will look from then on (a picture seen for the first time, drawn shape by shape).
+    /// Has <paramref name="area"/> drawn again next frame (in the backdrop too, with <paramref name="back"/>),
+    /// though nothing in it changes: it was drawn this frame not as it will look from then on (a picture seen
+    /// for the first time, drawn shape by shape).
     /// </summary>
-    public void Again(Rect area) => _again.Add(area);
+    public void Again(Rect area, bool back) => _again.Add((area, back));
 
-    /// <summary>Compares what <paramref name="layout"/> draws now with the last frame, and sets <see cref="Areas"/>.</summary>
-    public void Update(SceneLayout layout, Vector2 pointer, double seconds)
+    /// <summary>
+    /// Compares what <paramref name="layout"/> draws now with the last frame, and sets the areas; the objects
+    /// up to <paramref name="split"/> (the blocker, itself included) make the backdrop.
+    /// </summary>
+    public void Update(SceneLayout layout, Vector2 pointer, double seconds, SceneObject? split)
     {
         _frame++;
         _areas.Clear();
-        foreach (var area in _again)
-            Add(area);
+        _back.Clear();
+        if (!ReferenceEquals(split, _split))
+            _all = true;
+        _split = split;
+        foreach (var (area, back) in _again)
+            Add(area, back);
         _again.Clear();
+        var pastSplit = split is null;
         if (_muted.Length < layout.Count)
             _muted = new bool[Math.Max(layout.Count, _muted.Length * 2)];
         for (var i = 0; i < layout.Count; i++)
@@ -72,13 +91,15 @@ internal sealed class ChangedAreas
             _muted[i] = muted;
             var hash = HashOf(placed, muted, pointer, seconds, _frame);
             var reach = Reach(placed);
+            var back = !pastSplit;
+            pastSplit |= ReferenceEquals(placed.Object, split);
             ref var drawn = ref CollectionsMarshal.GetValueRefOrAddDefault(_drawn, placed.Object, out var known);
-            if (!known || drawn.Hash != hash || drawn.Reach != reach)
+            if (!known || drawn.Hash != hash || drawn.Reach != reach || drawn.Back != back)
             {
                 if (known)
-                    Add(drawn.Reach);
-                Add(reach);
-                (drawn.Hash, drawn.Reach) = (hash, reach);
+                    Add(drawn.Reach, drawn.Back);
+                Add(reach, back);
+                (drawn.Hash, drawn.Reach, drawn.Back) = (hash, reach, back);
             }
             drawn.Frame = _frame;
         }
@@ -86,21 +107,29 @@ internal sealed class ChangedAreas
         {
             if (drawn.Frame == _frame)
                 continue;
-            Add(drawn.Reach);
+            Add(drawn.Reach, drawn.Back);
             _gone.Add(obj);
         }
         foreach (var obj in _gone)
             _drawn.Remove(obj);
         _gone.Clear();
-        var share = 0f;
-        foreach (var area in _areas)
-            share += area.Width * area.Height / (Canvas.Width * Canvas.Height);
-        if (_all || share > WholeShare)
-        {
-            _areas.Clear();
-            _areas.Add(Canvas);
-        }
+        Settle(_areas, _all);
+        Settle(_back, _all && split is not null);
         _all = false;
+    }
+
+    private static bool IsWhole(List<Rect> areas) => areas.Count == 1 && areas[0] == Canvas;
+
+    // Past a share of the canvas, the areas become the whole canvas.
+    private static void Settle(List<Rect> areas, bool all)
+    {
+        var share = 0f;
+        foreach (var area in areas)
+            share += area.Width * area.Height / (Canvas.Width * Canvas.Height);
+        if (!all && share <= WholeShare)
+            return;
+        areas.Clear();
+        areas.Add(Canvas);
     }
 
     /// <summary>
@@ -150,36 +179,44 @@ internal sealed class ChangedAreas
         return hash.ToHashCode();
     }
 
+    // A change in the backdrop is drawn in it and in the frame; one above it only in the frame.
+    private void Add(Rect area, bool back)
+    {
+        Add(_areas, area);
+        if (back)
+            Add(_back, area);
+    }
+
     // Adds an area cut to the canvas, merged with those it overlaps; past MaxAreas, into the one it grows least.
-    private void Add(Rect area)
+    private static void Add(List<Rect> areas, Rect area)
     {
         area = area.Intersect(Canvas);
         if (area.Width <= 0 || area.Height <= 0)
             return;
-        for (var i = 0; i < _areas.Count; i++)
+        for (var i = 0; i < areas.Count; i++)
         {
-            if (!_areas[i].Overlaps(area))
+            if (!areas[i].Overlaps(area))
                 continue;
-            area = Union(area, _areas[i]);
-            _areas.RemoveAt(i);
+            area = Union(area, areas[i]);
+            areas.RemoveAt(i);
             i = -1;
         }
-        if (_areas.Count < MaxAreas)
+        if (areas.Count < MaxAreas)
         {
-            _areas.Add(area);
+            areas.Add(area);
             return;
         }
         var (best, growth) = (0, float.MaxValue);
-        for (var i = 0; i < _areas.Count; i++)
+        for (var i = 0; i < areas.Count; i++)
         {
-            var u = Union(area, _areas[i]);
-            var g = u.Width * u.Height - _areas[i].Width * _areas[i].Height;
+            var u = Union(area, areas[i]);
+            var g = u.Width * u.Height - areas[i].Width * areas[i].Height;
             if (g < growth)
                 (best, growth) = (i, g);
         }
-        var merged = Union(area, _areas[best]);
-        _areas.RemoveAt(best);
-        Add(merged);
+        var merged = Union(area, areas[best]);
+        areas.RemoveAt(best);
+        Add(areas, merged);
     }
 
     private static Rect Union(Rect a, Rect b)

@@ -32,13 +32,28 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Dropdown> _openLists = [];
     private readonly ChangedAreas _changes = new();
     private FrameTarget _target = null!;
-    private FrameTarget _frameTarget = null!;
-    private RenderTexture2D _frame;
-    private bool _hasFrame;
-    private float _frameScale;
+    private static readonly Rect Canvas = new(0, 0, Geometry.Canvas.X, Geometry.Canvas.Y);
+    private readonly KeptLayer _frame = new();
+    private readonly KeptLayer _backdrop = new();
+    // The last blocker, and the number of the first picture drawn above it; the occluders below that number.
+    private SceneObject? _split;
+    private int _splitOrder;
+    private int _backOccluders;
+    private Pass _pass;
+    // Whether this pass draws the object it has come to: false above the blocker in the backdrop, and below it above.
+    private bool _drawing;
+    private bool _plain;
     // The area drawn in this pass, and whether it is less than the canvas (what lies wholly outside it is skipped).
     private Rect _area;
     private bool _partial;
+
+    // What a pass draws: everything, the backdrop (up to the blocker, itself included) or what lies above it.
+    private enum Pass
+    {
+        All,
+        Back,
+        Front,
+    }
     private const int MaxBands = 8;
     private readonly List<(int Order, Rect Solid)> _occluders = [];
     private SceneObject? _cover;
@@ -59,7 +74,8 @@ internal sealed class SceneRenderer : IDisposable
     /// Draws the runtime's roots into <paramref name="target"/>; <paramref name="pointer"/> and
     /// <paramref name="seconds"/> only shape hover and blinking. The frame is kept in a texture of the
     /// canvas's size in pixels, drawn again only where something changed (<see cref="ChangedAreas"/>), and
-    /// copied into the target whole.
+    /// copied into the target whole. Under the last blocker (a dialog's dimming) the screen behind it, dimmed,
+    /// is kept in a texture of its own: the frame's changed parts are copied from it and what lies above drawn over.
     /// </summary>
     public void Draw(SceneRuntime runtime, Vector2 pointer, double seconds, FrameTarget target)
     {
@@ -69,38 +85,58 @@ internal sealed class SceneRenderer : IDisposable
         _pictures.NextFrame(scale);
         _still.NextFrame(scale);
         _runs.NextFrame(scale);
-        FitFrame(scale);
         _texts.NextFrame();
         // The positions the hit test uses too, computed once for the frame.
         var frame = runtime.Layout;
-        // The gallery's list of texts needs every text drawn.
-        if (TextPainter.Recorder is not null)
-            _changes.Invalidate();
-        _changes.Update(frame, pointer, seconds);
         FindCover(frame);
+        // The gallery's list of texts needs every text drawn; the reference frame is drawn in one pass.
+        if (TextPainter.Recorder is not null || _plain)
+        {
+            _split = null;
+            _changes.Invalidate();
+            _plain = false;
+        }
+        if (_frame.Fit(scale))
+            _changes.Invalidate();
+        if (_split is null)
+            _backdrop.Release();
+        else if (_backdrop.Fit(scale))
+            _changes.Invalidate();
+        _changes.Update(frame, pointer, seconds, _split);
         var grid = TextPainter.Grid;
         TextPainter.Grid = (scale, 0);
-        _frameTarget.Place(Vector2.Zero, scale);
-        _target = _frameTarget;
-        _partial = !_changes.Whole;
-        var background = Palette.Of(Theme.Background);
-        var areas = _changes.Areas;
+        if (_split is not null)
+            DrawAreas(runtime, frame, pointer, seconds, _backdrop.Target, _changes.BackAreas, _changes.BackWhole, Pass.Back, null);
+        DrawAreas(runtime, frame, pointer, seconds, _frame.Target, _changes.Areas, _changes.Whole, _split is null ? Pass.All : Pass.Front,
+            _split is null ? null : _backdrop);
+        TextPainter.Grid = grid;
+        _target = target;
+        target.Resume();
+        PictureCache.CopyRows(target, _frame.Texture, 0, Canvas, [(0, Geometry.Canvas.Y)]);
+    }
+
+    // Draws the areas into a kept layer: each cleared to the background, or copied from the backdrop under it, and drawn over.
+    private void DrawAreas(SceneRuntime runtime, SceneLayout frame, Vector2 pointer, double seconds, FrameTarget layer,
+        IReadOnlyList<Rect> areas, bool whole, Pass pass, KeptLayer? under)
+    {
+        _target = layer;
+        _partial = !whole;
+        _pass = pass;
+        var slack = 2 / layer.Scale;
         for (var a = 0; a < areas.Count; a++)
         {
             var area = areas[a];
             // Objects are culled against the area grown by what the scissor may add on the pixel grid.
-            var slack = 2 / scale;
             _area = new Rect(area.X - slack, area.Y - slack, area.Width + 2 * slack, area.Height + 2 * slack);
-            _frameTarget.Resume();
-            _frameTarget.Limit(area);
-            Raylib.ClearBackground(background);
+            layer.Resume();
+            layer.Limit(area);
+            if (under is null)
+                Raylib.ClearBackground(Palette.Of(Theme.Background));
+            else
+                PictureCache.CopyRows(layer, under.Texture, 0, Canvas, [(area.Y, area.Y + area.Height)]);
             DrawRoots(runtime, frame, pointer, seconds);
-            _frameTarget.Suspend();
+            layer.Suspend();
         }
-        TextPainter.Grid = grid;
-        _target = target;
-        target.Resume();
-        PictureCache.CopyRows(target, _frame.Texture, 0, new Rect(0, 0, Geometry.Canvas.X, Geometry.Canvas.Y), [(0, Geometry.Canvas.Y)]);
     }
 
     private void DrawRoots(SceneRuntime runtime, SceneLayout frame, Vector2 pointer, double seconds)
@@ -108,27 +144,12 @@ internal sealed class SceneRenderer : IDisposable
         _openLists.Clear();
         _covered = _cover is not null;
         _order = 0;
+        _drawing = _pass != Pass.Front;
         var roots = runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
             DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
-            _controls.DropdownList(dropdown, pointer);
-    }
-
-    // The texture the frame is kept in, remade (and drawn whole) when the canvas takes another size in pixels.
-    private void FitFrame(float scale)
-    {
-        var (width, height) = ((int)MathF.Round(Geometry.Canvas.X * scale), (int)MathF.Round(Geometry.Canvas.Y * scale));
-        if (_hasFrame && _frame.Texture.Width == width && _frame.Texture.Height == height && _frameScale == scale)
-            return;
-        if (_hasFrame)
-            Raylib.UnloadRenderTexture(_frame);
-        _frame = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
-        _hasFrame = true;
-        _frameScale = scale;
-        _frameTarget = FrameTarget.Texture(_frame);
-        _changes.Invalidate();
+            _controls.DropdownList(dropdown, pointer, _target.Scale);
     }
 
     // Finds the last object, in drawing order, whose picture hides the whole canvas, and numbers the
@@ -137,12 +158,15 @@ internal sealed class SceneRenderer : IDisposable
     private void FindCover(SceneLayout frame)
     {
         _cover = null;
+        _split = null;
         _occluders.Clear();
         _order = 0;
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var placed = ref frame[i];
             var obj = placed.Object;
+            if (obj.GetComponent<InputBlocker>() is not null)
+                (_split, _splitOrder) = (obj, _order + (!placed.Clipped && obj.GetComponent<Picture>() is not null ? 1 : 0));
             if (placed.Clipped || obj.GetComponent<Picture>() is not { } picture)
                 continue;
             var order = _order++;
@@ -160,6 +184,10 @@ internal sealed class SceneRenderer : IDisposable
             if (inset > 0 && rect.Width > 2 * (inset + edge) && rect.Height > 2 * edge)
                 _occluders.Add((order, new Rect(rect.X + inset + edge, rect.Y + edge, rect.Width - 2 * (inset + edge), rect.Height - 2 * edge)));
         }
+        // The backdrop is drawn without what lies above it: only the pictures below the blocker hide its parts.
+        _backOccluders = 0;
+        while (_backOccluders < _occluders.Count && (_split is null || _occluders[_backOccluders].Order < _splitOrder))
+            _backOccluders++;
     }
 
     private static bool Covers(Rect r) =>
@@ -167,26 +195,29 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawObject(SceneLayout frame, SceneObject obj, Tone tone, double seconds)
     {
-        if (!frame.TryGet(obj, out var placed))
+        if (!frame.TryGet(obj, out var placed) || (_pass == Pass.Back && !_drawing))
             return;
         // Everything before the cover in drawing order lies under it.
         if (ReferenceEquals(obj, _cover))
             _covered = false;
         var (layout, transform, rect, clip) = (placed.Layout, placed.Transform, placed.Rect, placed.Clip);
-        if (!_inGroup && !_covered && clip is null && obj.Children.Count > 0 && TryDrawStill(frame, obj, placed, tone))
+        if (_drawing && !_inGroup && !_covered && clip is null && obj.Children.Count > 0 && TryDrawStill(frame, obj, placed, tone))
             return;
         // Pictures are numbered as FindCover numbered them, which looks at nothing inside a clip.
         var order = !_inGroup && clip is null && obj.GetComponent<Picture>() is not null ? _order++ : -1;
         var control = obj.GetComponent<Control>();
         if (control is { Interactable: false } and not Slider { IsProgress: true })
             tone = new Tone(Muted: true);
-        if (!_covered && (_inGroup || !_partial || ChangedAreas.Reach(placed).Overlaps(_area)))
+        if (_drawing && !_covered && (_inGroup || !_partial || ChangedAreas.Reach(placed).Overlaps(_area)))
         {
             var direct = _pictures.DirectDraws;
             DrawComponents(obj, layout, transform, rect, clip, control, tone, order, seconds);
             if (_pictures.DirectDraws != direct && !_inGroup)
-                _changes.Again(ChangedAreas.Reach(placed));
+                _changes.Again(ChangedAreas.Reach(placed), _pass == Pass.Back);
         }
+        // The backdrop ends with the blocker's own picture; what lies above starts with its children.
+        if (_pass != Pass.All && ReferenceEquals(obj, _split))
+            _drawing = _pass == Pass.Front;
         var childClip = clip;
         if (obj.ClipsChildren)
         {
@@ -196,7 +227,7 @@ internal sealed class SceneRenderer : IDisposable
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!_inGroup && !_covered && childClip is null && TryDrawRun(frame, obj, placed, tone, ref i))
+            if (_drawing && !_inGroup && !_covered && childClip is null && TryDrawRun(frame, obj, placed, tone, ref i))
                 continue;
             DrawObject(frame, children[i], tone, seconds);
         }
@@ -257,7 +288,7 @@ internal sealed class SceneRenderer : IDisposable
         if (cache.Get(key, _drawn, width, height, out var redraw) is not { } group)
         {
             // Drawn object by object this once; from the texture next frame.
-            _changes.Again(Grow(rect, ChangedAreas.Spill));
+            _changes.Again(Grow(rect, ChangedAreas.Spill), _pass == Pass.Back);
             return false;
         }
         var first = _order;
@@ -307,7 +338,7 @@ internal sealed class SceneRenderer : IDisposable
     private bool CollectStill(SceneLayout frame, SceneObject obj, in LaidOut placed, Tone tone, Rect bounds)
     {
         var rect = placed.Rect;
-        if (placed.Transform.Rotation != 0 || obj.ClipsChildren || !Within(rect, bounds))
+        if (placed.Transform.Rotation != 0 || obj.ClipsChildren || !Within(rect, bounds) || ReferenceEquals(obj, _split))
             return false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
@@ -452,7 +483,7 @@ internal sealed class SceneRenderer : IDisposable
 
     // The bands of a picture's rows that no opaque picture drawn after it hides.
     private int VisibleRows(Rect r, int order, Span<(float Top, float Bottom)> rows) =>
-        RowBands.Visible(r, CollectionsMarshal.AsSpan(_occluders), order, rows);
+        RowBands.Visible(r, CollectionsMarshal.AsSpan(_occluders)[..(_pass == Pass.Back ? _backOccluders : _occluders.Count)], order, rows);
 
     private void DrawParticles(ParticleEmitter emitter, Rect rect, ScreenTransform t)
     {
@@ -478,11 +509,11 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Makes the next frame draw the whole canvas.</summary>
-    public void Invalidate() => _changes.Invalidate();
+    /// <summary>Makes the next frame draw the whole canvas in one pass, with no backdrop kept apart: a frame to hold others against.</summary>
+    public void Invalidate() => _plain = true;
 
     /// <summary>The frame as kept now, read back as RGBA pixels (unload it after use).</summary>
-    public Image ReadFrame() => Raylib.LoadImageFromTexture(_frame.Texture);
+    public Image ReadFrame() => _frame.Read();
 
     /// <inheritdoc />
     public void Dispose()
@@ -490,7 +521,7 @@ internal sealed class SceneRenderer : IDisposable
         _pictures.Dispose();
         _still.Dispose();
         _runs.Dispose();
-        if (_hasFrame)
-            Raylib.UnloadRenderTexture(_frame);
+        _frame.Dispose();
+        _backdrop.Dispose();
     }
 }

@@ -52,8 +52,9 @@ public sealed class KeysOverlay : Behaviour
         var texts = LocalizationManager.instance!;
         var (shortcuts, scrolls, steps) = Runtime.Input.LiveKeys();
         _rows.Clear();
-        if (Bound(shortcuts, Key.Digit1) is not null)
-            Add(texts, "keys_answers");
+        // The digits pick the shift's answers, or a hub's cards.
+        if (Bound(shortcuts, Key.Digit1) is { } digit)
+            Add(texts, digit.Owner.GetComponent<HubCardStatus>() is null ? "keys_answers" : "keys_cards");
         if (Bound(shortcuts, Key.Space) is not null)
             Add(texts, "keys_space");
         AddButton(texts, Bound(shortcuts, Key.Enter), "keys_enter");

@@ -29,7 +29,7 @@ public static class MainSceneBuilder
 
         var main = MainScreenBuilder.Build(scene.Root, game, managers);
         WhatsNewBuilder.Build(main.Menu);
-        var menus = MenuScreensBuilder.Build(scene.Root, game);
+        var menus = MenuScreensBuilder.Build(scene.Root, game, managers.Shops, managers.Skins);
         WorkMenuBuilder.Build(menus.Work, managers.Orders);
         PartsShopBuilder.Build(menus.Parts, managers.Shops.Parts, game);
         ItemShopBuilder.Build(menus.Items, managers.Shops.Items, game);

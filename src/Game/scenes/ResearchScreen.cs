@@ -33,6 +33,7 @@ public static class ResearchScreen
     private const float DialogHeight = 664;
     private const float PictureSize = 120;
     private const float PriceHeight = 48;
+    private const float CheckSize = 40;
 
     /// <summary>
     /// The research panel, hidden: its title and back button (Esc too), the name of what is researched for
@@ -80,11 +81,12 @@ public static class ResearchScreen
     public static ResearchDialog Info(SceneObject panel, string name, Game game, Action close, Action buy)
     {
         var holder = Scenes.Dialog.OverMenuPanel(panel, name);
+        // Opened by a tile's press, so a second click of a double-click must not land on its buy button.
+        holder.AddComponent<MisclickGuard>();
         var (card, title, rows) = Scenes.Dialog.Card(holder, "Card", Scenes.Dialog.Centered(DialogHeight));
         const float inner = Scenes.Dialog.Width - 2 * Theme.Margin;
         var picture = Ui.Image(card, "Picture", rows.Next(PictureSize, (inner - PictureSize) / 2, PictureSize), "");
         var description = Ui.Label(card, "Description", rows.Next(110), Theme.BodySize, TextAlign.Center, Theme.TextDim);
-        description.VAlign = TextVAlign.Top;
         var reward = Ui.Label(card, "Reward", rows.Next(72), Theme.BodySize, TextAlign.Center, Theme.Gain);
 
         var priceRow = Ui.Group(card, "Price", rows.Next(PriceHeight));
@@ -100,6 +102,15 @@ public static class ResearchScreen
         var buyLabel = buyButton.Owner.Find("Label")!.GetComponent<TextLabel>()!;
         var tag = ShopRows.Tag(buyLabel, game, Funds.Experience);
         (tag.missingText, tag.holds) = (missing, buyButton);
+
+        // A bought block's dialog shows the owned look, with its check, where the buy button was.
+        var done = Ui.Panel(card, "Done", buyButton.Owner.Placement, Theme.Owned.Back, blocksInput: false);
+        var mark = new Placement(new(0, 0.5f), new(0, 0.5f), new(Theme.Gap, -CheckSize / 2), new(Theme.Gap + CheckSize, CheckSize / 2));
+        Ui.Image(done, "Check", mark, "ach_done");
+        Ui.Caption(done, "Label", Placement.Inset(CheckSize + 2 * Theme.Gap, 6, Theme.Gap, 6), ResearchTile.DoneKey, Theme.ButtonTextSize,
+            color: Theme.Owned.Label);
+        var swap = card.AddComponent<InPlaceOf>();
+        (swap.stand, swap.of) = (done, buyButton.Owner);
         holder.SetShown(false);
         return new ResearchDialog(holder, title, picture, description, reward, price, missing, buyButton.Owner, buyLabel);
     }

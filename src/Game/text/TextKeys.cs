@@ -128,4 +128,16 @@ public static class TextKeys
 
     // The settings panel's version line; "{0}" is the version.
     public const string SettingsVersion = "settings_version";
+
+    // The hubs' cards: one status line each; "{0}" and "{1}" are filled in.
+    public const string HubUpgraded = "hub_upgraded";
+    public const string HubBought = "hub_bought";
+    public const string HubOwned = "hub_owned";
+    public const string HubResearched = "hub_researched";
+    public const string HubUsersADay = "hub_users_a_day";
+    public const string HubRoomForUsers = "hub_room_for_users";
+    public const string HubLimitReached = "hub_limit_reached";
+    public const string HubIncomeADay = "hub_income_a_day";
+    public const string HubLocked = "hub_locked";
+    public const string HubLevel = "hub_level";
 }

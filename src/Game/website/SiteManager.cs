@@ -87,6 +87,18 @@ public sealed class SiteManager : Behaviour, ICheckedData
         NameText_5.Text = site.name;
     }
 
+    /// <summary>How many research blocks are bought.</summary>
+    public int ResearchedCount()
+    {
+        var count = 0;
+        foreach (var block in researchblock)
+        {
+            if (block.IsBuy)
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>A block is available when its prerequisite is bought, or when it is a root.</summary>
     public bool IsAvailable(int index)
     {

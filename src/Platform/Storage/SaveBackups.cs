@@ -27,7 +27,7 @@ internal static class SaveBackups
         var newest = BackupGeneration(backups[0], saveId);
         if (newest == generation)
             return;
-        var staging = SaveFileFormat.Beside(backups[0], ".tmp");
+        var staging = StagingOf(backups[0]);
         try
         {
             StageCopy(connection, staging);
@@ -58,7 +58,7 @@ internal static class SaveBackups
     /// </summary>
     public static void Copy(SqliteConnection connection, string target, int saveId, long generation)
     {
-        var staging = SaveFileFormat.Beside(target, ".tmp");
+        var staging = StagingOf(target);
         try
         {
             StageCopy(connection, staging);
@@ -72,6 +72,9 @@ internal static class SaveBackups
             throw;
         }
     }
+
+    /// <summary>Where a copy to <paramref name="target"/> is built before it is renamed into place.</summary>
+    public static string StagingOf(string target) => SaveFileFormat.Beside(target, ".tmp");
 
     private static void StageCopy(SqliteConnection connection, string staging)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using CodeCareer.Platform.Services;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -10,7 +11,7 @@ namespace CodeCareer.Platform.Storage;
 /// missing sets it aside and restores the backup or starts an empty save. Every file it puts in place
 /// is built aside and renamed, so a crash at any point leaves a whole save or none.
 /// </summary>
-internal static class SaveFileRecovery
+internal static partial class SaveFileRecovery
 {
     private const int BusyTimeoutMs = 250;
 
@@ -296,13 +297,37 @@ internal static class SaveFileRecovery
         SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
-    /// <summary>Deletes the staging files of launches that were killed before they moved theirs into place.</summary>
+    /// <summary>
+    /// Deletes the staging files of launches that were killed before they moved theirs into place: a new
+    /// save's, the newest backup's, and the copy an import keeps of the save it replaces. Only files of
+    /// exactly those names go; a link under such a name is not ours and stays.
+    /// </summary>
     private static void DeleteStrayStaging(string path)
     {
+        var folder = Path.GetDirectoryName(path)!;
         var pattern = Path.GetFileName(StagingName(path, SaveFileFormat.Token()))[..^8] + "*";
-        foreach (var stray in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, pattern))
+        foreach (var stray in Directory.EnumerateFiles(folder, pattern))
             TryDeleteWithSidecars(stray);
+        var backup = SaveBackups.StagingOf(SaveBackups.BackupNames(path)[0]);
+        if (new FileInfo(backup).LinkTarget is null)
+            TryDeleteWithSidecars(backup);
+        foreach (var stray in Directory.EnumerateFiles(folder, "*.tmp"))
+        {
+            var name = Path.GetFileName(stray);
+            var at = name.LastIndexOf(BeforeImport, StringComparison.Ordinal);
+            if (at < 0 || new FileInfo(stray).LinkTarget is not null)
+                continue;
+            var stamp = name[(at + BeforeImport.Length)..^TmpSuffix.Length];
+            if (KeptStamp().IsMatch(stamp) && Path.GetFileName(SaveBackups.StagingOf(SqliteKeyValueStore.KeptBeforeImport(path, stamp))) == name)
+                TryDeleteWithSidecars(stray);
+        }
     }
+
+    private const string BeforeImport = ".before-import-";
+    private const string TmpSuffix = ".tmp";
+
+    [GeneratedRegex(@"^[0-9]{8}T[0-9]{6}Z(\.[1-9][0-9]*)?$", RegexOptions.CultureInvariant)]
+    private static partial Regex KeptStamp();
 
     /// <summary>Copies a backup that passes the check into place; null on success, else what was wrong.</summary>
     private static string? Restore(string backup, string path, string stamp)

@@ -208,9 +208,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
             return false;
         }
         var stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var kept = SaveFileFormat.Beside(SavePath, ".before-import-" + stamp);
+        var kept = KeptBeforeImport(SavePath, stamp);
         for (var n = 2; File.Exists(kept); n++)
-            kept = SaveFileFormat.Beside(SavePath, $".before-import-{stamp}.{n}");
+            kept = KeptBeforeImport(SavePath, $"{stamp}.{n}");
         try
         {
             SaveBackups.Copy(_connection, kept, _saveId, _seal.Generation);
@@ -223,6 +223,9 @@ public sealed class SqliteKeyValueStore : KeyValueStoreBase, ICrashableStore, IR
         _log.Log($"The save {SavePath} is kept as {kept} before it is replaced");
         return true;
     }
+
+    /// <summary>The name the save at <paramref name="path"/> is kept under before an import replaces it, from its time (and counter).</summary>
+    internal static string KeptBeforeImport(string path, string stamp) => SaveFileFormat.Beside(path, ".before-import-" + stamp);
 
     /// <inheritdoc />
     protected override void Remove(string key)
