@@ -67,6 +67,12 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.5);
         }),
+        new("side-quest-toast", GallerySave.Returning, "wait 1.3", h =>
+        {
+            while (h.Get<Quests>().DogLoveStatus)
+                h.Press("Workplace/Dog");
+            h.Advance(0.5);
+        }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),

@@ -32,6 +32,9 @@ public sealed class PriceTag : Behaviour
     [OptionalWire] public TextLabel? missingText;
     private int _missingShown = -1;
 
+    /// <summary>A caption on the same button (a "Start" over the price), which takes the price label's colour.</summary>
+    [OptionalWire] public TextLabel? caption;
+
     /// <summary>A dialog's buy button, which cannot be pressed (nor take its Enter) while the price is not covered.</summary>
     [OptionalWire] public Button? disables;
 
@@ -59,6 +62,8 @@ public sealed class PriceTag : Behaviour
         var have = Have;
         var unpaid = price >= 0 && have < price;
         _label.Color = _owned ? ownedLabel : unpaid ? muted : normal;
+        if (caption is not null)
+            caption.Color = _label.Color;
         backing.Tint = _owned ? ownedBacking : unpaid ? mutedBacking : normalBacking;
         if (check.ShownSelf != _owned)
             check.SetShown(_owned);

@@ -96,6 +96,8 @@ public static class TextKeys
     public const string SideProgrammerDescription = "side_programmer_description";
     public const string SideReward = "side_reward_text";
     public const string SideQuestDone = "side_quest_done";
+    public const string SideShopDescription = "side_shop_description";
+    public const string SideQuestToast = "side_quest_toast";
 
     // The store's purchase dialog.
     public const string PurchaseDialogTitle = "purchase_dialog_title";
