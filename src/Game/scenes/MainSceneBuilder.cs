@@ -1,7 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Scenes;
-using CodeCareer.Project;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
@@ -43,7 +42,7 @@ public static class MainSceneBuilder
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
         // Two cells wide, with room to say what opens the own project while its slot is not bought.
         var projects = MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen, span: 2);
-        MenuEntryBuilder.Lock(projects, () => managers.Projects.SlotState == 0, "menu_projects_locked", MyProjects.SlotPrice);
+        MenuEntryBuilder.Lock(projects, () => managers.Projects.SlotState == 0, "menu_projects_locked", () => managers.Projects.SlotPrice);
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         // Asks before the purchases that open a new part of the game; its dialog is built over the screens below.
         var unlock = game.Owner.AddComponent<UnlockConfirm>();
