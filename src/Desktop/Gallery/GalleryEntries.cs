@@ -219,6 +219,14 @@ internal static class GalleryEntries
             h.Advance(1);
         }),
         new("realty", GallerySave.Returning, "wait 1.3; press MainMenu/Realty"),
+        // The first two properties owned: their tags show the owned mark, the others their prices.
+        new("realty-owned", GallerySave.Returning, "wait 1.3; press MainMenu/Realty", h =>
+        {
+            var realty = h.Get<Realty.RealtManger>();
+            foreach (var property in realty.buissnees.Take(2))
+                property.IsBuy = true;
+            realty.IconReload();
+        }),
         new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4"),
         new("realty-upgrade", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4", h =>
         {
