@@ -44,8 +44,11 @@ internal static class GalleryDriver
         store.SetInt(SaveKeys.FirstSession, 1);
         store.SetInt(SaveKeys.FirstEnterAfterUpdate, save == GallerySave.BeforeWhatsNew ? 0 : 1);
         store.SetInt(SaveKeys.FirstWorkHelp, save == GallerySave.BeforeFirstShift ? 0 : 1);
-        if (save == GallerySave.WebsiteOwned)
+        if (save is GallerySave.WebsiteOwned or GallerySave.BeforeScreenHelp)
             store.SetInt(SiteKeys.IsBuy, 1);
+        if (save != GallerySave.BeforeScreenHelp)
+            foreach (var key in SaveKeys.ScreenHelps)
+                store.SetInt(key, 1);
         if (save is GallerySave.ProjectInDevelopment or GallerySave.ProjectWorking or GallerySave.ProjectBug)
         {
             store.SetInt(ProjectKeys.BuyStatus, 2);

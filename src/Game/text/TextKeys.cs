@@ -140,6 +140,7 @@ public static class TextKeys
     public const string HubUsersADay = "hub_users_a_day";
     public const string HubRoomForUsers = "hub_room_for_users";
     public const string HubLimitReached = "hub_limit_reached";
+    public const string RealtyPinOwned = "realty_pin_owned";
     public const string HubIncomeADay = "hub_income_a_day";
     public const string HubLocked = "hub_locked";
     public const string HubLevel = "hub_level";
