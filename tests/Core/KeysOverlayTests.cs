@@ -1,5 +1,6 @@
 using CodeCareer.Platform.Ui;
 using CodeCareer.Tests.Work;
+using CodeCareer.Tests.Project;
 
 namespace CodeCareer.Tests.Core;
 
@@ -58,7 +59,7 @@ public class KeysOverlayTests
     [Fact]
     public void A_question_mark_typed_into_a_focused_field_is_text_and_opens_nothing()
     {
-        var host = Shift.Host(Shift.Store(("money", 2000)));
+        var host = Shift.Host(Shift.Store(("money", ProjectPrices.Slot)));
         Assert.True(host.Press("MainMenu/Projects"));
         Assert.True(host.Press("MyProjectMenu/Slot1"));
         host.ConfirmUnlock();

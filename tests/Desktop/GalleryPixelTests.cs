@@ -59,6 +59,7 @@ public class GalleryPixelTests
         "bonus WebWork/Code",
         "loading-pause WebWork/Code",
         "payout PayoutWindow",
+        "help-payout PayoutWindow",
         "welcome-back WelcomeBack",
         "keys Keys",
         "unlock UnlockDialog",

@@ -35,6 +35,9 @@ internal enum GallerySave
 
     /// <summary>A returning player who owns two properties and was away for longer than the time counted.</summary>
     BackAfterAway,
+
+    /// <summary>A returning player who owns the website and has not yet seen the screens' help bubbles.</summary>
+    BeforeScreenHelp,
 }
 
 /// <summary>
@@ -165,6 +168,16 @@ internal static class GalleryEntries
             h.Advance(0.3);
         }),
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
+        // Each screen's help bubble, at the screen's first visit.
+        new("help-realty", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Realty; wait 0.5"),
+        new("help-website", GallerySave.BeforeScreenHelp, Website + "; wait 0.5"),
+        new("help-studio", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Studio; wait 0.5"),
+        new("help-projects", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Projects; wait 0.5"),
+        new("help-payout", GallerySave.BeforeScreenHelp, "wait 1.3", h =>
+        {
+            GalleryDriver.OpenPayout(h);
+            h.Advance(0.5);
+        }),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("unlock", GallerySave.Returning, "wait 1.3; press MainMenu/Work", h =>
@@ -220,6 +233,14 @@ internal static class GalleryEntries
             h.Advance(1);
         }),
         new("realty", GallerySave.Returning, "wait 1.3; press MainMenu/Realty"),
+        // The first two properties owned: their tags show the owned mark, the others their prices.
+        new("realty-owned", GallerySave.Returning, "wait 1.3; press MainMenu/Realty", h =>
+        {
+            var realty = h.Get<Realty.RealtManger>();
+            foreach (var property in realty.buissnees.Take(2))
+                property.IsBuy = true;
+            realty.IconReload();
+        }),
         new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4"),
         new("realty-upgrade", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4", h =>
         {

@@ -48,8 +48,8 @@ public static class WorkScreenBuilder
         var work = Ui.Panel(root, "WebWork", Placement.At(Theme.Margin, Top, Width, Height));
         game.webWork = work;
         game.workBar = BuildProgress(work);
-        BuildCode(work, game);
-        var controls = BuildAnswers(work, game);
+        var feedback = BuildCode(work, game);
+        var controls = BuildAnswers(work, game, feedback);
         BuildLoadingPanel(work, game);
         game.bonusgame = BuildBonus(work, game);
         game.partics = BuildParticles(work);
@@ -91,7 +91,7 @@ public static class WorkScreenBuilder
         return bar;
     }
 
-    private static void BuildCode(SceneObject work, Game game)
+    private static AnswerFeedback BuildCode(SceneObject work, Game game)
     {
         var code = Ui.Panel(work, "Code", Placement.At(Theme.Gap, CodeTop, Inner, CodeHeight), CodeBackground);
         // The code keeps clear of the picture's column in every shift, so a question reads the same in both kinds.
@@ -121,8 +121,10 @@ public static class WorkScreenBuilder
         feedback.codeBox = code.GetComponent<Picture>()!;
         (feedback.rest, feedback.right, feedback.wrong) = (CodeBackground, FlashRight, FlashWrong);
         (feedback.rightText, feedback.wrongText) = (Theme.Gain, Theme.Warning);
+        // The answers' marks after a wrong one: the flash colours, on the answer buttons' fill.
+        (feedback.answerRest, feedback.answerRight, feedback.answerWrong) = (Theme.Secondary.Back, FlashRight, FlashWrong);
         // In the code box's top right corner, which the code's left-aligned lines leave free.
-        feedback.multiplier = Ui.Label(code, "Multiplier", Layout.TopRight(Theme.Gap, 8, 130, 44), Theme.BodySize, TextAlign.Right);
+        feedback.multiplier = Ui.Label(code, "Multiplier", Layout.TopRight(Theme.Gap, 8, 250, 44), Theme.BodySize, TextAlign.Right);
 
         // The order's progress in the bottom right corner, as dim as a comment.
         var order = code.AddComponent<OrderProgress>();
@@ -132,10 +134,11 @@ public static class WorkScreenBuilder
         var spinner = Ui.Image(code, "Loading", Placement.Centered(120, 120), "loading");
         spinner.Owner.SetShown(false);
         game.loadingAnimation = spinner.Owner;
+        return feedback;
     }
 
     // The answer buttons and the pay: what a bug hunt hides.
-    private static SceneObject BuildAnswers(SceneObject work, Game game)
+    private static SceneObject BuildAnswers(SceneObject work, Game game, AnswerFeedback feedback)
     {
         var controls = Ui.Group(work, "AllButtonsAndMoneyText", Placement.Fill);
         // The caption's box ends a gap short of the amount, so a caption shrunk to fit never touches it.
@@ -149,6 +152,7 @@ public static class WorkScreenBuilder
         var answers = Ui.Group(controls, "Answers", Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight));
         var grid = Layout.Grid(0, 0, Inner, 2, (AnswersHeight - Theme.Gap) / 2);
         game.answerLabels = new TextLabel[4];
+        feedback.answerFaces = new Picture[4];
         for (var b = 0; b < 4; b++)
         {
             var number = b + 1;
@@ -159,7 +163,13 @@ public static class WorkScreenBuilder
             var label = Ui.Label(button.Owner, "Label", Placement.Inset(36, 8, 16, 8), 26);
             label.Mono = true;
             game.answerLabels[b] = label;
+            feedback.answerFaces[b] = button.Owner.GetComponent<Picture>()!;
         }
+        // Over the answers while a wrong one holds its question: it takes the presses and keys, and shows nothing.
+        var hold = Ui.Group(answers, "Hold", Placement.Fill);
+        hold.AddComponent<InputBlocker>();
+        hold.SetShown(false);
+        game.answerHold = hold;
         return controls;
     }
 

@@ -54,8 +54,6 @@ public static class TextKeys
     public const string Users = "users_text";
     public const string IncomePerUser = "income_per_user_text";
     public const string Income = "income_text";
-    public const string MaxUsers = "max_users_text";
-    public const string MaxIncomePerUser = "max_income_per_user_text";
     public const string SiteGrowthDays = "site_stat_growth_days";
     public const string SiteGrowthStopped = "site_stat_growth_stopped";
     public const string SiteShopUsersAmount = "site_shop_users_amount";
@@ -142,6 +140,7 @@ public static class TextKeys
     public const string HubUsersADay = "hub_users_a_day";
     public const string HubRoomForUsers = "hub_room_for_users";
     public const string HubLimitReached = "hub_limit_reached";
+    public const string RealtyPinOwned = "realty_pin_owned";
     public const string HubIncomeADay = "hub_income_a_day";
     public const string HubLocked = "hub_locked";
     public const string HubLevel = "hub_level";
