@@ -69,6 +69,7 @@ public class ResearchTileTests
         host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Find(grid.Dialog).ShownSelf);
         Assert.Equal(grid.RootName, host.Text(grid.Dialog + "/Card/Title"));
+        Assert.False(host.Find(grid.Dialog + "/Card/Done").ShownSelf);
         Assert.False(host.Press(grid.Dialog + "/Card/Buy"));
         Assert.False(host.PressKey(Key.Enter));
         Assert.True(host.PressKey(Key.Escape));
@@ -86,6 +87,8 @@ public class ResearchTileTests
         Assert.True(host.PressKey(Key.Enter));
         Assert.Equal(0, host.Get<Game>().exp);
         Assert.False(host.Find(grid.Dialog + "/Card/Buy").ShownSelf);
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find(grid.Dialog + "/Card/Done").ShownSelf);
         Assert.True(host.Press(grid.Dialog + "/Card/Close"));
         Assert.False(host.Find(grid.Dialog).ShownSelf);
 

@@ -110,6 +110,10 @@ public class HubCardTests
         else
             Sites.OpenMenu(host);
 
+        // Nothing here waits to be opened: no card looks locked.
+        foreach (var card in host.Find(menu).Children.Where(c => c.GetComponent<HubCardStatus>() is not null))
+            Assert.Equal((false, Theme.Secondary.Back), (host.Find(card.Path + "/Lock").ShownSelf, card.GetComponent<Picture>()!.Tint));
+
         Assert.True(host.PressKey(digit));
         Assert.True(host.Find(place).ShownSelf);
         Assert.True(host.PressKey(Key.Escape));

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CodeCareer.Desktop.Art;
 using CodeCareer.Platform.Scenes;
 using Raylib_cs;
@@ -19,20 +21,22 @@ internal sealed class PictureCache : IDisposable
     /// <summary>The least width and height, in pixels, of an opaque middle worth copying apart.</summary>
     private const int MinSolid = 24;
 
-    private readonly Dictionary<Key, Entry> _entries = [];
-    private readonly Dictionary<Key, int> _seen = [];
+    // Room for the sizes an animation passes through between two sweeps, so that neither grows while it plays.
+    private readonly Dictionary<Key, Entry> _entries = new(512);
+    private readonly Dictionary<Key, int> _seen = new(1024);
     private readonly List<Key> _stale = [];
     private CacheClock _clock;
 
     private readonly record struct Key(string Id, int Width, int Height, uint Tint, float Rounding);
 
-    private sealed class Entry(RenderTexture2D texture, int margin)
+    // A value, kept in the dictionary itself: caching a picture allocates nothing once the dictionary has grown.
+    private struct Entry(RenderTexture2D texture, int margin)
     {
-        public RenderTexture2D Texture { get; } = texture;
+        public readonly RenderTexture2D Texture = texture;
 
-        public int Margin { get; } = margin;
+        public readonly int Margin = margin;
 
-        public int LastUsed { get; set; }
+        public int LastUsed;
     }
 
     /// <summary>Textures held now.</summary>
@@ -176,21 +180,24 @@ internal sealed class PictureCache : IDisposable
         if (width <= 0 || height <= 0)
             return null;
         var key = new Key(id, width, height, Pack(tint), rounding);
-        if (!_entries.TryGetValue(key, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            if (!_seen.TryGetValue(key, out var seenAt) || seenAt == _clock.Frame)
-            {
-                _seen[key] = _clock.Frame;
-                direct = true;
-                DirectDraws++;
-                return null;
-            }
-            _seen.Remove(key);
-            entry = Render(target, picture, r, tint, rounding, width, height, smooth);
-            _entries[key] = entry;
+            entry.LastUsed = _clock.Frame;
+            return entry;
         }
-        entry.LastUsed = _clock.Frame;
-        return entry;
+        if (!_seen.TryGetValue(key, out var seenAt) || seenAt == _clock.Frame)
+        {
+            _seen[key] = _clock.Frame;
+            direct = true;
+            DirectDraws++;
+            return null;
+        }
+        _seen.Remove(key);
+        var made = Render(target, picture, r, tint, rounding, width, height, smooth);
+        made.LastUsed = _clock.Frame;
+        _entries[key] = made;
+        return made;
     }
 
     /// <summary>Blends a whole texture holding the canvas rectangle <paramref name="r"/> with <paramref name="margin"/> pixels around it.</summary>

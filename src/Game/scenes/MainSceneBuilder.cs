@@ -1,5 +1,7 @@
 using CodeCareer.Core;
+using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Scenes;
+using CodeCareer.Project;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
@@ -18,6 +20,9 @@ public static class MainSceneBuilder
         scene.CreateObject("Localization").AddComponent<LocalizationManager>();
         var managers = ManagersBuilder.Build(scene);
         var game = managers.Game;
+        // The simulated ad's button in the kit's fills: a secondary skip, and a primary close once the ad has run.
+        scene.Runtime.Ads.UseLook(new AdButtonLook(Theme.Secondary.Back, Theme.Secondary.Label, Theme.Primary.Back, Theme.Primary.Label,
+            Theme.ButtonTextSize));
 
         var background = Ui.Image(scene.Root, "Background", Placement.Fill, "room");
         background.Tint = Theme.Background;
@@ -36,7 +41,9 @@ public static class MainSceneBuilder
         WorkScreenBuilder.Build(scene.Root, game);
         var goals = GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, game, managers);
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
-        MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen);
+        // Two cells wide, with room to say what opens the own project while its slot is not bought.
+        var projects = MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen, span: 2);
+        MenuEntryBuilder.Lock(projects, () => managers.Projects.SlotState == 0, "menu_projects_locked", MyProjects.SlotPrice);
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         // Asks before the purchases that open a new part of the game; its dialog is built over the screens below.
         var unlock = game.Owner.AddComponent<UnlockConfirm>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
@@ -61,8 +62,10 @@ public static class RealtyBuilder
     private static void BuildMap(SceneObject menu, RealtManger realty)
     {
         var properties = realty.buissnees;
-        var map = Ui.Image(menu, "Map", Layout.TopLeft(Theme.Margin, MapTop, Layout.PanelContentWidth, MapHeight), "realty_map").Owner;
         var rows = Math.Max(1, (properties.Length + MapColumns - 1) / MapColumns);
+        // The map's streets run between the rows of lots.
+        var map = Ui.Image(menu, "Map", Layout.TopLeft(Theme.Margin, MapTop, Layout.PanelContentWidth, MapHeight),
+            "realty_map_" + rows.ToString(CultureInfo.InvariantCulture)).Owner;
         var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, (MapHeight - (rows - 1) * Theme.Gap) / rows);
         for (var i = 0; i < properties.Length; i++)
         {
