@@ -30,9 +30,6 @@ public sealed class PriceTag : Behaviour
 
     /// <summary>Where a button with room beside it says how much is missing ("Need 280$ more").</summary>
     [OptionalWire] public TextLabel? missingText;
-
-    /// <summary>A button that takes no press while the price is not covered (a dialog's buy on Enter).</summary>
-    [OptionalWire] public Button? holds;
     private int _missingShown = -1;
 
     /// <summary>A caption on the same button (a "Start" over the price), which takes the price label's colour.</summary>
@@ -74,8 +71,6 @@ public sealed class PriceTag : Behaviour
             disables.Interactable = !unpaid;
         if (missingText is not null)
             ShowMissing(missingText, unpaid && !_owned ? price - have : 0);
-        if (holds is not null)
-            holds.Interactable = !unpaid || _owned;
     }
 
     // Written only when the missing amount changes, so a still shop costs nothing.
