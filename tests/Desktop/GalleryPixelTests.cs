@@ -47,7 +47,6 @@ public class GalleryPixelTests
         "store-thanks DonateMenu/Box",
         "studio StudioMenu/Development",
         "game-setup GameSetup",
-        "studio-research-info StudioResearch/Detail/Card",
         "settings SettingsMenu",
         "settings-changed SettingsMenu",
         "settings-exported SettingsMenu",

@@ -122,7 +122,7 @@ internal static class GalleryDriver
     /// <summary>Buys the own project's slot with its price, confirming in the dialog that asks before it.</summary>
     public static void BuySlot(GameHost host)
     {
-        host.Get<Game>().money = Project.MyProjects.SlotPrice;
+        host.Get<Game>().money = host.Get<Project.MyProjects>().SlotPrice;
         host.Press("MyProjectMenu/Slot1");
         host.Advance(Platform.Ui.MisclickGuard.Seconds);
         host.Press("UnlockDialog/Buy");

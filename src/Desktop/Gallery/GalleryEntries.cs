@@ -70,6 +70,12 @@ internal static class GalleryEntries
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.5);
         }),
+        new("side-quest-toast", GallerySave.Returning, "wait 1.3", h =>
+        {
+            while (h.Get<Quests>().DogLoveStatus)
+                h.Press("Workplace/Dog");
+            h.Advance(0.5);
+        }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
@@ -125,9 +131,13 @@ internal static class GalleryEntries
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("studio-research-info", GallerySave.Returning,
             "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0; wait 0.4"),
-        // Two blocks bought, one that the experience left covers, one it does not, and the locked rest.
+        // Two blocks bought, then experience one short of the fourth block's price: open blocks that it covers and that it does not, and the locked rest.
         new("studio-research-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research",
-            h => BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0, 1)),
+            h =>
+            {
+                var blocks = h.Get<Studio.ResearchMyCompanyMenu>().Blocks;
+                BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", blocks[0].Price + blocks[1].Price + blocks[3].Price - 1, 0, 1);
+            }),
         new("studio-research-info-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research", h =>
         {
             BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0);
@@ -188,7 +198,11 @@ internal static class GalleryEntries
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
         new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0; wait 0.4"),
         new("site-research-bought", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research",
-            h => BuyResearch(h, "SiteResearch/Tiles", "SiteResearch/Info", 50, 0, 1)),
+            h =>
+            {
+                var blocks = h.Get<SiteManager>().researchblock;
+                BuyResearch(h, "SiteResearch/Tiles", "SiteResearch/Info", blocks[0].price + blocks[1].price + blocks[3].price - 1, 0, 1);
+            }),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
         new("site-shop", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Shop"),
         new("site-stats", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Stats"),

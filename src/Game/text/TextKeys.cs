@@ -42,6 +42,9 @@ public static class TextKeys
     public const string CompletedWorkOn = "commercial_completed_text";
     public const string AndEarned = "commercial_earned_text";
 
+    // The bug hunt's count of the taps it still takes.
+    public const string BugTapsLeft = "bug_taps_left";
+
     // The skins' action button.
     public const string SelectButton = "select_button";
     public const string UsedButton = "used_button";
@@ -96,6 +99,8 @@ public static class TextKeys
     public const string SideProgrammerDescription = "side_programmer_description";
     public const string SideReward = "side_reward_text";
     public const string SideQuestDone = "side_quest_done";
+    public const string SideShopDescription = "side_shop_description";
+    public const string SideQuestToast = "side_quest_toast";
 
     // The store's purchase dialog.
     public const string PurchaseDialogTitle = "purchase_dialog_title";
