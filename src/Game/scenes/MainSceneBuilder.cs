@@ -41,8 +41,8 @@ public static class MainSceneBuilder
         var goals = GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, game, managers);
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
         // Two cells wide, with room to say what opens the own project while its slot is not bought.
-        var projects = MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen, span: 2);
-        MenuEntryBuilder.Lock(projects, () => managers.Projects.SlotState == 0, "menu_projects_locked", () => managers.Projects.SlotPrice);
+        var projectsTile = MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen, span: 2);
+        MenuEntryBuilder.Lock(projectsTile, () => managers.Projects.SlotState == 0, "menu_projects_locked", () => managers.Projects.SlotPrice);
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         // Asks before the purchases that open a new part of the game; its dialog is built over the screens below.
         var unlock = game.Owner.AddComponent<UnlockConfirm>();

@@ -18,6 +18,7 @@ public static class RealtyBuilder
     private const float GoalHeight = 136;
     // The map takes the panel's height down to the next goal under it.
     private const float MapHeight = PanelHeight - MapTop - Theme.Gap - GoalHeight - Theme.Margin;
+    // The point's size where its lot is high enough.
     private const float PointSize = 96;
     // Each point's tag under it: its price, or the owned mark.
     private const float TagWidth = 150;
@@ -70,7 +71,10 @@ public static class RealtyBuilder
         // The map's streets run between the rows of lots.
         var map = Ui.Image(menu, "Map", Layout.TopLeft(Theme.Margin, MapTop, Layout.PanelContentWidth, MapHeight),
             "realty_map_" + rows.ToString(CultureInfo.InvariantCulture)).Owner;
-        var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, (MapHeight - (rows - 1) * Theme.Gap) / rows);
+        var lotHeight = (MapHeight - (rows - 1) * Theme.Gap) / rows;
+        var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, lotHeight);
+        // Many rows make low lots: the point shrinks so that it and its tag still fit one above the other.
+        var pointSize = MathF.Min(PointSize, lotHeight - TagHeight - 8);
         var tags = map.AddComponent<PinTags>();
         (tags.realty, tags.prices, tags.backs) = (realty, new TextLabel[properties.Length], new Picture[properties.Length]);
         (tags.priceBack, tags.priceColor, tags.ownedBack, tags.ownedColor) = (Theme.Toast, Theme.Money, Theme.Owned.Back, Theme.Owned.Label);
@@ -82,7 +86,7 @@ public static class RealtyBuilder
             void Open() => realty.PointCliked(index);
             var lot = Ui.Group(map, Ui.Indexed("Lot", i), lots.Cell(i));
             var centre = new Vector2(0.5f, 0.5f);
-            var at = new Placement(centre, centre, new(-PointSize / 2, pointTop - PointSize / 2), new(PointSize / 2, pointTop + PointSize / 2));
+            var at = new Placement(centre, centre, new(-pointSize / 2, pointTop - pointSize / 2), new(pointSize / 2, pointTop + pointSize / 2));
             var point = Ui.ImageButton(lot, "Point", at, "", Open);
             properties[i].icon = point.Owner.GetComponent<Picture>()!;
             var tag = Ui.Panel(lot, "Tag", new Placement(new(0.5f, 1), new(0.5f, 1), new(-TagWidth / 2, -TagHeight - 2), new(TagWidth / 2, -2)));

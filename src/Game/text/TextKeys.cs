@@ -54,8 +54,6 @@ public static class TextKeys
     public const string Users = "users_text";
     public const string IncomePerUser = "income_per_user_text";
     public const string Income = "income_text";
-    public const string MaxUsers = "max_users_text";
-    public const string MaxIncomePerUser = "max_income_per_user_text";
     public const string SiteGrowthDays = "site_stat_growth_days";
     public const string SiteGrowthStopped = "site_stat_growth_stopped";
     public const string SiteShopUsersAmount = "site_shop_users_amount";
