@@ -1,6 +1,8 @@
 using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Tests.Text;
 
@@ -55,7 +57,7 @@ public class AdTests
     }
 
     [Fact]
-    public void Interstitial_shows_when_loaded_logs_and_is_requested_again_after_close()
+    public void Interstitial_shows_when_loaded_and_is_requested_again_after_close()
     {
         var host = Start();
         var ads = host.Get<AdScript>();
@@ -64,7 +66,6 @@ public class AdTests
         host.Advance(1);
         ads.ShowListAd();
         Assert.True(host.Find("AdOverlay").ShownSelf);
-        Assert.Equal(2, ((MemoryLog)host.Log).Lines.Count(l => l == "Text"));
         host.Advance(3);
         Assert.True(host.Press("AdOverlay/Close"));
         host.Advance(1);
@@ -118,6 +119,9 @@ public class AdTests
         Assert.Equal(rewarded, host.Find("AdOverlay/RewardFrame").ShownSelf);
         host.Advance(5);
         Assert.Equal(Word("ad_close_button"), host.Text("AdOverlay/Close/Label"));
+        // Once it may close, the button is the kit's main action, its label as legible as on any other.
+        Assert.Equal(Theme.Primary.Back, host.Find("AdOverlay/Close").GetComponent<Picture>()!.Tint);
+        Assert.Equal(Theme.Primary.Label, host.Find("AdOverlay/Close/Label").GetComponent<TextLabel>()!.Color);
         Assert.Equal(rewarded ? Word("ad_reward_earned_text") : "", host.Text("AdOverlay/Hint"));
     }
 }

@@ -59,6 +59,8 @@ public class HardwareShopTests
         scene.OpenShop("Parts");
         Assert.Equal(("Work", "10$", "2", "1"), (scene.Text(row + "/Offer/Name"), scene.Text(row + "/Offer/Buy/Price"),
             scene.Text(row + "/Offer/First/Value"), scene.Text(row + "/Offer/Second/Value")));
+        // The bar counts the levels bought of the three on sale (level 0 is the starting equipment).
+        Assert.Equal("0 / 3", scene.Text(row + "/Levels/Count"));
 
         game.money = 9;
         Assert.True(scene.Host.Press(row + "/Offer/Buy"));
@@ -72,6 +74,8 @@ public class HardwareShopTests
         Assert.Equal((3, 2, 2), (game.proff, game.reput, game.skill));
         Assert.Equal((3, 2, 2), (scene.Store.GetInt("proff"), scene.Store.GetInt("reput"), scene.Store.GetInt("skill")));
         Assert.Equal(("Shop", "30$"), (scene.Text(row + "/Offer/Name"), scene.Text(row + "/Offer/Buy/Price")));
+        scene.Host.Advance(GameHost.FrameTime);
+        Assert.Equal("1 / 3", scene.Text(row + "/Levels/Count"));
         var family = Lines.Single(l => l.Row == line).Picture;
         Assert.Equal(family + "_3", scene.Picture(row + "/Icon"));
         if (Swaps(line))

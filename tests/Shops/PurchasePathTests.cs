@@ -113,7 +113,7 @@ public class PurchasePathTests
                 host =>
                 {
                     Sites.Open(host, "Stats");
-                    Assert.EndsWith(" 90", host.Text("SiteStat/Users"));
+                    Assert.Equal("90", host.Text("SiteStat/Users"));
                 }),
             ["a property"] = new(false, false, [],
                 host => host.Get<RealtManger>().buissnees[0].price,
@@ -135,6 +135,7 @@ public class PurchasePathTests
                 {
                     Sites.Open(host, "Research");
                     Assert.True(host.Press("SiteResearch/Tiles/Content/Block0"));
+                    host.Advance(MisclickGuard.Seconds);
                     Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
                 },
                 host => Assert.Equal(host.Get<SiteManager>().researchblock[0].IsBuySprite, Picture(host, "SiteResearch/Tiles/Content/Block0/Icon"))),
@@ -145,6 +146,7 @@ public class PurchasePathTests
                     Assert.True(host.Press("MainMenu/Studio"));
                     Assert.True(host.Press("StudioMenu/Development/Research"));
                     Assert.True(host.Press("StudioResearch/Tree/Content/Block0"));
+                    host.Advance(MisclickGuard.Seconds);
                     Assert.True(host.Press("StudioResearch/Detail/Card/Buy"));
                 },
                 host => Assert.Equal(host.Get<ResearchMyCompanyMenu>().Blocks[0].IconImageBuy, Picture(host, "StudioResearch/Tree/Content/Block0/Icon"))),

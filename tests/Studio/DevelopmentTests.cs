@@ -1,6 +1,7 @@
 using CodeCareer.Text;
 using CodeCareer.Core;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 
 namespace CodeCareer.Tests.Studio;
 
@@ -33,6 +34,27 @@ public class DevelopmentTests
         Assert.Equal(price.ToString(), host.Text(Studio.Start + "/Label"));
     }
 
+    // Price 200 (2 × base 100); at 100 % it earns 200 × (100 + 10) / 100 = 220, then the strategy's risk either way.
+    [Theory]
+    [InlineData(0, "Earns at 100%: 220$")]
+    [InlineData(1, "Earns at 100%: 198$ to 242$")]
+    [InlineData(3, "Earns at 100%: 110$ to 330$")]
+    public void The_set_up_says_what_the_game_earns_at_100_percent_and_a_safe_game_earns_just_that(int strategy, string estimate)
+    {
+        var host = WithConstants(100, 25, 10, 50);
+        host.Company().WorkStrategy = strategy;
+        host.SetUp();
+        Assert.Equal(estimate, host.Text(Studio.Setup + "/Estimate"));
+        if (strategy != 0)
+            return;
+        var creating = host.Creating();
+        host.Get<Game>().money = creating.DevPrice;
+        Assert.True(host.Press(Studio.Start));
+        while (creating.DevStatusPercent < 100)
+            creating.AddIterationToComplete();
+        Assert.Equal(220, creating.EarnedMoney);
+    }
+
     [Fact]
     public void A_fresh_install_prices_the_set_up_panel_when_it_opens()
     {
@@ -48,6 +70,8 @@ public class DevelopmentTests
         Assert.True(host.Shown(Studio.NewGame));
     }
 
+    private static Rgba Look(GameHost host) => host.Find(Studio.Start).GetComponent<Picture>()!.Tint;
+
     [Fact]
     public void Money_equal_to_the_price_starts_the_development_and_less_does_nothing()
     {
@@ -55,12 +79,20 @@ public class DevelopmentTests
         host.SetUp(1, 1);
         var game = host.Get<Game>();
         game.money = 499;
+        host.Advance(GameHost.FrameTime);
+        // Short of money the start is the kit's greyed purchase and says what is missing.
+        Assert.Equal(Theme.Disabled.Back, Look(host));
+        Assert.Equal(Theme.Disabled.Label, host.Find(Studio.Start + "/Caption").GetComponent<TextLabel>()!.Color);
+        Assert.Equal("Need 1$ more", host.Text(Studio.Setup + "/Missing"));
         Assert.True(host.Press(Studio.Start));
         Assert.False(host.Creating().GameCreatingStatus);
         Assert.Equal(499, game.money);
         Assert.False(host.Runtime.Store.HasKey("GameCreatingStatus"));
 
         game.money = 500;
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal(Theme.Buy.Back, Look(host));
+        Assert.Equal("", host.Text(Studio.Setup + "/Missing"));
         Assert.True(host.Type(Studio.Setup + "/GameName", "Space Cats"));
         Assert.True(host.Press(Studio.Start));
         var c = host.Creating();

@@ -17,6 +17,7 @@ public class ResearchTests
     private static void Buy(GameHost host, int block)
     {
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block" + block));
+        host.Advance(MisclickGuard.Seconds);
         // A buy button that the experience does not cover takes no press.
         if (host.Shown(Studio.Buy))
             Assert.Equal(host.Get<Game>().exp >= host.Tree().Blocks[block].Price, host.Press(Studio.Buy));
@@ -47,7 +48,7 @@ public class ResearchTests
         var price = TestHost.InMainScene(Studio.Store()).Tree().Blocks[0].Price;
         var host = WithExp(price + beyondPrice);
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block0"));
-        host.Advance(GameHost.FrameTime);
+        host.Advance(MisclickGuard.Seconds);
         var fill = missing == "" ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
         Assert.Equal(fill.Back, host.Find(Studio.Buy).GetComponent<Picture>()!.Tint);
         Assert.Equal(fill.Label, host.Find(Studio.Buy + "/Label").GetComponent<TextLabel>()!.Color);
@@ -111,24 +112,29 @@ public class ResearchTests
         var host = WithExp(100);
         var tree = host.Tree();
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block2"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.False(host.Shown(Studio.Research + "/Detail"));
 
         // Block 1 grants neither level: bought, it still turns green and hides its buy button.
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block1"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Shown(Studio.Buy));
         Assert.Equal(tree.Blocks[1].Price.ToString(), host.Text(Studio.Research + "/Detail/Card/Price/Value"));
         Assert.Equal(Studio.Text("company_res_block_description_1"), host.Text(Studio.Research + "/Detail/Card/Description"));
         Assert.True(host.PressKey(Key.Enter));
         Assert.Equal((100 - tree.Blocks[1].Price, tree.Blocks[1].IconImageBuy), (host.Get<Game>().exp, Look(host, 1)));
+        Assert.Equal(tree.Blocks[1].IconImageBuy, host.Find(Studio.Research + "/Detail/Card/Picture").GetComponent<Picture>()!.PictureId);
         Assert.False(host.Shown(Studio.Buy));
         Assert.Equal((1, 1), (host.Creating().GenreLevel, host.Creating().PlatformLevel));
         Assert.True(host.PressKey(Key.Escape));
 
         Assert.Equal(tree.Blocks[2].IconImageNotBuy, Look(host, 2));
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block2"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Shown(Studio.Buy));
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Studio.Research + "/Tree/Content/Block1"));
+        host.Advance(MisclickGuard.Seconds);
         Assert.False(host.Shown(Studio.Buy));
     }
 

@@ -41,6 +41,7 @@ public class SiteSettingsTests
             var row = rows[count];
             Assert.Equal(count, host.Get<SiteManager>().ReclamBlockCount);
             Assert.Equal(count, store.GetInt("ReclamBlockCount"));
+            Assert.Equal(count.ToString(), host.Text("SiteSettings/AdBlockCount"));
             Assert.Equal(row.Face, Sites.Picture(host, "SiteSettings/Mood/Face"));
             Assert.Equal((row.UserBar, row.IncomeBar), ((int)Bar(host, "UserBar"), (int)Bar(host, "IncomeBar")));
             Assert.Equal(row.Users, settings.BonusedUserPerDay);
@@ -48,6 +49,7 @@ public class SiteSettingsTests
         }
         host.RelaunchIntoMain();
         Assert.Equal(2, host.Get<SiteManager>().ReclamBlockCount);
+        Assert.Equal("2", host.Text("SiteSettings/AdBlockCount"));
         Assert.Equal(10, host.Get<SiteSettings>().BonusedUserPerDay);
     }
 

@@ -42,6 +42,19 @@ public class SiteShopTests
         Assert.Equal(80, Sites.Site(host).Users);
     }
 
+    [Theory]
+    [InlineData(2, "+10 users", "+0.01$ per user")]
+    [InlineData(1, "+10 пользователей", "+0,01$ с пользователя")]
+    [InlineData(3, "+10 usuários", "+0,01$ por usuário")]
+    [InlineData(4, "+10 pengguna", "+0,01$ per pengguna")]
+    public void The_offers_read_as_what_a_purchase_adds_in_each_language(int language, string users, string income)
+    {
+        var host = TestHost.InMainScene(Sites.Store(owned: true, language));
+        Sites.Open(host, "Shop");
+        Assert.Equal(users, host.Text(Users + "/Row/Amount"));
+        Assert.Equal(income, host.Text(Income + "/Row/Amount"));
+    }
+
     [Fact]
     public void A_room_of_35_users_lets_the_offer_rise_to_30_and_no_further()
     {
@@ -49,13 +62,13 @@ public class SiteShopTests
         Assert.True(Shown(host, Users + "/Row/More"));
         Assert.True(host.Press(Users + "/Row/More"));
         Assert.True(host.Press(Users + "/Row/More"));
-        Assert.Equal("30", host.Text(Users + "/Row/Amount"));
+        Assert.Equal("+30 users", host.Text(Users + "/Row/Amount"));
         Assert.False(Shown(host, Users + "/Row/More"));
         host.Get<SiteShop>().UserButtonArrowClick(2);
         Assert.Equal(30, host.Get<SiteShop>().UsersForBuy);
         Assert.True(host.Press(Users + "/Row/Less"));
         Assert.True(host.Press(Users + "/Row/Less"));
-        Assert.Equal("10", host.Text(Users + "/Row/Amount"));
+        Assert.Equal("+10 users", host.Text(Users + "/Row/Amount"));
         Assert.False(Shown(host, Users + "/Row/Less"));
     }
 
@@ -75,7 +88,7 @@ public class SiteShopTests
         Assert.True(host.Press(Users + "/Buy"));
         Assert.Equal(0, host.Get<Game>().money);
         Assert.Equal(100, site.Users);
-        Assert.Equal("10", host.Text(Users + "/Row/Amount"));
+        Assert.Equal("+10 users", host.Text(Users + "/Row/Amount"));
         Assert.False(Shown(host, Users + "/Row/Less"));
         Assert.False(Shown(host, Users + "/Row/More"));
         host.Advance(GameHost.FrameTime);
@@ -131,7 +144,7 @@ public class SiteShopTests
         var (users, income) = (settings.BonusedUserPerDay, settings.BonusedIncomePerDay);
         settings.SliderValueChanged();
         Assert.Equal((users, income), (settings.BonusedUserPerDay, settings.BonusedIncomePerDay));
-        Assert.Equal("Users: 290", host.Text("SiteStat/Users"));
+        Assert.Equal("290", host.Text("SiteStat/Users"));
         var day = settings.DayIncome();
         Assert.EndsWith(day + "$", host.Text("SiteMenu/SiteIncome"));
 
@@ -163,11 +176,11 @@ public class SiteShopTests
         site.PriceIncome = 250;
         for (var i = 0; i < 3; i++)
             Assert.True(host.Press(Income + "/Row/More"));
-        Assert.Equal("0.04", host.Text(Income + "/Row/Amount"));
+        Assert.Equal("+0.04$ per user", host.Text(Income + "/Row/Amount"));
         Assert.Equal("10$", host.Text(Income + "/Price"));
         for (var i = 0; i < 3; i++)
             Assert.True(host.Press(Income + "/Row/Less"));
-        Assert.Equal("0.01", host.Text(Income + "/Row/Amount"));
+        Assert.Equal("+0.01$ per user", host.Text(Income + "/Row/Amount"));
         Assert.Equal("2.5$", host.Text(Income + "/Price"));
         Assert.False(Shown(host, Income + "/Row/Less"));
         host.Get<SiteShop>().IncomeButtonArrowClick(1);

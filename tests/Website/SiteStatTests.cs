@@ -3,14 +3,14 @@ namespace CodeCareer.Tests.Website;
 public class SiteStatTests
 {
     [Theory]
-    [InlineData(2, "Users: 80", "Income per user: 0.030$", "Income: 1$", "User limit: 80", "Income per user limit: 0.03$")]
-    [InlineData(1, "Пользователи: 80", "Доход с пользователя: 0,030$", "Доход: 1$", "Лимит пользователей: 80", "Лимит дохода с пользователя: 0,03$")]
+    [InlineData(2, "80", "0.030$", "Income per day: 1$", "80", "0.031$")]
+    [InlineData(1, "80", "0,030$", "Доход в день: 1$", "80", "0,031$")]
     public void Opening_the_statistics_shows_the_sites_current_numbers(int language, params string[] lines)
     {
         var store = Sites.Store(owned: true, language);
         var host = TestHost.InMainScene(store);
         Sites.Open(host, "Stats");
-        string[] paths = ["Users", "IncomePerUser", "DayIncome", "MaxUsers", "MaxIncomePerUser"];
+        string[] paths = ["Users", "IncomePerUser", "SiteIncome", "MaxUsers", "MaxIncomePerUser"];
         Assert.Equal(lines, paths.Select(p => host.Text("SiteStat/" + p)));
 
         // Fresh each time it opens, not only after a payout.
@@ -18,5 +18,23 @@ public class SiteStatTests
         Sites.Site(host).Users = 90;
         Assert.True(host.Press("SiteMenu/Stats"));
         Assert.EndsWith("90", host.Text("SiteStat/Users"));
+    }
+
+    // The base growth is 2 a day below 250 users (with 0 ad blocks, 2 × 1.2 = 2); a day grows the site only while
+    // the whole day's users fit under the limit.
+    [Theory]
+    [InlineData(80, 80, "The site no longer grows: the user limit is reached. Research raises it.")]
+    [InlineData(80, 81, "The site no longer grows: the user limit is reached. Research raises it.")]
+    [InlineData(80, 87, "Days until the user limit: 3 (+2 a day)")]
+    [InlineData(100, 180, "Days until the user limit: 40 (+2 a day)")]
+    public void The_users_card_shows_the_users_against_their_limit_and_the_days_of_growth_left(int users, int limit, string goal)
+    {
+        var store = Sites.Store(owned: true);
+        store.SetInt("Users", users);
+        store.SetInt("maxUser", limit);
+        var host = TestHost.InMainScene(store);
+        Sites.Open(host, "Stats");
+        Assert.Equal(goal, host.Text("SiteStat/Goal"));
+        Assert.Equal($"{users} / {limit}", host.Text("SiteStat/UsersBar/Count"));
     }
 }

@@ -94,9 +94,11 @@ public class SiteTests
 
         // A locked tile shows nothing.
         Assert.True(host.Press(Tile(next)));
+        host.Advance(MisclickGuard.Seconds);
         Assert.False(host.Find("SiteResearch/Info").ShownSelf);
 
         Assert.True(host.Press(Tile(root)));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Find("SiteResearch/Info").ShownSelf);
         Assert.Equal(blocks[root].name, host.Text("SiteResearch/Info/Card/Title"));
         Assert.Equal("Search optimisation", blocks[root].name);
@@ -142,6 +144,7 @@ public class SiteTests
 
         Assert.True(host.Press("SiteMenu/Research"));
         Assert.True(host.Press(Tile(root)));
+        host.Advance(MisclickGuard.Seconds);
         Assert.True(host.Press("SiteResearch/Info/Card/Buy"));
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.PressKey(Key.Escape));
@@ -160,7 +163,7 @@ public class SiteTests
         host.Get<Game>().exp = price - 1;
         Sites.Open(host, "Research");
         Assert.True(host.Press(Tile(root)));
-        host.Advance(GameHost.FrameTime);
+        host.Advance(MisclickGuard.Seconds);
         AssertLook(host, CodeCareer.Scenes.Theme.Disabled, "Need 1 more experience");
         Assert.False(host.Press("SiteResearch/Info/Card/Buy"));
         Assert.False(host.PressKey(Key.Enter));
@@ -179,11 +182,11 @@ public class SiteTests
         var next = Array.FindIndex(manager.researchblock, b => b.ID != 0 && b.IdToUnlock == root);
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Tile(next)));
-        host.Advance(GameHost.FrameTime);
+        host.Advance(MisclickGuard.Seconds);
         Assert.Equal("Need " + manager.researchblock[next].price + " more experience", host.Text("SiteResearch/Info/Card/Price/Missing"));
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Tile(root)));
-        host.Advance(GameHost.FrameTime);
+        host.Advance(MisclickGuard.Seconds);
         Assert.False(host.Find("SiteResearch/Info/Card/Buy").ShownSelf);
         Assert.Equal("", host.Text("SiteResearch/Info/Card/Price/Missing"));
     }

@@ -10,7 +10,7 @@ internal static class RealtyArt
     public static readonly (string Id, PictureDraw Draw)[] Pictures =
     [
         ("icon_realty", (r, t, _) => House(new Sketch(r, 48, 48, t), 24, 26, 1, 0xFFB03B, 0xFFFFFF)),
-        ("realty_map", (r, t, _) => Map(r, t)),
+        ("realty_map_<n>", (r, t, a) => Map(r, t, a.Number)),
         ("realty_point_owned", (r, t, _) => Pin(r, t, owned: true)),
         ("realty_point_free", (r, t, _) => Pin(r, t, owned: false)),
         ("realty_building_<n>", (r, t, a) => Building(r, t, a.Number)),
@@ -83,9 +83,9 @@ internal static class RealtyArt
         s.Box(x - 4 * scale, y + 4 * scale, 8 * scale, 12 * scale, 1.5f * scale, s.C(roof));
     }
 
-    // The city (624 × 560): green blocks between streets (three columns and four rows of them, as the map's
-    // lots lie), a river in a corner and a few trees.
-    private static void Map(Rect r, Color tint)
+    // The city (624 × 560): green blocks between streets, three columns and `rows` rows of them as the map's
+    // lots lie, a river in a corner and a few trees.
+    private static void Map(Rect r, Color tint, int rows)
     {
         var s = new Sketch(r, 624, 560, tint);
         s.Box(0, 0, 624, 560, 18, s.C(0x5A8F5E), s.C(0x4E8053));
@@ -97,8 +97,9 @@ internal static class RealtyArt
             for (var y = 12f; y < 548; y += 40)
                 s.Box(x - 1.5f, y, 3, 18, 1, line);
         }
-        foreach (var y in new[] { 140f, 280f, 420f })
+        for (var k = 1; k < rows; k++)
         {
+            var y = 560f * k / rows;
             s.Box(0, y - 12, 624, 24, 0, street);
             for (var x = 12f; x < 612; x += 40)
                 s.Box(x, y - 1.5f, 18, 3, 1, line);
@@ -108,6 +109,10 @@ internal static class RealtyArt
         ReadOnlySpan<float> trees = [30, 30, 180, 110, 250, 40, 390, 190, 460, 240, 600, 30, 40, 520, 300, 520, 180, 340, 590, 320];
         for (var i = 0; i < trees.Length; i += 2)
         {
+            // A tree that a street of this many rows runs through is left out.
+            var across = trees[i + 1] * rows / 560f;
+            if (MathF.Abs(across - MathF.Round(across)) * 560f / rows < 24)
+                continue;
             s.Disc(trees[i], trees[i + 1] + 3, 11, s.C(0x2E5E33));
             s.Disc(trees[i], trees[i + 1], 10, s.C(0x3E7A44));
         }

@@ -104,7 +104,7 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
     }
 
     /// <summary>The open list of a drop-down, drawn above everything else.</summary>
-    public void DropdownList(Dropdown dropdown, Vector2 pointer)
+    public void DropdownList(Dropdown dropdown, Vector2 pointer, float scale)
     {
         var count = dropdown.Options.Count;
         if (count == 0)
@@ -114,6 +114,8 @@ internal sealed class ControlPainter(FontSet fonts, LabelTexts texts)
         var list = new Rect(first.X, first.Y, first.Width, last.Y + last.Height - first.Y);
         Shapes.RoundRect(list with { Y = list.Y + 4 }, FieldRounding, Shadow, edge: 14);
         Shapes.RoundRect(list, FieldRounding, Palette.Of(Theme.Surface));
+        // The open list hides the texts of the screen under it.
+        TextPainter.Recorder?.Cover(list, FieldRounding, scale);
         var size = MathF.Min(dropdown.ItemHeight * 0.45f, 30);
         for (var i = 0; i < count; i++)
         {

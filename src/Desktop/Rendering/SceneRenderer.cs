@@ -149,7 +149,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < roots.Count; i++)
             DrawObject(frame, roots[i], Tone.Normal, seconds);
         foreach (var dropdown in _openLists)
-            _controls.DropdownList(dropdown, pointer);
+            _controls.DropdownList(dropdown, pointer, _target.Scale);
     }
 
     // Finds the last object, in drawing order, whose picture hides the whole canvas, and numbers the

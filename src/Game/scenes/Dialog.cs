@@ -39,17 +39,6 @@ public static class Dialog
         return (card, title, Layout.Rows(Theme.Margin, Theme.Margin + TitleHeight + Theme.Gap, width - 2 * Theme.Margin));
     }
 
-    /// <summary>
-    /// A dialog's holder on a menu panel (<see cref="Ui.MenuPanel"/>), shown and hidden as one: it reaches
-    /// past the panel's margins over the whole screen below the resource bar, which its blocker dims.
-    /// </summary>
-    public static SceneObject OverMenuPanel(SceneObject panel, string name)
-    {
-        var holder = Ui.Group(panel, name, Placement.Inset(-Theme.Margin, -Theme.Gap, -Theme.Margin, -Theme.Margin));
-        Ui.Blocker(holder, "Blocker");
-        return holder;
-    }
-
     /// <summary>The buttons side by side across the foot of a card <paramref name="width"/> wide.</summary>
     public static Button[] Buttons(SceneObject card, float width, params DialogButton[] buttons)
     {

@@ -14,9 +14,10 @@ public static class MyProjectsBuilder
 {
     private const float Top = 128;
     private const float Width = Layout.PanelContentWidth;
-    private const float SlotHeight = 240;
     private const float FieldHeight = 88;
     private const float LineHeight = 48;
+    private const float NextHeight = 152;
+    private const float NextIcon = 88;
 
     public static MyProjectScreens Build(SceneObject root, MyProjects projects, UnlockConfirm unlock)
     {
@@ -33,27 +34,32 @@ public static class MyProjectsBuilder
         var menu = Ui.MenuPanel(root, "MyProjectMenu", "my_projects_title", projects.MenuHideAndOpen, escapeCloses: true);
         projects.MyProjectMenu = menu;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        var hint = Ui.Caption(menu, "Hint", rows.Next(120), "my_projects_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        var hint = Ui.Caption(menu, "Hint", rows.Next(80), "my_projects_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
 
         // Buying the slot opens the own project, so its purchase asks in the unlock dialog.
-        var press = unlock.Gate("unlock_project_text", "icon_project", () => projects.SlotState == 0, () => MyProjects.SlotPrice,
+        var press = unlock.Gate("unlock_project_text", "icon_project", () => projects.SlotState == 0, () => projects.SlotPrice,
             projects.Buy_1_Button);
-        var slot = Ui.Button(menu, "Slot1", rows.Next(SlotHeight), press, null, Theme.Secondary).Owner;
-        var offer = Ui.Group(slot, "Offer", Layout.Padded(Theme.Margin));
-        Ui.Caption(offer, "Caption", Layout.TopBand(0, 96), "project_slot_buy_text", Theme.BodySize);
-        Ui.Label(offer, "Price", Layout.BottomBand(0, 72), Theme.TitleSize, TextAlign.Center, Theme.Money).Text =
-            LocalNumbers.Money(MyProjects.SlotPrice);
+        // The one slot is one card across the row: it looks locked, with its price, until it is bought.
+        var slots = HubCards.Grid(Theme.Margin, rows.Top, Width);
+        var slot = HubCards.Tile(menu, "Slot1", HubCards.Cell(slots, 0, 1), 0, press);
+        rows.Next(slots.HeightOf(1));
+        HubCards.Picture(slot.Owner, "icon_project", 1);
+        var offer = Ui.Group(slot.Owner, "Offer", Placement.Fill);
+        Ui.Caption(offer, "Caption", HubCards.NameAt(), "project_slot_buy_text");
+        var price = HubCards.StatusLine(offer);
+        HubCards.Follow(slot, price, () => projects.SlotState, () => HubCards.With(TextKeys.HubLocked, LocalNumbers.Money(projects.SlotPrice)),
+            () => projects.SlotState == 0);
         projects.AllText_1_Button = offer;
 
-        var bought = Ui.Group(slot, "Bought", Layout.Padded(Theme.Margin));
-        Ui.Caption(bought, "Caption", Placement.Fill, "project_slot_bought_text", Theme.BodySize);
+        var bought = Ui.Group(slot.Owner, "Bought", Placement.Fill);
+        Ui.Caption(bought, "Caption", HubCards.NameAt(), "project_slot_bought_text");
         projects.BoughtText_1_Button = bought;
         bought.SetShown(false);
 
-        var named = Ui.Group(slot, "Named", Layout.Padded(Theme.Margin));
-        projects.SiteName_1_Button = Ui.Label(named, "Name", Layout.TopBand(0, 96), Theme.TitleSize, TextAlign.Left);
-        projects.Status_Button_1 = Ui.Label(named, "Status", Layout.BottomBand(0, 64), Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        var named = Ui.Group(slot.Owner, "Named", Placement.Fill);
+        projects.SiteName_1_Button = Ui.Label(named, "Name", HubCards.NameAt(), Theme.BodySize);
+        projects.Status_Button_1 = HubCards.StatusLine(named);
         projects.SiteNameText_1_Button = named;
         named.SetShown(false);
         Ui.FitToContent(menu, rows.Top - Theme.Gap);
@@ -76,8 +82,18 @@ public static class MyProjectsBuilder
         Ui.Caption(form, "GenreCaption", rows.Next(LineHeight), "project_genre_text", Theme.BodySize, TextAlign.Left, Theme.TextDim);
         projects.DropDown_1_Button = Control<Dropdown>(form, "Genre", rows.Next(FieldHeight));
 
-        var ok = Ui.Button(form, "OK", Layout.BottomCenter(Theme.Margin, 320, Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Primary);
+        // What comes after Create, where the form would otherwise stand empty.
+        rows.Next(Theme.Gap);
+        var next = Ui.Panel(form, "Next", rows.Next(NextHeight), Theme.SurfaceRaised, blocksInput: false);
+        Ui.Image(next, "Icon", Layout.TopLeft(Theme.Margin, (NextHeight - NextIcon) / 2, NextIcon, NextIcon), "icon_project");
+        var hint = Ui.Caption(next, "Text", Placement.Inset(2 * Theme.Margin + NextIcon, Theme.Gap, Theme.Margin, Theme.Gap), "project_form_next_text",
+            Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        hint.Wrap = true;
+
+        rows.Next(Theme.Gap);
+        var ok = Ui.Button(form, "OK", rows.Next(Theme.ButtonHeight), projects.OkButton, "project_ok_button", Theme.Primary);
         ok.Shortcut = Key.Enter;
+        Ui.FitToContent(form, rows.Top - Theme.Gap);
         return form;
     }
 

@@ -14,15 +14,15 @@ public static class PartsShopBuilder
     {
         var list = ShopRows.List(panel, "Offers").Content;
         var column = ShopRows.Column;
-        // At the top level the marker names the level owned.
-        OfferRow Line(int i, string name, float aspect, string? top, Action buy) =>
+        // At the top level the marker names the level owned; the bar counts the levels bought (level 0 is not for sale).
+        OfferRow Line(int i, string name, float aspect, string? top, int size, Action buy) =>
             ShopRows.Offer(list, name, column.Cell(i), game, "line_" + name.ToLowerInvariant(), "", aspect, "icon_proff", "icon_reput",
-                "max_level_text", buy, top);
+                "max_level_text", buy, top, Math.Max(1, size - 1));
 
         // The proportions of each line's pictures.
-        var mouse = Line(0, "Mouse", 44f / 34, Top(shop.mouses, shop.MouseSize), shop.MouseBuy);
+        var mouse = Line(0, "Mouse", 44f / 34, Top(shop.mouses, shop.MouseSize), shop.MouseSize, shop.MouseBuy);
         shop.mouseStr = Offer(mouse);
-        var keyboard = Line(1, "Keyboard", 240f / 40, Top(shop.keyboards, shop.KeyboardSize), shop.KeyboardBuy);
+        var keyboard = Line(1, "Keyboard", 240f / 40, Top(shop.keyboards, shop.KeyboardSize), shop.KeyboardSize, shop.KeyboardBuy);
         shop.KeyboardText = keyboard.Name;
         shop.KeyboardProffText = keyboard.First;
         shop.KeyboardRepText = keyboard.Second;
@@ -30,15 +30,16 @@ public static class PartsShopBuilder
         shop.KeyboardAllCont = keyboard.Offer;
         shop.KeyboardMaxLevelText = keyboard.Marker;
         shop.KeyboardIcon = keyboard.Icon;
-        var cpu = Line(2, "CPU", 1, Top(shop.cpus, shop.CPUSize), shop.CPUBuy);
+        shop.KeyboardLevelBar = keyboard.Levels!;
+        var cpu = Line(2, "CPU", 1, Top(shop.cpus, shop.CPUSize), shop.CPUSize, shop.CPUBuy);
         shop.CPUStr = Offer(cpu);
-        var ram = Line(3, "RAM", 140f / 60, Top(shop.rams, shop.RAMSize), shop.RAMBuy);
+        var ram = Line(3, "RAM", 140f / 60, Top(shop.rams, shop.RAMSize), shop.RAMSize, shop.RAMBuy);
         shop.RAMStr = Offer(ram);
-        var video = Line(4, "Video", 160f / 90, Top(shop.videos, shop.VideoSize), shop.VideoBuy);
+        var video = Line(4, "Video", 160f / 90, Top(shop.videos, shop.VideoSize), shop.VideoSize, shop.VideoBuy);
         shop.VideoStr = Offer(video);
-        var table = Line(5, "Table", 640f / 190, Top(shop.tables, shop.tableSize), shop.TableBuy);
+        var table = Line(5, "Table", 640f / 190, Top(shop.tables, shop.tableSize), shop.tableSize, shop.TableBuy);
         shop.tableStr = Offer(table);
-        var monitor = Line(6, "Monitor", 300f / 210, Top(shop.monitors, shop.monitorSize), shop.MonitorBuy);
+        var monitor = Line(6, "Monitor", 300f / 210, Top(shop.monitors, shop.monitorSize), shop.monitorSize, shop.MonitorBuy);
         shop.monitorStr = Offer(monitor);
 
         var bone = ShopRows.Offer(list, "Bone", column.Cell(7), game, "line_bone", "bone", 80f / 30, "icon_proff", "icon_skill", "bought_text", shop.BoneBuy);
@@ -63,5 +64,6 @@ public static class PartsShopBuilder
         AllContainer = row.Offer,
         MaxLevel = row.Marker,
         Icon = row.Icon,
+        LevelBar = row.Levels!,
     };
 }

@@ -8,10 +8,10 @@ namespace CodeCareer.Scenes;
 /// <summary>
 /// One offer row of a shop: the thing's picture and caption on the left, then (in <see cref="Offer"/>, hidden
 /// once there is nothing left to buy) its name, two bonuses and the buy button that shows the price, and in
-/// its place the marker.
+/// its place the marker. A levelled line's row also has a bar of the levels bought.
 /// </summary>
 public sealed record OfferRow(SceneObject Row, Picture Icon, SceneObject Offer, TextLabel Name, TextLabel First, TextLabel Second,
-    TextLabel Price, Button Buy, SceneObject Marker);
+    TextLabel Price, Button Buy, SceneObject Marker, Slider? Levels = null);
 
 /// <summary>The shops' rows and their column, laid out alike in every shop.</summary>
 public static class ShopRows
@@ -46,7 +46,9 @@ public static class ShopRows
     };
 
     private const float BarWidth = 10;
-    private const float Width = Layout.PanelContentWidth - BarWidth - Theme.Gap;
+    /// <summary>The width of a shop list's content, beside its scroll bar.</summary>
+    public const float ListWidth = Layout.PanelContentWidth - BarWidth - Theme.Gap;
+    private const float Width = ListWidth;
     private const float IconSize = 76;
     private const float IconWidth = 96;
     private const float Pad = 10;
@@ -55,6 +57,8 @@ public static class ShopRows
     private const float BonusWidth = 86;
     private const float TextWidth = Width - TextLeft - BonusWidth - BuyWidth - 3 * Pad - Pad;
     private const float BonusIcon = 28;
+    private const float LevelsHeight = 24;
+    private const float LevelsIconSize = Height - 2 * Pad - LevelsHeight - 6;
 
     /// <summary>The column of rows inside a shop's list.</summary>
     public static Grid Column => Layout.Column(0, 0, Width, Height, Gap);
@@ -68,15 +72,20 @@ public static class ShopRows
     /// Builds a row; its picture, of the given width-to-height proportion, is fitted into the icon box. The
     /// caption (a language key; none when null) names the line above the offer's name; <paramref name="first"/> and <paramref name="second"/> are the icons of the two bonuses shown; the marker
     /// shows the text of <paramref name="markerKey"/>, and, when <paramref name="markerName"/> is given, that
-    /// name where the offer's name was.
+    /// name where the offer's name was. A line of <paramref name="levels"/> levels (more than 0) shows under its
+    /// picture a bar of the levels bought, "n / N".
     /// </summary>
     public static OfferRow Offer(SceneObject parent, string name, Placement at, Game game, string? captionKey, string iconId, float iconAspect,
-        string first, string second, string markerKey, Action buy, string? markerName = null)
+        string first, string second, string markerKey, Action buy, string? markerName = null, int levels = 0)
     {
         var row = Ui.Panel(parent, name, at, Theme.SurfaceRaised, blocksInput: false);
-        // The picture keeps its own proportions inside the icon box.
-        var (iconWidth, iconHeight) = iconAspect >= IconWidth / IconSize ? (IconWidth, IconWidth / iconAspect) : (IconSize * iconAspect, IconSize);
-        var icon = Ui.Image(row, "Icon", Placement.At(Pad + (IconWidth - iconWidth) / 2, (Height - iconHeight) / 2, iconWidth, iconHeight), iconId);
+        // The picture keeps its own proportions inside the icon box; a levelled line's bar stands under it, and
+        // stays at the top level too, full.
+        var (boxHeight, boxTop) = levels > 0 ? (LevelsIconSize, Pad) : (IconSize, (Height - IconSize) / 2);
+        var (iconWidth, iconHeight) = iconAspect >= IconWidth / boxHeight ? (IconWidth, IconWidth / iconAspect) : (boxHeight * iconAspect, boxHeight);
+        var icon = Ui.Image(row, "Icon", Placement.At(Pad + (IconWidth - iconWidth) / 2, boxTop + (boxHeight - iconHeight) / 2, iconWidth, iconHeight),
+            iconId);
+        var bar = levels > 0 ? Ui.ProgressBar(row, "Levels", Placement.At(Pad, Height - Pad - LevelsHeight, IconWidth, LevelsHeight), levels) : null;
         if (captionKey is not null)
             Ui.Caption(row, "Caption", Placement.At(TextLeft, 6, TextWidth + BonusWidth, 28), captionKey, Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
 
@@ -92,12 +101,14 @@ public static class ShopRows
         var price = PriceLabel(button, game, Theme.BodySize);
 
         var marker = Ui.Group(row, "Marker", Placement.Fill);
-        Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
-            TextAlign.Right, Theme.Gain);
+        // Centred where the buy button's price stood, so a bought row lines up with the price buttons of the others;
+        // its box reaches the row's edge, so a long marker shrinks less.
+        Ui.Caption(marker, "Text", Layout.TopRight(0, (Height - 60) / 2, BuyWidth + 2 * Pad, 60), markerKey, Theme.BodySize,
+            TextAlign.Center, Theme.Gain);
         if (markerName is not null)
             Ui.Caption(marker, "Name", nameAt, markerName, Theme.CaptionSize, TextAlign.Left, Theme.TextDim).VAlign = nameText.VAlign;
         marker.SetShown(false);
-        return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker);
+        return new OfferRow(row, icon, offer, nameText, firstText, secondText, price, button, marker, bar);
     }
 
     /// <summary>The price label of a buy button, muted with its button while the money does not cover the price.</summary>
@@ -113,11 +124,12 @@ public static class ShopRows
     /// price in <see cref="Funds.Experience"/>) covers the price, disabled while it does not, owned (with a
     /// check at the button's left) once it is bought or worn.
     /// </summary>
-    public static PriceTag Tag(TextLabel price, Game game, Funds funds = Funds.Money)
+    /// <remarks>The backing that changes its look is the button's picture, or <paramref name="backing"/> when the price sits on a pill of its own.</remarks>
+    public static PriceTag Tag(TextLabel price, Game game, Funds funds = Funds.Money, Picture? backing = null)
     {
         var tag = price.Owner.AddComponent<PriceTag>();
         (tag.game, tag.funds) = (game, funds);
-        var button = price.Owner.Parent!;
+        var button = backing?.Owner ?? price.Owner.Parent!;
         tag.backing = button.GetComponent<Picture>()!;
         (tag.normal, tag.muted, tag.ownedLabel) = (Theme.Buy.Label, Theme.Disabled.Label, Theme.Owned.Label);
         (tag.normalBacking, tag.mutedBacking, tag.ownedBacking) = (Theme.Buy.Back, Theme.Disabled.Back, Theme.Owned.Back);
@@ -128,8 +140,8 @@ public static class ShopRows
         return tag;
     }
 
-    // A bonus: its icon and the number beside it.
-    private static TextLabel Bonus(SceneObject parent, string name, float left, float top, string iconId)
+    /// <summary>A bonus at (<paramref name="left"/>, <paramref name="top"/>): its icon and the number beside it.</summary>
+    public static TextLabel Bonus(SceneObject parent, string name, float left, float top, string iconId)
     {
         var group = Ui.Group(parent, name, Placement.At(left, top, BonusWidth, BonusIcon + 2));
         var icon = Ui.Image(group, "Icon", Placement.At(0, 1, BonusIcon, BonusIcon), iconId);

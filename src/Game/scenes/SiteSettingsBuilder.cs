@@ -13,6 +13,7 @@ public static class SiteSettingsBuilder
     private const float FaceSize = 150;
     private const float CaptionHeight = 40;
     private const float ValueWidth = 180;
+    private const float CountWidth = 64;
 
     public static void Build(SceneObject panel, SiteManager manager, SiteSettings settings, Picture menuIcon)
     {
@@ -28,12 +29,15 @@ public static class SiteSettingsBuilder
 
         rows.Next(Theme.Gap);
         Ui.Caption(panel, "AdBlocksCaption", rows.Next(CaptionHeight), "site_ad_blocks_caption", Theme.BodySize, TextAlign.Left);
-        var slider = Ui.Group(panel, "AdBlocks", rows.Next(56, Theme.Gap, Inner - 2 * Theme.Gap)).AddComponent<Slider>();
+        var sliderRow = rows.Top;
+        var slider = Ui.Group(panel, "AdBlocks", rows.Next(56, Theme.Gap, Inner - CountWidth - 2 * Theme.Gap)).AddComponent<Slider>();
         slider.MinValue = 0;
         slider.MaxValue = 5;
         slider.WholeNumbers = true;
         slider.ValueChanged += _ => settings.SliderValueChanged();
         settings.slider = slider;
+        settings.AdBlockCountText = Ui.Label(panel, "AdBlockCount", Layout.TopLeft(Theme.Margin + Inner - CountWidth, sliderRow, CountWidth, 56),
+            Theme.TitleSize, TextAlign.Right);
 
         rows.Next(Theme.Gap);
         var mood = Ui.Group(panel, "Mood", rows.Next(FaceSize));

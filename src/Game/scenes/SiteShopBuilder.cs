@@ -8,10 +8,11 @@ namespace CodeCareer.Scenes;
 /// <summary>The site shop: the users offer and the income offer, each with its arrows, price and buy button.</summary>
 public static class SiteShopBuilder
 {
-    private const float OfferHeight = 330;
     private const float Arrow = Theme.ButtonHeight;
-    private const float BuyWidth = 320;
-    private const float BuyHeight = 84;
+    private const float TitleHeight = 48;
+    private const float BuyWidth = 300;
+    private const float BuyHeight = Theme.ButtonHeight;
+    private const float OfferHeight = TitleHeight + Arrow + BuyHeight + 4 * Theme.Margin;
 
     public static void Build(SceneObject panel, SiteManager manager, SiteShop shop)
     {
@@ -22,26 +23,30 @@ public static class SiteShopBuilder
         var income = Offer(panel, "Income", "site_shop_income_title", rows.Next(OfferHeight), manager.game, shop.BuyIncomeButtonClick,
             () => shop.IncomeButtonArrowClick(1), () => shop.IncomeButtonArrowClick(2));
         (shop.BuyIncomeText, shop.IncomePriceText, shop.BuyIncomeButton, shop.IncomeLeftArrow, shop.IncomerightArrow) = income;
+        rows.Next(Theme.Gap);
         manager.IncomeText_3 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Gain);
     }
 
     private sealed record OfferParts(TextLabel Amount, TextLabel Price, Picture Buy, SceneObject Less, SceneObject More);
 
-    // A card: the title, the amount between its lower and raise arrows, the price, and the buy button.
+    // A card: the title, the amount between its lower and raise arrows, then the price beside the buy button.
     private static OfferParts Offer(SceneObject panel, string name, string titleKey, Placement at, Game game, Action buy, Action lower,
         Action raise)
     {
         const float inner = Layout.PanelContentWidth - 2 * Theme.Margin;
         var card = Ui.Panel(panel, name, at, Theme.SurfaceRaised);
-        var rows = Layout.Rows(Theme.Margin, Theme.Gap, inner, Theme.Gap);
-        Ui.Caption(card, "Title", rows.Next(48), titleKey, Theme.ButtonTextSize, TextAlign.Left);
+        var rows = Layout.Rows(Theme.Margin, Theme.Margin, inner, Theme.Margin);
+        Ui.Caption(card, "Title", rows.Next(TitleHeight), titleKey, Theme.ButtonTextSize, TextAlign.Left);
         var row = Ui.Group(card, "Row", rows.Next(Arrow));
         var less = SiteSettingsBuilder.ArrowButton(row, "Less", Layout.TopLeft(0, 0, Arrow, Arrow), "icon_arrow_left", lower);
-        var amount = Ui.Label(row, "Amount", Placement.Inset(Arrow + Theme.Gap, 0, Arrow + Theme.Gap, 0), Theme.TitleSize);
+        var amount = Ui.Label(row, "Amount", Placement.Inset(Arrow + Theme.Gap, 0, Arrow + Theme.Gap, 0), Theme.HeadingSize);
         var more = SiteSettingsBuilder.ArrowButton(row, "More", Layout.TopRight(0, 0, Arrow, Arrow), "icon_arrow_right", raise);
-        var price = Ui.Label(card, "Price", rows.Next(44), Theme.ButtonTextSize, TextAlign.Center, Theme.Money);
+        var buyTop = rows.Top;
+        var price = Ui.Label(card, "Price", Layout.TopLeft(Theme.Margin, buyTop, inner - BuyWidth - Theme.Gap, BuyHeight),
+            Theme.TitleSize, TextAlign.Left, Theme.Money);
         Button? button = null;
-        button = Ui.ImageButton(card, "Buy", Layout.BottomCenter(Theme.Gap, BuyWidth, BuyHeight), "", ShopRows.Guarded(() => button!, game, buy));
+        button = Ui.ImageButton(card, "Buy", Layout.TopRight(Theme.Margin, buyTop, BuyWidth, BuyHeight), "",
+            ShopRows.Guarded(() => button!, game, buy));
         Ui.Caption(button.Owner, "Label", Layout.Padded(8), "buy_button", Theme.ButtonTextSize);
         return new OfferParts(amount, price, button.Owner.GetComponent<Picture>()!, less, more);
     }

@@ -1,6 +1,7 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 using CodeCareer.Website;
 
 namespace CodeCareer.Scenes;
@@ -24,7 +25,6 @@ public static class WebsiteBuilder
 
     private const float SiteButtonHeight = 72;
     private const float IconSize = 112;
-    private const float EntryHeight = 150;
     // The menu's name has the whole width above the icon, room for the widest name the field takes.
     private const float MenuNameHeight = 56;
     private const float MenuTop = ContentTop + MenuNameHeight + Theme.Gap;
@@ -45,12 +45,27 @@ public static class WebsiteBuilder
         var statPanel = SitePanel(root, "SiteStat", "site_stat_title", out manager.NameText_4);
         SiteStatBuilder.Build(statPanel, manager, stat);
 
-        var entries = Layout.Grid(Theme.Margin, MenuTop + IconSize + 2 * Theme.Margin + 124, Layout.PanelContentWidth, 2, EntryHeight);
-        Ui.Button(menu, "Research", entries.Cell(0), () => research.SetShown(true), "site_research_button", Theme.Secondary);
-        Ui.Button(menu, "Settings", entries.Cell(1), () => settingsPanel.SetShown(true), "site_settings_button", Theme.Secondary);
-        Ui.Button(menu, "Shop", entries.Cell(2), () => shopPanel.SetShown(true), "site_shop_button", Theme.Secondary);
-        Ui.Button(menu, "Stats", entries.Cell(3), stat.OpenStat, "site_stat_button", Theme.Secondary);
-        Ui.FitToContent(menu, entries.Y + entries.HeightOf(4));
+        // One card per screen, each with a line from the website's state.
+        (string Name, string Picture, string NameKey, Action Open, Func<int> State, Func<string> Status)[] cards =
+        [
+            ("Research", "site_research_servers", "site_research_button", () => research.SetShown(true), manager.ResearchedCount,
+                () => HubCards.Count(TextKeys.HubResearched, manager.ResearchedCount(), manager.researchblock.Length)),
+            ("Settings", "icon_gear", "site_settings_button", () => settingsPanel.SetShown(true), () => settings.BonusedUserPerDay,
+                () => HubCards.Counted(TextKeys.HubUsersADay, settings.BonusedUserPerDay)),
+            ("Shop", "site_research_audience", "site_shop_button", () => shopPanel.SetShown(true), () => manager.maxUser - manager.site.Users,
+                () => manager.maxUser > manager.site.Users
+                    ? HubCards.Counted(TextKeys.HubRoomForUsers, manager.maxUser - manager.site.Users)
+                    : LocalizationManager.Localized(TextKeys.HubLimitReached)),
+            ("Stats", "site_research_money", "site_stat_button", stat.OpenStat, settings.DayIncome,
+                () => HubCards.With(TextKeys.HubIncomeADay, LocalNumbers.Money(settings.DayIncome()))),
+        ];
+        var grid = HubCards.Grid(Theme.Margin, MenuTop + IconSize + 2 * Theme.Margin + 124, Layout.PanelContentWidth);
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var (name, picture, nameKey, open, state, status) = cards[i];
+            HubCards.Follow(HubCards.Card(menu, name, HubCards.Cell(grid, i, cards.Length), i, picture, nameKey, open), state, status);
+        }
+        Ui.FitToContent(menu, grid.Y + grid.HeightOf(cards.Length));
         return new WebsiteScreens(menu, research, settingsPanel, shopPanel, statPanel);
     }
 

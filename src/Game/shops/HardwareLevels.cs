@@ -104,4 +104,7 @@ public sealed class StrForShopSale
 
     /// <summary>The offer's picture: the next level's look, or the owned one at the top level.</summary>
     public Picture Icon = null!;
+
+    /// <summary>The offer's bar of the levels bought out of the line's levels on sale.</summary>
+    public Slider LevelBar = null!;
 }

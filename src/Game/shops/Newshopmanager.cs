@@ -94,6 +94,15 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
         }
     }
 
+    /// <summary>The levels bought across every line, and how many levels the lines have above their first look.</summary>
+    public (int Bought, int Of) Upgrades()
+    {
+        var (bought, of) = (0, 0);
+        foreach (var cell in shopCells)
+            (bought, of) = (bought + cell.openItemLevel, of + TopLevel(cell.itemTypeId));
+        return (bought, of);
+    }
+
     private NewShopItem? Find(int line, int level)
     {
         foreach (var e in shopItems)
@@ -104,7 +113,8 @@ public sealed class Newshopmanager : Behaviour, ICheckedData
         return null;
     }
 
-    private int TopLevel(int line)
+    /// <summary>The top level of line <paramref name="line"/>: how many levels it has above its first look.</summary>
+    public int TopLevel(int line)
     {
         var top = 0;
         foreach (var e in shopItems)

@@ -76,6 +76,9 @@ public sealed class Shop : Behaviour, ICheckedData
     /// <summary>The keyboard offer's pictureId, as <see cref="StrForShopSale.Icon"/> is for the other lines.</summary>
     public Picture KeyboardIcon = null!;
 
+    /// <summary>The keyboard offer's bar of the levels bought, as <see cref="StrForShopSale.LevelBar"/> is for the other lines.</summary>
+    public Slider KeyboardLevelBar = null!;
+
     private StrForShopSale? _keyboardStr;
 
     public int MouseSize;
@@ -93,6 +96,7 @@ public sealed class Shop : Behaviour, ICheckedData
         AllContainer = KeyboardAllCont,
         MaxLevel = KeyboardMaxLevelText,
         Icon = KeyboardIcon,
+        LevelBar = KeyboardLevelBar,
     };
 
     protected override void Start()
@@ -124,6 +128,16 @@ public sealed class Shop : Behaviour, ICheckedData
 
         ShowOneOff(BoneBuyStatus, Bone, BoneNotBuy, BonelBuyObj, BonePriceText, BonePrice, BoneProfText, BoneProf, BoneSkillText, BoneSkill);
         ShowOneOff(BowlBuyStatus, Bowl, BowlNotBuy, BowlBuyObj, BowlPriceText, BowlPrice, BowleProfText, BowleProf, BowleSkillText, BowleSkill);
+    }
+
+    /// <summary>The upgrades bought across the hardware lines and the two one-off items, and how many there are.</summary>
+    public (int Bought, int Of) Upgrades()
+    {
+        var bought = MouseLevel + KeyboardLevel + CPULevel + RAMLevel + VideoLevel + tableLevel + monitorLevel
+            + (BoneBuyStatus ? 1 : 0) + (BowlBuyStatus ? 1 : 0);
+        // A line of N levels offers N - 1 upgrades above the first; each one-off item is one more.
+        var of = MouseSize + KeyboardSize + CPUSize + RAMSize + VideoSize + tableSize + monitorSize - 7 + 2;
+        return (bought, of);
     }
 
     public void MouseBuy() => BuyNext(mouses, ref MouseLevel, MouseSize, ShopKeys.MouseLevel, mouseStr);
@@ -186,6 +200,8 @@ public sealed class Shop : Behaviour, ICheckedData
 
     private static void Refresh<T>(T[] list, int level, int size, StrForShopSale offer) where T : IShopLevel
     {
+        // Level 0 is the look before any purchase: the line has size - 1 levels on sale.
+        (offer.LevelBar.MaxValue, offer.LevelBar.Value) = (size - 1, level);
         if (level < size - 1)
         {
             var next = list[level + 1].Level;

@@ -78,6 +78,18 @@ public sealed class ShopManager : Behaviour, ICheckedData
             Store.SetInt(SaveKeys.ListKey(ShopKeys.SaveItemArray, i), SaveItemArray[i] ? 1 : 0);
     }
 
+    /// <summary>How many items have been bought.</summary>
+    public int BoughtCount()
+    {
+        var count = 0;
+        foreach (var item in shopitem)
+        {
+            if (item.IsBuy)
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>Whether item <paramref name="ID"/> has been bought.</summary>
     public bool CheckIsBuyStatus(int ID) => shopitem[ID].IsBuy;
 

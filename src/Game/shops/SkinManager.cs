@@ -116,6 +116,18 @@ public sealed class SkinManager : Behaviour, ICheckedData
             skin[i].ShopSkin.SetShown(i == SkinId);
     }
 
+    /// <summary>How many skins the player owns, the free skin 0 included.</summary>
+    public int OwnedCount()
+    {
+        var count = 0;
+        foreach (var s in skin)
+        {
+            if (s.IsBuy)
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>Counts the bought skins (the free skin 0 excluded) for the achievements.</summary>
     public void CountSkins()
     {

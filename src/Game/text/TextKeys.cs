@@ -42,6 +42,9 @@ public static class TextKeys
     public const string CompletedWorkOn = "commercial_completed_text";
     public const string AndEarned = "commercial_earned_text";
 
+    // The bug hunt's count of the taps it still takes.
+    public const string BugTapsLeft = "bug_taps_left";
+
     // The skins' action button.
     public const string SelectButton = "select_button";
     public const string UsedButton = "used_button";
@@ -51,12 +54,16 @@ public static class TextKeys
     public const string Users = "users_text";
     public const string IncomePerUser = "income_per_user_text";
     public const string Income = "income_text";
-    public const string MaxUsers = "max_users_text";
-    public const string MaxIncomePerUser = "max_income_per_user_text";
+    public const string SiteGrowthDays = "site_stat_growth_days";
+    public const string SiteGrowthStopped = "site_stat_growth_stopped";
+    public const string SiteShopUsersAmount = "site_shop_users_amount";
+    public const string SiteShopIncomeAmount = "site_shop_income_amount";
     public const string PropertyBought = "property_bought_text";
     public const string Rating = "rating_text";
 
     // The game studio's development.
+    public const string StudioEstimate = "studio_setup_estimate";
+    public const string StudioEstimateRange = "studio_setup_estimate_range";
     public const string GameNameMyCompany = "gameName_myCompant_text";
     public const string TotalMyCompany = "total_myCompant_text";
     public const string EarnedMyCompany = "earned_myCompant_text";
@@ -92,6 +99,8 @@ public static class TextKeys
     public const string SideProgrammerDescription = "side_programmer_description";
     public const string SideReward = "side_reward_text";
     public const string SideQuestDone = "side_quest_done";
+    public const string SideShopDescription = "side_shop_description";
+    public const string SideQuestToast = "side_quest_toast";
 
     // The store's purchase dialog.
     public const string PurchaseDialogTitle = "purchase_dialog_title";
@@ -124,4 +133,17 @@ public static class TextKeys
 
     // The settings panel's version line; "{0}" is the version.
     public const string SettingsVersion = "settings_version";
+
+    // The hubs' cards: one status line each; "{0}" and "{1}" are filled in.
+    public const string HubUpgraded = "hub_upgraded";
+    public const string HubBought = "hub_bought";
+    public const string HubOwned = "hub_owned";
+    public const string HubResearched = "hub_researched";
+    public const string HubUsersADay = "hub_users_a_day";
+    public const string HubRoomForUsers = "hub_room_for_users";
+    public const string HubLimitReached = "hub_limit_reached";
+    public const string RealtyPinOwned = "realty_pin_owned";
+    public const string HubIncomeADay = "hub_income_a_day";
+    public const string HubLocked = "hub_locked";
+    public const string HubLevel = "hub_level";
 }

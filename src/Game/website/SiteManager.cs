@@ -87,6 +87,18 @@ public sealed class SiteManager : Behaviour, ICheckedData
         NameText_5.Text = site.name;
     }
 
+    /// <summary>How many research blocks are bought.</summary>
+    public int ResearchedCount()
+    {
+        var count = 0;
+        foreach (var block in researchblock)
+        {
+            if (block.IsBuy)
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>A block is available when its prerequisite is bought, or when it is a root.</summary>
     public bool IsAvailable(int index)
     {
@@ -186,10 +198,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
         ResBlockBool[GlobalID] = true;
         SaveInfo();
         for (var i = 0; i < ResBlockBool.Length; i++)
-        {
             Store.SetInt(SaveKeys.ListKey(SiteKeys.ResBlockBool, i), ResBlockBool[i] ? 1 : 0);
-            Log.Log("Website research: saved block " + i.ToString(CultureInfo.InvariantCulture));
-        }
         UpdateResearchBlock();
     }
 
@@ -228,7 +237,6 @@ public sealed class SiteManager : Behaviour, ICheckedData
         {
             ResBlockBool[i] = Store.GetInt(SaveKeys.ListKey(SiteKeys.ResBlockBool, i), 0) == 1;
             researchblock[i].IsBuy = ResBlockBool[i];
-            Log.Log("Website research: loaded block " + i.ToString(CultureInfo.InvariantCulture) + (ResBlockBool[i] ? ", bought" : ""));
         }
     }
 

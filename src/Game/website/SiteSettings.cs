@@ -14,6 +14,9 @@ public sealed class SiteSettings : Behaviour, ICheckedData
 {
     public SiteManager sitemanager = null!;
     public Slider slider = null!;
+
+    /// <summary>The chosen number of ad blocks, beside the slider.</summary>
+    public TextLabel AdBlockCountText = null!;
     public Slider UserSlider = null!;
     public Slider IncomePerUser = null!;
     public Picture Smile = null!;
@@ -79,6 +82,7 @@ public sealed class SiteSettings : Behaviour, ICheckedData
     public void SliderValueChanged()
     {
         sitemanager.ReclamBlockCount = (int)slider.Value;
+        AdBlockCountText.Text = LocalNumbers.Amount(sitemanager.ReclamBlockCount);
         sitemanager.SaveInfo();
         SetNewUserPerDay();
         var value = (int)slider.Value;

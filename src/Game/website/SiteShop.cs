@@ -168,13 +168,14 @@ public sealed class SiteShop : Behaviour
 
     private void RefreshUsersTexts()
     {
-        BuyUserText.Text = LocalNumbers.Amount(UsersForBuy);
+        BuyUserText.Text = Plural.Of(LocalizationManager.Localized(TextKeys.SiteShopUsersAmount), UsersForBuy);
         UserPriceText.Text = LocalNumbers.Money(UsersPrice);
     }
 
     private void RefreshIncomeTexts()
     {
-        BuyIncomeText.Text = LocalNumbers.Decimals(IncomeForBuy, 2);
+        BuyIncomeText.Text = LocalizationManager.Localized(TextKeys.SiteShopIncomeAmount)
+            .Replace("{0}", LocalNumbers.Decimals(IncomeForBuy, 2), StringComparison.Ordinal);
         IncomePriceText.Text = LocalNumbers.Amount(IncomePriceShown) + "$";
     }
 }
