@@ -123,8 +123,13 @@ public static class MainScreenBuilder
         recharge.game = game;
         recharge.button = start;
         var bar = Ui.Image(start.Owner, "Recharge", Placement.Fill, "panel");
-        bar.Tint = Theme.Info;
+        (recharge.barColor, recharge.flashColor) = (Theme.Info, Theme.Text);
         recharge.bar = bar.Owner;
+        recharge.barPicture = bar;
+        recharge.caption = start.Owner.Find("Label")!;
+        recharge.restingCaption = Ui.Caption(start.Owner, "Recharging", Ui.CaptionInset, "start_work_recharging", Theme.HeadingSize,
+            color: Theme.Primary.Label).Owner;
+        recharge.restingCaption.SetShown(false);
         // What a tap paid rises from the button's top into the room. The slots lie beside the button, not in it,
         // so the recharging button's greyed look does not fade them.
         Slots(gain, menu, Layout.TopBand(-20, 56, 250, 250), Theme.Money, spread: 190);

@@ -79,6 +79,9 @@ public sealed class InputRouter(SceneRuntime runtime)
             return true;
         }
         CloseDropdowns(except: null);
+        if (hit is SceneObject at && ControlOf(at) is Button { Interactable: false } resting && (expected is null || expected == resting)
+            && !Guarded(at))
+            resting.RestingPress();
         if (hit is not SceneObject obj || ControlOf(obj) is not { Interactable: true } control
             || (expected is not null && control != expected) || Guarded(obj))
             return false;
@@ -115,6 +118,8 @@ public sealed class InputRouter(SceneRuntime runtime)
             else
             {
                 _down = over is { Interactable: true } && !Guarded(hitObject!) ? over : null;
+                if (over is Button { Interactable: false } resting && !Guarded(hitObject!))
+                    resting.RestingPress();
                 if (_down is not Dropdown)
                     CloseDropdowns(except: null);
                 SetFocus(_down as InputField);
