@@ -2,6 +2,7 @@ using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Scenes;
+using CodeCareer.Tests.Project;
 
 namespace CodeCareer.Tests.Core;
 
@@ -36,14 +37,14 @@ public class MainMenuTilesTests
     public void The_projects_tile_looks_locked_and_names_the_slot_until_the_slot_is_bought_and_still_opens_the_projects()
     {
         var store = TestHost.ReturningPlayer(2);
-        store.SetInt("money", 2000);
+        store.SetInt("money", ProjectPrices.Slot);
         var host = TestHost.InMainScene(store);
         host.Advance(GameHost.FrameTime);
         const string tile = "MainMenu/Projects";
         Assert.Equal(Theme.Disabled.Back, host.Find(tile).GetComponent<Picture>()!.Tint);
         Assert.True(host.Find(tile + "/Padlock").ShownSelf);
         Assert.False(host.Find(tile + "/Icon").ShownSelf);
-        Assert.Equal("Project slot: 2,000$", host.Text(tile + "/Hint"));
+        Assert.Equal("Project slot: " + ProjectPrices.Shown(ProjectPrices.Slot), host.Text(tile + "/Hint"));
         // No other entry has a rule that keeps it shut.
         foreach (var open in new[] { "Store", "Quests", "Settings" })
             Assert.Null(host.Find("MainMenu/" + open).GetComponent<TileLock>());

@@ -69,9 +69,12 @@ public class FeedbackTests
         Assert.Equal("3 / 20", host.Text(count));
 
         // The third wrong answer forced a hunt.
-        Assert.Equal("3 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        // Counted down in words, so a full count does not read as done; one tap left is singular.
+        const string left = "BugHunt/BackGround/TapsLeft";
+        Assert.Equal("3 taps left", host.Text(left));
         Assert.True(host.Press(Shift.Bug));
-        Assert.Equal("2 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        Assert.True(host.Press(Shift.Bug));
+        Assert.Equal("1 tap left", host.Text(left));
         Shift.SquashBug(host);
         for (var a = 4; a <= 20; a++)
             Shift.Answer(host, right: true);
@@ -98,6 +101,12 @@ public class FeedbackTests
         var host = Shift.Host(Shift.ZeroQualities());
         Shift.StartOrder(host, 1);
         Assert.Equal("+25$", host.Text(Shift.Bonus + "/Amount/Text"));
+        // The coin and its amount leave the order's line and the multiplier readable.
+        foreach (var line in new[] { "WebWork/Code/Order", "WebWork/Code/Multiplier" })
+        {
+            Assert.False(Overlap(Box(host, Shift.Bonus), Box(host, line)), line);
+            Assert.False(Overlap(Box(host, Shift.Bonus + "/Amount"), Box(host, line)), line);
+        }
         for (var a = 1; a <= 4; a++)
             Shift.Answer(host, right: true);
         Assert.True(host.Find(Shift.Loading).ShownSelf);

@@ -35,6 +35,9 @@ internal enum GallerySave
 
     /// <summary>A returning player who owns two properties and was away for longer than the time counted.</summary>
     BackAfterAway,
+
+    /// <summary>A returning player who owns the website and has not yet seen the screens' help bubbles.</summary>
+    BeforeScreenHelp,
 }
 
 /// <summary>
@@ -130,6 +133,12 @@ internal static class GalleryEntries
             h.Advance(3 * TimeManager.TickSeconds);
         }),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
+        // With the money for it the start is the kit's purchase, with nothing missing.
+        new("game-setup-affordable", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame", h =>
+        {
+            h.Get<Game>().money = 12_000;
+            h.Advance(0.1);
+        }),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("studio-research-info", GallerySave.Returning,
             "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0; wait 0.4"),
@@ -170,6 +179,16 @@ internal static class GalleryEntries
             h.Advance(0.3);
         }),
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
+        // Each screen's help bubble, at the screen's first visit.
+        new("help-realty", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Realty; wait 0.5"),
+        new("help-website", GallerySave.BeforeScreenHelp, Website + "; wait 0.5"),
+        new("help-studio", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Studio; wait 0.5"),
+        new("help-projects", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Projects; wait 0.5"),
+        new("help-payout", GallerySave.BeforeScreenHelp, "wait 1.3", h =>
+        {
+            GalleryDriver.OpenPayout(h);
+            h.Advance(0.5);
+        }),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("unlock", GallerySave.Returning, "wait 1.3; press MainMenu/Work", h =>
@@ -225,6 +244,14 @@ internal static class GalleryEntries
             h.Advance(1);
         }),
         new("realty", GallerySave.Returning, "wait 1.3; press MainMenu/Realty"),
+        // The first two properties owned: their tags show the owned mark, the others their prices.
+        new("realty-owned", GallerySave.Returning, "wait 1.3; press MainMenu/Realty", h =>
+        {
+            var realty = h.Get<Realty.RealtManger>();
+            foreach (var property in realty.buissnees.Take(2))
+                property.IsBuy = true;
+            realty.IconReload();
+        }),
         new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4"),
         new("realty-upgrade", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4", h =>
         {
@@ -244,6 +271,12 @@ internal static class GalleryEntries
         {
             h.Get<AdScript>().ShowListAd();
             h.Advance(0.5);
+        }),
+        // Run to its end: the button closes now, in the kit's primary look.
+        new("ad-closable", GallerySave.Returning, "wait 2.5", h =>
+        {
+            h.Get<AdScript>().ShowListAd();
+            h.Advance(h.Runtime.Ads.Settings.InterstitialSeconds + 0.5);
         }),
         .. ShopGallery.Entries,
     ];

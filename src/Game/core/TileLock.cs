@@ -18,7 +18,7 @@ public sealed class TileLock : Behaviour
     public TextLabel hint = null!;
     public Func<bool> isLocked = () => false;
     public string hintKey = "";
-    public int price;
+    public Func<int> price = () => 0;
     public Rgba normalBacking, lockedBacking, normalCaption, lockedCaption;
 
     /// <summary>Where the caption sits alone, and where it sits above the hint.</summary>
@@ -27,7 +27,7 @@ public sealed class TileLock : Behaviour
     private int _shown = -1;
 
     protected override void Start() =>
-        hint.Text = LocalizationManager.Localized(hintKey).Replace("{0}", LocalNumbers.Money(price), StringComparison.Ordinal);
+        hint.Text = LocalizationManager.Localized(hintKey).Replace("{0}", LocalNumbers.Money(price()), StringComparison.Ordinal);
 
     protected override void OnShown() => Update();
 

@@ -250,7 +250,9 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     }
 
     // The goal alone: the progress bar under it counts how far it has come.
-    private static string PlayProgress(QuestGoal goal) => Text(TextKeys.Program) + N(goal.NeedPlayCount) + Text(TextKeys.Times);
+    // The second part holds the noun in each of the language's plural forms, to agree with the count.
+    private static string PlayProgress(QuestGoal goal) =>
+        Text(TextKeys.Program) + N(goal.NeedPlayCount) + Plural.Of(Text(TextKeys.Times), goal.NeedPlayCount);
 
     private static string MoneyProgress(QuestGoal goal) => Text(TextKeys.Earn) + N(goal.NeedEarnMoney) + "$";
 

@@ -1,7 +1,6 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Ads;
 using CodeCareer.Platform.Scenes;
-using CodeCareer.Project;
 using CodeCareer.Text;
 
 namespace CodeCareer.Scenes;
@@ -42,22 +41,25 @@ public static class MainSceneBuilder
         var goals = GoalsBuilder.Build(scene.Root, main.Menu, main.Workplace, game, managers);
         StatsScreenBuilder.Build(menus.Stats, managers.Graph, goals.Panel);
         // Two cells wide, with room to say what opens the own project while its slot is not bought.
-        var projects = MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen, span: 2);
-        MenuEntryBuilder.Lock(projects, () => managers.Projects.SlotState == 0, "menu_projects_locked", MyProjects.SlotPrice);
+        var projectsTile = MenuEntryBuilder.Build(main.Tiles, "Projects", "icon_project", "my_projects_button", managers.Projects.MenuHideAndOpen, span: 2);
+        MenuEntryBuilder.Lock(projectsTile, () => managers.Projects.SlotState == 0, "menu_projects_locked", () => managers.Projects.SlotPrice);
         MenuEntryBuilder.Build(main.Tiles, "Store", "icon_store", "store_button", managers.Donate.StoreHideAndOpen);
         // Asks before the purchases that open a new part of the game; its dialog is built over the screens below.
         var unlock = game.Owner.AddComponent<UnlockConfirm>();
         unlock.game = game;
-        MyProjectsBuilder.Build(scene.Root, managers.Projects, unlock);
+        var projects = MyProjectsBuilder.Build(scene.Root, managers.Projects, unlock);
         StoreBuilder.Build(scene.Root, game, managers.Donate);
-        WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site, unlock);
-        RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
+        var website = WebsiteBuilder.Build(scene.Root, menus.Work, managers.Site, unlock);
+        var realty = RealtyBuilder.Build(scene.Root, main.Menu, main.Tiles, managers.Realty);
+        var tips = game.Owner.AddComponent<HelpTips>();
+        tips.game = game;
+        HelpTipsBuilder.ForScreens(tips, realty, website.Menu, studio.Menu, projects.Menu);
         var goalsTile = MenuEntryBuilder.Build(main.Tiles, "Quests", "icon_quests", "quests_button", goals.Open);
         BadgeBuilder.ForGoals(goalsTile.Owner, goals.Switch, managers.Goals.Chain, managers.Achievments);
         BadgeBuilder.ForStudio(studio.MainMenuButton.Owner, managers.Studio.Creating);
         // Settings last among the main menu's tiles: the places the player goes come first.
         var transfer = game.Owner.AddComponent<SaveTransferButtons>();
-        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock, transfer);
+        SettingsPanelBuilder.Build(scene.Root, main.Tiles, game, managers.Day.Clock, transfer, tips);
         DayClockBuilder.Build(main.Workplace, managers.Day);
         // The toast lies above the menus and under every dialog's dimming.
         var toast = ToastBuilder.Build(scene.Root);
@@ -69,7 +71,7 @@ public static class MainSceneBuilder
         HelpBuilder.Build(scene.Root, game);
         UnlockDialogBuilder.Build(scene.Root, unlock);
         SaveImportDialogBuilder.Build(scene.Root, transfer);
-        PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout);
+        HelpTipsBuilder.ForPayout(tips, PayoutWindowBuilder.Build(scene.Root, managers.Day.Payout));
         PresentBuilder.Build(scene.Root, main.Menu, managers.Goals.Present);
         NoticeBuilder.Build(scene.Root);
         // Last: the first pop-up a start shows lies above every other one.

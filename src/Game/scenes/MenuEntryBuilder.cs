@@ -20,9 +20,9 @@ public static class MenuEntryBuilder
 
     /// <summary>
     /// Gives an entry the locked look while <paramref name="isLocked"/> holds: a padlock for its icon and, under
-    /// its caption, the text of <paramref name="hintKey"/> with <paramref name="price"/> for "{0}".
+    /// its caption, the text of <paramref name="hintKey"/> with the price <paramref name="price"/> gives for "{0}".
     /// </summary>
-    public static void Lock(Button entry, Func<bool> isLocked, string hintKey, int price)
+    public static void Lock(Button entry, Func<bool> isLocked, string hintKey, Func<int> price)
     {
         var tile = entry.Owner;
         var look = tile.AddComponent<TileLock>();

@@ -21,7 +21,8 @@ public static class SettingsPanelBuilder
     private const float HelpHeight = 64;
     private const float AboutHeight = 64;
 
-    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock, SaveTransferButtons transfer)
+    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock, SaveTransferButtons transfer,
+        HelpTips helpTips)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
@@ -31,6 +32,7 @@ public static class SettingsPanelBuilder
         var settings = panel.AddComponent<PlayerSettings>();
         settings.game = game;
         settings.clock = clock;
+        settings.helpTips = helpTips;
         settings.SettingsMenu = panel;
         settings.SoundToggle = StudioUi.Switch(panel, "Sound", rows.Next(SwitchHeight), "settings_sound", SwitchWidth);
         settings.VolumeSlider = Volume(panel, rows.Next(SwitchHeight));

@@ -14,10 +14,11 @@ public sealed record StudioScreen(SceneObject Menu, Button MainMenuButton, TextL
 public static class StudioScreenBuilder
 {
     private const float Top = 120;
-    private const float ProfileHeight = 290;
+    private const float ProfileHeight = 308;
     private const float PortraitSize = 150;
-    private const float StrategyHeight = 230;
-    private const float StatLine = 30;
+    private const float StrategyHeight = 212;
+    private const float CaptionLine = 30;
+    private const float StatLine = 36;
 
     public static StudioScreen Build(SceneObject root, SceneObject mainMenu, MenuTiles tiles, SceneObject workplace, SceneObject workMenu, StudioManagers studio)
     {
@@ -56,14 +57,16 @@ public static class StudioScreenBuilder
     {
         var card = Ui.Panel(menu, "Profile", at, Theme.SurfaceRaised);
         settings.DirectorImage = Ui.Image(card, "Director", Layout.TopLeft(Theme.Gap, Theme.Gap, PortraitSize, PortraitSize), "director_0");
-        var arrows = Layout.Row(Theme.Gap, 2 * Theme.Gap + PortraitSize, PortraitSize, 2, (PortraitSize - Theme.Gap) / 2);
+        // Square arrows, in the middle of the room under the portrait.
+        const float arrow = (PortraitSize - Theme.Gap) / 2, below = ProfileHeight - PortraitSize - Theme.Gap;
+        var arrows = Layout.Row(Theme.Gap, PortraitSize + Theme.Gap + (below - arrow) / 2, PortraitSize, 2, arrow);
         settings.LeftButton = Arrow(card, "Left", arrows.Cell(0), "icon_arrow_left", Key.Left, () => settings.ChangeDirectorIconButtonClick(0));
         settings.RightButton = Arrow(card, "Right", arrows.Cell(1), "icon_arrow_right", Key.Right, () => settings.ChangeDirectorIconButtonClick(1));
 
         const float left = PortraitSize + 2 * Theme.Gap;
-        var rows = Layout.Rows(left, Theme.Gap, Layout.PanelContentWidth - left - Theme.Gap, 6);
+        var rows = Layout.Rows(left, Theme.Gap, Layout.PanelContentWidth - left - Theme.Gap, 4);
         var name = Ui.Label(card, "Name", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left);
-        Ui.Caption(card, "NameCaption", rows.Next(StatLine), "studio_name_caption", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        Ui.Caption(card, "NameCaption", rows.Next(CaptionLine), "studio_name_caption", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         var field = StudioUi.TextField(card, "NameField", rows.Next(60), "studio_name_placeholder", MainMyCompanyScript.MaxNameLength);
         field.ValueChanged += _ => settings.ChangeCompanyName();
         settings.NameField = field;
@@ -101,5 +104,5 @@ public static class StudioScreenBuilder
     }
 
     private static TextLabel StatLabel(SceneObject parent, string name, Placement at, Rgba color) =>
-        Ui.Label(parent, name, at, Theme.CaptionSize, TextAlign.Left, color);
+        Ui.Label(parent, name, at, Theme.BodySize, TextAlign.Left, color);
 }

@@ -30,6 +30,9 @@ public static class WorkScreenBuilder
     private const float PictureWidth = 168;
     private const float PictureHeight = 216;
     private const float CodePad = 12;
+    // The order's line along the code panel's foot.
+    private const float OrderBottom = 8;
+    private const float OrderHeight = 40;
     private const float CardTop = 84;
     private const float CardHeight = Height - CardTop - Theme.Margin;
 
@@ -126,7 +129,7 @@ public static class WorkScreenBuilder
         // The order's progress in the bottom right corner, as dim as a comment.
         var order = code.AddComponent<OrderProgress>();
         (order.game, order.orders) = (game, game.workcommercial);
-        order.label = Ui.Label(code, "Order", Layout.BottomRight(Theme.Gap, 8, Inner - 2 * Theme.Gap, 40), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
+        order.label = Ui.Label(code, "Order", Layout.BottomRight(Theme.Gap, OrderBottom, Inner - 2 * Theme.Gap, OrderHeight), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var spinner = Ui.Image(code, "Loading", Placement.Centered(120, 120), "loading");
         spinner.Owner.SetShown(false);
@@ -188,9 +191,10 @@ public static class WorkScreenBuilder
         var bonus = work.AddComponent<BonusInGame>();
         bonus.game = game;
         // In the code panel's lower right corner, where the short lines of code do not reach; what it pays
-        // on a dark pill across the coin's foot.
-        const float coin = 130, pill = 44;
-        var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(2 * Theme.Gap, CodeTop + CodeHeight - coin - Theme.Gap, coin, coin),
+        // on a dark pill across the coin's foot, which ends above the order's line so the order stays readable.
+        const float coin = 110, pill = 44;
+        const float coinBottom = CodeTop + CodeHeight - OrderBottom - OrderHeight - pill / 2;
+        var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(2 * Theme.Gap, coinBottom - coin, coin, coin),
             "money_plus", bonus.MoneyPlusBonusTake);
         var amount = Ui.Panel(button.Owner, "Amount", Layout.BottomBand(-pill / 2, pill, -10, -10), Theme.Surface, blocksInput: false);
         bonus.amountText = Ui.Label(amount, "Text", Placement.Fill, Theme.BodySize, TextAlign.Center, Theme.Money);

@@ -146,6 +146,7 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
                 CreatingMenu.ReloadDropDown();
             }
             BuyButtonResearchBlockMenu.SetShown(false);
+            ResBlockPicture.PictureId = block.IconImageBuy;
             ReloadBlockButtonImage();
         }
         ReloadExpInfo();

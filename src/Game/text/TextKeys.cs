@@ -42,6 +42,9 @@ public static class TextKeys
     public const string CompletedWorkOn = "commercial_completed_text";
     public const string AndEarned = "commercial_earned_text";
 
+    // The bug hunt's count of the taps it still takes.
+    public const string BugTapsLeft = "bug_taps_left";
+
     // The skins' action button.
     public const string SelectButton = "select_button";
     public const string UsedButton = "used_button";
@@ -51,8 +54,6 @@ public static class TextKeys
     public const string Users = "users_text";
     public const string IncomePerUser = "income_per_user_text";
     public const string Income = "income_text";
-    public const string MaxUsers = "max_users_text";
-    public const string MaxIncomePerUser = "max_income_per_user_text";
     public const string SiteGrowthDays = "site_stat_growth_days";
     public const string SiteGrowthStopped = "site_stat_growth_stopped";
     public const string SiteShopUsersAmount = "site_shop_users_amount";
@@ -61,6 +62,8 @@ public static class TextKeys
     public const string Rating = "rating_text";
 
     // The game studio's development.
+    public const string StudioEstimate = "studio_setup_estimate";
+    public const string StudioEstimateRange = "studio_setup_estimate_range";
     public const string GameNameMyCompany = "gameName_myCompant_text";
     public const string TotalMyCompany = "total_myCompant_text";
     public const string EarnedMyCompany = "earned_myCompant_text";
@@ -139,6 +142,7 @@ public static class TextKeys
     public const string HubUsersADay = "hub_users_a_day";
     public const string HubRoomForUsers = "hub_room_for_users";
     public const string HubLimitReached = "hub_limit_reached";
+    public const string RealtyPinOwned = "realty_pin_owned";
     public const string HubIncomeADay = "hub_income_a_day";
     public const string HubLocked = "hub_locked";
     public const string HubLevel = "hub_level";
