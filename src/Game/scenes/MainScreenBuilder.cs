@@ -123,8 +123,13 @@ public static class MainScreenBuilder
         recharge.game = game;
         recharge.button = start;
         var bar = Ui.Image(start.Owner, "Recharge", Placement.Fill, "panel");
-        bar.Tint = Theme.Info;
+        (recharge.barColor, recharge.flashColor) = (Theme.Info, Theme.Text);
         recharge.bar = bar.Owner;
+        recharge.barPicture = bar;
+        recharge.caption = start.Owner.Find("Label")!;
+        recharge.restingCaption = Ui.Caption(start.Owner, "Recharging", Ui.CaptionInset, "start_work_recharging", Theme.HeadingSize,
+            color: Theme.Primary.Label).Owner;
+        recharge.restingCaption.SetShown(false);
         // What a tap paid rises over the button's right end, right of its caption, and fades before the button's
         // top, so it never reaches the room's figures. The slots lie over the button, not in it, so the recharging
         // button's greyed look does not fade them.
