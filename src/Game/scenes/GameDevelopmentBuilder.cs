@@ -19,6 +19,7 @@ public static class GameDevelopmentBuilder
     private const float StartHeight = 120;
     private const float CoinSize = 40;
     private const float MissingHeight = 36;
+    private const float EstimateHeight = 96;
 
     /// <summary>Builds the panels into the studio's development card; <paramref name="openResearch"/> is the research button's action.</summary>
     public static void Build(SceneObject root, StudioScreen studio, GameCreatingMenu creating, Action openResearch)
@@ -77,6 +78,10 @@ public static class GameDevelopmentBuilder
         creating.toggle = toggle;
         var hint = Ui.Caption(panel, "Hint", rows.Next(170), "studio_setup_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
+        // What the game earns, so that the price and double testing have their return beside them.
+        var estimate = rows.Next(EstimateHeight);
+        Ui.Panel(panel, "EstimateTile", estimate, Theme.SurfaceRaised, blocksInput: false);
+        creating.EstimateText = Ui.Label(panel, "Estimate", estimate, Theme.BodySize, TextAlign.Center, Theme.Money);
 
         BuildStart(panel, creating);
         panel.SetShown(false);

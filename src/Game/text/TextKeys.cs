@@ -62,6 +62,8 @@ public static class TextKeys
     public const string Rating = "rating_text";
 
     // The game studio's development.
+    public const string StudioEstimate = "studio_setup_estimate";
+    public const string StudioEstimateRange = "studio_setup_estimate_range";
     public const string GameNameMyCompany = "gameName_myCompant_text";
     public const string TotalMyCompany = "total_myCompant_text";
     public const string EarnedMyCompany = "earned_myCompant_text";
