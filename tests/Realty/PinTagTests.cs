@@ -64,11 +64,11 @@ public class PinTagTests
         Assert.Equal(host.Get<RealtManger>().buissnees[1].adress, host.Text("RealtyMenu/Info/Card/Title"));
         Assert.True(host.Press("RealtyMenu/Info/BuyView/Buy"));
         host.Advance(GameHost.FrameTime);
-        Assert.Equal("✓ Owned", host.Text(Lot(1) + "/Tag/Price"));
+        Assert.Equal("Owned", host.Text(Lot(1) + "/Tag/Price"));
         Assert.Equal(CodeCareer.Scenes.Theme.Owned.Back, host.Find(Lot(1) + "/Tag").GetComponent<Picture>()!.Tint);
 
         host.RelaunchIntoMain();
-        Assert.Equal("✓ Owned", host.Text(Lot(1) + "/Tag/Price"));
+        Assert.Equal("Owned", host.Text(Lot(1) + "/Tag/Price"));
         Assert.Equal(LocalNumbers.ShortMoney(host.Get<RealtManger>().buissnees[0].price), host.Text(Lot(0) + "/Tag/Price"));
     }
 
