@@ -14,7 +14,10 @@ public class BalanceCurveTests
             var when = run.When(milestone);
             Assert.True(when is { } w && w.Minutes <= minutes, $"{milestone} at {when?.Minutes:0.0} min, wanted within {minutes}");
         }
-        Assert.InRange(run.LongestGap(60).Minutes, 0, 8);
+        Assert.InRange(run.LongestGap(60).Minutes, 0, 4);
+        // The first order pays within about twelve minutes, and the experience of the first half hour opens research.
+        Assert.True(run.When("first order done") is { Minutes: <= 12 }, $"first order at {run.When("first order done")?.Minutes:0.0} min");
+        Assert.True(run.ExpAt[^1].Research >= 4, $"{run.ExpAt[^1].Research} research blocks by minute {RunLog.ExpMinutes[^1]}");
     }
 
     [Fact]

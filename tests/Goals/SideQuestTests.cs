@@ -109,6 +109,8 @@ public class SideQuestTests
         using var copy = Small();
         var host = copy.Host(Store());
         var game = host.Get<Game>();
+        // The order starts empty, so that its reward does not come within the two shifts.
+        host.Get<WorkCommercial>().Button_1_Percents = 0;
         Shift.PlayAndCollect(host, 1);
         Assert.Equal("Your reward: 0$", host.Text(Menu + "/QuestMenu/Programmer/Reward"));
         Shift.PlayAndCollect(host, 1);

@@ -150,15 +150,18 @@ public class OrderTests
         var host = Shift.Host(store);
         var before = host.Get<WorkCommercial>().Button_2_Percents;
         var names = Names(host.Get<WorkCommercial>());
-        for (var c = 0; c < 3; c++)
+        // As many shifts as leave the order short of its completion, which would replace it.
+        var shifts = (99 - before) / 10;
+        Assert.True(shifts >= 1, $"the order starts at {before} %");
+        for (var c = 0; c < shifts; c++)
             Shift.PlayAndCollect(host, 2);
         var money = host.Get<Game>().money;
 
         host.Relaunch(flush: false);
         host.IntoMain();
         var orders = host.Get<WorkCommercial>();
-        Assert.Equal(before + 30, orders.Button_2_Percents);
-        Assert.Equal($"{before + 30}%", Shift.Text(host, Shift.OrderPath(2) + "/Percents"));
+        Assert.Equal(before + 10 * shifts, orders.Button_2_Percents);
+        Assert.Equal($"{before + 10 * shifts}%", Shift.Text(host, Shift.OrderPath(2) + "/Percents"));
         Assert.Equal(names, Names(orders));
         Assert.Equal(money, host.Get<Game>().money);
         AssertShown(host);

@@ -45,6 +45,12 @@ internal static class Shift
     public static void StartOrder(GameHost host, int order)
     {
         Assert.True(host.Press("MainMenu/Work"));
+        // An order completed by an earlier shift leaves its notice over the orders until it is closed.
+        if (host.Find("WorkMenu/CommercialFinish").ShownSelf)
+        {
+            host.Advance(MisclickGuard.Seconds);
+            Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
+        }
         Assert.True(host.Press(OrderPath(order)));
     }
 

@@ -312,6 +312,8 @@ public class WorkShiftTests
         var host = Shift.Host(Shift.ZeroQualities());
         var game = host.Get<Game>();
         host.Get<BonusInGame>().chance = 99;
+        // The order starts empty, so that its reward does not come within the two shifts.
+        host.Get<WorkCommercial>().Button_1_Percents = 0;
         for (var shift = 0; shift < 2; shift++)
         {
             Shift.StartOrder(host, 1);
