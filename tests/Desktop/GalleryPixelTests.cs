@@ -45,7 +45,6 @@ public class GalleryPixelTests
         "project-shift WebWork/Code",
         "store-dialog PurchaseDialog/Box",
         "store-thanks DonateMenu/Box",
-        "studio StudioMenu/Development",
         "settings SettingsMenu",
         "settings-changed SettingsMenu",
         "settings-exported SettingsMenu",

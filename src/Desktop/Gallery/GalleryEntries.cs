@@ -78,6 +78,11 @@ internal static class GalleryEntries
         }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
+        new("write-code-recharging", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 2", h =>
+        {
+            h.Press("MainMenu/StartWork");
+            h.Advance(0.5);
+        }),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),

@@ -36,7 +36,12 @@ public static class GameDevelopmentBuilder
         creating.SalesText = Ui.Label(card, "Sales", status.Cell(1), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var idle = Ui.Group(card, "Idle", Placement.Inset(0, PanelsTop, 0, 0));
-        Ui.Image(idle, "Icon", Layout.TopCenter(0, 120, 120), "icon_studio").Tint = Theme.TextDim;
+        const float icon = 120;
+        Ui.Image(idle, "Icon", Layout.TopLeft(Theme.Gap, 0, icon, icon), "icon_studio").Tint = Theme.TextDim;
+        // Beside the gamepad, what a game is before the first one is planned.
+        var about = Ui.Caption(idle, "About", Layout.TopLeft(2 * Theme.Gap + icon, 0, width - icon - Theme.Gap, icon), "studio_idle_hint",
+            Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        about.VAlign = TextVAlign.Middle;
         var newGame = Ui.Button(idle, "NewGame", Layout.BottomBand(Theme.Gap, Theme.ButtonHeight, Theme.Gap, Theme.Gap), creating.OpenCreatingSetup,
             "studio_new_game_button", Theme.Primary);
         newGame.Shortcut = Key.Enter;

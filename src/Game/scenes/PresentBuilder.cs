@@ -27,7 +27,7 @@ public static class PresentBuilder
         present.PresentContainer = container;
         container.AddComponent<MisclickGuard>();
         present.MMbuttons = mainMenu;
-        Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
+        present.HintText = Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.CaptionSize, TextAlign.Center, Theme.TextDim).Owner;
         var box = Ui.ImageButton(container, "Box", Placement.Centered(300, 300, 0.5f, 0.48f), "gift_box", present.PresentButtonTup);
         box.Clicked += present.ClickButton;
         present.PressentObj = box.Owner;

@@ -56,6 +56,7 @@ public static class TextKeys
     public const string Income = "income_text";
     public const string SiteGrowthDays = "site_stat_growth_days";
     public const string SiteGrowthStopped = "site_stat_growth_stopped";
+    public const string SiteShopNoRoom = "site_shop_no_room";
     public const string SiteShopUsersAmount = "site_shop_users_amount";
     public const string SiteShopIncomeAmount = "site_shop_income_amount";
     public const string PropertyBought = "property_bought_text";
