@@ -19,6 +19,8 @@ internal sealed class FrameTimings(int frames)
     private long _last;
     private long _firstAllocated;
     private long _lastAllocated;
+    private long _previousAllocated;
+    private int _allocatingFrames;
 
     /// <summary>Marks the end of a frame.</summary>
     public void FrameEnded()
@@ -30,14 +32,18 @@ internal sealed class FrameTimings(int frames)
             _ms[_count++] = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
             if (_count == WarmFrames)
                 _firstAllocated = allocated;
+            else if (_count > WarmFrames && allocated != _previousAllocated)
+                _allocatingFrames++;
             _lastAllocated = allocated;
         }
         _last = now;
+        _previousAllocated = allocated;
     }
 
     /// <summary>
     /// One line: frames measured, median and 95th percentile in ms, the median's frames per second, and
-    /// the bytes the frame loop's thread allocated a frame.
+    /// the bytes the frame loop's thread allocated a frame, and in how many frames it allocated at all (a frame
+    /// that shows something new may; a steady one does not).
     /// </summary>
     public string Report()
     {
@@ -49,7 +55,7 @@ internal sealed class FrameTimings(int frames)
         var p95 = Percentile(sorted, 0.95);
         var allocated = _count > WarmFrames ? (double)(_lastAllocated - _firstAllocated) / (_count - WarmFrames) : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame time over {_count} frames: median {median:F2} ms ({1000 / median:F0} fps), 95th percentile {p95:F2} ms, {allocated:F1} B allocated a frame after the first {WarmFrames}\n");
+            $"frame time over {_count} frames: median {median:F2} ms ({1000 / median:F0} fps), 95th percentile {p95:F2} ms, {allocated:F1} B allocated a frame after the first {WarmFrames} (in {_allocatingFrames} of {Math.Max(_count - WarmFrames, 0)})\n");
     }
 
     /// <summary>The value below which the given fraction of the sorted values lie (nearest rank).</summary>

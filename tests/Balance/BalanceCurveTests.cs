@@ -18,6 +18,14 @@ public class BalanceCurveTests
     }
 
     [Fact]
+    public void An_idle_player_opens_the_website_at_once_and_its_own_project_within_half_an_hour()
+    {
+        var run = Simulation.Run(Strategy.Idle, days: 15, hours: double.PositiveInfinity, seed: 3);
+        Assert.True(run.When("website") is { Minutes: <= 10 }, $"website at {run.When("website")?.Minutes:0.0} min");
+        Assert.True(run.When("own project") is { Minutes: <= 30 }, $"own project at {run.When("own project")?.Minutes:0.0} min");
+    }
+
+    [Fact]
     public void Greedy_play_grows_its_payout_and_out_earns_tapping_a_minute()
     {
         var greedy = Simulation.Run(Strategy.Greedy, days: 60, hours: double.PositiveInfinity, seed: 3);
@@ -27,8 +35,8 @@ public class BalanceCurveTests
         // Shifts stay ahead of "Write code" at every stage, not only by the end: at day 20 and at day 60.
         foreach (var day in new[] { 20, 60 })
             Assert.True(greedy.Rows[day - 1].Earned > tapper.Rows[day - 1].Earned, $"day {day}: greedy {greedy.Rows[day - 1].Earned}, tapper {tapper.Rows[day - 1].Earned}");
-        // The first studio game and the own project come within the first twenty minutes of greedy play.
-        Assert.True(greedy.When("own project") is { Minutes: <= 20 }, $"own project at {greedy.When("own project")?.Minutes:0.0} min");
+        // The own project comes within the first half hour of greedy play.
+        Assert.True(greedy.When("own project") is { Minutes: <= 30 }, $"own project at {greedy.When("own project")?.Minutes:0.0} min");
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using CodeCareer.Ads;
 using CodeCareer.Core;
 using CodeCareer.Platform.Services;
+using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 using CodeCareer.Platform.Storage;
 using CodeCareer.Tests.Text;
 
@@ -118,6 +120,9 @@ public class AdTests
         Assert.Equal(rewarded, host.Find("AdOverlay/RewardFrame").ShownSelf);
         host.Advance(5);
         Assert.Equal(Word("ad_close_button"), host.Text("AdOverlay/Close/Label"));
+        // Once it may close, the button is the kit's main action, its label as legible as on any other.
+        Assert.Equal(Theme.Primary.Back, host.Find("AdOverlay/Close").GetComponent<Picture>()!.Tint);
+        Assert.Equal(Theme.Primary.Label, host.Find("AdOverlay/Close/Label").GetComponent<TextLabel>()!.Color);
         Assert.Equal(rewarded ? Word("ad_reward_earned_text") : "", host.Text("AdOverlay/Hint"));
     }
 }

@@ -1,5 +1,6 @@
 using CodeCareer.Platform.Ui;
 using CodeCareer.Tests.Work;
+using CodeCareer.Tests.Project;
 
 namespace CodeCareer.Tests.Core;
 
@@ -21,7 +22,10 @@ public class KeysOverlayTests
     {
         var host = Shift.Host(Shift.ZeroQualities());
         Assert.True(host.PressKey(Key.Help));
-        Assert.Equal([("F11", "Fullscreen on or off"), ("? or F1", "Show or hide this list")], Rows(host));
+        // The main screen answers none of the screen keys itself, so the list says where each one applies.
+        Assert.Equal([("1–4", "Pick an answer in a shift, a card in a shop"), ("Space", "Tap the bug in a shift"),
+            ("Enter", "Press a window's main button"), ("Esc", "Close a panel, one step back"),
+            ("F11", "Fullscreen on or off"), ("? or F1", "Show or hide this list")], Rows(host));
         // The main screen under it takes no click while it is open.
         Assert.False(host.Press("MainMenu/Work"));
         Assert.True(host.PressKey(Key.Help));
@@ -31,7 +35,8 @@ public class KeysOverlayTests
         Assert.True(host.Press(Shift.OrderPath(1)));
         host.PressKey(Key.Help);
         Assert.Contains(("1–4", "Pick an answer"), Rows(host));
-        Assert.DoesNotContain(Rows(host), r => r.Key == "Space");
+        // The shift answers the digits, so the list names what it does here and nothing of elsewhere.
+        Assert.DoesNotContain(Rows(host), r => r.Key is "Space" or "Esc");
         // One Esc closes the list and leaves the shift open.
         Assert.True(host.PressKey(Key.Escape));
         Assert.False(host.Find(Overlay).ShownSelf);
@@ -54,7 +59,7 @@ public class KeysOverlayTests
     [Fact]
     public void A_question_mark_typed_into_a_focused_field_is_text_and_opens_nothing()
     {
-        var host = Shift.Host(Shift.Store(("money", 2000)));
+        var host = Shift.Host(Shift.Store(("money", ProjectPrices.Slot)));
         Assert.True(host.Press("MainMenu/Projects"));
         Assert.True(host.Press("MyProjectMenu/Slot1"));
         host.ConfirmUnlock();

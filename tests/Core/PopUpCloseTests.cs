@@ -18,7 +18,14 @@ public class PopUpCloseTests
     private static readonly Dictionary<string, (Func<GameHost> Open, string Shown, Action<GameHost> Close)> PopUps = new()
     {
         ["payout taken"] = (EndOfDay, Days.Window, host => Assert.True(host.Press(Days.Take))),
-        ["payout taken with Enter"] = (EndOfDay, Days.Window, host => Assert.True(host.PressKey(Key.Enter))),
+        // The first payout comes with its help bubble: the first Enter puts the bubble away, the second takes the money.
+        ["payout taken with Enter"] = (EndOfDay, Days.Window, host =>
+        {
+            Assert.True(host.PressKey(Key.Enter));
+            Assert.False(host.Find(Days.Window + "/Help").ShownSelf);
+            Assert.True(host.Find(Days.Window).ShownSelf);
+            Assert.True(host.PressKey(Key.Enter));
+        }),
         ["payout doubled"] = (EndOfDay, Days.Window, host =>
         {
             Assert.True(host.Press(Days.X2));

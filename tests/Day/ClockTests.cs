@@ -8,12 +8,26 @@ public class ClockTests
 {
     private const string Time = "Workplace/Clock/Time";
 
+    [Theory]
+    [InlineData(0, 0, "00:00")]
+    [InlineData(0, 20, "00:20")]
+    [InlineData(1, 0, "01:00")]
+    [InlineData(9, 40, "09:40")]
+    [InlineData(10, 0, "10:00")]
+    [InlineData(23, 40, "23:40")]
+    public void The_clock_writes_every_hour_alike_in_two_digits(int hours, int minutes, string shown)
+    {
+        var host = TestHost.InMainScene(Days.Store());
+        host.Get<TimeManager>().SetTime(hours, minutes);
+        Assert.Equal(shown, host.Text(Time));
+    }
+
     [Fact]
     public void The_clock_runs_from_one_to_midnight_in_69_ticks_then_every_day_in_72()
     {
         var host = TestHost.InMainScene(Days.Store());
         Days.OwnProperty(host);
-        Assert.Equal("1:00", host.Text(Time));
+        Assert.Equal("01:00", host.Text(Time));
         var seen = new List<string> { host.Text(Time) };
         var payout = host.Get<MoneyGetter>();
         while (!payout.PayoutWaiting)
@@ -21,8 +35,8 @@ public class ClockTests
             host.Advance(TimeManager.TickSeconds);
             seen.Add(host.Text(Time));
         }
-        Assert.Equal(["1:00", "1:20", "1:40", "2:00"], seen.Take(4));
-        Assert.Equal(["9:00", "9:20", "9:40"], seen.Skip(24).Take(3));
+        Assert.Equal(["01:00", "01:20", "01:40", "02:00"], seen.Take(4));
+        Assert.Equal(["09:00", "09:20", "09:40"], seen.Skip(24).Take(3));
         Assert.Equal(["23:20", "23:40", "00:00"], seen.TakeLast(3));
         Assert.Equal(70, seen.Count);
         Assert.True(host.Find(Days.Window).ShownSelf);
@@ -40,7 +54,7 @@ public class ClockTests
         host.Advance(0.1);
         Assert.Equal("00:20", host.Text(Time));
         Assert.Equal("00:40", Next(host));
-        Assert.Equal("1:00", Next(host));
+        Assert.Equal("01:00", Next(host));
         Assert.Equal(72 - 3, Days.EndDay(host));
     }
 
@@ -104,11 +118,11 @@ public class ClockTests
         clock.StartTime();
         clock.StartTime();
         host.Advance(1.5);
-        Assert.Equal("1:20", host.Text(Time));
+        Assert.Equal("01:20", host.Text(Time));
         host.Advance(2.4);
-        Assert.Equal("1:20", host.Text(Time));
+        Assert.Equal("01:20", host.Text(Time));
         host.Advance(0.1);
-        Assert.Equal("1:40", host.Text(Time));
+        Assert.Equal("01:40", host.Text(Time));
     }
 
     [Fact]
@@ -119,14 +133,14 @@ public class ClockTests
         host.Advance(1);
         clock.StopTime();
         host.Advance(1.5);
-        Assert.Equal("1:20", host.Text(Time));
+        Assert.Equal("01:20", host.Text(Time));
         host.Advance(10);
-        Assert.Equal("1:20", host.Text(Time));
+        Assert.Equal("01:20", host.Text(Time));
         clock.StartTime();
-        Assert.Equal("1:40", Next(host));
+        Assert.Equal("01:40", Next(host));
 
         host.RelaunchIntoMain();
-        Assert.Equal("1:00", host.Text(Time));
+        Assert.Equal("01:00", host.Text(Time));
     }
 
     private static string Next(GameHost host)

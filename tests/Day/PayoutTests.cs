@@ -31,7 +31,7 @@ public class PayoutTests
         // And the day's end is kept as a backup.
         Assert.Equal(650, store.BackedUp["money"].Int);
         // The panels were refreshed after the growth, with the numbers the next payout pays.
-        Assert.Equal("Users: 107", host.Text("SiteStat/Users"));
+        Assert.Equal("107", host.Text("SiteStat/Users"));
         Assert.Equal(2, site.NewUserPerDay);
 
         // The window is closed: a second take or a late reward pays nothing.
@@ -149,7 +149,7 @@ public class PayoutTests
         Assert.Equal(users, store.Saved["Users"].Int);
         Assert.Equal(users == 107 ? 107 : reported, achievments.totalEarnedUsersAchManager);
         Assert.True(host.Find("SiteStat").ShownInHierarchy);
-        Assert.Equal("Users: " + users, host.Text("SiteStat/Users"));
+        Assert.Equal(users.ToString(), host.Text("SiteStat/Users"));
         Assert.All(new[] { "SiteMenu", "SiteSettings", "SiteShop", "SiteStat" },
             panel => Assert.Equal($"Income per day: {users}$", host.Text(panel + "/SiteIncome")));
     }

@@ -39,7 +39,6 @@ public class GalleryPixelTests
         "project-shift WebWork/Code",
         "studio StudioMenu/Development",
         "game-setup GameSetup",
-        "studio-research-info StudioResearch/Detail/Card",
         "shift WebWork/Code",
         "shift-answered WebWork/Code",
         "first-order-help WebWork/Code",

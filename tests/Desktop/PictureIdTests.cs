@@ -68,6 +68,7 @@ public class PictureIdTests
             Collect(host, used);
             Shift.SquashBug(host);
             Assert.True(host.Press(Shift.AnswerPath(Shift.Button(host, a % 3 != 0))));
+            Shift.WaitOutHold(host);
             Collect(host, used);
         }
         Shift.CloseAd(host);

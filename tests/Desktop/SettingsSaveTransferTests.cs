@@ -18,6 +18,9 @@ public sealed class SettingsSaveTransferTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    // A refusal wears the failure mark, not the tick of a done export.
+    private static string Icon(GameHost host) => host.Find("Toast/Pill/Icon").GetComponent<Picture>()!.PictureId;
+
     private string In(string name) => Path.Combine(_folder, name);
 
     private GameHost Launch(IKeyValueStore store)
@@ -40,6 +43,7 @@ public sealed class SettingsSaveTransferTests : IDisposable
         Assert.True(host.Press("SettingsMenu/SaveTransfer/Export"));
         host.Advance(GameHost.FrameTime);
         Assert.Equal("Записано: codecareer-2026-12-25.json", host.Text("Toast/Pill/Text"));
+        Assert.Equal("icon_saved", Icon(host));
         Assert.Equal(store.Values, store.Saved);
 
         // A second export the same day does not overwrite the first.
@@ -68,6 +72,7 @@ public sealed class SettingsSaveTransferTests : IDisposable
         Assert.True(host.Press("SettingsMenu/SaveTransfer/Export"));
         host.Advance(GameHost.FrameTime);
         Assert.Equal("The save could not be exported", host.Text("Toast/Pill/Text"));
+        Assert.Equal("icon_save_failed", Icon(host));
     }
 
     private static void Export(GameHost host)
@@ -169,6 +174,7 @@ public sealed class SettingsSaveTransferTests : IDisposable
         Assert.True(host.Press("SaveImportDialog/Replace"));
         host.Advance(GameHost.FrameTime);
         Assert.Equal("That file cannot be used; nothing changed", host.Text("Toast/Pill/Text"));
+        Assert.Equal("icon_save_failed", Icon(host));
         Assert.Same(runtime, host.Runtime);
         Assert.Equal(values, store.Values);
         Assert.Empty(store.BeforeReplace);
@@ -182,6 +188,7 @@ public sealed class SettingsSaveTransferTests : IDisposable
         Assert.True(host.Press("SettingsMenu/SaveTransfer/Import"));
         host.Advance(GameHost.FrameTime);
         Assert.Equal("No exported save in the folder", host.Text("Toast/Pill/Text"));
+        Assert.Equal("icon_save_failed", Icon(host));
         Assert.False(host.Find("SaveImportDialog").ShownSelf);
     }
 

@@ -1,5 +1,7 @@
 using CodeCareer.Desktop.Gallery;
+using CodeCareer.Shops;
 using CodeCareer.Tests.Studio;
+using CodeCareer.Tests.Work;
 using StudioScreen = CodeCareer.Tests.Studio.Studio;
 
 namespace CodeCareer.Tests.Goals;
@@ -8,6 +10,7 @@ public class BadgeTests
 {
     private const string GoalsBadge = "MainMenu/Quests/Badge";
     private const string StudioBadge = "MainMenu/Studio/Badge";
+    private const string SwitchBadge = GoalsPanel.Menu + "/Change/Badge";
     private const double MisclickGuardSeconds = CodeCareer.Platform.Ui.MisclickGuard.Seconds;
 
     [Fact]
@@ -35,6 +38,57 @@ public class BadgeTests
         Assert.True(host.Press("GoalsMenu/Back"));
         host.Advance(GameHost.FrameTime);
         Assert.False(host.Find(GoalsBadge).ShownSelf);
+    }
+
+    // The shipped chain from a fresh game: the dot follows what a press in the goals panel would pay, and an
+    // achievement's present waiting on a later page is what the panel turns to.
+    [Fact]
+    public void The_goals_dot_shows_exactly_while_a_quest_or_a_present_can_be_collected_and_leads_to_it()
+    {
+        var host = TestHost.InMainScene(GoalsPanel.Store(("money", 1000)));
+        bool Dot()
+        {
+            host.Advance(GameHost.FrameTime);
+            return host.Find(GoalsBadge).ShownSelf;
+        }
+        void FinishQuest()
+        {
+            GoalsPanel.Open(host);
+            Assert.True(host.Press(GoalsPanel.Finish));
+            Assert.True(host.Press(GoalsPanel.Menu + "/Back"));
+        }
+
+        Assert.True(Dot(), "\"Welcome aboard\" asks nothing and pays");
+        FinishQuest();
+        Assert.False(Dot(), "\"First shift\" is not yet played");
+        Shift.PlayAndCollect(host, 1);
+        Assert.True(Dot());
+        FinishQuest();
+        Assert.False(Dot(), "the item of \"A good start\" is not yet bought");
+        var items = host.Get<ShopManager>();
+        items.BuyButtonPush(items.shopitem[0].ID);
+        Assert.True(Dot());
+        FinishQuest();
+
+        // Three quests done: "On the way" waits on the last page, while the next quest is far off.
+        Assert.True(Dot());
+        GoalsPanel.Open(host);
+        host.Advance(GameHost.FrameTime);
+        Assert.True(host.Find(SwitchBadge).ShownSelf, "the switch to the achievements points at the present");
+        Assert.True(host.Press(GoalsPanel.Menu + "/Change"));
+        Assert.True(host.Press(GoalsPanel.Slot(1) + "/Reward"));
+        host.Advance(GameHost.FrameTime);
+        Assert.False(host.Find(SwitchBadge).ShownSelf);
+        for (var taps = 0; !host.Find(GoalsPanel.Take).ShownSelf; taps++)
+        {
+            Assert.True(taps < 100, "the present never opened");
+            host.Advance(MisclickGuardSeconds);
+            Assert.True(host.Press(GoalsPanel.Box));
+        }
+        host.Advance(MisclickGuardSeconds);
+        Assert.True(host.Press(GoalsPanel.Take));
+        Assert.True(host.Press(GoalsPanel.Menu + "/Back"));
+        Assert.False(Dot(), "nothing is left to collect");
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class QuestChainTests
         Assert.Equal(50, host.Get<Game>().money);
         Assert.Equal(1, store.GetInt("ActiveQuestID"));
         Assert.Equal("First shift", host.Text(Quest + "/Name"));
-        Assert.Equal("Complete 1 work shifts", host.Text(Quest + "/Goal"));
+        Assert.Equal("Complete 1 work shift", host.Text(Quest + "/Goal"));
         Assert.Equal("0 / 1", Bar(host));
         host.Advance(GameHost.FrameTime);
         Assert.Equal("0 / 1", host.Text(Quest + "/Progress/Count"));

@@ -20,6 +20,44 @@ public class SideQuestTests
         q["ProgrammerReward"] = 0;
     });
 
+    // A side quest pays on its own, so the toast says what paid; the amount is written in the player's language.
+    [Theory]
+    [InlineData("dog", 2, "Quest done: Tap your dog 3 times +1,500$")]
+    [InlineData("shop", 2, "Quest done: Buy anything in any shop +70$")]
+    [InlineData("shifts", 2, "Quest done: Program 2 projects +0$")]
+    [InlineData("dog", 1, "Задание выполнено: Погладьте собаку 3 раза +1\u202F500$")]
+    public void A_side_quest_that_pays_says_so_on_the_toast(string quest, int language, string toast)
+    {
+        using var copy = Copy(side: q =>
+        {
+            q["NeedDogLoveTupCount"] = 3;
+            q["DogLoveReward"] = 1500;
+            q["ShopaholicsReward"] = 70;
+            q["NeedPlayCount"] = 2;
+            q["ProgrammerReward"] = 0;
+        });
+        var store = Store(("money", 1000), ("languageID", language));
+        var host = copy.Host(store);
+        var items = host.Get<ShopManager>();
+        switch (quest)
+        {
+            case "dog":
+                for (var tap = 0; tap < 3; tap++)
+                    Assert.True(host.Press(Dog));
+                break;
+            case "shop":
+                items.BuyButtonPush(items.shopitem[0].ID);
+                break;
+            default:
+                Shift.PlayAndCollect(host, 1);
+                Assert.False(host.Find("Toast/Pill").ShownSelf);
+                Shift.PlayAndCollect(host, 1);
+                break;
+        }
+        Assert.True(host.Find("Toast/Pill").ShownSelf);
+        Assert.Equal(toast, host.Text("Toast/Pill/Text"));
+    }
+
     [Fact]
     public void The_dog_pays_on_the_needed_tap_once_per_installation_and_always_bursts()
     {

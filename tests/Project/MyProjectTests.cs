@@ -53,7 +53,7 @@ public class MyProjectTests
         Assert.False(host.Find("MainMenu").ShownSelf);
         Assert.True(host.Find(Slot + "/Offer").ShownSelf);
         Assert.False(host.Find(Slot + "/Named").ShownSelf);
-        Assert.Equal("Locked: 2,000$", host.Text(Slot + "/Offer/Status"));
+        Assert.Equal("Locked: " + ProjectPrices.Shown(ProjectPrices.Slot), host.Text(Slot + "/Offer/Status"));
 
         var p = host.Get<MyProjects>();
         Assert.Equal(("New site", 0, 10, 0.1f), (p.SiteName_1_, p.Progress, p.users, p.IncomePerUnit));
@@ -61,7 +61,7 @@ public class MyProjectTests
         Assert.Equal("Income per user: 0.1", host.Text(Screen + "/Numbers/IncomePerUser"));
         Assert.Equal("Income: 1$", host.Text(Screen + "/Numbers/Income"));
         Assert.Equal("6$", host.Text(Screen + "/Ads/Price"));
-        Assert.Equal("2,000$", host.Text(Screen + "/SEO/Price"));
+        Assert.Equal(ProjectPrices.Shown(ProjectPrices.Seo), host.Text(Screen + "/SEO/Price"));
         Assert.Equal("DEVELOP WEBSITE", host.Text(Develop + "/Label"));
         Assert.Equal("status: 0% completed", host.Text(Screen + "/Head/Status"));
         Assert.Equal("0% completed", host.Text(Screen + "/Head/Badge"));
@@ -72,17 +72,17 @@ public class MyProjectTests
     }
 
     [Fact]
-    public void The_slot_costs_2000_and_the_player_names_the_project_as_typed()
+    public void The_slot_costs_its_price_and_the_player_names_the_project_as_typed()
     {
-        var store = Shift.Store(("money", 1999));
+        var store = Shift.Store(("money", ProjectPrices.Slot - 1));
         var host = Shift.Host(store);
         var game = host.Get<Game>();
         Assert.True(host.Press("MainMenu/Projects"));
         Assert.True(host.Press(Slot));
-        Assert.Equal(1999, game.money);
+        Assert.Equal(ProjectPrices.Slot - 1, game.money);
         Assert.True(host.Find(Menu).ShownSelf);
 
-        game.money = 2000;
+        game.money = ProjectPrices.Slot;
         Assert.True(host.Press(Slot));
         host.ConfirmUnlock();
         Assert.Equal(0, game.money);
@@ -279,7 +279,7 @@ public class MyProjectTests
     [Fact]
     public void A_bought_slot_reads_as_empty_until_the_form_makes_its_project_and_the_form_keeps_the_typed_name_over_a_restart()
     {
-        var store = Shift.Store(("money", 2000));
+        var store = Shift.Store(("money", ProjectPrices.Slot));
         var host = Shift.Host(store);
         Assert.True(host.Press("MainMenu/Projects"));
         Assert.True(host.Press(Slot));
@@ -354,10 +354,11 @@ public class MyProjectTests
     [Fact]
     public void SEO_is_bought_once_and_stays_bought_after_a_restart()
     {
-        var store = Project(90, 10, money: 4000);
+        var money = ProjectPrices.Seo + 2000;
+        var store = Project(90, 10, money);
         var host = OnScreen(store);
         Assert.True(host.Press(Screen + "/SEO"));
-        Assert.Equal(4000, host.Get<Game>().money); // not before the project works
+        Assert.Equal(money, host.Get<Game>().money); // not before the project works
 
         PlayShift(host);
         Assert.True(host.Press(Screen + "/SEO"));

@@ -33,17 +33,19 @@ public class RealtyTests
     }
 
     [Theory]
-    [InlineData(99, false)]
-    [InlineData(100, true)]
-    public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int money, bool affordable)
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void The_buy_button_is_greyed_while_the_money_does_not_cover_the_price(int offset, bool affordable)
     {
-        var host = Market(money);
+        // The first property's price comes from the content; the money is a dollar short of it or exactly it.
+        var price = TestHost.InMainScene(Days.Store()).Get<RealtManger>().buissnees[0].price;
+        var host = Market(price + offset);
         Open(host, 0);
         host.Advance(GameHost.FrameTime);
         var fill = affordable ? CodeCareer.Scenes.Theme.Buy : CodeCareer.Scenes.Theme.Disabled;
         Assert.Equal(fill.Back, host.Find(Info + "/BuyView/Buy").GetComponent<Picture>()!.Tint);
         Assert.Equal(fill.Label, host.Find(Info + "/BuyView/Buy/Price").GetComponent<TextLabel>()!.Color);
-        Assert.Equal("100$", host.Text(Info + "/BuyView/Buy/Price"));
+        Assert.Equal($"{price}$", host.Text(Info + "/BuyView/Buy/Price"));
         Assert.Equal(affordable ? "" : "Need 1$ more", host.Text(Info + "/BuyView/Missing"));
         Assert.Equal(affordable, host.Find(Info + "/BuyView/Buy").GetComponent<Button>()!.Interactable);
     }

@@ -3,6 +3,7 @@ using CodeCareer.Platform.Storage;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Scenes;
 using CodeCareer.Tests.Website;
+using CodeCareer.Tests.Project;
 
 namespace CodeCareer.Tests.Scenes;
 
@@ -67,20 +68,20 @@ public class HubCardTests
     public void The_locked_project_card_shows_what_opens_it_and_cannot_be_entered_until_bought()
     {
         var store = TestHost.ReturningPlayer(2);
-        store.SetInt("money", 1999);
+        store.SetInt("money", ProjectPrices.Slot - 1);
         var host = TestHost.InMainScene(store);
         Assert.True(host.Press("MainMenu/Projects"));
-        Assert.Equal("Locked: 2,000$", host.Text(Slot + "/Offer/Status"));
+        Assert.Equal("Locked: " + ProjectPrices.Shown(ProjectPrices.Slot), host.Text(Slot + "/Offer/Status"));
         Assert.True(host.Find(Slot + "/Lock").ShownSelf);
         Assert.Equal(Theme.Disabled.Back, host.Find(Slot).GetComponent<Picture>()!.Tint);
 
         // Neither a click nor its digit gets past the lock while the money falls short.
         Assert.True(host.Press(Slot));
         host.PressKey(Key.Digit1);
-        Assert.Equal((false, false, 1999), (host.Find("FirstMyProject").ShownSelf, host.Find("UnlockDialog").ShownSelf, host.Get<Game>().money));
+        Assert.Equal((false, false, ProjectPrices.Slot - 1), (host.Find("FirstMyProject").ShownSelf, host.Find("UnlockDialog").ShownSelf, host.Get<Game>().money));
         Assert.True(host.Find("MyProjectMenu").ShownSelf);
 
-        host.Get<Game>().money = 2000;
+        host.Get<Game>().money = ProjectPrices.Slot;
         Assert.True(host.Press(Slot));
         host.ConfirmUnlock();
         Assert.True(host.Find("FirstMyProject").ShownSelf);

@@ -45,6 +45,10 @@ public class ItemShopTests
         Assert.Equal((7, 3, 1), (game.proff, game.reput, game.skill));
         Assert.Equal((false, true), (scene.Shown("ItemsMenu/Offers/Content/Item2/Offer"), scene.Shown("ItemsMenu/Offers/Content/Item2/Marker")));
         Assert.Equal("Work", scene.Text("ItemsMenu/Offers/Content/Item2/Marker/Name"));
+        // "Bought" stands where the other rows show their price, centred on the same column.
+        static float Middle(ShopScene scene, string path) =>
+            CodeCareer.Platform.Scenes.Geometry.ScreenRect(scene.Host.Find("ItemsMenu/Offers/Content/" + path)) is var r ? r.X + r.Width / 2 : 0;
+        Assert.Equal(Middle(scene, "Item3/Offer/Buy"), Middle(scene, "Item2/Marker/Text"), 0.01f);
         Assert.Equal([0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0], Enumerable.Range(0, Count).Select(i => scene.Store.GetInt("SaveItemArray" + i, -1)));
 
         game.money = 500;

@@ -113,7 +113,7 @@ public class PurchasePathTests
                 host =>
                 {
                     Sites.Open(host, "Stats");
-                    Assert.EndsWith(" 90", host.Text("SiteStat/Users"));
+                    Assert.Equal("90", host.Text("SiteStat/Users"));
                 }),
             ["a property"] = new(false, false, [],
                 host => host.Get<RealtManger>().buissnees[0].price,

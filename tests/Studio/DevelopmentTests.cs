@@ -1,6 +1,7 @@
 using CodeCareer.Text;
 using CodeCareer.Core;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 
 namespace CodeCareer.Tests.Studio;
 
@@ -48,6 +49,8 @@ public class DevelopmentTests
         Assert.True(host.Shown(Studio.NewGame));
     }
 
+    private static Rgba Look(GameHost host) => host.Find(Studio.Start).GetComponent<Picture>()!.Tint;
+
     [Fact]
     public void Money_equal_to_the_price_starts_the_development_and_less_does_nothing()
     {
@@ -55,12 +58,20 @@ public class DevelopmentTests
         host.SetUp(1, 1);
         var game = host.Get<Game>();
         game.money = 499;
+        host.Advance(GameHost.FrameTime);
+        // Short of money the start is the kit's greyed purchase and says what is missing.
+        Assert.Equal(Theme.Disabled.Back, Look(host));
+        Assert.Equal(Theme.Disabled.Label, host.Find(Studio.Start + "/Caption").GetComponent<TextLabel>()!.Color);
+        Assert.Equal("Need 1$ more", host.Text(Studio.Setup + "/Missing"));
         Assert.True(host.Press(Studio.Start));
         Assert.False(host.Creating().GameCreatingStatus);
         Assert.Equal(499, game.money);
         Assert.False(host.Runtime.Store.HasKey("GameCreatingStatus"));
 
         game.money = 500;
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal(Theme.Buy.Back, Look(host));
+        Assert.Equal("", host.Text(Studio.Setup + "/Missing"));
         Assert.True(host.Type(Studio.Setup + "/GameName", "Space Cats"));
         Assert.True(host.Press(Studio.Start));
         var c = host.Creating();

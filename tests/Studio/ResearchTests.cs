@@ -123,6 +123,7 @@ public class ResearchTests
         Assert.Equal(Studio.Text("company_res_block_description_1"), host.Text(Studio.Research + "/Detail/Card/Description"));
         Assert.True(host.PressKey(Key.Enter));
         Assert.Equal((100 - tree.Blocks[1].Price, tree.Blocks[1].IconImageBuy), (host.Get<Game>().exp, Look(host, 1)));
+        Assert.Equal(tree.Blocks[1].IconImageBuy, host.Find(Studio.Research + "/Detail/Card/Picture").GetComponent<Picture>()!.PictureId);
         Assert.False(host.Shown(Studio.Buy));
         Assert.Equal((1, 1), (host.Creating().GenreLevel, host.Creating().PlatformLevel));
         Assert.True(host.PressKey(Key.Escape));

@@ -77,7 +77,7 @@ public class LanguageFilesTests
         string[] leading =
         [
             TextKeys.RealtReward, TextKeys.SiteReward, TextKeys.Total, TextKeys.YouCanGet, TextKeys.IncomePerDay, TextKeys.Users,
-            TextKeys.IncomePerUser, TextKeys.Income, TextKeys.MaxUsers, TextKeys.MaxIncomePerUser, TextKeys.PropertyBought,
+            TextKeys.IncomePerUser, TextKeys.Income, TextKeys.PropertyBought,
             TextKeys.Rating, TextKeys.GameNameMyCompany, TextKeys.TotalMyCompany, TextKeys.EarnedMyCompany, TextKeys.SpendMyCompany,
             TextKeys.StatDevMyCompany, TextKeys.SalesMyCompany, TextKeys.Finish, TextKeys.Send, TextKeys.Program, TextKeys.Earn,
             TextKeys.ProjectStatus, TextKeys.StudioCompanyLevel, TextKeys.StudioTotalSales,

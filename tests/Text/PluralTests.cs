@@ -35,4 +35,38 @@ public class PluralTests
         Assert.Equal("b 5", Plural.Of("a {0}|b {0}", 5));
         Assert.Equal("a 5", Plural.Of("a {0}", 5));
     }
+
+    // Every goal text with a count, in each language, at a count of one and at counts of the other forms.
+    [Theory]
+    [InlineData(2, "side_dog_description", 1, "Tap your dog 1 time")]
+    [InlineData(2, "side_dog_description", 20, "Tap your dog 20 times")]
+    [InlineData(2, "side_programmer_description", 1, "Program 1 project")]
+    [InlineData(2, "side_programmer_description", 5, "Program 5 projects")]
+    [InlineData(1, "side_dog_description", 21, "Погладьте собаку 21 раз")]
+    [InlineData(1, "side_dog_description", 3, "Погладьте собаку 3 раза")]
+    [InlineData(1, "side_programmer_description", 5, "Запрограммируйте 5 проектов")]
+    [InlineData(3, "side_dog_description", 1, "Toque no seu cachorro 1 vez")]
+    [InlineData(3, "side_programmer_description", 5, "Programe 5 projetos")]
+    [InlineData(4, "side_dog_description", 1, "Ketuk anjingmu 1 kali")]
+    [InlineData(4, "side_programmer_description", 5, "Buat 5 proyek")]
+    public void A_goal_text_takes_the_form_of_its_count_in_every_language(int languageId, string key, int count, string shown)
+    {
+        var host = TestHost.InMainScene(TestHost.ReturningPlayer(languageId));
+        Assert.Equal(shown, Plural.Of(host.Get<LocalizationManager>().GetLocalizedValue(key), count));
+    }
+
+    // The quest chain's second quest asks for one shift.
+    [Theory]
+    [InlineData(2, "Complete 1 work shift")]
+    [InlineData(1, "Отработайте смен: 1")]
+    [InlineData(3, "Conclua 1 turno de trabalho")]
+    [InlineData(4, "Selesaikan 1 shift kerja")]
+    public void The_quest_for_one_shift_says_one_shift_in_every_language(int languageId, string shown)
+    {
+        var store = TestHost.ReturningPlayer(languageId);
+        store.SetInt("ActiveQuestID", 1);
+        var host = TestHost.InMainScene(store);
+        Assert.True(host.Press("MainMenu/Quests"));
+        Assert.Equal(shown, host.Text("GoalsMenu/QuestMenu/Quest/Goal"));
+    }
 }

@@ -144,7 +144,7 @@ public class SiteShopTests
         var (users, income) = (settings.BonusedUserPerDay, settings.BonusedIncomePerDay);
         settings.SliderValueChanged();
         Assert.Equal((users, income), (settings.BonusedUserPerDay, settings.BonusedIncomePerDay));
-        Assert.Equal("Users: 290", host.Text("SiteStat/Users"));
+        Assert.Equal("290", host.Text("SiteStat/Users"));
         var day = settings.DayIncome();
         Assert.EndsWith(day + "$", host.Text("SiteMenu/SiteIncome"));
 

@@ -3,8 +3,8 @@ namespace CodeCareer.Tests.Website;
 public class SiteStatTests
 {
     [Theory]
-    [InlineData(2, "Users: 80", "Income per user: 0.030$", "Income per day: 1$", "User limit: 80", "Income per user limit: 0.031$")]
-    [InlineData(1, "Пользователи: 80", "Доход с пользователя: 0,030$", "Доход в день: 1$", "Лимит пользователей: 80", "Лимит дохода с пользователя: 0,031$")]
+    [InlineData(2, "80", "0.030$", "Income per day: 1$", "80", "0.031$")]
+    [InlineData(1, "80", "0,030$", "Доход в день: 1$", "80", "0,031$")]
     public void Opening_the_statistics_shows_the_sites_current_numbers(int language, params string[] lines)
     {
         var store = Sites.Store(owned: true, language);

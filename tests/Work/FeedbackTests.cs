@@ -1,6 +1,7 @@
 using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Scenes;
 
 namespace CodeCareer.Tests.Work;
 
@@ -52,12 +53,16 @@ public class FeedbackTests
         Assert.True(host.Find("WebWork/Progress").GetComponent<Slider>()!.IsProgress);
         for (var a = 1; a <= 3; a++)
             Shift.Answer(host, right: false);
+        Shift.WaitOutHold(host);
         Assert.Equal("3 / 20", host.Text(count));
 
         // The third wrong answer forced a hunt.
-        Assert.Equal("3 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        // Counted down in words, so a full count does not read as done; one tap left is singular.
+        const string left = "BugHunt/BackGround/TapsLeft";
+        Assert.Equal("3 taps left", host.Text(left));
         Assert.True(host.Press(Shift.Bug));
-        Assert.Equal("2 / 3", host.Text("BugHunt/BackGround/TapsLeft"));
+        Assert.True(host.Press(Shift.Bug));
+        Assert.Equal("1 tap left", host.Text(left));
         Shift.SquashBug(host);
         for (var a = 4; a <= 20; a++)
             Shift.Answer(host, right: true);
@@ -84,6 +89,12 @@ public class FeedbackTests
         var host = Shift.Host(Shift.ZeroQualities());
         Shift.StartOrder(host, 1);
         Assert.Equal("+25$", host.Text(Shift.Bonus + "/Amount/Text"));
+        // The coin and its amount leave the order's line and the multiplier readable.
+        foreach (var line in new[] { "WebWork/Code/Order", "WebWork/Code/Multiplier" })
+        {
+            Assert.False(Overlap(Box(host, Shift.Bonus), Box(host, line)), line);
+            Assert.False(Overlap(Box(host, Shift.Bonus + "/Amount"), Box(host, line)), line);
+        }
         for (var a = 1; a <= 4; a++)
             Shift.Answer(host, right: true);
         Assert.True(host.Find(Shift.Loading).ShownSelf);
@@ -133,9 +144,9 @@ public class AnswerFeedbackTests
 
     // An own-project shift pays nothing and keeps the pay's multiplier as it is, so it shows none.
     [Theory]
-    [InlineData(true, true, false, "×1.05")]
-    [InlineData(true, false, false, "×0.95")]
-    [InlineData(true, false, true, "×0.95")]
+    [InlineData(true, true, false, "×1.05 (+0.05)")]
+    [InlineData(true, false, false, "×0.95 (-0.05)")]
+    [InlineData(true, false, true, "×0.95 (-0.05)")]
     [InlineData(false, true, false, null)]
     [InlineData(false, false, false, null)]
     [InlineData(false, false, true, null)]
@@ -163,11 +174,58 @@ public class AnswerFeedbackTests
         var moved = Geometry.ScreenRect(host.Find(Code)).X != home.X;
         Assert.Equal(!right && !reduced, moved);
 
-        host.Advance(AnswerFeedback.MultiplierSeconds);
+        host.Advance(Math.Max(AnswerFeedback.MultiplierSeconds, Game.WrongAnswerSeconds));
         Assert.Equal(rest, Tint(host));
         Assert.Equal(home, Geometry.ScreenRect(host.Find(Code)));
         Assert.False(host.Find(Multiplier).ShownSelf);
     }
+
+    // After rises, a drop must read as a drop, not as the larger number it still is; and the player who
+    // picked wrong sees which fix was right before the next question replaces the answers.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wrong_answer_shows_the_lower_multiplier_as_a_drop_and_holds_the_right_answer_marked(bool reduced)
+    {
+        var host = Shift.Host(Shift.Store(("languageID", 1)));
+        host.Runtime.ReducedMotion = reduced;
+        var game = host.Get<Game>();
+        Shift.StartOrder(host, 1);
+        host.Advance(1);
+        for (var a = 0; a < 3; a++)
+            Shift.Answer(host, right: true);
+        Assert.Equal("×1,15 (+0,05)", host.Text(Multiplier));
+        Assert.Equal(Theme.Gain, host.Find(Multiplier).GetComponent<TextLabel>()!.Color);
+        var rest = Face(host, 1);
+
+        host.Advance(1);
+        var typed = host.Text(Code + "/Text");
+        Assert.NotEqual("", typed.TrimEnd('\0'));
+        var answers = Enumerable.Range(1, 4).Select(b => host.Text(Shift.AnswerPath(b) + "/Label")).ToArray();
+        var right = Shift.Button(host, right: true);
+        var wrong = Shift.Button(host, right: false);
+        Assert.True(host.Press(Shift.AnswerPath(wrong)));
+        Assert.Equal("×1,10 (-0,05)", host.Text(Multiplier));
+        Assert.Equal(Theme.Warning, host.Find(Multiplier).GetComponent<TextLabel>()!.Color);
+        host.Advance(Game.WrongAnswerSeconds - 0.1);
+        var green = Face(host, right);
+        Assert.True(green.G > green.R + 40 && green.G > rest.G, $"{green}");
+        var red = Face(host, wrong);
+        Assert.True(red.R > red.G + 40, $"{red}");
+        Assert.Equal(answers, Enumerable.Range(1, 4).Select(b => host.Text(Shift.AnswerPath(b) + "/Label")));
+        Assert.True(host.Find(Code + "/Text").ShownSelf, "the answered code stays in view");
+        Assert.Equal(typed, host.Text(Code + "/Text"));
+        Assert.False(host.Press(Shift.AnswerPath(right)), "the answered question takes no second answer");
+        Assert.False(host.PressKey(Key.Digit1 + (right - 1)));
+        Assert.Equal(4, game.countOfTup);
+
+        host.Advance(0.1);
+        Assert.All(Enumerable.Range(1, 4), b => Assert.Equal(rest, Face(host, b)));
+        Assert.Equal(5, game.countOfTup);
+        Assert.True(host.Find(Shift.Loading).ShownSelf, "the shift goes on with its pause");
+    }
+
+    private static Rgba Face(GameHost host, int button) => host.Find(Shift.AnswerPath(button)).GetComponent<Picture>()!.Tint;
 
     [Fact]
     public void A_paid_shift_shows_its_order_and_how_far_it_has_come_and_the_next_shift_shows_the_collected_step()

@@ -64,13 +64,21 @@ internal static class Shift
         return right ? good : good % 4 + 1;
     }
 
-    /// <summary>Gives one answer after waiting out a pause and tapping away a bug.</summary>
+    /// <summary>Gives one answer after waiting out a wrong answer's hold and a pause, and tapping away a bug.</summary>
     public static void Answer(GameHost host, bool right)
     {
+        WaitOutHold(host);
         if (host.Find(Loading).ShownSelf)
             host.Advance(1.5);
         SquashBug(host);
         Assert.True(host.Press(AnswerPath(Button(host, right))));
+    }
+
+    /// <summary>Lets the hold after a wrong answer pass, if one is on, so the shift has gone on.</summary>
+    public static void WaitOutHold(GameHost host)
+    {
+        if (host.Get<Game>().HoldingAnswer)
+            host.Advance(Game.WrongAnswerSeconds);
     }
 
     public static void SquashBug(GameHost host)
@@ -88,6 +96,7 @@ internal static class Shift
         StartOrder(host, order);
         for (var a = 1; a <= 20; a++)
             Answer(host, rightAt(a));
+        WaitOutHold(host);
         Assert.True(host.Find("WebWorkFinish").ShownSelf);
     }
 

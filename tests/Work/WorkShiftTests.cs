@@ -159,6 +159,7 @@ public class WorkShiftTests
                 Assert.False(host.Press(Shift.AnswerPath(1)));
             }
         }
+        Shift.WaitOutHold(host);
         Assert.Equal([3, 6, 9, 12, 15, 18], hunts);
         Assert.InRange(game.webbuf, -1e-15, 1e-15);
         Assert.Equal("0$", Shift.Text(host, "WebWorkFinish/Plain/Money"));
@@ -230,6 +231,7 @@ public class WorkShiftTests
             while (host.Find(Shift.Bug).ShownSelf)
                 Assert.True(host.PressKey(Key.Space));
             Assert.True(host.PressKey(Key.Digit1 + (Shift.Button(host, right: a > 3) - 1)));
+            Shift.WaitOutHold(host);
         }
         Assert.Equal(0, host.Get<CockroachMech>().CountOfTap);
         Assert.True(host.PressKey(Key.Enter));

@@ -93,7 +93,7 @@ internal static class Offers
 
         var projects = host.Get<MyProjects>();
         if (projects.SlotState == 0)
-            yield return new("own_project", MyProjects.SlotPrice, 0, BuyProject, Feature: true);
+            yield return new("own_project", projects.SlotPrice, 0, BuyProject, Feature: true);
     }
 
     private static IEnumerable<Offer> Website(Player p)

@@ -118,9 +118,13 @@ internal static class Office
         switch (l)
         {
             case 1:
-                s.Stroke(28, 140, 28, 120, 3, leafDark);
-                s.Oval(21, 118, 8, 4, leaf);
-                s.Oval(35, 114, 8, 4, leaf);
+                // A young plant as wide as its pot, so it still reads as green leaves on the shop's narrow card.
+                s.Stroke(28, 140, 28, 96, 3, leafDark);
+                s.Oval(16, 124, 13, 6, leafDark);
+                s.Oval(40, 118, 13, 6, leaf);
+                s.Oval(18, 106, 11, 5, leaf);
+                s.Oval(38, 100, 11, 5, leafDark);
+                s.Oval(28, 92, 6, 8, leaf);
                 break;
             case 2:
                 for (var i = 0; i < 7; i++)

@@ -74,6 +74,7 @@ internal static class PictureTable
         new("icon_reput", (r, t, _) => Icons.Heart(r, t)),
         new("icon_skill", (r, t, _) => Icons.Lightning(r, t)),
         new("icon_gear", (r, t, _) => Symbols.Gear(r, t)),
+        new("icon_lock", (r, t, _) => Symbols.Padlock(r, t)),
         new("icon_arrow_left", (r, t, _) => Symbols.Arrow(r, t, left: true)),
         new("icon_arrow_right", (r, t, _) => Symbols.Arrow(r, t, left: false)),
         new("plus", (r, t, _) => Icons.Plus(r, t, vertical: true)),

@@ -20,6 +20,19 @@ internal static class Symbols
         s.Arc(24, 24, 12, 0, 360, 10, c);
     }
 
+    /// <summary>A padlock (48 × 48), in whites for the tint to colour: a locked tile of the main menu.</summary>
+    public static void Padlock(Rect r, Color tint)
+    {
+        var s = new Sketch(r, 48, 48, tint);
+        var shackle = s.C(0xD8D8D8);
+        s.Arc(24, 20, 9.5f, 180, 360, 5, shackle);
+        s.Stroke(14.5f, 20, 14.5f, 24, 5, shackle);
+        s.Stroke(33.5f, 20, 33.5f, 24, 5, shackle);
+        s.Box(9, 22, 30, 22, 5, s.C(0xFFFFFF), s.C(0xDCDCDC));
+        s.Disc(24, 31, 3.2f, s.C(0x8A8A8A));
+        s.Stroke(24, 32, 24, 38, 3, s.C(0x8A8A8A));
+    }
+
     /// <summary>A chevron pointing left or right (48 × 48).</summary>
     public static void Arrow(Rect r, Color tint, bool left)
     {

@@ -44,8 +44,11 @@ internal static class GalleryDriver
         store.SetInt(SaveKeys.FirstSession, 1);
         store.SetInt(SaveKeys.FirstEnterAfterUpdate, save == GallerySave.BeforeWhatsNew ? 0 : 1);
         store.SetInt(SaveKeys.FirstWorkHelp, save == GallerySave.BeforeFirstShift ? 0 : 1);
-        if (save == GallerySave.WebsiteOwned)
+        if (save is GallerySave.WebsiteOwned or GallerySave.BeforeScreenHelp)
             store.SetInt(SiteKeys.IsBuy, 1);
+        if (save != GallerySave.BeforeScreenHelp)
+            foreach (var key in SaveKeys.ScreenHelps)
+                store.SetInt(key, 1);
         if (save is GallerySave.ProjectInDevelopment or GallerySave.ProjectWorking or GallerySave.ProjectBug)
         {
             store.SetInt(ProjectKeys.BuyStatus, 2);
@@ -119,7 +122,7 @@ internal static class GalleryDriver
     /// <summary>Buys the own project's slot with its price, confirming in the dialog that asks before it.</summary>
     public static void BuySlot(GameHost host)
     {
-        host.Get<Game>().money = Project.MyProjects.SlotPrice;
+        host.Get<Game>().money = host.Get<Project.MyProjects>().SlotPrice;
         host.Press("MyProjectMenu/Slot1");
         host.Advance(Platform.Ui.MisclickGuard.Seconds);
         host.Press("UnlockDialog/Buy");

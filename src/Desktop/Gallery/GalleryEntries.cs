@@ -35,6 +35,9 @@ internal enum GallerySave
 
     /// <summary>A returning player who owns two properties and was away for longer than the time counted.</summary>
     BackAfterAway,
+
+    /// <summary>A returning player who owns the website and has not yet seen the screens' help bubbles.</summary>
+    BeforeScreenHelp,
 }
 
 /// <summary>
@@ -66,6 +69,12 @@ internal static class GalleryEntries
         {
             GalleryDriver.FinishAchievment(h);
             h.Advance(3.5);
+        }),
+        new("side-quest-toast", GallerySave.Returning, "wait 1.3", h =>
+        {
+            while (h.Get<Quests>().DogLoveStatus)
+                h.Press("Workplace/Dog");
+            h.Advance(0.5);
         }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
@@ -122,9 +131,13 @@ internal static class GalleryEntries
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("studio-research-info", GallerySave.Returning,
             "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0; wait 0.4"),
-        // Two blocks bought, one that the experience left covers, one it does not, and the locked rest.
+        // Two blocks bought, then experience one short of the fourth block's price: open blocks that it covers and that it does not, and the locked rest.
         new("studio-research-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research",
-            h => BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0, 1)),
+            h =>
+            {
+                var blocks = h.Get<Studio.ResearchMyCompanyMenu>().Blocks;
+                BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", blocks[0].Price + blocks[1].Price + blocks[3].Price - 1, 0, 1);
+            }),
         new("studio-research-info-bought", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research", h =>
         {
             BuyResearch(h, "StudioResearch/Tree", "StudioResearch/Detail", 33, 0);
@@ -155,6 +168,16 @@ internal static class GalleryEntries
             h.Advance(0.3);
         }),
         new("payout", GallerySave.Returning, "wait 1.3", GalleryDriver.OpenPayout),
+        // Each screen's help bubble, at the screen's first visit.
+        new("help-realty", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Realty; wait 0.5"),
+        new("help-website", GallerySave.BeforeScreenHelp, Website + "; wait 0.5"),
+        new("help-studio", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Studio; wait 0.5"),
+        new("help-projects", GallerySave.BeforeScreenHelp, "wait 1.3; press MainMenu/Projects; wait 0.5"),
+        new("help-payout", GallerySave.BeforeScreenHelp, "wait 1.3", h =>
+        {
+            GalleryDriver.OpenPayout(h);
+            h.Advance(0.5);
+        }),
         new("welcome-back", GallerySave.BackAfterAway, "wait 1.3"),
         new("keys", GallerySave.Returning, "wait 1.3; " + Shift + "; wait 0.5; key Help"),
         new("unlock", GallerySave.Returning, "wait 1.3; press MainMenu/Work", h =>
@@ -175,7 +198,11 @@ internal static class GalleryEntries
         new("site-research", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research"),
         new("site-research-info", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research; press SiteResearch/Tiles/Content/Block0; wait 0.4"),
         new("site-research-bought", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research",
-            h => BuyResearch(h, "SiteResearch/Tiles", "SiteResearch/Info", 50, 0, 1)),
+            h =>
+            {
+                var blocks = h.Get<SiteManager>().researchblock;
+                BuyResearch(h, "SiteResearch/Tiles", "SiteResearch/Info", blocks[0].price + blocks[1].price + blocks[3].price - 1, 0, 1);
+            }),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
         new("site-shop", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Shop"),
         new("site-stats", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Stats"),
@@ -206,6 +233,14 @@ internal static class GalleryEntries
             h.Advance(1);
         }),
         new("realty", GallerySave.Returning, "wait 1.3; press MainMenu/Realty"),
+        // The first two properties owned: their tags show the owned mark, the others their prices.
+        new("realty-owned", GallerySave.Returning, "wait 1.3; press MainMenu/Realty", h =>
+        {
+            var realty = h.Get<Realty.RealtManger>();
+            foreach (var property in realty.buissnees.Take(2))
+                property.IsBuy = true;
+            realty.IconReload();
+        }),
         new("realty-info", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4"),
         new("realty-upgrade", GallerySave.Returning, "wait 1.3; press MainMenu/Realty; press RealtyMenu/Map/Lot0/Point; wait 0.4", h =>
         {

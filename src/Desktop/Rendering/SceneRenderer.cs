@@ -15,12 +15,13 @@ namespace CodeCareer.Desktop.Rendering;
 /// order, hidden objects skipped; the open list of a drop-down last, above everything. Pictures come
 /// from the <see cref="PictureCache"/>, texts from the <see cref="LabelTexts"/>; whatever lies under
 /// the last opaque picture that covers the whole canvas is not drawn. Below an object that clips its
-/// children, they are cut to its rectangle and those wholly outside it are skipped. It reads the scene
-/// and never changes it.
+/// children, they are cut to its rectangle and those wholly outside it are skipped. The last frame is
+/// kept and drawn again only where it changed. It reads the scene and never changes it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const float PressedScale = 0.97f;
+    private static readonly Rect Canvas = new(0, 0, Geometry.Canvas.X, Geometry.Canvas.Y);
     private readonly FontSet _fonts;
     private readonly ArtBook _art;
     private readonly PictureCache _pictures = new();
@@ -32,7 +33,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Dropdown> _openLists = [];
     private readonly ChangedAreas _changes = new();
     private FrameTarget _target = null!;
-    private static readonly Rect Canvas = new(0, 0, Geometry.Canvas.X, Geometry.Canvas.Y);
     private readonly KeptLayer _frame = new();
     private readonly KeptLayer _backdrop = new();
     // The last blocker, and the number of the first picture drawn above it; the occluders below that number.
@@ -46,6 +46,13 @@ internal sealed class SceneRenderer : IDisposable
     // The area drawn in this pass, and whether it is less than the canvas (what lies wholly outside it is skipped).
     private Rect _area;
     private bool _partial;
+    private const int MaxBands = 8;
+    private readonly List<(int Order, Rect Solid)> _occluders = [];
+    private SceneObject? _cover;
+    private bool _covered;
+    private int _order;
+    private bool _inGroup;
+    private int _groupPictureObjects;
 
     // What a pass draws: everything, the backdrop (up to the blocker, itself included) or what lies above it.
     private enum Pass
@@ -54,13 +61,6 @@ internal sealed class SceneRenderer : IDisposable
         Back,
         Front,
     }
-    private const int MaxBands = 8;
-    private readonly List<(int Order, Rect Solid)> _occluders = [];
-    private SceneObject? _cover;
-    private bool _covered;
-    private int _order;
-    private bool _inGroup;
-    private int _groupPictureObjects;
 
     public SceneRenderer(FontSet fonts, IDebugLog log)
     {

@@ -39,6 +39,11 @@ internal static class SaveKeyRules
     {
         [SaveKeys.FirstSession] = Flag,
         [SaveKeys.FirstWorkHelp] = Flag,
+        [SaveKeys.RealtyHelp] = Flag,
+        [SaveKeys.SiteHelp] = Flag,
+        [SaveKeys.StudioHelp] = Flag,
+        [SaveKeys.ProjectsHelp] = Flag,
+        [SaveKeys.PayoutHelp] = Flag,
         [SaveKeys.Money] = Count,
         [SaveKeys.Exp] = Count,
         [SaveKeys.Proff] = Count,

@@ -1,14 +1,16 @@
-using System.Globalization;
 using System.Numerics;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
 /// <summary>
 /// What an answer shows on the work screen: the code box flashes green for a right answer and red for a
 /// wrong one, a wrong one also shakes it briefly (not with reduced motion), and in a paid shift the new
-/// multiplier of the pay ("×1.15") shows beside the pay, in the colour of the change.
+/// multiplier of the pay shows in the code box's corner with the change that made it, in the change's
+/// colour ("×1.15 (+0.05)", "×1.10 (-0.05)"), so a drop never reads as a bonus. While a wrong answer holds its question, the
+/// right answer's button is marked green and the pressed one red.
 /// </summary>
 public sealed class AnswerFeedback : Behaviour
 {
@@ -23,6 +25,10 @@ public sealed class AnswerFeedback : Behaviour
     public TextLabel multiplier = null!;
     public Rgba rest, right, wrong;
     public Rgba rightText, wrongText;
+    public Rgba answerRest, answerRight, answerWrong;
+
+    /// <summary>The fills of the four answer buttons, in their order.</summary>
+    public Picture[] answerFaces = [];
 
     private double _at = double.NegativeInfinity;
     private bool _right;
@@ -33,17 +39,36 @@ public sealed class AnswerFeedback : Behaviour
         _home = codeBox.Owner.Placement;
         multiplier.Owner.SetShown(false);
         game.Answered += OnAnswered;
+        game.AnswerReleased += ClearMarks;
     }
 
-    private void OnAnswered(bool isRight, bool paid)
+    private void OnAnswered(bool isRight, bool paid, int pressed)
     {
         _at = TimeSinceStart;
         _right = isRight;
+        if (!isRight)
+        {
+            Mark(game.webAns[game.index], answerRight);
+            Mark(pressed, answerWrong);
+        }
         multiplier.Owner.SetShown(paid);
         if (!paid)
             return;
-        multiplier.Text = "×" + game.webbuf.ToString("0.00", CultureInfo.InvariantCulture);
+        var step = LocalNumbers.Decimals((float)Game.AnswerWeight, 2);
+        multiplier.Text = "×" + LocalNumbers.Decimals((float)game.webbuf, 2) + (isRight ? " (+" : " (-") + step + ")";
         multiplier.Color = isRight ? rightText : wrongText;
+    }
+
+    private void Mark(int button, Rgba fill)
+    {
+        if (button >= 1 && button <= answerFaces.Length)
+            answerFaces[button - 1].Tint = fill;
+    }
+
+    private void ClearMarks()
+    {
+        foreach (var face in answerFaces)
+            face.Tint = answerRest;
     }
 
     protected override void Update()

@@ -4,6 +4,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
 using CodeCareer.Platform.Ui;
+using CodeCareer.Text;
 
 namespace CodeCareer.Core;
 
@@ -25,7 +26,7 @@ public sealed class CockroachMech : Behaviour
     // The work screen has no back buttons along its top for a hunt to hide.
     [OptionalWire] public SceneObject? TopBackButtons;
     public SceneObject BlockPanel = null!;
-    /// <summary>How many taps the bug still takes, as "left / needed".</summary>
+    /// <summary>How many taps the bug still takes, as "6 taps left".</summary>
     public TextLabel TapsLeftText = null!;
 
     /// <summary>The forced hunt, which also blocks the rest of the screen.</summary>
@@ -76,8 +77,9 @@ public sealed class CockroachMech : Behaviour
         ShowTapsLeft();
     }
 
+    // Counted as taps left in words: a bare "6 / 6" read like a finished count.
     private void ShowTapsLeft() => TapsLeftText.Text =
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Math.Max(0, NeedCountOfTap - CountOfTap)} / {NeedCountOfTap}");
+        Plural.Of(LocalizationManager.Localized(TextKeys.BugTapsLeft), Math.Max(0, NeedCountOfTap - CountOfTap));
 
     /// <summary>Draws r from 1 to 99 and succeeds when r is at most <paramref name="Percentlocal"/>.</summary>
     public bool RandomPercent(int Percentlocal) => Random.Range(1, 100) <= Percentlocal;

@@ -20,15 +20,21 @@ public sealed partial class Game
     public const int ShiftSteps = 20;
     private const int PauseEvery = 5;
     private const int BadAnswersPerBug = 3;
-    private const double AnswerWeight = 0.05;
+    /// <summary>What a right answer adds to the pay's multiplier and a wrong one takes from it.</summary>
+    public const double AnswerWeight = 0.05;
     private const double LoadingSeconds = 1.5;
     private const int PaidShiftsPerAd = 5;
     private const int ProjectShiftsPerAd = 7;
+    /// <summary>How long a wrong answer keeps its question and answers on screen, the right one marked, before the shift goes on.</summary>
+    public const double WrongAnswerSeconds = 0.8;
     // Far above the drift of 20 additions (about 1e-15), far below the 0.05 steps of the multiplier.
     private const double PayDrift = 1e-12;
 
     /// <summary>A shift is on: its questions, or its finish screen with the pay not yet collected.</summary>
     public bool InShift => webWork.ShownSelf || _payWaiting;
+
+    /// <summary>A wrong answer's question is held on screen: the answers take no press until it ends.</summary>
+    public bool HoldingAnswer => answerHold.ShownSelf;
 
     /// <summary>A paid shift's work screen is up.</summary>
     public bool InPaidShift => webWork.ShownSelf && WithMoney;
@@ -66,8 +72,12 @@ public sealed partial class Game
     /// <summary>The answer button <paramref name="i"/> (1 to 4) was pressed.</summary>
     public void WebWorkTypeButton(int i)
     {
-        printMainGameText.StopPrinting();
         var right = i == webAns[index];
+        // A wrong answer keeps its code in view while the right answer is marked.
+        if (right)
+            printMainGameText.StopPrinting();
+        else
+            printMainGameText.PausePrinting();
         if (right)
         {
             Sounds.Raise(SoundEffect.Right);
@@ -92,16 +102,37 @@ public sealed partial class Game
             }
             partics.StartMinusParticle();
         }
-        Answered?.Invoke(right, WithMoney);
+        Answered?.Invoke(right, WithMoney, i);
         if (BugSeanceCount <= 0 && cockroach.StartBug())
         {
             BugSeanceCount += 1;
             bonusgame.MoneyPlusBonusDelete();
         }
+        if (right)
+        {
+            GoOn();
+            return;
+        }
+        _hold ??= new WaitThen(this, HoldAnswers, WrongAnswerSeconds, ReleaseAnswers);
+        _hold.Start();
+    }
+
+    // The next step of the shift that is on.
+    private void GoOn()
+    {
         if (WithMoney)
             webWorkHideAndOpen();
         else if (Copy is not null)
             CreateMyProject(Copy);
+    }
+
+    private void HoldAnswers() => answerHold.SetShown(true);
+
+    private void ReleaseAnswers()
+    {
+        answerHold.SetShown(false);
+        AnswerReleased?.Invoke();
+        GoOn();
     }
 
     /// <summary>Collects the finished shift's pay.</summary>
@@ -117,8 +148,11 @@ public sealed partial class Game
     /// <summary>Raised when an own-project shift has had its 20 answers, as its panel is shown again.</summary>
     public event Action? OwnProjectShiftFinished;
 
-    /// <summary>An answer was given: whether it was right, and whether the shift is a paid one.</summary>
-    public event Action<bool, bool>? Answered;
+    /// <summary>An answer was given: whether it was right, whether the shift is a paid one, and the button pressed (1 to 4).</summary>
+    public event Action<bool, bool, int>? Answered;
+
+    /// <summary>Raised as a wrong answer's hold ends, just before the shift goes on to its next step.</summary>
+    public event Action? AnswerReleased;
 
     /// <summary>A step of an own-project shift, which hides the project's panel until its 20 answers are in.</summary>
     public void CreateMyProject(SceneObject MyProject)
@@ -350,6 +384,7 @@ public sealed partial class Game
     }
 
     private WaitThen? _pause;
+    private WaitThen? _hold;
 
     private static int Doubled(int pay) => Saturating.Add(pay, pay);
 

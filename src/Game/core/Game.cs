@@ -98,6 +98,9 @@ public sealed partial class Game : Behaviour, ICheckedData
     /// <summary>The labels of the four answer buttons.</summary>
     public TextLabel[] answerLabels = [];
 
+    /// <summary>A see-through cover over the answer buttons, shown while a wrong answer holds its question.</summary>
+    public SceneObject answerHold = null!;
+
     /// <summary>The work screen's money text: what the running paid shift pays so far.</summary>
     public TextLabel webPayText = null!;
 

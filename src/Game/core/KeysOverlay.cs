@@ -6,8 +6,9 @@ namespace CodeCareer.Core;
 
 /// <summary>
 /// The list of the keys the open screen answers, opened by "?" or F1 and closed by Esc or "?" again.
-/// It is made when it opens, from the buttons a key would press then, so it never lists a key that
-/// does nothing; Enter and Esc say what their button does, in its own caption.
+/// It is made when it opens, from the buttons a key would press then, so it never lists a key as
+/// acting here when it does nothing; Enter and Esc say what their button does, in its own caption. A
+/// screen that answers none of the digits, Space, Enter and Esc lists them with where they apply.
 /// </summary>
 public sealed class KeysOverlay : Behaviour
 {
@@ -59,6 +60,13 @@ public sealed class KeysOverlay : Behaviour
             Add(texts, "keys_space");
         AddButton(texts, Bound(shortcuts, Key.Enter), "keys_enter");
         AddButton(texts, Bound(shortcuts, Key.Escape), "keys_escape");
+        // A screen that answers none of them (the main screen) says where each one applies, so that its
+        // list teaches the keys instead of naming only the window's own.
+        if (_rows.Count == 0)
+        {
+            foreach (var key in (ReadOnlySpan<string>)["keys_answers", "keys_space", "keys_enter", "keys_escape"])
+                _rows.Add((texts.GetLocalizedValue(key + "_name"), texts.GetLocalizedValue(key + "_where")));
+        }
         if (steps || Bound(shortcuts, Key.Left) is not null || Bound(shortcuts, Key.Right) is not null)
             Add(texts, "keys_leftright");
         if (scrolls)

@@ -22,6 +22,7 @@ public sealed class PlayerSettings : Behaviour
 
     public Game game = null!;
     public TimeManager clock = null!;
+    public HelpTips helpTips = null!;
     public SceneObject SettingsMenu = null!;
     public Toggle SoundToggle = null!;
     public Slider VolumeSlider = null!;
@@ -86,10 +87,11 @@ public sealed class PlayerSettings : Behaviour
         texts.SetNotation((NumberNotation)next, clock.TimeOfDay);
     }
 
-    /// <summary>Shows the first-start help now and the first shift's help at the next shift, as on a new game.</summary>
+    /// <summary>Shows the first-start help now, and the first shift's and every screen's help at their next visit, as on a new game.</summary>
     public void ShowHelpAgain()
     {
         Store.SetInt(SaveKeys.FirstWorkHelp, 0);
+        helpTips.Forget();
         game.firstWorkHelp = true;
         SettingsMenu.SetShown(false);
         game.BlockPanel.SetShown(true);

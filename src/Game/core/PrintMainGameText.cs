@@ -52,6 +52,13 @@ public sealed class PrintMainGameText : Behaviour
         _typing = _lastTyping = RestartRoutine(_lastTyping, _routine);
     }
 
+    /// <summary>Stops the typing at once and leaves what it has typed in view.</summary>
+    public void PausePrinting()
+    {
+        StopRoutine(_typing);
+        _typing = null;
+    }
+
     /// <summary>Stops the typing at once, hides the label and clears it.</summary>
     public void StopPrinting()
     {

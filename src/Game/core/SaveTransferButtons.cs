@@ -13,7 +13,9 @@ namespace CodeCareer.Core;
 /// </summary>
 public sealed class SaveTransferButtons : Behaviour
 {
-    private const string Icon = "icon_saved";
+    private const string Done = "icon_saved";
+    // What went wrong is not marked with the tick of what went well.
+    private const string Refused = "icon_save_failed";
 
     public Toast toast = null!;
     public SceneObject blocker = null!;
@@ -27,7 +29,10 @@ public sealed class SaveTransferButtons : Behaviour
     {
         Store.Save();
         var name = Runtime.SaveExchange.Export(Store.Values);
-        Say(name is null ? Text(TextKeys.SaveExportFailed) : Text(TextKeys.SaveExported).Replace("{file}", name, StringComparison.Ordinal));
+        if (name is null)
+            Say(Refused, Text(TextKeys.SaveExportFailed));
+        else
+            Say(Done, Text(TextKeys.SaveExported).Replace("{file}", name, StringComparison.Ordinal));
     }
 
     /// <summary>The settings button "Import a save": asks about the newest export file, or says there is none.</summary>
@@ -35,7 +40,7 @@ public sealed class SaveTransferButtons : Behaviour
     {
         if (Runtime.SaveExchange.Newest() is not { } found)
         {
-            Say(Text(TextKeys.SaveImportNone));
+            Say(Refused, Text(TextKeys.SaveImportNone));
             return;
         }
         _file = found.FileName;
@@ -54,14 +59,14 @@ public sealed class SaveTransferButtons : Behaviour
             return;
         if (Runtime.SaveExchange.Read(file).Values is not { } values)
         {
-            Say(Text(TextKeys.SaveImportBad));
+            Say(Refused, Text(TextKeys.SaveImportBad));
             return;
         }
         Runtime.RelaunchAfter(() =>
         {
             if (Store.ReplaceAll(values, Runtime.WallClock.GetUtcNow()))
                 return true;
-            Say(Text(TextKeys.SaveImportFailed));
+            Say(Refused, Text(TextKeys.SaveImportFailed));
             return false;
         });
     }
@@ -76,5 +81,5 @@ public sealed class SaveTransferButtons : Behaviour
 
     private static string Text(string key) => LocalizationManager.Localized(key);
 
-    private void Say(string message) => toast.Show(Icon, message);
+    private void Say(string icon, string message) => toast.Show(icon, message);
 }

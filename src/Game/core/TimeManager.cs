@@ -8,7 +8,7 @@ using CodeCareer.Text;
 namespace CodeCareer.Core;
 
 /// <summary>
-/// The in-game clock: 20 minutes every 2.5 s, from 1:00 at every start (a language switch keeps the time). Past 23:40 it shows "00:00",
+/// The in-game clock: 20 minutes every 2.5 s, from 01:00 at every start (a language switch keeps the time). Past 23:40 it shows "00:00",
 /// stops and opens the day's payout; taking the payout starts it again.
 /// </summary>
 public sealed class TimeManager : Behaviour
@@ -51,7 +51,7 @@ public sealed class TimeManager : Behaviour
     /// <summary>The time of day the clock shows.</summary>
     public (int Hours, int Minutes) TimeOfDay => (hours, minutes);
 
-    /// <summary>Shows a time: hours without a leading zero, hour 0 as "00".</summary>
+    /// <summary>Shows a time as hours and minutes of two digits each, the same at every hour: "00:20", "01:00", "23:40".</summary>
     public void SetTime(int h, int m)
     {
         var slot = h * 60 + m;
@@ -111,10 +111,6 @@ public sealed class TimeManager : Behaviour
         }
     }
 
-    private static string Format(int h, int m)
-    {
-        var hh = h == 0 ? "00" : h.ToString(CultureInfo.InvariantCulture);
-        var mm = m == 0 ? "00" : m.ToString(CultureInfo.InvariantCulture);
-        return hh + ":" + mm;
-    }
+    private static string Format(int h, int m) =>
+        h.ToString("00", CultureInfo.InvariantCulture) + ":" + m.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -85,6 +85,9 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
         LoadQuestsAchButtonText();
     }
 
+    /// <summary>Whether a finished achievement's present waits to be opened (one that is open counts as taken).</summary>
+    public bool PresentWaiting => FirstWaiting() >= 0;
+
     /// <summary>Adds money gained through a reward to the total.</summary>
     public void addMoney(int money)
     {
@@ -287,6 +290,10 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
         {
             AchievmentMenu.SetShown(true);
             QuestMenu.SetShown(false);
+            // A waiting present may lie on any page: the list turns to the first one, so the goals tile's
+            // dot leads to it.
+            if (FirstWaiting() is var waiting and >= 0)
+                pager.ShowPage(waiting / PerPage);
             LoadButtonsInfo(openPage);
         }
         LoadQuestsAchButtonText();
@@ -343,6 +350,14 @@ public sealed partial class AchievmentManager : Behaviour, ICheckedData
     {
         ReloadAchStatus();
         LoadButtonsInfo(openPage);
+    }
+
+    private int FirstWaiting()
+    {
+        for (var i = 0; i < achievments.Length; i++)
+            if (achievments[i].isFinish && !achievments[i].isTaken && i != _presentFor)
+                return i;
+        return -1;
     }
 
     private void StartMessage(Achievment a) => StartRoutine(AchMesssageCour(Texts.GetLocalizedValue(a.nameKey)));

@@ -31,6 +31,19 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     [RequiredData] public string CheckBoxFull = "";
     public ShopManager shopmanager = null!;
 
+    /// <summary>
+    /// Whether the finish button would move the chain on without asking for money: the goal asks nothing or
+    /// is met. A payment quest is left out, as it takes money rather than giving it.
+    /// </summary>
+    public bool CanCollect => !IsClosing && Active.goal.goaltype switch
+    {
+        GoalType.JustDoNothing => true,
+        GoalType.BuySomething => shopmanager.CheckIsBuyStatus(Active.IDForBuy),
+        GoalType.PlayFewTimes => Active.goal.CountFinishCheck(),
+        GoalType.EarnMoney => Active.goal.MoneyFinishCheck(),
+        _ => false,
+    };
+
     private QuestOOP Active => questoop[ActiveQuestID];
 
     private bool IsClosing => ActiveQuestID >= questoop.Length - 1;
@@ -237,7 +250,9 @@ public sealed class QuestManagerScript : Behaviour, ICheckedData
     }
 
     // The goal alone: the progress bar under it counts how far it has come.
-    private static string PlayProgress(QuestGoal goal) => Text(TextKeys.Program) + N(goal.NeedPlayCount) + Text(TextKeys.Times);
+    // The second part holds the noun in each of the language's plural forms, to agree with the count.
+    private static string PlayProgress(QuestGoal goal) =>
+        Text(TextKeys.Program) + N(goal.NeedPlayCount) + Plural.Of(Text(TextKeys.Times), goal.NeedPlayCount);
 
     private static string MoneyProgress(QuestGoal goal) => Text(TextKeys.Earn) + N(goal.NeedEarnMoney) + "$";
 

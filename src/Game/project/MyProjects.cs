@@ -13,14 +13,9 @@ namespace CodeCareer.Project;
 /// </summary>
 public sealed class MyProjects : Behaviour, ICheckedData
 {
-    /// <summary>The price of the project slot.</summary>
-    public const int SlotPrice = 2000;
-
     /// <summary>The most characters a project's name may have.</summary>
     public const int NameLimit = 32;
 
-
-    private const int SeoPrice = 2000;
     private const int StepPercent = 10;
     private const int DonePercent = 100;
     private const int MinUsers = 10;
@@ -74,6 +69,12 @@ public sealed class MyProjects : Behaviour, ICheckedData
 
     /// <summary>The language keys of the genres the creation form offers, in order.</summary>
     [RequiredData] public string[] genres = [];
+
+    /// <summary>The price of the project slot.</summary>
+    [RequiredData] public int SlotPrice;
+
+    /// <summary>The price of the search-engine optimisation, bought once.</summary>
+    [RequiredData] public int SeoPrice;
 
     /// <summary>Development progress in percent.</summary>
     public int Progress => ComplitedPercent_1_;
@@ -140,7 +141,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         }
     }
 
-    /// <summary>The slot button: buys the slot for 2000, or opens the creation form or the project screen.</summary>
+    /// <summary>The slot button: buys the slot at its price, or opens the creation form or the project screen.</summary>
     public void Buy_1_Button()
     {
         switch (BuyStatus_1_Button)
@@ -249,7 +250,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         }
     }
 
-    /// <summary>Search-engine optimisation, once: income per user 0.1 → 0.2 for 2000.</summary>
+    /// <summary>Search-engine optimisation, once: income per user 0.1 → 0.2 at its price.</summary>
     public void BuySEO()
     {
         if (incomePerUnit != BaseIncomePerUnit || game.money < SeoPrice || CreatingStatus != 1)
@@ -309,6 +310,11 @@ public sealed class MyProjects : Behaviour, ICheckedData
     {
         if (genres.Length == 0)
             yield return new(nameof(genres), "needs at least one genre");
+        // A price of nothing or less would open the slot or the SEO for free, or pay the player for them.
+        if (SlotPrice < 1)
+            yield return new(nameof(SlotPrice), "must be at least 1");
+        if (SeoPrice < 1)
+            yield return new(nameof(SeoPrice), "must be at least 1");
     }
 
     private void FillGenres()

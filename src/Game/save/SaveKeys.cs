@@ -5,6 +5,16 @@ public static class SaveKeys
 {
     public const string FirstSession = "firstSession";
     public const string FirstWorkHelp = "firstWorkHelp";
+
+    /// <summary>The screens' help bubbles, each stored as 1 once read.</summary>
+    public const string RealtyHelp = "realtyHelp";
+    public const string SiteHelp = "siteHelp";
+    public const string StudioHelp = "studioHelp";
+    public const string ProjectsHelp = "projectsHelp";
+    public const string PayoutHelp = "payoutHelp";
+
+    /// <summary>Every help bubble's flag.</summary>
+    public static readonly string[] ScreenHelps = [RealtyHelp, SiteHelp, StudioHelp, ProjectsHelp, PayoutHelp];
     public const string Money = "money";
     public const string Exp = "exp";
     public const string Proff = "proff";

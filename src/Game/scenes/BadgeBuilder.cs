@@ -10,13 +10,17 @@ public static class BadgeBuilder
 {
     private const float Size = 28;
 
-    /// <summary>The goals tile's dot: a quest ready to finish or an unopened achievement present.</summary>
-    public static void ForGoals(SceneObject tile, QuestManagerScript quests, AchievmentManager achievments)
+    /// <summary>The goals tile's dot (a quest ready to finish or an unopened achievement present) and the dot of the goals panel's switch.</summary>
+    public static void ForGoals(SceneObject tile, SceneObject goalsSwitch, QuestManagerScript quests, AchievmentManager achievments)
     {
         var badge = tile.AddComponent<QuestsBadge>();
         badge.quests = quests;
         badge.achievments = achievments;
         badge.dot = Dot(tile);
+        var switchBadge = goalsSwitch.AddComponent<GoalsSwitchBadge>();
+        switchBadge.quests = quests;
+        switchBadge.achievments = achievments;
+        switchBadge.dot = Dot(goalsSwitch);
     }
 
     /// <summary>The studio tile's dot: a finished game to collect.</summary>

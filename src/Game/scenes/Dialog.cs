@@ -51,17 +51,6 @@ public static class Dialog
     }
 
     /// <summary>
-    /// A dialog's holder on a menu panel (<see cref="Ui.MenuPanel"/>), shown and hidden as one: it reaches
-    /// past the panel's margins over the whole screen below the resource bar, which its blocker dims.
-    /// </summary>
-    public static SceneObject OverMenuPanel(SceneObject panel, string name)
-    {
-        var holder = Ui.Group(panel, name, Placement.Inset(-Theme.Margin, -Theme.Gap, -Theme.Margin, -Theme.Margin));
-        Ui.Blocker(holder, "Blocker");
-        return holder;
-    }
-
-    /// <summary>
     /// The buttons across the foot of a card <paramref name="width"/> wide, right under the rows laid out in
     /// <paramref name="body"/>, and the card fitted to them, centred: a short dialog is a short card.
     /// </summary>

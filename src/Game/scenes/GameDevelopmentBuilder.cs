@@ -1,4 +1,5 @@
 using System.Globalization;
+using CodeCareer.Core;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Studio;
@@ -15,6 +16,9 @@ public static class GameDevelopmentBuilder
     private const float IconSize = 64;
     private const float ItemHeight = 60;
     private const float SwitchWidth = 100;
+    private const float StartHeight = 120;
+    private const float CoinSize = 40;
+    private const float MissingHeight = 36;
 
     /// <summary>Builds the panels into the studio's development card; <paramref name="openResearch"/> is the research button's action.</summary>
     public static void Build(SceneObject root, StudioScreen studio, GameCreatingMenu creating, Action openResearch)
@@ -74,14 +78,28 @@ public static class GameDevelopmentBuilder
         var hint = Ui.Caption(panel, "Hint", rows.Next(170), "studio_setup_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
 
-        var (start, price) = StudioUi.LabelledButton(panel, "Start", Layout.BottomBand(Theme.Margin, 120, Theme.Margin, Theme.Margin),
-            creating.StartGameDevButtonClick, Theme.Primary, Key.Enter);
-        Ui.Caption(start.Owner, "Caption", Layout.TopBand(8, 40, 12, 12), "studio_start_button", Theme.BodySize);
-        price.Owner.Placement = Placement.Inset(12, 52, 12, 8);
-        Ui.Image(start.Owner, "Money", Layout.BottomLeft(Theme.Margin, 14, 40, 40), "icon_money").Tint = Theme.Money;
-        creating.StarDevelopingButtonText = price;
+        BuildStart(panel, creating);
         panel.SetShown(false);
         return panel;
+    }
+
+    // The start button is the purchase of the game: greyed with the missing amount under the hint while the money
+    // is short, its price with the coin centred together under "Start".
+    private static void BuildStart(SceneObject panel, GameCreatingMenu creating)
+    {
+        var (start, price) = StudioUi.LabelledButton(panel, "Start", Layout.BottomBand(Theme.Margin, StartHeight, Theme.Margin, Theme.Margin),
+            creating.StartGameDevButtonClick, Theme.Buy, Key.Enter);
+        var caption = Ui.Caption(start.Owner, "Caption", Layout.TopBand(8, 40, 12, 12), "studio_start_button", Theme.BodySize);
+        var coin = Ui.Image(start.Owner, "Money", Placement.Fill, "icon_money");
+        coin.Tint = Theme.Money;
+        var centred = start.Owner.AddComponent<IconBeside>();
+        (centred.label, centred.icon, centred.iconSize, centred.gap, centred.top, centred.bottom) = (price, coin.Owner, CoinSize, 10, 52, 8);
+        price.Align = TextAlign.Left;
+        var tag = ShopRows.Tag(price, creating.game);
+        tag.caption = caption;
+        tag.missingText = Ui.Label(panel, "Missing", Layout.BottomBand(Theme.Margin + StartHeight + 8, MissingHeight, Theme.Margin, Theme.Margin),
+            Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
+        creating.StarDevelopingButtonText = price;
     }
 
     // A caption, then the list with the picture of its chosen entry beside it.
@@ -108,5 +126,5 @@ public static class GameDevelopmentBuilder
         Ui.Caption(panel, name, rows.Next(36), key, Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
 
     private static TextLabel Line(SceneObject parent, string name, Placement at) =>
-        Ui.Label(parent, name, at, Theme.CaptionSize - 2, TextAlign.Left);
+        Ui.Label(parent, name, at, Theme.CaptionSize, TextAlign.Left);
 }

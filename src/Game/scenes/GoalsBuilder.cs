@@ -7,9 +7,10 @@ namespace CodeCareer.Scenes;
 
 /// <summary>
 /// What the goals builder made: the goals panel (the quest list and the achievement list, one shown at a
-/// time) and the operations that open and close it, for the main menu's entry and any other screen.
+/// time), its switch between the two, and the operations that open and close it, for the main menu's entry
+/// and any other screen.
 /// </summary>
-public sealed record GoalsScreen(SceneObject Panel, Action Open, Action Close);
+public sealed record GoalsScreen(SceneObject Panel, SceneObject Switch, Action Open, Action Close);
 
 /// <summary>
 /// The goals: the goals panel with the active quest, the side quests and
@@ -59,7 +60,7 @@ public static class GoalsBuilder
         achievments.AchievmentMenu.SetShown(false);
         panel.SetShown(false);
         BuildDog(workplace, side);
-        return new GoalsScreen(panel, Open, Close);
+        return new GoalsScreen(panel, change.Owner, Open, Close);
     }
 
     private static SceneObject BuildQuests(SceneObject panel, QuestManagerScript chain, Quests side)
@@ -93,7 +94,7 @@ public static class GoalsBuilder
         var list = Layout.Column(Theme.Margin, sideTop + 52, Layout.PanelContentWidth, SideRowHeight, Theme.Gap / 2);
         (side.DogLoveDescription, side.DogLoveRewardText) = SideRow(view, "DogLove", list.Cell(0));
         var (shopDescription, shopReward) = SideRow(view, "Shopaholics", list.Cell(1));
-        shopDescription.Owner.AddComponent<Text.LocalizedText>().key = "side_shop_description";
+        shopDescription.Owner.AddComponent<Text.LocalizedText>().key = Text.TextKeys.SideShopDescription;
         side.ShopaholicsRewardText = shopReward;
         (side.ProgrammerDescriptionText, side.ProgrammerRewardText) = SideRow(view, "Programmer", list.Cell(2));
         return view;

@@ -10,9 +10,8 @@ public sealed record HubCard(Button Button, Picture Picture, TextLabel Name, Tex
 
 /// <summary>
 /// The cards of a hub (the shop, the website, the office, the own projects): one big pressable tile per
-/// place, two to a row, with its picture, its name and a one-line status from the game's state. A hub with
-/// an odd number of cards gives its last card the whole row, so no half-row stands empty. The first four
-/// cards answer the digit keys 1–4, in reading order.
+/// place, two to a row, with its picture, its name and a one-line status from the game's state. The first
+/// four cards answer the digit keys 1–4, in reading order.
 /// </summary>
 public static class HubCards
 {
@@ -31,13 +30,18 @@ public static class HubCards
     /// <summary>The grid of a hub's cards, <paramref name="width"/> wide from (<paramref name="x"/>, <paramref name="top"/>), rows of <paramref name="height"/>.</summary>
     public static Grid Grid(float x, float top, float width, float height = Height) => Layout.Grid(x, top, width, Columns, height);
 
-    /// <summary>Card <paramref name="index"/> of <paramref name="count"/>: its grid cell, or the whole row for an odd last card.</summary>
+    /// <summary>
+    /// Card <paramref name="index"/> of <paramref name="count"/>: its grid cell; an odd last card stands in the
+    /// middle of its row, and a hub's only card takes the whole row.
+    /// </summary>
     public static Placement Cell(Grid grid, int index, int count)
     {
         var cell = grid.Cell(index);
         if (index != count - 1 || count % Columns == 0)
             return cell;
-        return Placement.At(grid.X, cell.OffsetMin.Y, grid.Width, grid.CellHeight);
+        if (count == 1)
+            return Placement.At(grid.X, cell.OffsetMin.Y, grid.Width, grid.CellHeight);
+        return Placement.At(grid.X + (grid.Width - grid.CellWidth) / 2, cell.OffsetMin.Y, grid.CellWidth, grid.CellHeight);
     }
 
     /// <summary>

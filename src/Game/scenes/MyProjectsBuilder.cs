@@ -38,7 +38,7 @@ public static class MyProjectsBuilder
         hint.VAlign = TextVAlign.Top;
 
         // Buying the slot opens the own project, so its purchase asks in the unlock dialog.
-        var press = unlock.Gate("unlock_project_text", "icon_project", () => projects.SlotState == 0, () => MyProjects.SlotPrice,
+        var press = unlock.Gate("unlock_project_text", "icon_project", () => projects.SlotState == 0, () => projects.SlotPrice,
             projects.Buy_1_Button);
         // The one slot is one card across the row: it looks locked, with its price, until it is bought.
         var slots = HubCards.Grid(Theme.Margin, rows.Top, Width);
@@ -48,7 +48,7 @@ public static class MyProjectsBuilder
         var offer = Ui.Group(slot.Owner, "Offer", Placement.Fill);
         Ui.Caption(offer, "Caption", HubCards.NameAt(), "project_slot_buy_text");
         var price = HubCards.StatusLine(offer);
-        HubCards.Follow(slot, price, () => projects.SlotState, () => HubCards.With(TextKeys.HubLocked, LocalNumbers.Money(MyProjects.SlotPrice)),
+        HubCards.Follow(slot, price, () => projects.SlotState, () => HubCards.With(TextKeys.HubLocked, LocalNumbers.Money(projects.SlotPrice)),
             () => projects.SlotState == 0);
         projects.AllText_1_Button = offer;
 

@@ -7,7 +7,8 @@ namespace CodeCareer.Scenes;
 /// <summary>The day's payout dialog over its blocker: four lines, the take button (Enter) and the doubling button (an ad).</summary>
 public static class PayoutWindowBuilder
 {
-    private const float LineHeight = 64;
+    // Low enough that the first payout's help bubble fits between the resource bar and the card.
+    private const float LineHeight = 60;
     private const float X2Height = 84;
 
     /// <summary>Builds the blocker and the window; returns the window.</summary>

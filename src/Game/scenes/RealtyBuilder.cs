@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Realty;
@@ -17,7 +18,11 @@ public static class RealtyBuilder
     private const float GoalHeight = 136;
     // The map takes the panel's height down to the next goal under it.
     private const float MapHeight = PanelHeight - MapTop - Theme.Gap - GoalHeight - Theme.Margin;
+    // The point's size where its lot is high enough.
     private const float PointSize = 96;
+    // Each point's tag under it: its price, or the owned mark.
+    private const float TagWidth = 150;
+    private const float TagHeight = 36;
     private const float InfoHeight = 480;
     private const float PictureSize = 176;
     private const float Inner = Dialog.Width - 2 * Theme.Margin;
@@ -66,13 +71,28 @@ public static class RealtyBuilder
         // The map's streets run between the rows of lots.
         var map = Ui.Image(menu, "Map", Layout.TopLeft(Theme.Margin, MapTop, Layout.PanelContentWidth, MapHeight),
             "realty_map_" + rows.ToString(CultureInfo.InvariantCulture)).Owner;
-        var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, (MapHeight - (rows - 1) * Theme.Gap) / rows);
+        var lotHeight = (MapHeight - (rows - 1) * Theme.Gap) / rows;
+        var lots = Layout.Grid(0, 0, Layout.PanelContentWidth, MapColumns, lotHeight);
+        // Many rows make low lots: the point shrinks so that it and its tag still fit one above the other.
+        var pointSize = MathF.Min(PointSize, lotHeight - TagHeight - 8);
+        var tags = map.AddComponent<PinTags>();
+        (tags.realty, tags.prices, tags.backs) = (realty, new TextLabel[properties.Length], new Picture[properties.Length]);
+        (tags.priceBack, tags.priceColor, tags.ownedBack, tags.ownedColor) = (Theme.Toast, Theme.Money, Theme.Owned.Back, Theme.Owned.Label);
+        // The point and its tag share the lot's height, the point's shadow just clear of the tag.
+        const float pointTop = -TagHeight / 2;
         for (var i = 0; i < properties.Length; i++)
         {
             var index = i;
+            void Open() => realty.PointCliked(index);
             var lot = Ui.Group(map, Ui.Indexed("Lot", i), lots.Cell(i));
-            var point = Ui.ImageButton(lot, "Point", Placement.Centered(PointSize, PointSize), "", () => realty.PointCliked(index));
+            var centre = new Vector2(0.5f, 0.5f);
+            var at = new Placement(centre, centre, new(-pointSize / 2, pointTop - pointSize / 2), new(pointSize / 2, pointTop + pointSize / 2));
+            var point = Ui.ImageButton(lot, "Point", at, "", Open);
             properties[i].icon = point.Owner.GetComponent<Picture>()!;
+            var tag = Ui.Panel(lot, "Tag", new Placement(new(0.5f, 1), new(0.5f, 1), new(-TagWidth / 2, -TagHeight - 2), new(TagWidth / 2, -2)));
+            tag.AddComponent<Button>().Clicked += Open;
+            tags.backs[i] = tag.GetComponent<Picture>()!;
+            tags.prices[i] = Ui.Label(tag, "Price", Layout.Padded(2), Theme.CaptionSize);
         }
         realty.SaveBoolArray = new bool[properties.Length];
         realty.SaveUpdateArray = new int[properties.Length];

@@ -10,11 +10,11 @@ public sealed record ResearchHeader(SceneObject Panel, TextLabel Owner, TextLabe
 
 /// <summary>
 /// A research block's dialog: its holder (shown and hidden as one), the block's name, picture, description,
-/// effect, price and what is missing of it, and the buy button with its caption (whose tag gives the
-/// button its look and holds it while the experience is short).
+/// effect and price, and the buy button with its caption, whose tag gives the button its look and holds it
+/// while the experience does not cover the price.
 /// </summary>
 public sealed record ResearchDialog(SceneObject Holder, TextLabel Title, Picture Picture, TextLabel Description, TextLabel Reward,
-    TextLabel Price, TextLabel Missing, SceneObject Buy, TextLabel BuyLabel);
+    TextLabel Price, SceneObject Buy, TextLabel BuyLabel);
 
 /// <summary>
 /// What the website's and the studio's research screens share, so that both look alike: the panel with its
@@ -30,9 +30,9 @@ public static class ResearchScreen
     private const float GridTop = HeaderTop + HeaderHeight + Theme.Gap;
     private const int Columns = 2;
     private const float BarWidth = 10;
-    private const float DialogHeight = 664;
-    private const float PictureSize = 120;
-    private const float PriceHeight = 48;
+    private const float DialogHeight = 2 * Theme.Margin + Scenes.Dialog.TitleHeight + PictureSize + 2 * Theme.Gap + Theme.ButtonHeight;
+    private const float PictureSize = 192;
+    private const float LineHeight = 44;
     private const float CheckSize = 40;
 
     /// <summary>
@@ -74,44 +74,50 @@ public static class ResearchScreen
     }
 
     /// <summary>
-    /// The block's dialog over the panel, hidden: the block's name as its title, its picture, description,
-    /// effect and price, then Close (Esc) and the buy button (Enter), greyed and held while the experience
-    /// does not cover the price.
+    /// The block's dialog over the panel, hidden, laid out as the property's: the block's name as its title,
+    /// its picture with its description, effect, price and what is missing of it beside it, then the buy
+    /// button (Enter), greyed and held while the experience does not cover the price, and Close (Esc). A bought block shows the owned look with its check in the buy button's place.
     /// </summary>
     public static ResearchDialog Info(SceneObject panel, string name, Game game, Action close, Action buy)
     {
-        var holder = Scenes.Dialog.OverMenuPanel(panel, name);
+        var holder = Ui.Group(panel, name, Ui.MenuPanelCanvas);
         // Opened by a tile's press, so a second click of a double-click must not land on its buy button.
         holder.AddComponent<MisclickGuard>();
-        var (card, title, rows) = Scenes.Dialog.Card(holder, "Card", Scenes.Dialog.Centered(DialogHeight));
+        Ui.DialogBlocker(holder, "Dim");
+        var (card, title, _) = Scenes.Dialog.Card(holder, "Card", Scenes.Dialog.Centered(DialogHeight));
+        title.Align = TextAlign.Left;
+        const float top = Theme.Margin + Scenes.Dialog.TitleHeight + Theme.Gap;
         const float inner = Scenes.Dialog.Width - 2 * Theme.Margin;
-        var picture = Ui.Image(card, "Picture", rows.Next(PictureSize, (inner - PictureSize) / 2, PictureSize), "");
-        var description = Ui.Label(card, "Description", rows.Next(110), Theme.BodySize, TextAlign.Center, Theme.TextDim);
-        var reward = Ui.Label(card, "Reward", rows.Next(72), Theme.BodySize, TextAlign.Center, Theme.Gain);
-
-        var priceRow = Ui.Group(card, "Price", rows.Next(PriceHeight));
-        Ui.Image(priceRow, "Icon", Layout.TopLeft(0, 0, PriceHeight, PriceHeight), "icon_exp").Tint = Theme.Info;
-        var price = Ui.Label(priceRow, "Value", Placement.Inset(PriceHeight + Theme.Gap, 0, 0, 0), Theme.HeadingSize, TextAlign.Left);
-        var missing = Ui.Label(priceRow, "Missing", Placement.Inset(PriceHeight + Theme.Gap, 0, 0, 0), Theme.CaptionSize, TextAlign.Right,
+        var picture = Ui.Image(card, "Picture", Layout.TopLeft(Theme.Margin, top, PictureSize, PictureSize), "");
+        // Beside the picture: the description, the effect, and the price in experience with what is missing of it.
+        var side = Layout.Rows(Theme.Margin + PictureSize + Theme.Gap, top, inner - PictureSize - Theme.Gap, 8);
+        var description = Ui.Label(card, "Description", side.Next(PictureSize - 2 * (8 + LineHeight)), Theme.CaptionSize, TextAlign.Left,
+            Theme.TextDim);
+        description.VAlign = TextVAlign.Top;
+        var reward = Ui.Label(card, "Reward", side.Next(LineHeight), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        var priceRow = Ui.Group(card, "Price", side.Next(LineHeight));
+        Ui.Image(priceRow, "Icon", Layout.TopLeft(0, (LineHeight - ExpIcon) / 2, ExpIcon, ExpIcon), "icon_exp").Tint = Theme.Info;
+        var price = Ui.Label(priceRow, "Value", Placement.Inset(ExpIcon + Theme.Gap, 0, 0, 0), Theme.BodySize, TextAlign.Left);
+        var missing = Ui.Label(priceRow, "Missing", Placement.Inset(ExpIcon + Theme.Gap, 0, 0, 0), Theme.CaptionSize, TextAlign.Right,
             Theme.TextDim);
 
         var buttons = Scenes.Dialog.Buttons(card, Scenes.Dialog.Width,
-            new DialogButton("Close", "close_button", close, Theme.Secondary, Key.Escape),
-            new DialogButton("Buy", "research_buy_button", buy, Theme.Buy, Key.Enter));
-        var buyButton = buttons[1];
+            new DialogButton("Buy", "research_buy_button", buy, Theme.Buy, Key.Enter),
+            new DialogButton("Close", "close_button", close, Theme.Secondary, Key.Escape));
+        var buyButton = buttons[0];
         var buyLabel = buyButton.Owner.Find("Label")!.GetComponent<TextLabel>()!;
         var tag = ShopRows.Tag(buyLabel, game, Funds.Experience);
-        (tag.missingText, tag.holds) = (missing, buyButton);
+        (tag.missingText, tag.disables) = (missing, buyButton);
 
         // A bought block's dialog shows the owned look, with its check, where the buy button was.
         var done = Ui.Panel(card, "Done", buyButton.Owner.Placement, Theme.Owned.Back, blocksInput: false);
         var mark = new Placement(new(0, 0.5f), new(0, 0.5f), new(Theme.Gap, -CheckSize / 2), new(Theme.Gap + CheckSize, CheckSize / 2));
         Ui.Image(done, "Check", mark, "ach_done");
-        Ui.Caption(done, "Label", Placement.Inset(CheckSize + 2 * Theme.Gap, 6, Theme.Gap, 6), ResearchTile.DoneKey, Theme.ButtonTextSize,
+        Ui.Caption(done, "Label", Placement.Inset(CheckSize + 2 * Theme.Gap, 6, Theme.Gap, 6), ResearchTile.DoneKey, Theme.BodySize,
             color: Theme.Owned.Label);
         var swap = card.AddComponent<InPlaceOf>();
         (swap.stand, swap.of) = (done, buyButton.Owner);
         holder.SetShown(false);
-        return new ResearchDialog(holder, title, picture, description, reward, price, missing, buyButton.Owner, buyLabel);
+        return new ResearchDialog(holder, title, picture, description, reward, price, buyButton.Owner, buyLabel);
     }
 }

@@ -11,7 +11,6 @@ namespace CodeCareer.Scenes;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    private const float GearSize = 56;
     private const float Width = Layout.PanelContentWidth;
     private const float Top = 120;
     private const float TitleHeight = 36;
@@ -22,7 +21,8 @@ public static class SettingsPanelBuilder
     private const float HelpHeight = 64;
     private const float AboutHeight = 64;
 
-    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock, SaveTransferButtons transfer)
+    public static SceneObject Build(SceneObject root, MenuTiles tiles, Game game, TimeManager clock, SaveTransferButtons transfer,
+        HelpTips helpTips)
     {
         SceneObject? panel = null;
         void Toggle() => panel?.SetShown(!panel.ShownSelf);
@@ -32,6 +32,7 @@ public static class SettingsPanelBuilder
         var settings = panel.AddComponent<PlayerSettings>();
         settings.game = game;
         settings.clock = clock;
+        settings.helpTips = helpTips;
         settings.SettingsMenu = panel;
         settings.SoundToggle = Switch(panel, "Sound", rows, "settings_sound");
         settings.VolumeSlider = Volume(panel, RowBand.Behind(panel, "VolumeBand", rows.Next(SwitchHeight)));
@@ -48,10 +49,7 @@ public static class SettingsPanelBuilder
         about.VAlign = TextVAlign.Top;
         panel.SetShown(false);
 
-        var tile = tiles.Add("Settings", "settings_title", Toggle, Theme.Secondary);
-        // The gear above the caption, which keeps the tile's whole width for the longer languages.
-        Ui.Image(tile.Owner, "Icon", new Placement(new(0.5f, 0.5f), new(0.5f, 0.5f), new(-GearSize / 2, -GearSize + 4), new(GearSize / 2, 4)), "icon_gear");
-        tile.Owner.Find("Label")!.Placement = new Placement(new(0, 0.5f), new(1, 1), new(8, 8), new(-8, -6));
+        MenuEntryBuilder.Build(tiles, "Settings", "icon_gear", "settings_title", Toggle);
         return panel;
     }
 

@@ -101,8 +101,10 @@ public static class ShopRows
         var price = PriceLabel(button, game, Theme.BodySize);
 
         var marker = Ui.Group(row, "Marker", Placement.Fill);
-        Ui.Caption(marker, "Text", Layout.TopRight(Pad, (Height - 60) / 2, BonusWidth + BuyWidth + Pad, 60), markerKey, Theme.BodySize,
-            TextAlign.Right, Theme.Gain);
+        // Centred where the buy button's price stood, so a bought row lines up with the price buttons of the others;
+        // its box reaches the row's edge, so a long marker shrinks less.
+        Ui.Caption(marker, "Text", Layout.TopRight(0, (Height - 60) / 2, BuyWidth + 2 * Pad, 60), markerKey, Theme.BodySize,
+            TextAlign.Center, Theme.Gain);
         if (markerName is not null)
             Ui.Caption(marker, "Name", nameAt, markerName, Theme.CaptionSize, TextAlign.Left, Theme.TextDim).VAlign = nameText.VAlign;
         marker.SetShown(false);

@@ -11,8 +11,8 @@ public static class SiteShopBuilder
     private const float Arrow = Theme.ButtonHeight;
     private const float TitleHeight = 48;
     private const float BuyWidth = 300;
-    private const float BuyHeight = 84;
-    private const float OfferHeight = TitleHeight + Arrow + BuyHeight + 4 * Theme.Gap;
+    private const float BuyHeight = Theme.ButtonHeight;
+    private const float OfferHeight = TitleHeight + Arrow + BuyHeight + 4 * Theme.Margin;
 
     public static void Build(SceneObject panel, SiteManager manager, SiteShop shop)
     {
@@ -35,7 +35,7 @@ public static class SiteShopBuilder
     {
         const float inner = Layout.PanelContentWidth - 2 * Theme.Margin;
         var card = Ui.Panel(panel, name, at, Theme.SurfaceRaised);
-        var rows = Layout.Rows(Theme.Margin, Theme.Gap, inner, Theme.Gap);
+        var rows = Layout.Rows(Theme.Margin, Theme.Margin, inner, Theme.Margin);
         Ui.Caption(card, "Title", rows.Next(TitleHeight), titleKey, Theme.ButtonTextSize, TextAlign.Left);
         var row = Ui.Group(card, "Row", rows.Next(Arrow));
         var less = SiteSettingsBuilder.ArrowButton(row, "Less", Layout.TopLeft(0, 0, Arrow, Arrow), "icon_arrow_left", lower);

@@ -14,10 +14,11 @@ public sealed record StudioScreen(SceneObject Menu, Button MainMenuButton, TextL
 public static class StudioScreenBuilder
 {
     private const float Top = 120;
-    private const float ProfileHeight = 262;
+    private const float ProfileHeight = 308;
     private const float PortraitSize = 150;
-    private const float StrategyHeight = 230;
-    private const float SmallLine = 22;
+    private const float StrategyHeight = 212;
+    private const float CaptionLine = 30;
+    private const float StatLine = 36;
 
     public static StudioScreen Build(SceneObject root, SceneObject mainMenu, MenuTiles tiles, SceneObject workplace, SceneObject workMenu, StudioManagers studio)
     {
@@ -46,7 +47,7 @@ public static class StudioScreenBuilder
         Ui.Image(button.Owner, "Icon", Layout.TopLeft(Theme.Gap, 10, icon, icon), "icon_studio").Tint = Theme.Money;
         Ui.Caption(button.Owner, "Caption", Layout.TopBand(10, icon, 2 * Theme.Gap + icon, Theme.Gap), "studio_button", Theme.CaptionSize,
             TextAlign.Left);
-        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(Theme.Gap, 54, Theme.Gap, 6), Theme.CaptionSize - 4, TextAlign.Left,
+        open.MMButtonText = Ui.Label(button.Owner, "Label", Placement.Inset(Theme.Gap, 54, Theme.Gap, 6), Theme.CaptionSize, TextAlign.Left,
             Theme.TextDim);
         return button;
     }
@@ -56,20 +57,22 @@ public static class StudioScreenBuilder
     {
         var card = Ui.Panel(menu, "Profile", at, Theme.SurfaceRaised);
         settings.DirectorImage = Ui.Image(card, "Director", Layout.TopLeft(Theme.Gap, Theme.Gap, PortraitSize, PortraitSize), "director_0");
-        var arrows = Layout.Row(Theme.Gap, 2 * Theme.Gap + PortraitSize, PortraitSize, 2, ProfileHeight - PortraitSize - 3 * Theme.Gap);
+        // Square arrows, in the middle of the room under the portrait.
+        const float arrow = (PortraitSize - Theme.Gap) / 2, below = ProfileHeight - PortraitSize - Theme.Gap;
+        var arrows = Layout.Row(Theme.Gap, PortraitSize + Theme.Gap + (below - arrow) / 2, PortraitSize, 2, arrow);
         settings.LeftButton = Arrow(card, "Left", arrows.Cell(0), "icon_arrow_left", Key.Left, () => settings.ChangeDirectorIconButtonClick(0));
         settings.RightButton = Arrow(card, "Right", arrows.Cell(1), "icon_arrow_right", Key.Right, () => settings.ChangeDirectorIconButtonClick(1));
 
         const float left = PortraitSize + 2 * Theme.Gap;
-        var rows = Layout.Rows(left, Theme.Gap, Layout.PanelContentWidth - left - Theme.Gap, 6);
+        var rows = Layout.Rows(left, Theme.Gap, Layout.PanelContentWidth - left - Theme.Gap, 4);
         var name = Ui.Label(card, "Name", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left);
-        Ui.Caption(card, "NameCaption", rows.Next(28), "studio_name_caption", Theme.CaptionSize - 2, TextAlign.Left, Theme.TextDim);
+        Ui.Caption(card, "NameCaption", rows.Next(CaptionLine), "studio_name_caption", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         var field = StudioUi.TextField(card, "NameField", rows.Next(60), "studio_name_placeholder", MainMyCompanyScript.MaxNameLength);
         field.ValueChanged += _ => settings.ChangeCompanyName();
         settings.NameField = field;
-        statistics.IncomePerDayText = SmallLabel(card, "IncomePerDay", rows.Next(SmallLine));
-        statistics.CompanyLevelText = SmallLabel(card, "CompanyLevel", rows.Next(SmallLine));
-        statistics.TotalSalesText = SmallLabel(card, "TotalSales", rows.Next(SmallLine));
+        statistics.IncomePerDayText = StatLabel(card, "IncomePerDay", rows.Next(StatLine), Theme.Gain);
+        statistics.CompanyLevelText = StatLabel(card, "CompanyLevel", rows.Next(StatLine), Theme.Text);
+        statistics.TotalSalesText = StatLabel(card, "TotalSales", rows.Next(StatLine), Theme.Text);
         return name;
     }
 
@@ -100,6 +103,6 @@ public static class StudioScreenBuilder
         return button.Owner;
     }
 
-    private static TextLabel SmallLabel(SceneObject parent, string name, Placement at) =>
-        Ui.Label(parent, name, at, Theme.CaptionSize - 4, TextAlign.Left, Theme.TextDim);
+    private static TextLabel StatLabel(SceneObject parent, string name, Placement at, Rgba color) =>
+        Ui.Label(parent, name, at, Theme.BodySize, TextAlign.Left, color);
 }

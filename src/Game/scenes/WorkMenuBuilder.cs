@@ -65,7 +65,8 @@ public static class WorkMenuBuilder
 
     private static SceneObject BuildFinishNotice(SceneObject menu, WorkCommercial orders)
     {
-        var holder = Dialog.OverMenuPanel(menu, "CommercialFinish");
+        var holder = Ui.Group(menu, "CommercialFinish", Ui.MenuPanelCanvas);
+        Ui.DialogBlocker(holder, "Dim");
         var (card, rows) = Dialog.Card(holder, "Card", Placement.Fill, "commercial_finish_title");
         orders.RewardText = Dialog.Line(card, "RewardText", rows.Next(112), Theme.BodySize, TextAlign.Center, Theme.Money);
         Dialog.Foot(card, rows, Dialog.Width,

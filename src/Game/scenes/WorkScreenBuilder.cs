@@ -30,6 +30,9 @@ public static class WorkScreenBuilder
     private const float PictureWidth = 168;
     private const float PictureHeight = 216;
     private const float CodePad = 12;
+    // The order's line along the code panel's foot.
+    private const float OrderBottom = 8;
+    private const float OrderHeight = 40;
     private const float CardTop = 84;
     private const float CardHeight = Height - CardTop - Theme.Margin;
 
@@ -45,8 +48,8 @@ public static class WorkScreenBuilder
         var work = Ui.Panel(root, "WebWork", Placement.At(Theme.Margin, Top, Width, Height));
         game.webWork = work;
         game.workBar = BuildProgress(work);
-        BuildCode(work, game);
-        var controls = BuildAnswers(work, game);
+        var feedback = BuildCode(work, game);
+        var controls = BuildAnswers(work, game, feedback);
         BuildLoadingPanel(work, game);
         game.bonusgame = BuildBonus(work, game);
         game.partics = BuildParticles(work);
@@ -88,7 +91,7 @@ public static class WorkScreenBuilder
         return bar;
     }
 
-    private static void BuildCode(SceneObject work, Game game)
+    private static AnswerFeedback BuildCode(SceneObject work, Game game)
     {
         var code = Ui.Panel(work, "Code", Placement.At(Theme.Gap, CodeTop, Inner, CodeHeight), CodeBackground);
         // The code keeps clear of the picture's column in every shift, so a question reads the same in both kinds.
@@ -118,21 +121,24 @@ public static class WorkScreenBuilder
         feedback.codeBox = code.GetComponent<Picture>()!;
         (feedback.rest, feedback.right, feedback.wrong) = (CodeBackground, FlashRight, FlashWrong);
         (feedback.rightText, feedback.wrongText) = (Theme.Gain, Theme.Warning);
+        // The answers' marks after a wrong one: the flash colours, on the answer buttons' fill.
+        (feedback.answerRest, feedback.answerRight, feedback.answerWrong) = (Theme.Secondary.Back, FlashRight, FlashWrong);
         // In the code box's top right corner, which the code's left-aligned lines leave free.
-        feedback.multiplier = Ui.Label(code, "Multiplier", Layout.TopRight(Theme.Gap, 8, 130, 44), Theme.BodySize, TextAlign.Right);
+        feedback.multiplier = Ui.Label(code, "Multiplier", Layout.TopRight(Theme.Gap, 8, 250, 44), Theme.BodySize, TextAlign.Right);
 
         // The order's progress in the bottom right corner, as dim as a comment.
         var order = code.AddComponent<OrderProgress>();
         (order.game, order.orders) = (game, game.workcommercial);
-        order.label = Ui.Label(code, "Order", Layout.BottomRight(Theme.Gap, 8, Inner - 2 * Theme.Gap, 40), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
+        order.label = Ui.Label(code, "Order", Layout.BottomRight(Theme.Gap, OrderBottom, Inner - 2 * Theme.Gap, OrderHeight), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var spinner = Ui.Image(code, "Loading", Placement.Centered(120, 120), "loading");
         spinner.Owner.SetShown(false);
         game.loadingAnimation = spinner.Owner;
+        return feedback;
     }
 
     // The answer buttons and the pay: what a bug hunt hides.
-    private static SceneObject BuildAnswers(SceneObject work, Game game)
+    private static SceneObject BuildAnswers(SceneObject work, Game game, AnswerFeedback feedback)
     {
         var controls = Ui.Group(work, "AllButtonsAndMoneyText", Placement.Fill);
         // The caption's box ends a gap short of the amount, so a caption shrunk to fit never touches it.
@@ -146,6 +152,7 @@ public static class WorkScreenBuilder
         var answers = Ui.Group(controls, "Answers", Placement.At(Theme.Gap, AnswersTop, Inner, AnswersHeight));
         var grid = Layout.Grid(0, 0, Inner, 2, (AnswersHeight - Theme.Gap) / 2);
         game.answerLabels = new TextLabel[4];
+        feedback.answerFaces = new Picture[4];
         for (var b = 0; b < 4; b++)
         {
             var number = b + 1;
@@ -156,7 +163,13 @@ public static class WorkScreenBuilder
             var label = Ui.Label(button.Owner, "Label", Placement.Inset(36, 8, 16, 8), 26);
             label.Mono = true;
             game.answerLabels[b] = label;
+            feedback.answerFaces[b] = button.Owner.GetComponent<Picture>()!;
         }
+        // Over the answers while a wrong one holds its question: it takes the presses and keys, and shows nothing.
+        var hold = Ui.Group(answers, "Hold", Placement.Fill);
+        hold.AddComponent<InputBlocker>();
+        hold.SetShown(false);
+        game.answerHold = hold;
         return controls;
     }
 
@@ -178,9 +191,10 @@ public static class WorkScreenBuilder
         var bonus = work.AddComponent<BonusInGame>();
         bonus.game = game;
         // In the code panel's lower right corner, where the short lines of code do not reach; what it pays
-        // on a dark pill across the coin's foot.
-        const float coin = 130, pill = 44;
-        var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(2 * Theme.Gap, CodeTop + CodeHeight - coin - Theme.Gap, coin, coin),
+        // on a dark pill across the coin's foot, which ends above the order's line so the order stays readable.
+        const float coin = 110, pill = 44;
+        const float coinBottom = CodeTop + CodeHeight - OrderBottom - OrderHeight - pill / 2;
+        var button = Ui.ImageButton(work, "MoneyPlus", Layout.TopRight(2 * Theme.Gap, coinBottom - coin, coin, coin),
             "money_plus", bonus.MoneyPlusBonusTake);
         var amount = Ui.Panel(button.Owner, "Amount", Layout.BottomBand(-pill / 2, pill, -10, -10), Theme.Surface, blocksInput: false);
         bonus.amountText = Ui.Label(amount, "Text", Placement.Fill, Theme.BodySize, TextAlign.Center, Theme.Money);

@@ -30,10 +30,10 @@ public sealed class PriceTag : Behaviour
 
     /// <summary>Where a button with room beside it says how much is missing ("Need 280$ more").</summary>
     [OptionalWire] public TextLabel? missingText;
-
-    /// <summary>A button that takes no press while the price is not covered (a dialog's buy on Enter).</summary>
-    [OptionalWire] public Button? holds;
     private int _missingShown = -1;
+
+    /// <summary>A caption on the same button (a "Start" over the price), which takes the price label's colour.</summary>
+    [OptionalWire] public TextLabel? caption;
 
     /// <summary>A dialog's buy button, which cannot be pressed (nor take its Enter) while the price is not covered.</summary>
     [OptionalWire] public Button? disables;
@@ -62,6 +62,8 @@ public sealed class PriceTag : Behaviour
         var have = Have;
         var unpaid = price >= 0 && have < price;
         _label.Color = _owned ? ownedLabel : unpaid ? muted : normal;
+        if (caption is not null)
+            caption.Color = _label.Color;
         backing.Tint = _owned ? ownedBacking : unpaid ? mutedBacking : normalBacking;
         if (check.ShownSelf != _owned)
             check.SetShown(_owned);
@@ -69,8 +71,6 @@ public sealed class PriceTag : Behaviour
             disables.Interactable = !unpaid;
         if (missingText is not null)
             ShowMissing(missingText, unpaid && !_owned ? price - have : 0);
-        if (holds is not null)
-            holds.Interactable = !unpaid || _owned;
     }
 
     // Written only when the missing amount changes, so a still shop costs nothing.

@@ -4,6 +4,7 @@ using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
 using CodeCareer.Save;
+using CodeCareer.Shops;
 using CodeCareer.Text;
 
 namespace CodeCareer.Studio;
@@ -203,6 +204,8 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         if (toggle.IsOn)
             DevPrice = DevPrice * (myCompany.DoubleTestCoef + 100) / 100;
         StarDevelopingButtonText.Text = LocalNumbers.Amount(DevPrice);
+        // The start button greys, and says what is missing, while the money does not cover the price.
+        PriceTag.Ask(StarDevelopingButtonText, DevPrice);
     }
 
     /// <summary>Takes the typed game name.</summary>

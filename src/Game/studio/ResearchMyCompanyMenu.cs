@@ -35,8 +35,9 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
     /// <summary>The look of a block whose prerequisite is not bought yet.</summary>
     public string LockImage = "";
 
-    /// <summary>The buy button's caption, whose tag greys the button while the experience is short.</summary>
+    /// <summary>The buy button's caption, whose tag greys and holds the button while the experience is short.</summary>
     public TextLabel BuyButtonLabel = null!;
+
 
     // The development menu's levels before any research: what the bought blocks build on.
     private int _baseGenreLevel, _basePlatformLevel;
@@ -145,6 +146,7 @@ public sealed class ResearchMyCompanyMenu : Behaviour, ICheckedData
                 CreatingMenu.ReloadDropDown();
             }
             BuyButtonResearchBlockMenu.SetShown(false);
+            ResBlockPicture.PictureId = block.IconImageBuy;
             ReloadBlockButtonImage();
         }
         ReloadExpInfo();

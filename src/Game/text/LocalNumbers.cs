@@ -90,6 +90,13 @@ public static class LocalNumbers
     /// <summary>An amount followed by "$", as the game's screens write money: "12,000$".</summary>
     public static string Money(long amount) => Amount(amount) + "$";
 
+    /// <summary>An amount of money in the short notation whatever the player chose, for a tag with little room: "1.25M$".</summary>
+    public static string ShortMoney(long amount)
+    {
+        Span<char> buffer = stackalloc char[MaxChars];
+        return new string(buffer[..Write(buffer, amount, Style, NumberNotation.Short)]) + "$";
+    }
+
     /// <summary>A price of the store in the language's own way of placing the sign: "$0.99", "0,99 $".</summary>
     public static string Price(float amount)
     {

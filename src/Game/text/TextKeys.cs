@@ -42,6 +42,9 @@ public static class TextKeys
     public const string CompletedWorkOn = "commercial_completed_text";
     public const string AndEarned = "commercial_earned_text";
 
+    // The bug hunt's count of the taps it still takes.
+    public const string BugTapsLeft = "bug_taps_left";
+
     // The skins' action button.
     public const string SelectButton = "select_button";
     public const string UsedButton = "used_button";
@@ -51,8 +54,6 @@ public static class TextKeys
     public const string Users = "users_text";
     public const string IncomePerUser = "income_per_user_text";
     public const string Income = "income_text";
-    public const string MaxUsers = "max_users_text";
-    public const string MaxIncomePerUser = "max_income_per_user_text";
     public const string SiteGrowthDays = "site_stat_growth_days";
     public const string SiteGrowthStopped = "site_stat_growth_stopped";
     public const string SiteShopUsersAmount = "site_shop_users_amount";
@@ -96,6 +97,8 @@ public static class TextKeys
     public const string SideProgrammerDescription = "side_programmer_description";
     public const string SideReward = "side_reward_text";
     public const string SideQuestDone = "side_quest_done";
+    public const string SideShopDescription = "side_shop_description";
+    public const string SideQuestToast = "side_quest_toast";
 
     // The store's purchase dialog.
     public const string PurchaseDialogTitle = "purchase_dialog_title";
@@ -137,6 +140,7 @@ public static class TextKeys
     public const string HubUsersADay = "hub_users_a_day";
     public const string HubRoomForUsers = "hub_room_for_users";
     public const string HubLimitReached = "hub_limit_reached";
+    public const string RealtyPinOwned = "realty_pin_owned";
     public const string HubIncomeADay = "hub_income_a_day";
     public const string HubLocked = "hub_locked";
     public const string HubLevel = "hub_level";

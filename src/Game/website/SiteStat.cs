@@ -5,8 +5,8 @@ using CodeCareer.Text;
 namespace CodeCareer.Website;
 
 /// <summary>
-/// Fills the website's statistics panel: users, income per user, the day's income, the two limits, and how
-/// far the users are from their limit, the next goal research answers.
+/// Fills the website's statistics panel: the users, the income per user and their two limits, the day's
+/// income, and how far the users are from their limit, the next goal research answers.
 /// </summary>
 public sealed class SiteStat : Behaviour
 {
@@ -28,13 +28,13 @@ public sealed class SiteStat : Behaviour
     {
         var texts = LocalizationManager.instance!;
         var site = sitemanager.site;
-        UserText.Text = texts.GetLocalizedValue(TextKeys.Users) + LocalNumbers.Amount(site.Users);
-        IncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.IncomePerUser) + LocalNumbers.Decimals(site.IncomePerDay, PerUserDecimals) + "$";
+        // The four numbers stand under their captions on their tiles.
+        UserText.Text = LocalNumbers.Amount(site.Users);
+        IncomePerUserText.Text = LocalNumbers.Decimals(site.IncomePerDay, PerUserDecimals) + "$";
+        MaxUserText.Text = LocalNumbers.Amount(sitemanager.maxUser);
+        MaxIncomePerUserText.Text = LocalNumbers.Decimals(sitemanager.maxIncomPerUser, PerUserDecimals) + "$";
         // The same line as the website's other panels write, on the one label that shows the day's income here.
         IncomeText.Text = texts.GetLocalizedValue(TextKeys.IncomePerDay) + LocalNumbers.Money(sitesettings.DayIncome());
-        MaxUserText.Text = texts.GetLocalizedValue(TextKeys.MaxUsers) + LocalNumbers.Amount(sitemanager.maxUser);
-        MaxIncomePerUserText.Text = texts.GetLocalizedValue(TextKeys.MaxIncomePerUser)
-            + LocalNumbers.Decimals(sitemanager.maxIncomPerUser, PerUserDecimals) + "$";
         GoalText.Text = Goal(texts, site.Users, sitemanager.maxUser, sitesettings.BonusedUserPerDay);
     }
 

@@ -68,6 +68,9 @@ public sealed class AdsSdk
     /// <summary>Looks up the overlay's words (keys in <see cref="AdTextKeys"/>) in the game's language.</summary>
     public void UseTexts(Func<string, string> lookup) => _overlay.Texts = lookup;
 
+    /// <summary>Gives the overlay's button the game's looks: its fills while the ad runs and once it may close.</summary>
+    public void UseLook(AdButtonLook look) => _overlay.Look = look;
+
     /// <summary>Initialisation has been asked for.</summary>
     public bool Initialized { get; private set; }
 
@@ -219,6 +222,9 @@ public static class AdTextKeys
     public const string RewardEarned = "ad_reward_earned_text";
 }
 
+/// <summary>The ad overlay button's fill and label colour while the ad runs (skip) and once it has run (close), and its text size.</summary>
+public readonly record struct AdButtonLook(Rgba SkipBack, Rgba SkipLabel, Rgba CloseBack, Rgba CloseLabel, float TextSize);
+
 /// <summary>
 /// The full-screen overlay of a showing ad. A rewarded ad has a gold frame and warns that skipping
 /// loses the reward; an interstitial is plain grey. Its words are looked up when an ad opens.
@@ -228,8 +234,6 @@ internal sealed class AdOverlay
     private static readonly Rgba InterstitialBackdrop = new(120, 130, 150);
     private static readonly Rgba RewardedBackdrop = new(150, 110, 200);
     private static readonly Rgba RewardedFrame = new(255, 196, 60);
-    private static readonly Rgba SkipTint = new(96, 104, 124);
-    private static readonly Rgba CloseTint = new(80, 160, 255);
     private static readonly Rgba Warning = new(255, 214, 120);
     private static readonly Rgba Earned = new(140, 230, 150);
 
@@ -286,6 +290,9 @@ internal sealed class AdOverlay
 
     public AdBase? Ad { get; private set; }
 
+    /// <summary>The button's looks; until the game gives its own, a grey skip and a blue close.</summary>
+    public AdButtonLook Look { get; set; } = new(new(96, 104, 124), new(255, 255, 255), new(32, 90, 208), new(255, 255, 255), 40);
+
     /// <summary>Looks up the overlay's words by key; without it the keys show.</summary>
     public Func<string, string>? Texts { get; set; }
 
@@ -330,7 +337,10 @@ internal sealed class AdOverlay
                 var running = left > 0;
                 _countdown.Text = running ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
                 _closeLabel.Text = Word(running ? AdTextKeys.Skip : AdTextKeys.Close);
-                _closePicture.Tint = running ? SkipTint : CloseTint;
+                var look = Look;
+                _closePicture.Tint = running ? look.SkipBack : look.CloseBack;
+                _closeLabel.Color = running ? look.SkipLabel : look.CloseLabel;
+                _closeLabel.FontSize = look.TextSize;
                 _hint.Text = !rewarded ? "" : Word(running ? AdTextKeys.SkipForfeits : AdTextKeys.RewardEarned);
                 _hint.Color = running ? Warning : Earned;
             }
