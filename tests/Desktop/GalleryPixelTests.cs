@@ -53,7 +53,6 @@ public class GalleryPixelTests
         "site-stats SiteStat",
         "shift-furnished WebWork/Code",
         "project-shift-answered WebWork/Code",
-        "office-bought-4 OfficeMenu/Offers/Content/Cell2",
     };
 
     [GalleryFact]
