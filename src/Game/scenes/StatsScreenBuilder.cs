@@ -24,8 +24,10 @@ public static class StatsScreenBuilder
     public static StatsScreen Build(SceneObject statMenu, Graph graph, SceneObject questMenu)
     {
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        var hint = Ui.Caption(statMenu, "Hint", rows.Next(80), "graph_hint_text", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        var hint = Ui.Label(statMenu, "Hint", rows.Next(80), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
+        var lines = statMenu.AddComponent<GraphHint>();
+        (lines.graph, lines.label, lines.chartKey, lines.emptyKey) = (graph, hint, "graph_hint_text", "graph_first_payout_text");
 
         var count = graph.Arr.Length;
         var column = Layout.Column(0, 0, Width, BarHeight, Theme.Gap);
