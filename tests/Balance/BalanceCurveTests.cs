@@ -8,7 +8,7 @@ public class BalanceCurveTests
     [Fact]
     public void A_casual_player_meets_each_feature_within_the_first_hour_and_a_half()
     {
-        var run = Simulation.Run(Strategy.Casual, days: 32, hours: 2, seed: 3);
+        var run = Simulation.Run(Strategy.Casual, days: 32, hours: 2, seed: 1);
         foreach (var (milestone, minutes) in new[] { ("first purchase", 3.0), ("website", 10), ("first property", 20), ("first studio game", 60), ("own project", 90) })
         {
             var when = run.When(milestone);

@@ -40,6 +40,14 @@ public class ChangedAreasTests
         { "a button disabled", "MainMenu/Work", h => h.Find("MainMenu/Work").GetComponent<Button>()!.Interactable = false },
         { "an object hidden", "MainMenu/Work", h => h.Find("MainMenu/Work").SetShown(false) },
         { "an object moved", "MainMenu/Work", h => h.Find("MainMenu/Work").Placement = Placement.At(40, 300, 120, 90) },
+        // A disabled button greys its children, wherever they lie.
+        { "a child away from its disabled button", "MainMenu/Work/Label", h =>
+            {
+                h.Find("MainMenu/Work/Label").Placement = Placement.At(0, -400, 120, 40);
+                h.Frame(0, default);
+                h.Find("MainMenu/Work").GetComponent<Button>()!.Interactable = false;
+            }
+        },
     };
 
     [Theory]
@@ -49,10 +57,12 @@ public class ChangedAreasTests
         var (areas, host) = Settled();
         var before = RectOf(host, path);
         change(host);
+        if (what.StartsWith("a child", StringComparison.Ordinal))
+            before = RectOf(host, path);
         Still(host);
         areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.False(areas.Whole, what);
-        Assert.Contains(areas.Areas, a => Holds(a, before));
+        Assert.Contains(areas.Areas, a => Holds(a, before.Intersect(Canvas)));
         if (host.Runtime.Layout.TryGet(host.Find(path), out var placed))
             Assert.Contains(areas.Areas, a => Holds(a, placed.Rect));
         Still(host);
@@ -85,11 +95,40 @@ public class ChangedAreasTests
     public void Scattered_changes_merge_into_a_few_areas_within_the_canvas()
     {
         var (areas, host) = Settled();
-        for (var i = 0; i < 12; i++)
-            areas.Again(new Rect(i % 3 * 300 - 40, i * 105, 20, 20), back: false);
+        var again = Enumerable.Range(0, 12).Select(i => new Rect(i % 3 * 300 - 10, i * 105, 20, 20)).ToArray();
+        foreach (var area in again)
+            areas.Again(area, back: false);
         areas.Update(host.Runtime.Layout, default, 0, null);
         Assert.InRange(areas.Areas.Count, 1, ChangedAreas.MaxAreas);
         Assert.All(areas.Areas, a => Assert.True(Holds(Canvas, a), $"{a}"));
+        Assert.All(again, r => Assert.Contains(areas.Areas, a => Holds(a, r.Intersect(Canvas))));
+    }
+
+    [Fact]
+    public void A_turning_object_and_live_particles_are_drawn_again_wherever_they_reach()
+    {
+        var (areas, host) = Settled();
+        var work = host.Find("MainMenu/Work");
+        var flat = RectOf(host, "MainMenu/Work");
+        work.Rotation = 90;
+        Still(host);
+        areas.Update(host.Runtime.Layout, default, 0, null);
+        // On end, the button reaches as far up and down from its centre as it is wide.
+        var c = flat.Center;
+        Assert.Contains(areas.Areas, a => Holds(a, new Rect(c.X - flat.Width / 2, c.Y - flat.Width / 2, flat.Width, flat.Width)));
+
+        var emitter = host.Find("Workplace/Clock").AddComponent<ParticleEmitter>();
+        host.Frame(0, default);
+        areas.Update(host.Runtime.Layout, default, 0, null);
+        emitter.Emit(8);
+        host.Frame(0.3, default);
+        areas.Update(host.Runtime.Layout, default, 0, null);
+        Assert.True(host.Runtime.Layout.TryGet(emitter.Owner, out var placed));
+        foreach (var p in emitter.Particles.ToArray().Where(p => p.Life > 0))
+        {
+            var at = placed.Rect.Center + new System.Numerics.Vector2(p.Position.X * placed.Transform.Ax, p.Position.Y * placed.Transform.Ay);
+            Assert.Contains(areas.Areas, a => a.Contains(at));
+        }
     }
 
     [Fact]

@@ -1,52 +1,108 @@
 using CodeCareer.Desktop.Gallery;
+using CodeCareer.Desktop.Text;
+using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Services;
-using CodeCareer.Platform.Ui;
+using CodeCareer.Realty;
+using CodeCareer.Scenes;
+using CodeCareer.Studio;
+using CodeCareer.Website;
 
 namespace CodeCareer.Tests.Desktop;
 
-/// <summary>
-/// The kit's dialogs fit their content in every language: everything on the card lies inside it, the buttons
-/// stand under the body's last row, and no more than a gap's worth of card lies between them.
-/// </summary>
+// The gallery shows one block's and one property's dialog; these lay out every one, before and after it is
+// bought, in all four languages. Body and caption lines (the effect, the description) keep their size; a
+// larger title may shrink to the body size.
 public class DialogFitTests
 {
-    // The room a fitted card leaves between its body's last row and its buttons.
-    private const float MostBetween = 2 * CodeCareer.Scenes.Theme.Gap + 1;
+    public static TheoryData<string> Dialogs => new("site", "studio", "realty");
 
     [Theory]
-    [InlineData("payout", "PayoutWindow")]
-    [InlineData("welcome-back", "WelcomeBack")]
-    [InlineData("keys", "Keys")]
-    [InlineData("unlock", "UnlockDialog")]
-    [InlineData("notice", "Notice/Line")]
-    [InlineData("store-dialog", "PurchaseDialog/Box")]
-    [InlineData("store-thanks", "DonateMenu/Box")]
-    [InlineData("order-complete", "WorkMenu/CommercialFinish/Card")]
-    [InlineData("present-open", "Present")]
-    [InlineData("settings-import", "SaveImportDialog")]
-    public void A_dialogs_card_holds_its_body_and_its_buttons_right_under_it(string screen, string cardPath)
+    [MemberData(nameof(Dialogs))]
+    public void Every_block_and_property_dialog_fits_at_full_body_and_caption_size_in_all_four_languages(string dialog)
     {
-        var entry = GalleryEntries.All.Single(e => e.Screen == screen);
+        var layout = new TextLayout(LabelFitTests.Faces);
+        var faults = new List<string>();
         foreach (var language in GalleryDriver.Languages)
         {
-            var host = GalleryDriver.Reach(entry, language, new MemoryLog());
-            var layout = host.Runtime.Layout;
-            var card = host.Find(cardPath);
-            Assert.True(layout.TryGet(card, out var placed), $"{cardPath} is not shown in {language.Code}");
-            var box = placed.Rect;
-            var (bodyBottom, buttonsTop) = (float.NegativeInfinity, float.PositiveInfinity);
-            foreach (var child in card.Children.Where(c => c.ShownSelf))
+            var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == Entry(dialog)), language, new MemoryLog());
+            void Check(SceneObject holder)
             {
-                Assert.True(layout.TryGet(child, out var at));
-                var r = at.Rect;
-                Assert.True(r.X >= box.X - 0.5f && r.Y >= box.Y - 0.5f && r.X + r.Width <= box.X + box.Width + 0.5f
-                    && r.Y + r.Height <= box.Y + box.Height + 0.5f, $"{child.Path} leaves the card in {language.Code}");
-                if (child.GetComponent<Button>() is not null || child.GetComponent<Slider>() is not null)
-                    buttonsTop = MathF.Min(buttonsTop, r.Y);
-                else
-                    bodyBottom = MathF.Max(bodyBottom, r.Y + r.Height);
+                host.Advance(GameHost.FrameTime);
+                Assert.True(holder.ShownInHierarchy, holder.Path);
+                foreach (var (obj, label) in LabelFitTests.ShownLabels([holder]))
+                    LabelFitTests.Check(layout, language.Code, obj, label, MathF.Min(label.FontSize, Theme.BodySize), faults);
             }
-            Assert.InRange(buttonsTop - bodyBottom, 0, MostBetween);
+            var game = host.Get<CodeCareer.Core.Game>();
+            switch (dialog)
+            {
+                case "site":
+                    var site = host.Get<SiteManager>();
+                    EveryBlockUnboughtThenBought(site.researchblock.Length, i => !site.researchblock[i].IsBuy && site.IsAvailable(i), i =>
+                    {
+                        game.exp = 0;
+                        site.ResearchClickButton(i);
+                        Check(site.InfoMenu);
+                        game.exp = site.researchblock[i].price;
+                        site.BuyButtonClick();
+                        Check(site.InfoMenu);
+                        site.CloseInfoMenu();
+                    });
+                    break;
+                case "studio":
+                    var studio = host.Get<ResearchMyCompanyMenu>();
+                    EveryBlockUnboughtThenBought(studio.Blocks.Length, i => !studio.Blocks[i].IsBuy && studio.IsAvailable(studio.Blocks[i]), i =>
+                    {
+                        game.exp = 0;
+                        studio.OpenResearchBlockMenu(studio.Blocks[i].ID);
+                        Check(studio.ResearchBlockMenu);
+                        game.exp = studio.Blocks[i].Price;
+                        studio.BuyButtonClick();
+                        Check(studio.ResearchBlockMenu);
+                        studio.CloseResearchBlockMenu();
+                    });
+                    break;
+                default:
+                    var realty = host.Get<RealtManger>();
+                    for (var i = 0; i < realty.buissnees.Length; i++)
+                    {
+                        game.money = 0;
+                        realty.PointCliked(i);
+                        Check(realty.InfoMenu);
+                        game.money = realty.buissnees[i].price + realty.buissnees[i].updatePrice;
+                        realty.Buybutton();
+                        Check(realty.InfoMenu);
+                        realty.UpdateButtonClick();
+                        Check(realty.InfoMenu);
+                        realty.CloseInfoMenu();
+                    }
+                    break;
+            }
         }
+        // A dialog checked before and after its purchase may show the same fault twice.
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
+    private static string Entry(string dialog) => dialog switch
+    {
+        "site" => "site-research",
+        "studio" => "studio-research",
+        _ => "realty",
+    };
+
+    // Visits each block once it is open, in as many rounds as the chain of blocks that open others needs.
+    private static void EveryBlockUnboughtThenBought(int count, Func<int, bool> open, Action<int> visit)
+    {
+        var visited = 0;
+        for (var round = 0; round < count && visited < count; round++)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (!open(i))
+                    continue;
+                visit(i);
+                visited++;
+            }
+        }
+        Assert.Equal(count, visited);
     }
 }

@@ -37,8 +37,6 @@ public class GalleryPixelTests
     private static readonly HashSet<string> StillEmpty = new(StringComparer.Ordinal)
     {
         "project-shift WebWork/Code",
-        "studio StudioMenu/Development",
-        "game-setup GameSetup",
         "shift WebWork/Code",
         "shift-answered WebWork/Code",
         "first-order-help WebWork/Code",
@@ -50,7 +48,6 @@ public class GalleryPixelTests
         "site-settings SiteSettings",
         "site-shop SiteShop/Users",
         "site-shop SiteShop/Income",
-        "site-stats SiteStat",
         "shift-furnished WebWork/Code",
         "project-shift-answered WebWork/Code",
     };

@@ -25,25 +25,37 @@ public partial class LabelFitTests
         foreach (var language in GalleryDriver.Languages)
         {
             var host = GalleryDriver.Reach(entry, language, new MemoryLog());
-            foreach (var (obj, label) in ShownLabels(host))
-            {
-                var (box, _) = Geometry.Resolve(obj);
-                var block = new TextBlock();
-                layout.Fit(label.Chars, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color, block);
-                var where = $"{language.Code} {obj.Path} ({box.Width:0}×{box.Height:0}, \"{label.Chars.ToString().Replace("\n", "\\n", StringComparison.Ordinal)}\")";
-                if (block.Width > box.Width + 0.5f || block.Height > box.Height + 0.5f)
-                    faults.Add($"{where} overflows: {block.Width:0}×{block.Height:0} at size {block.Size:0.#}");
-                else if (block.Cut)
-                    faults.Add($"{where} is cut short with …");
-                if (BrokenWord(label, block) is { } word)
-                    faults.Add($"{where} breaks the word \"{word}\"");
-                // Amounts take the player's separators; only the code on the work screen may run digits together.
-                if (!label.Mono && LongDigitRun().IsMatch(label.Chars))
-                    faults.Add($"{where} has five or more digits without a separator");
-            }
+            foreach (var (obj, label) in ShownLabels(host.Runtime.Roots))
+                Check(layout, language.Code, obj, label, 0, faults);
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    /// <summary>
+    /// Lays out one label in its box as the window does and adds what is wrong with it to <paramref name="faults"/>: it
+    /// overflows, is cut short, breaks a word, runs digits together, or is drawn smaller than <paramref name="floor"/>.
+    /// </summary>
+    internal static void Check(TextLayout layout, string language, SceneObject obj, TextLabel label, float floor, List<string> faults)
+    {
+        var (box, _) = Geometry.Resolve(obj);
+        var block = new TextBlock();
+        layout.Fit(label.Chars, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color, block);
+        var where = $"{language} {obj.Path} ({box.Width:0}×{box.Height:0}, \"{label.Chars.ToString().Replace("\n", "\\n", StringComparison.Ordinal)}\")";
+        if (block.Width > box.Width + 0.5f || block.Height > box.Height + 0.5f)
+            faults.Add($"{where} overflows: {block.Width:0}×{block.Height:0} at size {block.Size:0.#}");
+        else if (block.Cut)
+            faults.Add($"{where} is cut short with …");
+        else if (block.Size < floor - 0.01f)
+            faults.Add($"{where} shrinks to {block.Size:0.#}, under {floor:0.#}");
+        if (BrokenWord(label, block) is { } word)
+            faults.Add($"{where} breaks the word \"{word}\"");
+        // Amounts take the player's separators; only the code on the work screen may run digits together.
+        if (!label.Mono && LongDigitRun().IsMatch(label.Chars))
+            faults.Add($"{where} has five or more digits without a separator");
+    }
+
+    /// <summary>The fonts every fit check measures with.</summary>
+    internal static FontSet Faces => Fonts.Value;
 
     [Theory]
     [InlineData("site-research-bought", "SiteResearch/Tiles/Content")]
@@ -147,9 +159,10 @@ public partial class LabelFitTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    private static IEnumerable<(SceneObject, TextLabel)> ShownLabels(GameHost host)
+    /// <summary>The labels with text that are shown under <paramref name="roots"/>.</summary>
+    internal static IEnumerable<(SceneObject, TextLabel)> ShownLabels(IEnumerable<SceneObject> roots)
     {
-        var stack = new Stack<SceneObject>(host.Runtime.Roots);
+        var stack = new Stack<SceneObject>(roots);
         while (stack.Count > 0)
         {
             var obj = stack.Pop();

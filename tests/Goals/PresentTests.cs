@@ -54,10 +54,12 @@ public class PresentTests
         Assert.Equal(1f, box.LocalScale.X, 3);
         Assert.False(host.Find(Take).ShownSelf);
         Assert.Equal("5 / 6", host.Text("Present/Taps/Count"));
+        Assert.True(host.Find("Present/Hint").ShownSelf);
 
         Assert.True(host.Press(Box));
         Assert.False(box.ShownSelf);
         Assert.False(host.Find("Present/Taps").ShownSelf);
+        Assert.False(host.Find("Present/Hint").ShownSelf);
         Assert.True(host.Find(Take).ShownSelf);
         var money = present.moneyReward != 0;
         Assert.Equal(money ? (150, 0) : (0, 7), (present.moneyReward, present.coinReward));
@@ -77,6 +79,7 @@ public class PresentTests
         Assert.True(host.Press(Slot(2) + "/Reward"));
         Assert.Equal(0, box.Rotation);
         Assert.True(box.ShownSelf);
+        Assert.True(host.Find("Present/Hint").ShownSelf);
     }
 
     [Fact]

@@ -34,6 +34,27 @@ public class DevelopmentTests
         Assert.Equal(price.ToString(), host.Text(Studio.Start + "/Label"));
     }
 
+    // Price 200 (2 × base 100); at 100 % it earns 200 × (100 + 10) / 100 = 220, then the strategy's risk either way.
+    [Theory]
+    [InlineData(0, "Earns at 100%: 220$")]
+    [InlineData(1, "Earns at 100%: 198$ to 242$")]
+    [InlineData(3, "Earns at 100%: 110$ to 330$")]
+    public void The_set_up_says_what_the_game_earns_at_100_percent_and_a_safe_game_earns_just_that(int strategy, string estimate)
+    {
+        var host = WithConstants(100, 25, 10, 50);
+        host.Company().WorkStrategy = strategy;
+        host.SetUp();
+        Assert.Equal(estimate, host.Text(Studio.Setup + "/Estimate"));
+        if (strategy != 0)
+            return;
+        var creating = host.Creating();
+        host.Get<Game>().money = creating.DevPrice;
+        Assert.True(host.Press(Studio.Start));
+        while (creating.DevStatusPercent < 100)
+            creating.AddIterationToComplete();
+        Assert.Equal(220, creating.EarnedMoney);
+    }
+
     [Fact]
     public void A_fresh_install_prices_the_set_up_panel_when_it_opens()
     {

@@ -56,6 +56,19 @@ public class SiteShopTests
     }
 
     [Fact]
+    public void Each_offer_says_why_it_cannot_be_bought_no_room_first_then_the_money_missing()
+    {
+        var host = Shop(maxUser: 120, money: 10);
+        var price = 10 * Sites.Site(host).PriceUser;
+        Assert.Equal($"Need {price - 10}$ more", host.Text(Users + "/Why"));
+        Assert.Equal("No room under the limit: research raises it", host.Text(Income + "/Why"));
+        Sites.Money(host, 1_000_000);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("", host.Text(Users + "/Why"));
+        Assert.Equal("No room under the limit: research raises it", host.Text(Income + "/Why"));
+    }
+
+    [Fact]
     public void A_room_of_35_users_lets_the_offer_rise_to_30_and_no_further()
     {
         var host = Shop(maxUser: 115);

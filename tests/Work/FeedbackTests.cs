@@ -32,12 +32,24 @@ public class FeedbackTests
         var full = Geometry.ScreenRect(host.Find(bar)).Width;
 
         host.Advance(recharge / 2);
+        Assert.False(host.Find("MainMenu/StartWork/Recharging").ShownSelf);
+        var rest = host.Find(bar).GetComponent<Picture>()!.Tint;
+        // A press while it rests pays nothing but says why, and the bar flashes.
         Assert.False(host.Press("MainMenu/StartWork"));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("Recharging…", host.Text("MainMenu/StartWork/Recharging"));
+        Assert.True(host.Find("MainMenu/StartWork/Recharging").ShownSelf);
+        Assert.False(host.Find("MainMenu/StartWork/Label").ShownSelf);
+        Assert.NotEqual(rest, host.Find(bar).GetComponent<Picture>()!.Tint);
         Assert.InRange(Geometry.ScreenRect(host.Find(bar)).Width, full * 0.4f, full * 0.6f);
         Assert.Equal((8, 31), (game.money, game.exp));
+        host.Advance(RechargeBar.FlashSeconds);
+        Assert.Equal(rest, host.Find(bar).GetComponent<Picture>()!.Tint);
 
         host.Advance(recharge / 2 + 0.1);
         Assert.False(host.Find(bar).ShownSelf);
+        Assert.False(host.Find("MainMenu/StartWork/Recharging").ShownSelf, "the caption goes at the latest with the recharge");
+        Assert.True(host.Find("MainMenu/StartWork/Label").ShownSelf);
         Assert.True(host.Press("MainMenu/StartWork"));
         Assert.Equal((16, 32), (game.money, game.exp));
     }

@@ -3,7 +3,10 @@ using CodeCareer.Save;
 
 namespace CodeCareer.Tests.Work;
 
-/// <summary>The shift draws only the questions the player's monitor has opened, never one twice in a row.</summary>
+/// <summary>
+/// The shift draws only the questions the player's monitor has opened, each once before any comes again
+/// within the shift, and never one twice in a row.
+/// </summary>
 public class QuestionTierTests
 {
     [Theory]
@@ -23,11 +26,15 @@ public class QuestionTierTests
         {
             // The three orders in turn, so that none is completed (and its notice shown) on the way.
             Shift.StartOrder(host, shift % 3 + 1);
+            var shiftAsked = new List<int>();
             for (var a = 0; a < Game.ShiftSteps; a++)
             {
-                asked.Add(game.index);
+                shiftAsked.Add(game.index);
                 Shift.Answer(host, right: true);
             }
+            // Every run of as many steps as there are open questions, from the shift's start, holds each at most once.
+            Assert.All(shiftAsked.Chunk(open.Count), run => Assert.Equal(run.Length, run.Distinct().Count()));
+            asked.AddRange(shiftAsked);
             Shift.CloseAd(host);
             Assert.True(host.Press(Shift.Ok));
             host.Advance(30); // the order's recharge

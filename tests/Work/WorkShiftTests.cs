@@ -417,9 +417,8 @@ public class WorkShiftTests
     {
         var host = Shift.Host(Shift.Store());
         var game = host.Get<Game>();
-        var log = (MemoryLog)host.Log;
         var project = host.Runtime.Current!.CreateObject("Project");
-        int Asked() => log.Lines.Count(l => l == "Text");
+        bool Asked() => host.Runtime.Ads.Showing;
 
         void OwnProject()
         {
@@ -433,18 +432,18 @@ public class WorkShiftTests
             Shift.PlayAndCollect(host, 1);
         OwnProject();
         // The counter is 5, but an own-project shift asks only from 7 on.
-        Assert.Equal((0, 5), (Asked(), game.playedGameCount));
+        Assert.Equal((false, 5), (Asked(), game.playedGameCount));
 
         Shift.Play(host, 1, _ => true);
-        Assert.Equal((1, 0), (Asked(), game.playedGameCount));
+        Assert.Equal((true, 0), (Asked(), game.playedGameCount));
         Assert.True(Shift.CloseAd(host));
         Assert.True(host.Press(Shift.Ok));
 
         for (var n = 0; n < 6; n++)
             OwnProject();
-        Assert.Equal(1, Asked());
+        Assert.False(Asked());
         OwnProject();
-        Assert.Equal((2, 0), (Asked(), game.playedGameCount));
+        Assert.Equal((true, 0), (Asked(), game.playedGameCount));
     }
 
     [Fact]

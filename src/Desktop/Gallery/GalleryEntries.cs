@@ -78,6 +78,11 @@ internal static class GalleryEntries
         }),
         new("pressed", GallerySave.Returning, "wait 1.3", Hold: "MainMenu/Work"),
         new("write-code-gain", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 0.3"),
+        new("write-code-recharging", GallerySave.Returning, "wait 1.3; press MainMenu/StartWork; wait 2", h =>
+        {
+            h.Press("MainMenu/StartWork");
+            h.Advance(0.5);
+        }),
         new("whats-new", GallerySave.BeforeWhatsNew, "wait 1.3"),
         new("notice", GallerySave.Returning, "wait 1.3", GalleryDriver.ShowDamagedSaveNotice),
         new("work-menu", GallerySave.Returning, "wait 1.3; press MainMenu/Work"),
@@ -128,6 +133,12 @@ internal static class GalleryEntries
             h.Advance(3 * TimeManager.TickSeconds);
         }),
         new("game-setup", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame"),
+        // With the money for it the start is the kit's purchase, with nothing missing.
+        new("game-setup-affordable", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Idle/NewGame", h =>
+        {
+            h.Get<Game>().money = 12_000;
+            h.Advance(0.1);
+        }),
         new("studio-research", GallerySave.Returning, "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research"),
         new("studio-research-info", GallerySave.Returning,
             "wait 1.3; press MainMenu/Studio; press StudioMenu/Development/Research; press StudioResearch/Tree/Content/Block0; wait 0.4"),
@@ -260,6 +271,12 @@ internal static class GalleryEntries
         {
             h.Get<AdScript>().ShowListAd();
             h.Advance(0.5);
+        }),
+        // Run to its end: the button closes now, in the kit's primary look.
+        new("ad-closable", GallerySave.Returning, "wait 2.5", h =>
+        {
+            h.Get<AdScript>().ShowListAd();
+            h.Advance(h.Runtime.Ads.Settings.InterstitialSeconds + 0.5);
         }),
         .. ShopGallery.Entries,
     ];

@@ -25,7 +25,6 @@ public sealed class AdScript : Behaviour
     /// <summary>Shows the interstitial when one is loaded.</summary>
     public void ShowListAd()
     {
-        Log.Log("Text");
         if (interstitial is not null && interstitial.IsLoaded())
             interstitial.Show();
     }

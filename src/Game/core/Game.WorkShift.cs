@@ -320,25 +320,43 @@ public sealed partial class Game
         workMenuFlag = false;
     }
 
-    // Counts the step and moves to an open question other than the one just shown, drawn uniformly.
+    // Counts the step and moves to the next question of the shift's bag: a shift asks every open question
+    // once, in a shuffled order, before any comes again, and never the one just shown.
     private void NextQuestion()
     {
         workBar.SetSliderValue(countOfTup);
+        if (countOfTup == 0)
+            _bagLeft = 0;
         countOfTup += 1;
         webObj[index].SetShown(false);
-        var tier = HardwareTier();
-        var open = 0;
-        foreach (var t in questionTiers)
-        {
-            if (t <= tier)
-                open += 1;
-        }
-        while (index == OldIndex)
-            index = NthOpen(Random.Range(0, open), tier);
+        if (_bagLeft == 0)
+            FillBag(HardwareTier());
+        index = _bag[--_bagLeft];
         OldIndex = index;
         for (var b = 0; b < answerLabels.Length && b < webAnswerTexts[index].Length; b++)
             answerLabels[b].Text = webAnswerTexts[index][b];
     }
+
+    // Puts every open question in the bag, shuffled; it is drawn from its end, so the first drawn is moved
+    // away from there when it is the question just shown.
+    private void FillBag(int tier)
+    {
+        if (_bag.Length < questionTiers.Length)
+            _bag = new int[questionTiers.Length];
+        var n = 0;
+        for (var q = 0; q < questionTiers.Length; q++)
+        {
+            if (questionTiers[q] <= tier)
+                _bag[n++] = q;
+        }
+        for (var i = n - 1; i > 0; i--)
+            Swap(i, Random.Range(0, i + 1));
+        if (n > 1 && _bag[n - 1] == OldIndex)
+            Swap(n - 1, Random.Range(0, n - 1));
+        _bagLeft = n;
+    }
+
+    private void Swap(int a, int b) => (_bag[a], _bag[b]) = (_bag[b], _bag[a]);
 
     /// <summary>
     /// The tier of questions the player's hardware opens: the monitor's progress through its line, split
@@ -348,17 +366,6 @@ public sealed partial class Game
     {
         var top = shop.monitorSize - 1;
         return top <= 0 ? TopTier : Math.Clamp(shop.monitorLevel, 0, top) * TopTier / top;
-    }
-
-    // The index of the open question number n (0 first) among those of tier at most tier.
-    private int NthOpen(int n, int tier)
-    {
-        for (var q = 0; q < questionTiers.Length; q++)
-        {
-            if (questionTiers[q] <= tier && n-- == 0)
-                return q;
-        }
-        return 0;
     }
 
     private void EndShift()
@@ -385,6 +392,10 @@ public sealed partial class Game
 
     private WaitThen? _pause;
     private WaitThen? _hold;
+
+    // The questions of the shift not yet asked are _bag[0.._bagLeft).
+    private int[] _bag = [];
+    private int _bagLeft;
 
     private static int Doubled(int pay) => Saturating.Add(pay, pay);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -81,8 +80,6 @@ public sealed class Graph : Behaviour, ICheckedData
             if (Arr[max] < Arr[i])
                 max = i;
         }
-        Log.Log("MAX" + Arr[max].ToString(CultureInfo.InvariantCulture));
-        Log.Log("MIN" + Arr[min].ToString(CultureInfo.InvariantCulture));
     }
 
     // The smallest value's bar gets the lowest mark and the largest's the highest; the rest are scaled

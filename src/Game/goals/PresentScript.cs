@@ -39,6 +39,8 @@ public sealed class PresentScript : Behaviour, ICheckedData
 
     /// <summary>The taps toward opening the box, "n / N", shown while it is closed.</summary>
     public Slider tapsBar = null!;
+    /// <summary>How to open the box: it asks for taps, so it goes with the box once the box opens.</summary>
+    public SceneObject HintText = null!;
     public float RorationValue;
     public float MoveValue = 1.1f;
     public bool MoveUP;
@@ -66,6 +68,7 @@ public sealed class PresentScript : Behaviour, ICheckedData
         tapsBar.MaxValue = NeedTupCount + 1;
         tapsBar.Value = TupCount;
         tapsBar.Owner.SetShown(PressentObj.ShownSelf);
+        HintText.SetShown(PressentObj.ShownSelf);
     }
 
     /// <summary>A tap's effects: a squeeze, a wobble and two bursts.</summary>

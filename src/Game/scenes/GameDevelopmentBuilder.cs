@@ -19,6 +19,7 @@ public static class GameDevelopmentBuilder
     private const float StartHeight = 120;
     private const float CoinSize = 40;
     private const float MissingHeight = 36;
+    private const float EstimateHeight = 96;
 
     /// <summary>Builds the panels into the studio's development card; <paramref name="openResearch"/> is the research button's action.</summary>
     public static void Build(SceneObject root, StudioScreen studio, GameCreatingMenu creating, Action openResearch)
@@ -35,7 +36,12 @@ public static class GameDevelopmentBuilder
         creating.SalesText = Ui.Label(card, "Sales", status.Cell(1), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
 
         var idle = Ui.Group(card, "Idle", Placement.Inset(0, PanelsTop, 0, 0));
-        Ui.Image(idle, "Icon", Layout.TopCenter(0, 120, 120), "icon_studio").Tint = Theme.TextDim;
+        const float icon = 120;
+        Ui.Image(idle, "Icon", Layout.TopLeft(Theme.Gap, 0, icon, icon), "icon_studio").Tint = Theme.TextDim;
+        // Beside the gamepad, what a game is before the first one is planned.
+        var about = Ui.Caption(idle, "About", Layout.TopLeft(2 * Theme.Gap + icon, 0, width - icon - Theme.Gap, icon), "studio_idle_hint",
+            Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        about.VAlign = TextVAlign.Middle;
         var newGame = Ui.Button(idle, "NewGame", Layout.BottomBand(Theme.Gap, Theme.ButtonHeight, Theme.Gap, Theme.Gap), creating.OpenCreatingSetup,
             "studio_new_game_button", Theme.Primary);
         newGame.Shortcut = Key.Enter;
@@ -77,6 +83,10 @@ public static class GameDevelopmentBuilder
         creating.toggle = toggle;
         var hint = Ui.Caption(panel, "Hint", rows.Next(170), "studio_setup_hint", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
+        // What the game earns, so that the price and double testing have their return beside them.
+        var estimate = rows.Next(EstimateHeight);
+        Ui.Panel(panel, "EstimateTile", estimate, Theme.SurfaceRaised, blocksInput: false);
+        creating.EstimateText = Ui.Label(panel, "Estimate", estimate, Theme.BodySize, TextAlign.Center, Theme.Money);
 
         BuildStart(panel, creating);
         panel.SetShown(false);

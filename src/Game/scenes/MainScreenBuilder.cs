@@ -21,6 +21,9 @@ public static class MainScreenBuilder
     internal const float MenuTop = WorkplaceTop + WorkplaceHeight + Theme.Gap;
     private const float MenuHeight = Layout.CanvasHeight - Theme.Margin - MenuTop;
     internal const float StartHeight = 130;
+    private const float GainHeight = 56;
+    private const float GainRise = 56;
+    private const float GainLeft = 470;
     private const float ChipHeight = 68;
     private const float ChipTop = 14;
     private const float ChipGap = 8;
@@ -65,15 +68,15 @@ public static class MainScreenBuilder
     {
         var gain = chip.AddComponent<FloatingGain>();
         gain.rise = 28;
-        Slots(gain, chip, Placement.Inset(190, 0, 12, 0), Theme.Money, spread: 0);
+        Slots(gain, chip, Placement.Inset(190, 0, 12, 0), Theme.Money);
         return gain;
     }
 
     /// <summary>
-    /// Three slots of a floating gain, each a money label beside an experience label; the slots stand
-    /// <paramref name="spread"/> apart side by side, so quick taps rise side by side instead of on top of each other.
+    /// Three slots of a floating gain, each a money label beside an experience label, all starting where
+    /// <paramref name="at"/> places them.
     /// </summary>
-    internal static void Slots(FloatingGain gain, SceneObject parent, Placement at, Rgba moneyColor, float spread)
+    internal static void Slots(FloatingGain gain, SceneObject parent, Placement at, Rgba moneyColor)
     {
         const int count = 3;
         gain.slots = new SceneObject[count];
@@ -81,10 +84,7 @@ public static class MainScreenBuilder
         gain.expLabels = new TextLabel[count];
         for (var i = 0; i < count; i++)
         {
-            // The first in the middle, the next to its left, the third to its right.
-            var shift = new System.Numerics.Vector2((i == 0 ? 0 : i == 1 ? -1 : 1) * spread, 0);
-            var slot = Ui.Group(parent, Ui.Indexed("Gain", i + 1),
-                at with { OffsetMin = at.OffsetMin + shift, OffsetMax = at.OffsetMax + shift });
+            var slot = Ui.Group(parent, Ui.Indexed("Gain", i + 1), at);
             gain.slots[i] = slot;
             gain.moneyLabels[i] = Ui.Label(slot, "Money", Placement.Inset(0, 0, 0, 0), Theme.TitleSize, TextAlign.Left, moneyColor);
             gain.expLabels[i] = Ui.Label(slot, "Exp", Placement.Inset(0, 0, 0, 0), Theme.BodySize, TextAlign.Right, Theme.Info);
@@ -117,17 +117,23 @@ public static class MainScreenBuilder
         var menu = Ui.Group(root, "MainMenu", Layout.TopBand(MenuTop, MenuHeight, Theme.Margin, Theme.Margin));
         var gain = menu.AddComponent<FloatingGain>();
         gain.game = game;
-        gain.rise = 110;
+        gain.rise = GainRise;
         var start = Ui.Button(menu, "StartWork", Layout.TopBand(0, StartHeight), gain.WorkTap, "start_work_button", Theme.Primary, 40);
         var recharge = start.Owner.AddComponent<RechargeBar>();
         recharge.game = game;
         recharge.button = start;
         var bar = Ui.Image(start.Owner, "Recharge", Placement.Fill, "panel");
-        bar.Tint = Theme.Info;
+        (recharge.barColor, recharge.flashColor) = (Theme.Info, Theme.Text);
         recharge.bar = bar.Owner;
-        // What a tap paid rises from the button's top into the room. The slots lie beside the button, not in it,
-        // so the recharging button's greyed look does not fade them.
-        Slots(gain, menu, Layout.TopBand(-20, 56, 250, 250), Theme.Money, spread: 190);
+        recharge.barPicture = bar;
+        recharge.caption = start.Owner.Find("Label")!;
+        recharge.restingCaption = Ui.Caption(start.Owner, "Recharging", Ui.CaptionInset, "start_work_recharging", Theme.HeadingSize,
+            color: Theme.Primary.Label).Owner;
+        recharge.restingCaption.SetShown(false);
+        // What a tap paid rises over the button's right end, right of its caption, and fades before the button's
+        // top, so it never reaches the room's figures. The slots lie over the button, not in it, so the recharging
+        // button's greyed look does not fade them.
+        Slots(gain, menu, Layout.TopBand(StartHeight - GainHeight - Theme.Gap, GainHeight, GainLeft, Theme.Margin), Theme.Money);
 
         var tiles = new MenuTiles(menu, StartHeight + Theme.Gap, MenuHeight - StartHeight - Theme.Gap);
         tiles.Add("Work", "work_button", game.workMenuHideAndOpen);

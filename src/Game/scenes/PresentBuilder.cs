@@ -30,7 +30,7 @@ public static class PresentBuilder
         present.PresentContainer = container;
         container.AddComponent<MisclickGuard>();
         present.MMbuttons = mainMenu;
-        Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
+        present.HintText = Ui.Caption(container, "Hint", rows.Next(40), "present_hint", Theme.CaptionSize, TextAlign.Center, Theme.TextDim).Owner;
         // The box, and the reward in its place once it opens, on a stage across the card.
         var stage = rows.Next(StageHeight);
         Ui.Panel(container, "Stage", stage, Theme.Surface, blocksInput: false);

@@ -30,9 +30,13 @@ public static class ResearchScreen
     private const float GridTop = HeaderTop + HeaderHeight + Theme.Gap;
     private const int Columns = 2;
     private const float BarWidth = 10;
-    private const float DialogHeight = 2 * Theme.Margin + Scenes.Dialog.TitleHeight + PictureSize + 2 * Theme.Gap + Theme.ButtonHeight;
     private const float PictureSize = 192;
     private const float LineHeight = 44;
+    // Two lines of body text (the layout sets lines 1.15 sizes apart): the longest effect of any block in any
+    // language wraps once beside the picture, and a box of two lines wraps before it shrinks.
+    private const float EffectHeight = 72;
+    private const float RowGap = 8;
+    private const float DialogHeight = 2 * Theme.Margin + Scenes.Dialog.TitleHeight + PictureSize + 2 * Theme.Gap + Theme.ButtonHeight;
     private const float CheckSize = 40;
 
     /// <summary>
@@ -89,12 +93,14 @@ public static class ResearchScreen
         const float top = Theme.Margin + Scenes.Dialog.TitleHeight + Theme.Gap;
         const float inner = Scenes.Dialog.Width - 2 * Theme.Margin;
         var picture = Ui.Image(card, "Picture", Layout.TopLeft(Theme.Margin, top, PictureSize, PictureSize), "");
-        // Beside the picture: the description, the effect, and the price in experience with what is missing of it.
-        var side = Layout.Rows(Theme.Margin + PictureSize + Theme.Gap, top, inner - PictureSize - Theme.Gap, 8);
-        var description = Ui.Label(card, "Description", side.Next(PictureSize - 2 * (8 + LineHeight)), Theme.CaptionSize, TextAlign.Left,
-            Theme.TextDim);
+        // Beside the picture: the description, the effect (on two lines where it needs them), and the price in
+        // experience with what is missing of it.
+        var side = Layout.Rows(Theme.Margin + PictureSize + Theme.Gap, top, inner - PictureSize - Theme.Gap, RowGap);
+        var description = Ui.Label(card, "Description", side.Next(PictureSize - 2 * RowGap - EffectHeight - LineHeight), Theme.CaptionSize,
+            TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
-        var reward = Ui.Label(card, "Reward", side.Next(LineHeight), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        var reward = Ui.Label(card, "Reward", side.Next(EffectHeight), Theme.BodySize, TextAlign.Left, Theme.Gain);
+        reward.VAlign = TextVAlign.Top;
         var priceRow = Ui.Group(card, "Price", side.Next(LineHeight));
         Ui.Image(priceRow, "Icon", Layout.TopLeft(0, (LineHeight - ExpIcon) / 2, ExpIcon, ExpIcon), "icon_exp").Tint = Theme.Info;
         var price = Ui.Label(priceRow, "Value", Placement.Inset(ExpIcon + Theme.Gap, 0, 0, 0), Theme.BodySize, TextAlign.Left);

@@ -24,6 +24,9 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
     public Slider slider = null!;
     public InputField TextField = null!;
     public Toggle toggle = null!;
+    /// <summary>On the set-up panel: what the planned game earns at 100 %.</summary>
+    public TextLabel EstimateText = null!;
+
     public TextLabel GameNameText = null!, GameStatusText = null!, MainMenuButtonText = null!, SalesText = null!,
         FinishButtonText = null!, StarDevelopingButtonText = null!, SpendingText = null!, TotalText = null!, EarnText = null!,
         DevPercentInfoText = null!;
@@ -132,15 +135,17 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
     /// <summary>Draws the risk of a new game from the range of the studio's work strategy.</summary>
     public void CountRiskPersent()
     {
-        riskPersent = myCompany.WorkStrategy switch
+        var spread = RiskSpread(myCompany.WorkStrategy);
+        riskPersent = spread switch
         {
+            < 0 => riskPersent,
             0 => 0,
-            1 => Random.Range(-10, 11),
-            2 => Random.Range(-30, 31),
-            3 => Random.Range(-50, 51),
-            _ => riskPersent,
+            _ => Random.Range(-spread, spread + 1),
         };
     }
+
+    // The widest risk of each work strategy, in percent either way; -1 for a strategy without one.
+    private static int RiskSpread(int strategy) => strategy switch { 0 => 0, 1 => 10, 2 => 30, 3 => 50, _ => -1 };
 
     /// <summary>The idle panel's way to the set-up panel, priced for the selection it shows.</summary>
     public void OpenCreatingSetup()
@@ -206,6 +211,19 @@ public sealed class GameCreatingMenu : Behaviour, ICheckedData
         StarDevelopingButtonText.Text = LocalNumbers.Amount(DevPrice);
         // The start button greys, and says what is missing, while the money does not cover the price.
         PriceTag.Ask(StarDevelopingButtonText, DevPrice);
+        ShowEstimate();
+    }
+
+    // What the planned game pays at 100 %, as the development computes it: a range while the strategy takes a risk.
+    private void ShowEstimate()
+    {
+        var earned = DevPrice * (Complete + myCompany.EarnMoneyCoef) / 100;
+        var spread = RiskSpread(myCompany.WorkStrategy);
+        EstimateText.Text = spread <= 0
+            ? Text(TextKeys.StudioEstimate).Replace("{0}", LocalNumbers.Money(earned), StringComparison.Ordinal)
+            : Text(TextKeys.StudioEstimateRange)
+                .Replace("{0}", LocalNumbers.Money(earned - spread * earned / 100), StringComparison.Ordinal)
+                .Replace("{1}", LocalNumbers.Money(earned + spread * earned / 100), StringComparison.Ordinal);
     }
 
     /// <summary>Takes the typed game name.</summary>

@@ -56,12 +56,15 @@ public static class TextKeys
     public const string Income = "income_text";
     public const string SiteGrowthDays = "site_stat_growth_days";
     public const string SiteGrowthStopped = "site_stat_growth_stopped";
+    public const string SiteShopNoRoom = "site_shop_no_room";
     public const string SiteShopUsersAmount = "site_shop_users_amount";
     public const string SiteShopIncomeAmount = "site_shop_income_amount";
     public const string PropertyBought = "property_bought_text";
     public const string Rating = "rating_text";
 
     // The game studio's development.
+    public const string StudioEstimate = "studio_setup_estimate";
+    public const string StudioEstimateRange = "studio_setup_estimate_range";
     public const string GameNameMyCompany = "gameName_myCompant_text";
     public const string TotalMyCompany = "total_myCompant_text";
     public const string EarnedMyCompany = "earned_myCompant_text";

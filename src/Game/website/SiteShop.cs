@@ -26,6 +26,13 @@ public sealed class SiteShop : Behaviour
     public bool ReadyToByIncome;
     public string ReadyToBuy = "", NotReadyToBuy = "";
 
+    /// <summary>Under each offer: why it cannot be bought now (no room under the limit, or the money missing), or nothing.</summary>
+    public TextLabel UsersWhyText = null!, IncomeWhyText = null!;
+
+    // What each line shows: NoRoom, the money missing, or 0 for nothing; written only when it changes.
+    private const int NoRoom = -1;
+    private int _usersWhy = int.MinValue, _incomeWhy = int.MinValue;
+
     private Site Site => sitemanager.site;
 
     private int UsersRoom => sitemanager.maxUser - Site.Users;
@@ -57,6 +64,8 @@ public sealed class SiteShop : Behaviour
     protected override void Update()
     {
         CheckReadyToBuy();
+        _usersWhy = ShowWhy(UsersWhyText, _usersWhy, UsersRoom >= UsersForBuy, UsersPrice);
+        _incomeWhy = ShowWhy(IncomeWhyText, _incomeWhy, IncomeForBuy <= IncomeRoom, IncomePriceCharged);
         if (UsersRoom >= UsersForBuy + 10)
             UsersRightArrow.SetShown(true);
         if (IncomeRoom >= IncomeForBuy + 0.01f)
@@ -70,6 +79,21 @@ public sealed class SiteShop : Behaviour
         BuyUserButton.PictureId = ReadyToBuyUser ? ReadyToBuy : NotReadyToBuy;
         ReadyToByIncome = Money >= IncomePriceCharged && IncomeForBuy <= IncomeRoom;
         BuyIncomeButton.PictureId = ReadyToByIncome ? ReadyToBuy : NotReadyToBuy;
+    }
+
+    // Money does not help an offer without room, so that reason comes first.
+    private int ShowWhy(TextLabel label, int shown, bool room, int price)
+    {
+        var why = !room ? NoRoom : Math.Max(0, price - Money);
+        if (why == shown)
+            return why;
+        label.Text = why switch
+        {
+            NoRoom => LocalizationManager.Localized(TextKeys.SiteShopNoRoom),
+            0 => "",
+            _ => LocalizationManager.Localized(TextKeys.NeedMore).Replace("{0}", LocalNumbers.Money(why), StringComparison.Ordinal),
+        };
+        return why;
     }
 
     /// <summary>The users arrows: 1 lowers the offer by 10, 2 raises it by 10 while there is room.</summary>

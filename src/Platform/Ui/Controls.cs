@@ -41,6 +41,11 @@ public sealed class Button : Control
     /// <summary>Raised on a click.</summary>
     public event Action? Clicked;
 
+    /// <summary>Raised when a press or the key lands on the button while it takes no input, so that it can say why.</summary>
+    public event Action? PressedWhileResting;
+
+    internal void RestingPress() => PressedWhileResting?.Invoke();
+
     private double _ignoreUntil = double.NegativeInfinity;
 
     /// <summary>Ignores clicks for the next <paramref name="seconds"/> of game time.</summary>

@@ -79,6 +79,9 @@ public sealed class InputRouter(SceneRuntime runtime)
             return true;
         }
         CloseDropdowns(except: null);
+        if (hit is SceneObject at && ControlOf(at) is Button { Interactable: false } resting && (expected is null || expected == resting)
+            && !Guarded(at))
+            resting.RestingPress();
         if (hit is not SceneObject obj || ControlOf(obj) is not { Interactable: true } control
             || (expected is not null && control != expected) || Guarded(obj))
             return false;
@@ -115,6 +118,8 @@ public sealed class InputRouter(SceneRuntime runtime)
             else
             {
                 _down = over is { Interactable: true } && !Guarded(hitObject!) ? over : null;
+                if (over is Button { Interactable: false } resting && !Guarded(hitObject!))
+                    resting.RestingPress();
                 if (_down is not Dropdown)
                     CloseDropdowns(except: null);
                 SetFocus(_down as InputField);
@@ -172,7 +177,7 @@ public sealed class InputRouter(SceneRuntime runtime)
             help();
             return true;
         }
-        if (_keyTarget is not null && IsLive(_keyTarget) && _keyTarget.HandleKey(key))
+        if (_keyTarget is not null && IsLive(_keyTarget) && !CoveredTarget(_keyTarget) && _keyTarget.HandleKey(key))
             return true;
         if (ListAt(_pointer) is IKeyTarget under && under != _keyTarget && under.HandleKey(key))
             return true;
@@ -268,6 +273,29 @@ public sealed class InputRouter(SceneRuntime runtime)
     // cannot see or click must not take typing either.
     private bool Covered(InputField field) =>
         HitObject(SceneRuntime.CenterOf(field.Owner)) is not SceneObject obj || ControlOf(obj) != field;
+
+    // A pop-up or panel opened over the control that had the keys (a pager, a slider, a list) takes them
+    // from it, as it takes its clicks.
+    // What the hit test finds at its centre must be the control, a part of it or what it lies on.
+    private bool CoveredTarget(IKeyTarget target)
+    {
+        if (target is not Behaviour b)
+            return true;
+        return HitObject(SceneRuntime.CenterOf(b.Owner)) switch
+        {
+            null => false,
+            SceneObject hit => !Within(hit, b.Owner) && !Within(b.Owner, hit),
+            _ => true,
+        };
+    }
+
+    private static bool Within(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (ReferenceEquals(o, ancestor))
+                return true;
+        return false;
+    }
 
     private static bool IsLive(IKeyTarget target) =>
         target is Behaviour { Destroyed: false } b && b.Owner.ShownInHierarchy;
