@@ -78,6 +78,7 @@ public class GraphTests
         Assert.Equal([2, 3, 4, 5, 6, 7, 8, 9, 10, 7], Enumerable.Range(0, 10).Select(i => store.GetInt("Arr" + i)));
         Assert.Equal((8, 0), (graph.Max, graph.Min));
         Assert.Equal("7$", host.Text("StatMenu/Bars/Bar10/Value"));
+        Assert.Contains("MAX10", ((CodeCareer.Platform.Services.MemoryLog)host.Log).Lines);
     }
 
     [Fact]
