@@ -20,7 +20,8 @@ public class WriteCodeGainTests
             var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == "write-code-gain"), language, new MemoryLog());
             host.Advance(host.Get<CodeCareer.Core.Game>().StartWorkRecharge + 1);
             var button = host.Find("MainMenu/StartWork");
-            var caption = button.Children.Select(c => (c, c.GetComponent<TextLabel>())).Single(p => p.Item2 is not null);
+            // The resting caption: the button also holds the "Recharging" one, hidden while it is ready.
+            var caption = button.Children.Select(c => (c, c.GetComponent<TextLabel>())).Single(p => p.Item2 is not null && p.c.Name == "Label");
             var (box, _) = Geometry.Resolve(caption.c);
             var block = new TextBlock();
             var label = caption.Item2!;
