@@ -44,7 +44,7 @@ public class WorkShiftBench
         _host.Press("MainMenu/Work");
         // Every few shifts a finished commercial order is announced over the orders.
         if (_host.Find("WorkMenu/CommercialFinish").ShownInHierarchy)
-            _host.Press("WorkMenu/CommercialFinish/Close");
+            _host.Press("WorkMenu/CommercialFinish/Card/Close");
         _host.Press("WorkMenu/MainButtons/Order1");
         if (!_host.Find("WebWork").ShownInHierarchy || _host.Find("PayoutWindow").ShownInHierarchy)
             throw new InvalidOperationException("The shift did not start.");

@@ -57,7 +57,7 @@ public class AdTests
     }
 
     [Fact]
-    public void Interstitial_shows_when_loaded_and_is_requested_again_after_close()
+    public void Interstitial_shows_when_loaded_logs_and_is_requested_again_after_close()
     {
         var host = Start();
         var ads = host.Get<AdScript>();
@@ -66,6 +66,7 @@ public class AdTests
         host.Advance(1);
         ads.ShowListAd();
         Assert.True(host.Find("AdOverlay").ShownSelf);
+        Assert.Equal(2, ((MemoryLog)host.Log).Lines.Count(l => l == "Text"));
         host.Advance(3);
         Assert.True(host.Press("AdOverlay/Close"));
         host.Advance(1);

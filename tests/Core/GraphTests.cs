@@ -55,6 +55,19 @@ public class GraphTests
     }
 
     [Fact]
+    public void Before_the_first_payout_the_line_above_the_chart_says_when_it_comes_and_after_it_what_the_chart_shows()
+    {
+        var host = TestHost.InMainScene(WithValues());
+        Assert.True(host.Press("MainMenu/Stats"));
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("Your first payout comes at the day's end: the chart fills from then on.", host.Text("StatMenu/Hint"));
+
+        host.Get<Graph>().GetNum(30);
+        host.Advance(GameHost.FrameTime);
+        Assert.Equal("The payouts of the last ten days, oldest at the top.", host.Text("StatMenu/Hint"));
+    }
+
+    [Fact]
     public void GetNum_drops_the_oldest_value_and_stores_all_ten()
     {
         var store = WithValues(1, 2, 3, 4, 5, 6, 7, 8, 9, 10);
@@ -65,6 +78,7 @@ public class GraphTests
         Assert.Equal([2, 3, 4, 5, 6, 7, 8, 9, 10, 7], Enumerable.Range(0, 10).Select(i => store.GetInt("Arr" + i)));
         Assert.Equal((8, 0), (graph.Max, graph.Min));
         Assert.Equal("7$", host.Text("StatMenu/Bars/Bar10/Value"));
+        Assert.Contains("MAX10", ((CodeCareer.Platform.Services.MemoryLog)host.Log).Lines);
     }
 
     [Fact]

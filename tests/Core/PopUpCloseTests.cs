@@ -60,8 +60,16 @@ public class PopUpCloseTests
         {
             // It opened on its own, so it takes no press until its guard against misclicks is over.
             host.Advance(MisclickGuard.Seconds);
-            Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
+            Assert.True(host.Press("WorkMenu/CommercialFinish/Card/Close"));
             Assert.True(host.Press("WorkMenu/Back"));
+        }),
+        ["order complete with Esc"] = (() => Reach("order-complete"), "WorkMenu/CommercialFinish", host =>
+        {
+            // Over the work menu it dims, its Esc closes it first and the menu's Back only then.
+            Assert.False(host.Press("WorkMenu/Back"));
+            host.Advance(MisclickGuard.Seconds);
+            Assert.True(host.PressKey(Key.Escape));
+            Assert.True(host.PressKey(Key.Escape));
         }),
         ["website research information"] = (() => Reach("site-research-info"), "SiteResearch/Info", host =>
         {

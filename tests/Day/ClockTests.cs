@@ -74,7 +74,7 @@ public class ClockTests
         Assert.False(payout.PayoutWaiting);
         Assert.False(host.Find(Days.Window).ShownSelf);
         Assert.False(host.Find("PayoutBlocker").ShownSelf);
-        Assert.Empty(log.Lines);
+        Assert.Equal(1, log.Lines.Count(l => l == "Reward should be > 0"));
         Assert.Equal(0, host.Get<Game>().money);
         Assert.Equal(saves + 1, store.SaveCount);
         Assert.Equal("00:20", Next(host));

@@ -22,12 +22,13 @@ public class ContentRowFitTests
         foreach (var language in GalleryDriver.Languages)
         {
             var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == "quests"), language, new MemoryLog());
-            void Check(SceneObject under)
+            // A menu's body and caption lines keep their size; the toast's one line may shrink as any label's.
+            void Check(SceneObject under, bool shrinks = false)
             {
                 host.Advance(GameHost.FrameTime);
                 Assert.True(under.ShownInHierarchy, under.Path);
                 foreach (var (obj, label) in LabelFitTests.ShownLabels([under]))
-                    LabelFitTests.Check(layout, language.Code, obj, label, 0, faults);
+                    LabelFitTests.Check(layout, language.Code, obj, label, shrinks ? 0 : MathF.Min(label.FontSize, CodeCareer.Scenes.Theme.BodySize), faults);
             }
             var goals = host.Get<AchievmentManager>();
             switch (rows)
@@ -67,7 +68,7 @@ public class ContentRowFitTests
                     {
                         var message = goals.AchMesssageCour(CodeCareer.Text.LocalizationManager.instance!.GetLocalizedValue(a.nameKey));
                         message.MoveNext();
-                        Check(toast.pill);
+                        Check(toast.pill, shrinks: true);
                         Past();
                     }
                     // Each side quest names itself and its pay on the toast, and its row says it is done.
@@ -76,7 +77,7 @@ public class ContentRowFitTests
                                  side.checkShopagolicsStatus, () => side.checkProgrammerStatus(side.NeedPlayCount) })
                     {
                         complete();
-                        Check(toast.pill);
+                        Check(toast.pill, shrinks: true);
                         Past();
                     }
                     Check(goals.QuestMenu);

@@ -31,6 +31,24 @@ public class DialogFitTests
                 Assert.True(holder.ShownInHierarchy, holder.Path);
                 foreach (var (obj, label) in LabelFitTests.ShownLabels([holder]))
                     LabelFitTests.Check(layout, language.Code, obj, label, MathF.Min(label.FontSize, Theme.BodySize), faults);
+                // The price and what is missing of it share a row from its two ends: they must not run into each other.
+                if (holder.Find("Card/Price") is { } row)
+                {
+                    var used = Width(row.Find("Value")!) + Theme.Gap + Width(row.Find("Missing")!);
+                    var room = Geometry.Resolve(row.Find("Value")!).Layout.Width;
+                    if (used > room + 0.5f)
+                        faults.Add($"{language.Code} {row.Path}: the price and what is missing of it take {used:0} of {room:0}");
+                }
+            }
+            float Width(SceneObject obj)
+            {
+                var label = obj.GetComponent<CodeCareer.Platform.Ui.TextLabel>()!;
+                if (!obj.ShownInHierarchy || label.Chars.Length == 0)
+                    return 0;
+                var (box, _) = Geometry.Resolve(obj);
+                var block = new TextBlock();
+                layout.Fit(label.Chars, label.FontSize, box.Width, box.Height, label.Wrap, label.RichText, label.Mono, label.Color, block);
+                return block.Width;
             }
             var game = host.Get<CodeCareer.Core.Game>();
             switch (dialog)

@@ -20,8 +20,8 @@ public class WriteCodeGainTests
             var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == "write-code-gain"), language, new MemoryLog());
             host.Advance(host.Get<CodeCareer.Core.Game>().StartWorkRecharge + 1);
             var button = host.Find("MainMenu/StartWork");
-            // The caption, not the "Recharging…" line that stands in its place while the button rests.
-            var caption = button.Children.Select(c => (c, c.GetComponent<TextLabel>())).Single(p => p.Item2 is not null && p.c.Name != "Recharging");
+            // The resting caption: the button also holds the "Recharging" one, hidden while it is ready.
+            var caption = button.Children.Select(c => (c, c.GetComponent<TextLabel>())).Single(p => p.Item2 is not null && p.c.Name == "Label");
             var (box, _) = Geometry.Resolve(caption.c);
             var block = new TextBlock();
             var label = caption.Item2!;

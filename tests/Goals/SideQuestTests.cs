@@ -25,7 +25,7 @@ public class SideQuestTests
     [InlineData("dog", 2, "Quest done: Tap your dog 3 times +1,500$")]
     [InlineData("shop", 2, "Quest done: Buy anything in any shop +70$")]
     [InlineData("shifts", 2, "Quest done: Program 2 projects +0$")]
-    [InlineData("dog", 1, "Задание выполнено: Погладьте собаку 3 раза +1\u202F500$")]
+    [InlineData("dog", 1, "Выполнено: Погладьте собаку 3 раза +1\u202F500$")]
     public void A_side_quest_that_pays_says_so_on_the_toast(string quest, int language, string toast)
     {
         using var copy = Copy(side: q =>

@@ -17,6 +17,7 @@ public class MyProjectTests
 
     private static readonly Rgba Green = CodeCareer.Scenes.Theme.Gain;
     private static readonly Rgba Red = CodeCareer.Scenes.Theme.Warning;
+    private static readonly Rgba Dim = CodeCareer.Scenes.Theme.TextDim;
 
     /// <summary>A returning player whose project is named and at the given progress, with the given users.</summary>
     private static MemoryKeyValueStore Project(int percent, int users = 10, int money = 0) =>
@@ -334,6 +335,7 @@ public class MyProjectTests
         Assert.Equal((1198, 0), (projects.users, host.Get<Game>().money));
         Assert.Equal((1198, 0), (store.GetInt("users"), store.GetInt("money")));
         Assert.Equal("Not available", host.Text(Screen + "/Ads/Price"));
+        Assert.Equal(Dim, Label(host, Screen + "/Ads/Price").Color);
 
         host.Get<Game>().money = 5000;
         Assert.True(host.Press(Screen + "/Ads"));
@@ -349,6 +351,7 @@ public class MyProjectTests
         Assert.True(host.Press(Screen + "/Ads"));
         Assert.Equal((100, money), (host.Get<MyProjects>().users, host.Get<Game>().money));
         Assert.Equal("60$", host.Text(Screen + "/Ads/Price"));
+        Assert.Equal(CodeCareer.Scenes.Theme.Money, Label(host, Screen + "/Ads/Price").Color);
     }
 
     [Fact]
@@ -366,11 +369,30 @@ public class MyProjectTests
         Assert.Equal("Income per user: 0.2", host.Text(Screen + "/Numbers/IncomePerUser"));
         Assert.Equal("Income: 2$", host.Text(Screen + "/Numbers/Income"));
         Assert.Equal("Not available", host.Text(Screen + "/SEO/Price"));
+        Assert.Equal(Dim, Label(host, Screen + "/SEO/Price").Color);
         Assert.True(host.Press(Screen + "/SEO"));
         Assert.Equal(2000, host.Get<Game>().money);
 
         host.RelaunchIntoMain();
         Assert.Equal("Not available", host.Text(Screen + "/SEO/Price"));
+        Assert.Equal(Dim, Label(host, Screen + "/SEO/Price").Color);
         Assert.Equal(0.2f, host.Get<MyProjects>().IncomePerUnit);
+    }
+
+    [Theory]
+    [InlineData(40, false, "40% completed")]
+    [InlineData(100, false, "working")]
+    [InlineData(100, true, "BUG")]
+    public void The_project_screen_says_the_name_and_the_status_once(int percent, bool bug, string status)
+    {
+        var store = Project(percent);
+        store.SetString("SiteName_1_", "Pizza & Code");
+        store.SetInt("BugFinded", bug ? 1 : 0);
+        var host = OnScreen(store);
+        // The develop button's caption ("FIX BUG") names what it does, not the status.
+        var shown = CodeCareer.Tests.Desktop.LabelFitTests.ShownLabels([host.Find(Screen)])
+            .Where(p => !p.Item1.Path.StartsWith(Develop, StringComparison.Ordinal)).Select(p => p.Item2.Text).ToList();
+        Assert.Single(shown, t => t.Contains("Pizza & Code", StringComparison.Ordinal));
+        Assert.Single(shown, t => t.Contains(status, StringComparison.Ordinal));
     }
 }

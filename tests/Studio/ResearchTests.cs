@@ -41,7 +41,7 @@ public class ResearchTests
     }
 
     [Theory]
-    [InlineData(-1, "Need 1 more experience")]
+    [InlineData(-1, "1 experience to go")]
     [InlineData(0, "")]
     public void The_buy_button_is_greyed_with_what_is_missing_while_the_experience_is_short(int beyondPrice, string missing)
     {

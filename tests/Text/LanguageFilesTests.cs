@@ -53,7 +53,7 @@ public class LanguageFilesTests
     // Names, and words the languages share with English, that stay as they are.
     private static readonly HashSet<string> SharedWords =
     [
-        "OK", "×2", "{0}$", "Total: ", "Bonus!", "PC", "Blog", "Forum", "Mouse", "Monitor", "Studio", "Platform", "Platformer",
+        "OK", "×2", "{0}$", "Total: ", "Game: ", "Bonus!", "PC", "Blog", "Forum", "Mouse", "Monitor", "Studio", "Platform", "Platformer",
         "Arcade", "Console", "Guru", "Geek", "Junior", "Veteran", "Freelancer", "Fashionista",
         // The labels on the keys themselves.
         "1–4", "Enter", "Esc", "F11",

@@ -164,7 +164,7 @@ public class SiteTests
         Sites.Open(host, "Research");
         Assert.True(host.Press(Tile(root)));
         host.Advance(MisclickGuard.Seconds);
-        AssertLook(host, CodeCareer.Scenes.Theme.Disabled, "Need 1 more experience");
+        AssertLook(host, CodeCareer.Scenes.Theme.Disabled, "1 experience to go");
         Assert.False(host.Press("SiteResearch/Info/Card/Buy"));
         Assert.False(host.PressKey(Key.Enter));
         Assert.False(manager.researchblock[root].IsBuy);
@@ -183,7 +183,7 @@ public class SiteTests
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Tile(next)));
         host.Advance(MisclickGuard.Seconds);
-        Assert.Equal("Need " + manager.researchblock[next].price + " more experience", host.Text("SiteResearch/Info/Card/Price/Missing"));
+        Assert.Equal(manager.researchblock[next].price + " experience to go", host.Text("SiteResearch/Info/Card/Price/Missing"));
         Assert.True(host.PressKey(Key.Escape));
         Assert.True(host.Press(Tile(root)));
         host.Advance(MisclickGuard.Seconds);

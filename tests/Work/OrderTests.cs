@@ -90,7 +90,7 @@ public class OrderTests
 
         Assert.Equal(money + pay + reward, game.money);
         Assert.Equal(game.money, store.Saved["money"].Int);
-        Assert.Equal($"You have completed work on {name}. And earned: {CodeCareer.Text.LocalNumbers.Amount(reward)}", Shift.Text(host, "WorkMenu/CommercialFinish/RewardText"));
+        Assert.Equal($"You have completed work on {name}. And earned: {CodeCareer.Text.LocalNumbers.Amount(reward)}", Shift.Text(host, "WorkMenu/CommercialFinish/Card/RewardText"));
         Assert.True(host.Find("WorkMenu/CommercialFinish").ShownSelf);
         Assert.False(host.Find("WorkMenu/MainButtons").ShownSelf);
         Assert.DoesNotContain(orders.Button_1_Name, new[] { name, "catsdaily.net", "bankofbits.io" });
@@ -104,7 +104,7 @@ public class OrderTests
         Assert.True(host.Press("MainMenu/Work"));
         Assert.False(host.Press(Shift.OrderPath(1)));
         host.Advance(MisclickGuard.Seconds);
-        Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
+        Assert.True(host.Press("WorkMenu/CommercialFinish/Card/Close"));
         Assert.True(host.Find("WorkMenu/MainButtons").ShownSelf);
         Assert.True(host.Press(Shift.OrderPath(1)));
     }
@@ -127,12 +127,12 @@ public class OrderTests
         Shift.CloseAd(host);
         Assert.True(host.Press(Shift.Ok));
 
-        const string notice = "WorkMenu/CommercialFinish/RewardText";
+        const string notice = "WorkMenu/CommercialFinish/Card/RewardText";
         Assert.Equal("You have completed work on pizza-planet.com. And earned: 300\n"
             + "You have completed work on catsdaily.net. And earned: 200", Shift.Text(host, notice));
         Assert.True(host.Press("MainMenu/Work"));
         host.Advance(MisclickGuard.Seconds);
-        Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
+        Assert.True(host.Press("WorkMenu/CommercialFinish/Card/Close"));
 
         orders.Button_3_Percents = 90;
         Assert.True(host.Press(Shift.OrderPath(3)));

@@ -49,7 +49,7 @@ internal static class Shift
         if (host.Find("WorkMenu/CommercialFinish").ShownSelf)
         {
             host.Advance(MisclickGuard.Seconds);
-            Assert.True(host.Press("WorkMenu/CommercialFinish/Close"));
+            Assert.True(host.Press("WorkMenu/CommercialFinish/Card/Close"));
         }
         Assert.True(host.Press(OrderPath(order)));
     }

@@ -419,8 +419,9 @@ public class WorkShiftTests
     {
         var host = Shift.Host(Shift.Store());
         var game = host.Get<Game>();
+        var log = (MemoryLog)host.Log;
         var project = host.Runtime.Current!.CreateObject("Project");
-        bool Asked() => host.Runtime.Ads.Showing;
+        int Asked() => log.Lines.Count(l => l == "Text");
 
         void OwnProject()
         {
@@ -434,18 +435,18 @@ public class WorkShiftTests
             Shift.PlayAndCollect(host, 1);
         OwnProject();
         // The counter is 5, but an own-project shift asks only from 7 on.
-        Assert.Equal((false, 5), (Asked(), game.playedGameCount));
+        Assert.Equal((0, 5), (Asked(), game.playedGameCount));
 
         Shift.Play(host, 1, _ => true);
-        Assert.Equal((true, 0), (Asked(), game.playedGameCount));
+        Assert.Equal((1, 0), (Asked(), game.playedGameCount));
         Assert.True(Shift.CloseAd(host));
         Assert.True(host.Press(Shift.Ok));
 
         for (var n = 0; n < 6; n++)
             OwnProject();
-        Assert.False(Asked());
+        Assert.Equal(1, Asked());
         OwnProject();
-        Assert.Equal((true, 0), (Asked(), game.playedGameCount));
+        Assert.Equal((2, 0), (Asked(), game.playedGameCount));
     }
 
     [Fact]

@@ -202,7 +202,7 @@ internal sealed class Player(GameHost host, Random random)
     private bool CloseOrderNotice()
     {
         if (Shown("WorkMenu/CommercialFinish"))
-            Press("WorkMenu/CommercialFinish/Close");
+            Press("WorkMenu/CommercialFinish/Card/Close");
         return true;
     }
 

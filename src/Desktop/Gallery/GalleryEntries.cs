@@ -214,6 +214,26 @@ internal static class GalleryEntries
                 var blocks = h.Get<SiteManager>().researchblock;
                 BuyResearch(h, "SiteResearch/Tiles", "SiteResearch/Info", blocks[0].price + blocks[1].price + blocks[3].price - 1, 0, 1);
             }),
+        // The last block, whose effect is the longest and wraps onto a second line.
+        new("site-research-info-last", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Research", h =>
+        {
+            var site = h.Get<SiteManager>();
+            var last = site.researchblock.Length - 1;
+            var chain = new Stack<int>();
+            for (var b = site.researchblock[last].IdToUnlock; b != 0; b = site.researchblock[b].IdToUnlock)
+                chain.Push(b);
+            chain.Push(0);
+            foreach (var b in chain)
+            {
+                h.Get<Game>().exp = site.researchblock[b].price;
+                site.ResearchClickButton(b);
+                site.BuyButtonClick();
+                site.CloseInfoMenu();
+            }
+            site.ResearchClickButton(last);
+            var toast = h.Get<Toast>();
+            h.Advance(toast.seconds * (toast.Waiting + 1) + 0.5);
+        }),
         new("site-settings", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Settings"),
         new("site-shop", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Shop"),
         new("site-stats", GallerySave.WebsiteOwned, Website + "; press SiteMenu/Stats"),

@@ -25,6 +25,7 @@ public sealed class AdScript : Behaviour
     /// <summary>Shows the interstitial when one is loaded.</summary>
     public void ShowListAd()
     {
+        Log.Log("Text");
         if (interstitial is not null && interstitial.IsLoaded())
             interstitial.Show();
     }

@@ -46,7 +46,7 @@ public sealed class Donate : Behaviour, ICheckedData
         var purchases = Runtime.Purchases;
         purchases.DialogTexts = new PurchaseDialogTexts(
             Localized(TextKeys.PurchaseDialogTitle), Localized(TextKeys.PurchaseConfirmButton), Localized(TextKeys.PurchaseCancelButton));
-        purchases.Dress(new PurchaseDialogLook(Scenes.Theme.SurfaceRaised, Scenes.Theme.Buy.Back, Scenes.Theme.Buy.Label,
+        purchases.Dress(new PurchaseDialogLook(Scenes.Theme.SurfaceRaised, Scenes.Theme.Surface, Scenes.Theme.Buy.Back, Scenes.Theme.Buy.Label,
             Scenes.Theme.Secondary.Back, Scenes.Theme.Secondary.Label));
         foreach (var offer in offers)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CodeCareer.Platform.Content;
 using CodeCareer.Platform.Scenes;
 using CodeCareer.Platform.Ui;
@@ -80,6 +81,8 @@ public sealed class Graph : Behaviour, ICheckedData
             if (Arr[max] < Arr[i])
                 max = i;
         }
+        Log.Log("MAX" + Arr[max].ToString(CultureInfo.InvariantCulture));
+        Log.Log("MIN" + Arr[min].ToString(CultureInfo.InvariantCulture));
     }
 
     // The smallest value's bar gets the lowest mark and the largest's the highest; the rest are scaled

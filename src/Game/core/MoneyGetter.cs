@@ -169,12 +169,12 @@ public sealed class MoneyGetter : Behaviour
     {
         _waiting = false;
         var credited = Times(RealtRewardMoney, factor);
-        Pay(credited);
+        game.GetReward(credited);
         var site = sitemanager.site;
         if (site.IsBuy)
         {
             var siteMoney = Times(SiteRewardMoney, factor);
-            Pay(siteMoney);
+            game.GetReward(siteMoney);
             credited = Saturating.Add(credited, siteMoney);
             // The users grow first, so the refreshed panels show what the next payout pays.
             if (site.Users + SiteUserReward <= sitemanager.maxUser)
@@ -189,13 +189,6 @@ public sealed class MoneyGetter : Behaviour
         site.SaveInFile(Store);
         // The statistics show the days' payouts as credited (a part below 1 credits nothing).
         game.graph.GetNum(credited);
-    }
-
-    // A day that earned nothing is an ordinary one: only an amount below zero is worth the reward's log line.
-    private void Pay(int amount)
-    {
-        if (amount != 0)
-            game.GetReward(amount);
     }
 
     private static int Times(int amount, int factor) => (int)Math.Clamp((long)amount * factor, int.MinValue, int.MaxValue);

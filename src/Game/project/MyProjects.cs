@@ -105,7 +105,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         ShowIncomePerUnit();
         ShowIncome();
         ShowAdsPrice();
-        SEOPriceText.Text = incomePerUnit == SeoIncomePerUnit ? Text(TextKeys.ProjectNotAvailable) : LocalNumbers.Money(SeoPrice);
+        ShowOffer(SEOPriceText, incomePerUnit != SeoIncomePerUnit, SeoPrice);
         if (ComplitedPercent_1_ >= DonePercent)
         {
             CreatingStatus = 1;
@@ -261,7 +261,7 @@ public sealed class MyProjects : Behaviour, ICheckedData
         Store.SetFloat(ProjectKeys.IncomePerUnit, incomePerUnit);
         ShowIncomePerUnit();
         ShowIncome();
-        SEOPriceText.Text = Text(TextKeys.ProjectNotAvailable);
+        ShowOffer(SEOPriceText, false, SeoPrice);
     }
 
     /// <summary>An ad campaign: users × 1.2 for 0.6 a user, while the project works and has fewer than 1000 users.</summary>
@@ -276,14 +276,14 @@ public sealed class MyProjects : Behaviour, ICheckedData
                 game.SaveMoney();
                 users = (int)(users * AdsGrowth);
                 AdsPrice = (int)(users * AdsPricePerUser);
-                AdsPriceText.Text = LocalNumbers.Money(AdsPrice);
+                ShowOffer(AdsPriceText, true, AdsPrice);
                 ShowUsers();
                 Store.SetInt(ProjectKeys.Users, users);
                 ShowIncome();
             }
         }
         if (CreatingStatus == 1 && users >= AdsUserLimit)
-            AdsPriceText.Text = Text(TextKeys.ProjectNotAvailable);
+            ShowOffer(AdsPriceText, false, AdsPrice);
     }
 
     /// <summary>Counts the project's income: nothing while in development or bugged, else income per user × users.</summary>
@@ -378,7 +378,14 @@ public sealed class MyProjects : Behaviour, ICheckedData
     private void ShowAdsPrice()
     {
         AdsPrice = (int)(users * AdsPricePerUser);
-        AdsPriceText.Text = users < AdsUserLimit ? LocalNumbers.Money(AdsPrice) : Text(TextKeys.ProjectNotAvailable);
+        ShowOffer(AdsPriceText, users < AdsUserLimit, AdsPrice);
+    }
+
+    // An offer's price is an amount, in the money colour; "Not available" is no amount and reads as dim text.
+    private static void ShowOffer(TextLabel offer, bool available, int price)
+    {
+        offer.Text = available ? LocalNumbers.Money(price) : Text(TextKeys.ProjectNotAvailable);
+        offer.Color = available ? Scenes.Theme.Money : Scenes.Theme.TextDim;
     }
 
     private static string Text(string key) => LocalizationManager.Localized(key);

@@ -39,6 +39,31 @@ public static class Dialog
         return (card, title, Layout.Rows(Theme.Margin, Theme.Margin + TitleHeight + Theme.Gap, width - 2 * Theme.Margin));
     }
 
+    /// <summary>
+    /// A line of the body on a band of its own, a sunken row across the card as a receipt's line, with its
+    /// text inset from the band's ends.
+    /// </summary>
+    public static TextLabel Line(SceneObject card, string name, Placement at, float size, TextAlign align = TextAlign.Left, Rgba? color = null)
+    {
+        Ui.Panel(card, name + "Band", at, Theme.Surface, blocksInput: false);
+        var (min, max) = (at.OffsetMin, at.OffsetMax);
+        return Ui.Label(card, name, Placement.At(min.X + Theme.Gap, min.Y, max.X - min.X - 2 * Theme.Gap, max.Y - min.Y), size, align, color);
+    }
+
+    /// <summary>
+    /// The buttons across the foot of a card <paramref name="width"/> wide, right under the rows laid out in
+    /// <paramref name="body"/>, and the card fitted to them, centred: a short dialog is a short card.
+    /// </summary>
+    public static Button[] Foot(SceneObject card, RowStack body, float width, params DialogButton[] buttons)
+    {
+        Fit(card, body, width);
+        return Buttons(card, width, buttons);
+    }
+
+    /// <summary>Fits a card <paramref name="width"/> wide, centred, to the rows laid out in <paramref name="body"/> and a button's row at its foot.</summary>
+    public static void Fit(SceneObject card, RowStack body, float width) =>
+        card.Placement = Centered(body.Top + Theme.Gap + Theme.ButtonHeight + Theme.Margin, width);
+
     /// <summary>The buttons side by side across the foot of a card <paramref name="width"/> wide.</summary>
     public static Button[] Buttons(SceneObject card, float width, params DialogButton[] buttons)
     {

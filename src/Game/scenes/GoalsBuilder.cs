@@ -22,6 +22,8 @@ public static class GoalsBuilder
     private const float Inner = Layout.PanelContentWidth - 2 * Theme.Margin;
     private const float QuestHeight = 430;
     private const float CheckSize = 72;
+    private const float GoalHeight = 44;
+    private const float BarHeight = 32;
     private const float SideRowHeight = 96;
     private const float SlotHeight = 200;
     private const float BadgeSize = 96;
@@ -71,11 +73,15 @@ public static class GoalsBuilder
         var description = Ui.Label(card, "Description", rows.Next(96), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
         chain.DescriptionText = description;
-        var goal = Ui.Label(card, "Goal", rows.Next(44), Theme.BodySize - 2, TextAlign.Left, Theme.Money);
+        // The goal and its bar on a band of their own, as a dialog's line.
+        var (goalAt, barAt) = (rows.Next(GoalHeight, Theme.Gap, Inner - 2 * Theme.Gap), rows.Next(BarHeight, Theme.Gap, Inner - 2 * Theme.Gap));
+        Ui.Panel(card, "GoalBand", Layout.TopLeft(Theme.Margin, goalAt.OffsetMin.Y - Theme.Gap / 2, Inner, GoalHeight + BarHeight + 3 * Theme.Gap / 2),
+            Theme.Surface, blocksInput: false);
+        var goal = Ui.Label(card, "Goal", goalAt, Theme.BodySize - 2, TextAlign.Left, Theme.Money);
         goal.VAlign = TextVAlign.Top;
         chain.GoalText = goal;
         // Shown for a goal that counts toward a number: shifts played, money earned.
-        chain.GoalBar = Ui.ProgressBar(card, "Progress", rows.Next(32), 1);
+        chain.GoalBar = Ui.ProgressBar(card, "Progress", barAt, 1);
         var finish = Ui.Button(card, "Finish", Layout.BottomBand(Theme.Margin, Theme.ButtonHeight, Theme.Margin, Theme.Margin),
             chain.FinishButtonClick, captionKey: null, Theme.Primary);
         finish.Shortcut = Key.Enter;

@@ -9,7 +9,7 @@ public static class KeysOverlayBuilder
 {
     /// <summary>As many rows as there are kinds of keys to list.</summary>
     private const int Rows = 8;
-    private const float RowHeight = 72;
+    private const float RowHeight = 64;
     private const float KeyWidth = 270;
 
     /// <summary>Builds the list; built last, so that it lies above every other panel.</summary>
@@ -25,9 +25,12 @@ public static class KeysOverlayBuilder
         overlay.ActionTexts = new TextLabel[Rows];
         for (var i = 0; i < Rows; i++)
         {
-            var row = Ui.Group(panel, Ui.Indexed("Row", i), rows.Next(RowHeight));
-            overlay.KeyTexts[i] = Ui.Label(row, "Key", Placement.At(0, 0, KeyWidth, RowHeight), Theme.BodySize, TextAlign.Left, Theme.Info);
-            overlay.ActionTexts[i] = Ui.Label(row, "Action", Placement.At(KeyWidth, 0, width - KeyWidth, RowHeight), Theme.BodySize, TextAlign.Left);
+            // Each key on a band of its own, as a table's row.
+            var row = Ui.Panel(panel, Ui.Indexed("Row", i), rows.Next(RowHeight), Theme.Surface, blocksInput: false);
+            overlay.KeyTexts[i] = Ui.Label(row, "Key", Placement.At(Theme.Gap, 0, KeyWidth - Theme.Gap, RowHeight), Theme.BodySize, TextAlign.Left,
+                Theme.Info);
+            overlay.ActionTexts[i] = Ui.Label(row, "Action", Placement.At(KeyWidth, 0, width - KeyWidth - Theme.Gap, RowHeight), Theme.BodySize,
+                TextAlign.Left);
         }
         Dialog.Buttons(panel, Dialog.Width, new DialogButton("Close", "keys_close_button", overlay.Close, Theme.Secondary, Key.Escape));
         return overlay;

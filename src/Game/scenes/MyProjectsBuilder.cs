@@ -18,6 +18,8 @@ public static class MyProjectsBuilder
     private const float LineHeight = 48;
     private const float NextHeight = 152;
     private const float NextIcon = 88;
+    private const float NameHeight = 72;
+    private const float HeadHeight = 2 * Theme.Gap + NameHeight + LineHeight;
 
     public static MyProjectScreens Build(SceneObject root, MyProjects projects, UnlockConfirm unlock)
     {
@@ -103,18 +105,21 @@ public static class MyProjectsBuilder
         projects.FirstMyProjectMenu = screen;
         var rows = Layout.Rows(Theme.Margin, Top, Width);
 
-        var head = Ui.Panel(screen, "Head", rows.Next(200), Theme.SurfaceRaised);
-        const float badgeWidth = 260;
+        var head = Ui.Panel(screen, "Head", rows.Next(HeadHeight), Theme.SurfaceRaised);
         // The name has the card's whole width: a name of 32 wide characters still fits on its line.
-        projects.SiteName_1_Button_2 = Ui.Label(head, "Name", Layout.TopBand(Theme.Gap, 72, Theme.Margin, Theme.Margin),
+        projects.SiteName_1_Button_2 = Ui.Label(head, "Name", Layout.TopBand(Theme.Gap, NameHeight, Theme.Margin, Theme.Margin),
             Theme.TitleSize, TextAlign.Left);
-        projects.SiteNameText2 = Ui.Label(head, "Site", Layout.TopBand(96, LineHeight, Theme.Margin, Theme.Margin + badgeWidth),
-            Theme.CaptionSize, TextAlign.Left, Theme.Info);
         // Starts in the colour of a project in development; working and bug colours are the project's own.
-        projects.Status_2_Button_1 = Ui.Label(head, "Badge", Layout.TopRight(Theme.Margin, 96, badgeWidth, LineHeight),
-            Theme.BodySize, TextAlign.Right, Theme.Money);
-        projects.statusText2 = Ui.Label(head, "Status", Layout.BottomBand(Theme.Gap, LineHeight, Theme.Margin, Theme.Margin),
+        projects.Status_2_Button_1 = Ui.Label(head, "Badge", Layout.TopBand(Theme.Gap + NameHeight, LineHeight, Theme.Margin, Theme.Margin),
+            Theme.BodySize, TextAlign.Left, Theme.Info);
+        // The project keeps its name's second label and the long status line as well; the card says each once,
+        // by the name and the coloured status above, so these two stay hidden.
+        projects.SiteNameText2 = Ui.Label(head, "Site", Layout.TopBand(Theme.Gap + NameHeight, LineHeight, Theme.Margin, Theme.Margin),
+            Theme.CaptionSize, TextAlign.Left, Theme.Info);
+        projects.statusText2 = Ui.Label(head, "Status", Layout.TopBand(Theme.Gap + NameHeight, LineHeight, Theme.Margin, Theme.Margin),
             Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        projects.SiteNameText2.Owner.SetShown(false);
+        projects.statusText2.Owner.SetShown(false);
 
         var numbers = Ui.Panel(screen, "Numbers", rows.Next(3 * LineHeight + 2 * Theme.Margin), Theme.SurfaceRaised);
         var lines = Layout.Column(Theme.Margin, Theme.Margin, Width - 2 * Theme.Margin, LineHeight, 0);
@@ -131,13 +136,13 @@ public static class MyProjectsBuilder
         return screen;
     }
 
-    // An offer card: what it does above, the price (or "Not available") below; the whole card buys.
+    // An offer card: what it does above, the price (or "Not available", set with its colour by the project) below; the whole card buys.
     private static TextLabel Offer(SceneObject parent, string name, Placement at, string captionKey, Action buy)
     {
         var card = Ui.Button(parent, name, at, buy, null, Theme.Secondary).Owner;
         var caption = Ui.Caption(card, "Caption", Layout.TopBand(Theme.Gap, 104, Theme.Gap, Theme.Gap), captionKey, Theme.CaptionSize);
         caption.VAlign = TextVAlign.Top;
-        return Ui.Label(card, "Price", Layout.BottomBand(Theme.Gap, 64, Theme.Gap, Theme.Gap), Theme.BodySize, TextAlign.Center, Theme.Money);
+        return Ui.Label(card, "Price", Layout.BottomBand(Theme.Gap, 64, Theme.Gap, Theme.Gap), Theme.BodySize, TextAlign.Center);
     }
 
     private static T Control<T>(SceneObject parent, string name, Placement at) where T : Control, new()

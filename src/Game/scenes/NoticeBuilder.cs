@@ -7,7 +7,8 @@ namespace CodeCareer.Scenes;
 /// <summary>The save's notice: a dialog over every screen with the notice's text and an OK that closes it.</summary>
 public static class NoticeBuilder
 {
-    private const float Height = 460;
+    // Four lines of the longest notice.
+    private const float TextHeight = 152;
 
     public static void Build(SceneObject root)
     {
@@ -15,12 +16,11 @@ public static class NoticeBuilder
         var notice = area.AddComponent<SaveNotice>();
         area.AddComponent<MisclickGuard>();
         notice.dim = Ui.DialogBlocker(area, "Dim");
-        var (card, rows) = Dialog.Card(area, "Line", Dialog.Centered(Height), "notice_title");
+        var (card, rows) = Dialog.Card(area, "Line", Placement.Fill, "notice_title");
         notice.line = card;
-        notice.label = Ui.Label(card, "Text", rows.Next(Height - Dialog.TitleHeight - 3 * Theme.Margin - 2 * Theme.Gap - Theme.ButtonHeight),
-            Theme.BodySize);
+        notice.label = Dialog.Line(card, "Text", rows.Next(TextHeight), Theme.BodySize, TextAlign.Center);
         notice.label.Wrap = true;
-        Dialog.Buttons(card, Dialog.Width, new DialogButton("Close", "ok_button", notice.Dismiss, Theme.Primary, Key.Enter));
+        Dialog.Foot(card, rows, Dialog.Width, new DialogButton("Close", "ok_button", notice.Dismiss, Theme.Primary, Key.Enter));
         // The card itself takes Esc, beside its OK's Enter.
         var escape = card.AddComponent<Button>();
         escape.Shortcut = Key.Escape;

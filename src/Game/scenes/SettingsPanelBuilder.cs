@@ -34,12 +34,12 @@ public static class SettingsPanelBuilder
         settings.clock = clock;
         settings.helpTips = helpTips;
         settings.SettingsMenu = panel;
-        settings.SoundToggle = StudioUi.Switch(panel, "Sound", rows.Next(SwitchHeight), "settings_sound", SwitchWidth);
-        settings.VolumeSlider = Volume(panel, rows.Next(SwitchHeight));
-        settings.MuteUnfocusedToggle = StudioUi.Switch(panel, "MuteUnfocused", rows.Next(SwitchHeight), "settings_mute_unfocused", SwitchWidth);
-        settings.AwayEarningsToggle = StudioUi.Switch(panel, "AwayEarnings", rows.Next(SwitchHeight), "settings_away_earnings", SwitchWidth);
-        settings.FullscreenToggle = StudioUi.Switch(panel, "Fullscreen", rows.Next(SwitchHeight), "settings_fullscreen", SwitchWidth);
-        settings.ReducedMotionToggle = StudioUi.Switch(panel, "ReducedMotion", rows.Next(SwitchHeight), "settings_reduced_motion", SwitchWidth);
+        settings.SoundToggle = Switch(panel, "Sound", rows, "settings_sound");
+        settings.VolumeSlider = Volume(panel, RowBand.Behind(panel, "VolumeBand", rows.Next(SwitchHeight)));
+        settings.MuteUnfocusedToggle = Switch(panel, "MuteUnfocused", rows, "settings_mute_unfocused");
+        settings.AwayEarningsToggle = Switch(panel, "AwayEarnings", rows, "settings_away_earnings");
+        settings.FullscreenToggle = Switch(panel, "Fullscreen", rows, "settings_fullscreen");
+        settings.ReducedMotionToggle = Switch(panel, "ReducedMotion", rows, "settings_reduced_motion");
         settings.NotationText = Stepper(panel, "Notation", rows, "settings_numbers_title", () => settings.StepNotation(-1),
             () => settings.StepNotation(1));
         Ui.Button(panel, "HelpAgain", rows.Next(HelpHeight), settings.ShowHelpAgain, "settings_help_again", Theme.Secondary);
@@ -60,11 +60,17 @@ public static class SettingsPanelBuilder
         change.LanguageInfoText = Stepper(panel, "Language", rows, "language_title", () => change.SelectLanguage(1), () => change.SelectLanguage(2));
     }
 
-    // A titled row of two arrows with the chosen value's name between them.
+    // A switch's row on its band.
+    private static Toggle Switch(SceneObject panel, string name, RowStack rows, string captionKey) =>
+        StudioUi.Switch(panel, name, RowBand.Behind(panel, name + "Band", rows.Next(SwitchHeight)), captionKey, SwitchWidth);
+
+    // A titled row of two arrows with the chosen value's name between them, the title and the arrows on one band.
     private static TextLabel Stepper(SceneObject panel, string name, RowStack rows, string titleKey, Action previous, Action next)
     {
-        Ui.Caption(panel, name + "Title", rows.Next(TitleHeight), titleKey, Theme.BodySize, TextAlign.Left, Theme.TextDim);
-        var group = Ui.Group(panel, name, rows.Next(ArrowSize));
+        var (title, arrows) = (rows.Next(TitleHeight), rows.Next(ArrowSize));
+        RowBand.Behind(panel, name + "Band", title, arrows);
+        Ui.Caption(panel, name + "Title", title, titleKey, Theme.BodySize, TextAlign.Left, Theme.TextDim);
+        var group = Ui.Group(panel, name, arrows);
         Arrow(group, "Previous", Layout.TopLeft(0, 0, ArrowSize, ArrowSize), "icon_arrow_left", previous);
         Arrow(group, "Next", Layout.TopRight(0, 0, ArrowSize, ArrowSize), "icon_arrow_right", next);
         return Ui.Label(group, "Name", Placement.Inset(ArrowSize + Theme.Gap, 0, ArrowSize + Theme.Gap, 0), Theme.ButtonTextSize);

@@ -11,9 +11,10 @@ public sealed record SkinShop(SceneObject[] Previews, Button Left, Button Right,
 /// <summary>The skin shop: one skin's preview at a time between two arrows, and the button that buys or wears it.</summary>
 public static class SkinShopBuilder
 {
-    private const float PreviewWidth = 360;
-    private const float PreviewHeight = 510;
-    private const float ArrowSize = 110;
+    private const float PreviewWidth = 400;
+    private const float PreviewHeight = 566;
+    private const float ArrowSize = 100;
+    private const float ArrowIconSize = 72;
     private const float ActionWidth = 360;
 
     public static SkinShop Build(SceneObject panel, SkinManager skins, Game game)
@@ -31,21 +32,32 @@ public static class SkinShopBuilder
             previews[i] = preview;
         }
 
-        var arrowTop = ShopRows.Top + (PreviewHeight - ArrowSize) / 2;
-        var left = Ui.ImageButton(panel, "Left", Layout.TopLeft(Theme.Margin, arrowTop, ArrowSize, ArrowSize), "icon_arrow_left", skins.LeftButtonClick);
+        var left = Arrow(panel, "Left", Layout.TopLeft(Theme.Margin, ShopRows.Top, ArrowSize, PreviewHeight), "icon_arrow_left", skins.LeftButtonClick);
         left.Shortcut = Key.Left;
-        var right = Ui.ImageButton(panel, "Right", Layout.TopRight(Theme.Margin, arrowTop, ArrowSize, ArrowSize), "icon_arrow_right", skins.RightButtonClick);
+        var right = Arrow(panel, "Right", Layout.TopRight(Theme.Margin, ShopRows.Top, ArrowSize, PreviewHeight), "icon_arrow_right", skins.RightButtonClick);
         right.Shortcut = Key.Right;
 
-        var action = Ui.Button(panel, "Action", Layout.TopCenter(ShopRows.Top + PreviewHeight + 60 + Theme.Margin, ActionWidth, Theme.ButtonHeight),
-            skins.BuyOrUseButton, null, Theme.Primary);
+        var actionTop = ShopRows.Top + PreviewHeight + 60 + Theme.Margin;
+        var action = Ui.Button(panel, "Action", Layout.TopCenter(actionTop, ActionWidth, Theme.ButtonHeight), skins.BuyOrUseButton, null, Theme.Primary);
         action.Shortcut = Key.Enter;
         var label = ShopRows.PriceLabel(action, game, Theme.ButtonTextSize);
+
+        Ui.FitToContent(panel, actionTop + Theme.ButtonHeight);
 
         skins.ButtonText = label;
         skins.LeftButton = left.Owner;
         skins.RightButton = right.Owner;
         skins.BoolBuyStatusArray = new bool[records.Length];
         return new SkinShop(previews, left, right, action);
+    }
+
+    // A tall button beside the portrait, its arrow in the middle: the whole side of the stage turns the page.
+    // It lies on a rail that stays when the button hides at either end of the skins, as the carousel's edge.
+    private static Button Arrow(SceneObject panel, string name, Placement at, string pictureId, Action press)
+    {
+        Ui.Panel(panel, name + "Rail", at, Theme.SurfaceRaised, blocksInput: false);
+        var button = Ui.Button(panel, name, at, press, captionKey: null, Theme.Secondary);
+        Ui.Image(button.Owner, "Arrow", Placement.Centered(ArrowIconSize, ArrowIconSize), pictureId);
+        return button;
     }
 }

@@ -24,19 +24,19 @@ public static class StatsScreenBuilder
     public static StatsScreen Build(SceneObject statMenu, Graph graph, SceneObject questMenu)
     {
         var rows = Layout.Rows(Theme.Margin, Top, Width);
-        var hint = Ui.Caption(statMenu, "Hint", rows.Next(80), "graph_hint_text", Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
+        var hint = Ui.Label(statMenu, "Hint", rows.Next(80), Theme.CaptionSize, TextAlign.Left, Theme.TextDim);
         hint.VAlign = TextVAlign.Top;
+        var lines = statMenu.AddComponent<GraphHint>();
+        (lines.graph, lines.label, lines.chartKey, lines.emptyKey) = (graph, hint, "graph_hint_text", "graph_first_payout_text");
 
         var count = graph.Arr.Length;
         var column = Layout.Column(0, 0, Width, BarHeight, Theme.Gap);
         var bars = Ui.Group(statMenu, "Bars", rows.Next(column.HeightOf(count)));
-        Ui.Panel(bars, "Baseline", Layout.TopLeft(DayWidth, -Theme.Gap / 2, Baseline, column.HeightOf(count) + Theme.Gap), Theme.TextDim,
-            blocksInput: false);
         graph.Sliders = new Slider[count];
         graph.valueTexts = new TextLabel[count];
         for (var i = 0; i < count; i++)
         {
-            var row = Ui.Group(bars, Ui.Indexed("Bar", i + 1), column.Cell(i));
+            var row = Ui.Group(bars, Ui.Indexed("Bar", i + 1), RowBand.Behind(bars, Ui.Indexed("Band", i + 1), column.Cell(i)));
             var day = Ui.Label(row, "Day", Layout.TopLeft(0, 0, DayWidth - Theme.Gap, BarHeight), Theme.CaptionSize, TextAlign.Right, Theme.TextDim);
             if (i == count - 1)
                 day.Owner.AddComponent<Text.LocalizedText>().key = "graph_today";
@@ -52,6 +52,10 @@ public static class StatsScreenBuilder
             (shown.graph, shown.bar, shown.index) = (graph, bar.Owner, i);
             graph.valueTexts[i] = Ui.Label(row, "Value", Layout.TopRight(0, 0, ValueWidth, BarHeight), Theme.BodySize, TextAlign.Right, Theme.Money);
         }
+
+        // Over the rows' bands, from which every bar starts.
+        Ui.Panel(bars, "Baseline", Layout.TopLeft(DayWidth, -Theme.Gap / 2, Baseline, column.HeightOf(count) + Theme.Gap), Theme.TextDim,
+            blocksInput: false);
 
         var buttons = statMenu.AddComponent<Buttons>();
         buttons.StatMenu = statMenu;

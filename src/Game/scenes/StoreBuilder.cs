@@ -66,13 +66,13 @@ public static class StoreBuilder
     private static SceneObject BuildThankYou(SceneObject root, Donate donate)
     {
         var menu = Ui.DialogBlocker(root, "DonateMenu");
-        var (box, rows) = Dialog.Card(menu, "Box", Dialog.Centered(440), "donate_thanks_title");
+        var (box, rows) = Dialog.Card(menu, "Box", Placement.Fill, "donate_thanks_title");
         // The whole card closes the notice too, which gives it Esc beside its OK's Enter.
         var card = box.AddComponent<Button>();
         card.Shortcut = Key.Escape;
         card.Clicked += donate.CloseMenu;
-        donate.RewardText = Ui.Label(box, "RewardText", rows.Next(160));
-        Dialog.Buttons(box, Dialog.Width, new DialogButton("OK", "donate_ok_button", donate.CloseMenu, Theme.Primary, Key.Enter));
+        donate.RewardText = Dialog.Line(box, "RewardText", rows.Next(112), Theme.BodySize, TextAlign.Center, Theme.Money);
+        Dialog.Foot(box, rows, Dialog.Width, new DialogButton("OK", "donate_ok_button", donate.CloseMenu, Theme.Primary, Key.Enter));
         donate.Menu = menu;
         menu.SetShown(false);
         return menu;

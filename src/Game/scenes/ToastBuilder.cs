@@ -10,7 +10,7 @@ namespace CodeCareer.Scenes;
 /// </summary>
 public static class ToastBuilder
 {
-    private const float Width = 560;
+    private const float Width = Layout.ContentWidth;
     private const float Height = 64;
     private const float Icon = 36;
 

@@ -65,13 +65,19 @@ public static class WorkMenuBuilder
 
     private static SceneObject BuildFinishNotice(SceneObject menu, WorkCommercial orders)
     {
-        const float height = 440;
-        var (notice, rows) = Dialog.Card(menu, "CommercialFinish", Dialog.Centered(height, Width), "commercial_finish_title", Width);
-        orders.RewardText = Ui.Label(notice, "RewardText", rows.Next(180));
-        Dialog.Buttons(notice, Width, new DialogButton("Close", "commercial_finish_button", orders.CloseCommercialFinish, Theme.Primary, Key.Enter));
-        orders.CommercialFinish = notice;
-        notice.AddComponent<MisclickGuard>();
-        notice.SetShown(false);
-        return notice;
+        var holder = Ui.Group(menu, "CommercialFinish", Ui.MenuPanelCanvas);
+        Ui.DialogBlocker(holder, "Dim");
+        var (card, rows) = Dialog.Card(holder, "Card", Placement.Fill, "commercial_finish_title");
+        orders.RewardText = Dialog.Line(card, "RewardText", rows.Next(112), Theme.BodySize, TextAlign.Center, Theme.Money);
+        Dialog.Foot(card, rows, Dialog.Width,
+            new DialogButton("Close", "commercial_finish_button", orders.CloseCommercialFinish, Theme.Primary, Key.Enter));
+        // The card itself takes Esc, beside its button's Enter, as the other notices do.
+        var escape = card.AddComponent<Button>();
+        escape.Shortcut = Key.Escape;
+        escape.Clicked += orders.CloseCommercialFinish;
+        orders.CommercialFinish = holder;
+        card.AddComponent<MisclickGuard>();
+        holder.SetShown(false);
+        return holder;
     }
 }

@@ -198,7 +198,10 @@ public sealed class SiteManager : Behaviour, ICheckedData
         ResBlockBool[GlobalID] = true;
         SaveInfo();
         for (var i = 0; i < ResBlockBool.Length; i++)
+        {
             Store.SetInt(SaveKeys.ListKey(SiteKeys.ResBlockBool, i), ResBlockBool[i] ? 1 : 0);
+            Log.Log("Website research: saved block " + i.ToString(CultureInfo.InvariantCulture));
+        }
         UpdateResearchBlock();
     }
 
@@ -237,6 +240,7 @@ public sealed class SiteManager : Behaviour, ICheckedData
         {
             ResBlockBool[i] = Store.GetInt(SaveKeys.ListKey(SiteKeys.ResBlockBool, i), 0) == 1;
             researchblock[i].IsBuy = ResBlockBool[i];
+            Log.Log("Website research: loaded block " + i.ToString(CultureInfo.InvariantCulture) + (ResBlockBool[i] ? ", bought" : ""));
         }
     }
 

@@ -13,7 +13,7 @@ public sealed record PurchaseSettings(IReadOnlyList<StoreProduct> Products, stri
 public sealed record PurchaseDialogTexts(string Title, string Confirm, string Cancel);
 
 /// <summary>The dialog's colours, given by the game's look: the card, and each button's fill with its label's colour.</summary>
-public sealed record PurchaseDialogLook(Rgba Card, Rgba Confirm, Rgba ConfirmLabel, Rgba Cancel, Rgba CancelLabel);
+public sealed record PurchaseDialogLook(Rgba Card, Rgba Band, Rgba Confirm, Rgba ConfirmLabel, Rgba Cancel, Rgba CancelLabel);
 
 /// <summary>
 /// The simulated in-app purchase service. A purchase opens the store's confirmation dialog; only a
@@ -28,7 +28,7 @@ public sealed class PurchaseService
     private readonly IDebugLog _log;
     private readonly SceneObject _dialog;
     private readonly TextLabel _title, _product, _price, _confirm, _cancel;
-    private readonly Picture _card;
+    private readonly Picture _card, _band;
     private Action? _pending;
 
     internal PurchaseService(SceneRuntime runtime, PurchaseSettings settings, IDebugLog log)
@@ -42,16 +42,23 @@ public sealed class PurchaseService
         _dialog.AddComponent<InputBlocker>();
 
         var box = _dialog.CreateChild("Box");
-        box.Placement = Placement.Centered(600, 520);
+        box.Placement = Placement.Centered(600, 440);
         _card = box.AddComponent<Picture>();
         _card.PictureId = "panel";
         _card.Tint = new Rgba(38, 44, 62);
         _card.Rounding = 18;
         _title = Label(box, "Title", Placement.At(24, 24, 552, 80), 40);
-        _product = Label(box, "Product", Placement.At(24, 128, 552, 96), 48);
-        _price = Label(box, "Price", Placement.At(24, 232, 552, 72), 36);
-        _confirm = DialogButton(box, "Confirm", Placement.At(24, 400, 264, 96), new Rgba(76, 205, 120), Key.Enter, Confirm);
-        _cancel = DialogButton(box, "Cancel", Placement.At(312, 400, 264, 96), new Rgba(52, 60, 84), Key.Escape, Cancel);
+        // What is bought and its price on one band across the card, as a receipt's line.
+        var band = box.CreateChild("Band");
+        band.Placement = Placement.At(24, 112, 552, 184);
+        _band = band.AddComponent<Picture>();
+        _band.PictureId = "panel";
+        _band.Tint = new Rgba(38, 44, 62);
+        _band.Rounding = 18;
+        _product = Label(box, "Product", Placement.At(24, 120, 552, 96), 48);
+        _price = Label(box, "Price", Placement.At(24, 216, 552, 72), 36);
+        _confirm = DialogButton(box, "Confirm", Placement.At(24, 320, 264, 96), new Rgba(76, 205, 120), Key.Enter, Confirm);
+        _cancel = DialogButton(box, "Cancel", Placement.At(312, 320, 264, 96), new Rgba(52, 60, 84), Key.Escape, Cancel);
         DialogTexts = new PurchaseDialogTexts("Confirm purchase", "Buy", "Cancel");
         _dialog.SetShown(false);
     }
@@ -78,7 +85,7 @@ public sealed class PurchaseService
     /// <summary>Colours the dialog as the game's other dialogs are.</summary>
     public void Dress(PurchaseDialogLook look)
     {
-        _card.Tint = look.Card;
+        (_card.Tint, _band.Tint) = (look.Card, look.Band);
         (_confirm.Color, _cancel.Color) = (look.ConfirmLabel, look.CancelLabel);
         _confirm.Owner.Parent!.GetComponent<Picture>()!.Tint = look.Confirm;
         _cancel.Owner.Parent!.GetComponent<Picture>()!.Tint = look.Cancel;
