@@ -14,7 +14,7 @@ public class BalanceCurveTests
             var when = run.When(milestone);
             Assert.True(when is { } w && w.Minutes <= minutes, $"{milestone} at {when?.Minutes:0.0} min, wanted within {minutes}");
         }
-        Assert.InRange(run.LongestGapMinutes(60), 0, 8);
+        Assert.InRange(run.LongestGap(60).Minutes, 0, 8);
     }
 
     [Fact]

@@ -37,4 +37,16 @@ public class SiteStatTests
         Assert.Equal(goal, host.Text("SiteStat/Goal"));
         Assert.Equal($"{users} / {limit}", host.Text("SiteStat/UsersBar/Count"));
     }
+
+    // A site that gains no users a day (before its settings ever ran) has no days to count and must not divide by them.
+    [Fact]
+    public void A_site_that_gains_no_users_a_day_reads_as_grown_no_further()
+    {
+        var store = Sites.Store(owned: true);
+        store.SetInt("maxUser", 200);
+        var host = TestHost.InMainScene(store);
+        host.Get<CodeCareer.Website.SiteSettings>().BonusedUserPerDay = 0;
+        Sites.Open(host, "Stats");
+        Assert.Equal("The site no longer grows: the user limit is reached. Research raises it.", host.Text("SiteStat/Goal"));
+    }
 }

@@ -15,9 +15,10 @@ internal static class GoalsRound
             return;
         if (!p.Press("MainMenu/Quests"))
             return;
-        if (questReady)
+        // The goals open on the achievements while a present waits there, else on the quest: the switch turns between them.
+        if (questReady && (p.Shown("GoalsMenu/QuestMenu") || p.Press("GoalsMenu/Change")))
             p.Press("GoalsMenu/QuestMenu/Quest/Finish");
-        if (presents && p.Press("GoalsMenu/Change"))
+        if (presents && (p.Shown("GoalsMenu/AchievmentMenu") || p.Press("GoalsMenu/Change")))
         {
             for (var page = 0; page < 12; page++)
             {

@@ -143,7 +143,9 @@ internal static class Offers
     {
         var creating = p.Host.Get<GameCreatingMenu>();
         // The first game opens the studio; later ones are a trade that earns about two fifths over a day or two.
-        var price = Math.Max(creating.DevPrice, p.Host.Get<MainMyCompanyScript>().BaseMoneyReward);
+        // Offered at the price of the cheapest game, the first genre on the first platform; starting it picks the
+        // dearest selection the money covers.
+        var price = 2 * p.Host.Get<MainMyCompanyScript>().BaseMoneyReward;
         if (!creating.GameCreatingStatus)
             yield return new("studio_game", price, price / 4.0, StartGame, Feature: p.Host.Get<MainMyCompanyScript>().TotalSales == 0 && creating.Sales == 0);
         var tree = p.Host.Get<ResearchMyCompanyMenu>();
@@ -173,10 +175,21 @@ internal static class Offers
     {
         if (!p.Press("MainMenu/Studio") || !p.Press("StudioMenu/Development/Idle/NewGame"))
             return false;
-        // The newest genre and platform the research opened.
+        // The newest genre and platform the research opened, stepping back to older ones while the money,
+        // at the player's thrift, does not cover their price.
         var creating = p.Host.Get<GameCreatingMenu>();
-        p.Host.PickDropdown("GameSetup/GenreRow/List", creating.GenreLevel - 1);
-        p.Host.PickDropdown("GameSetup/PlatformRow/List", creating.PlatformLevel - 1);
+        var (genre, platform) = (creating.GenreLevel - 1, creating.PlatformLevel - 1);
+        while (true)
+        {
+            p.Host.PickDropdown("GameSetup/GenreRow/List", genre);
+            p.Host.PickDropdown("GameSetup/PlatformRow/List", platform);
+            if (creating.DevPrice * p.Thrift <= p.Game.money || genre + platform == 0)
+                break;
+            if (genre >= platform)
+                genre--;
+            else
+                platform--;
+        }
         return p.Press("GameSetup/Start") && creating.GameCreatingStatus;
     }
 

@@ -30,11 +30,17 @@ internal sealed class Player(GameHost host, Random random)
 
     public Random Random { get; } = random;
 
+    /// <summary>How many times a price the player wants to hold before paying it.</summary>
+    public double Thrift { get; set; } = 1;
+
     /// <summary>Game seconds played.</summary>
     public double Seconds { get; private set; }
 
     /// <summary>Payouts taken; the number of whole days played.</summary>
     public int Days { get; private set; }
+
+    /// <summary>Called as each whole minute of play passes, with the minute.</summary>
+    public Action<int>? MinutePassed { get; set; }
 
     /// <summary>Called after each payout is taken, with the day just ended.</summary>
     public Action<int>? DayEnded { get; set; }
@@ -105,10 +111,18 @@ internal sealed class Player(GameHost host, Random random)
     {
         for (var t = 0.0; t < seconds - 1e-9; t += Step)
         {
-            Host.Frame(Step, default);
-            Seconds += Step;
+            Tick();
             Attend();
         }
+    }
+
+    // One frame of play, and the minute it completes.
+    private void Tick()
+    {
+        Host.Frame(Step, default);
+        Seconds += Step;
+        if ((int)(Seconds / 60) > (int)((Seconds - Step) / 60))
+            MinutePassed?.Invoke((int)(Seconds / 60));
     }
 
     // What a player deals with before anything else: an ad on screen, the payout window, a notice.
@@ -118,8 +132,7 @@ internal sealed class Player(GameHost host, Random random)
         {
             for (var i = 0; i < 200 && !Host.Press("AdOverlay/Close"); i++)
             {
-                Host.Frame(Step, default);
-                Seconds += Step;
+                Tick();
                 WatchClock();
             }
             return;

@@ -18,7 +18,11 @@ internal static class Report
         foreach (var name in names)
             table.Append("| " + Shown(name) + " | " + string.Join(" | ", runs.Select(r => Cell(r.When(name)))) + " |\n");
         table.Append("| last purchase | " + string.Join(" | ", runs.Select(r => Cell(r.LastPurchase))) + " |\n");
-        table.Append("| longest wait for a purchase in the first hour (min) | " + string.Join(" | ", runs.Select(r => r.LongestGapMinutes(60).ToString("0.0", CultureInfo.InvariantCulture))) + " |\n");
+        table.Append("| first order done | " + string.Join(" | ", runs.Select(r => Cell(r.When("first order done")))) + " |\n");
+        table.Append("| experience at " + string.Join(", ", RunLog.ExpMinutes) + " min (research blocks bought by then) | "
+            + string.Join(" | ", runs.Select(r => string.Join(", ", r.ExpAt.Select(e => string.Create(CultureInfo.InvariantCulture, $"{e.Exp} ({e.Research})"))))) + " |\n");
+        table.Append("| longest wait for a purchase in the first hour (min, from minute) | " + string.Join(" | ", runs.Select(r => r.LongestGap(60) is var g
+            ? string.Create(CultureInfo.InvariantCulture, $"{g.Minutes:0.0}, {g.From:0}") : "")) + " |\n");
         table.Append("| most days without a purchase, up to the last | " + string.Join(" | ", runs.Select(r => r.LongestGapDays().ToString(CultureInfo.InvariantCulture))) + " |\n");
         table.Append("| paid shifts, own-project shifts | " + string.Join(" | ", runs.Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Shifts}, {r.ProjectShifts}"))) + " |\n");
         table.Append("| money at the end | " + string.Join(" | ", runs.Select(r => r.Rows.Count > 0 ? r.Rows[^1].Money.ToString("N0", CultureInfo.InvariantCulture) : "-")) + " |\n");

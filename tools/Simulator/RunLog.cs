@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CodeCareer.Core;
 using CodeCareer.Goals;
 
 namespace CodeCareer.Simulator;
@@ -30,14 +31,15 @@ internal sealed class RunLog(string strategy)
     /// <summary>The minutes of play at each purchase of something new.</summary>
     public List<(int Day, double Minutes)> Purchases { get; } = [];
 
-    /// <summary>The longest wait between two purchases (or from the start) within the first minutes of play.</summary>
-    public double LongestGapMinutes(double within)
+    /// <summary>The longest wait between two purchases (or from the start) within the first minutes of play, and the minute it began.</summary>
+    public (double Minutes, double From) LongestGap(double within)
     {
         var last = 0.0;
-        var longest = 0.0;
+        var longest = (Minutes: 0.0, From: 0.0);
         foreach (var minutes in AllPurchases.Where(m => m <= within).Append(within))
         {
-            longest = Math.Max(longest, minutes - last);
+            if (minutes - last > longest.Minutes)
+                longest = (minutes - last, last);
             last = minutes;
         }
         return longest;
@@ -54,6 +56,8 @@ internal sealed class RunLog(string strategy)
     public void Bought(Player p, string name)
     {
         _boughtToday.Add(name);
+        if (name.Contains("research", StringComparison.Ordinal))
+            _research++;
         AllPurchases.Add(p.Seconds / 60);
         Mark(p, "first purchase");
         if (name == "website")
@@ -76,6 +80,24 @@ internal sealed class RunLog(string strategy)
     {
         Shifts++;
         ShiftMoney += p.LastShiftPay;
+        // The notice of a completed order stays up until the next visit to the orders.
+        if (p.Host.Get<WorkCommercial>().CommercialFinish.ShownSelf)
+            Mark(p, "first order done");
+    }
+
+    /// <summary>The minutes of play at which the experience held is recorded.</summary>
+    public static readonly int[] ExpMinutes = [10, 20, 30];
+
+    /// <summary>The experience held at each of <see cref="ExpMinutes"/>, and the research blocks bought by then; -1 when not reached.</summary>
+    public (int Exp, int Research)[] ExpAt { get; } = ExpMinutes.Select(_ => (-1, 0)).ToArray();
+
+    private int _research;
+
+    public void Minute(Player p, int minute)
+    {
+        var i = Array.IndexOf(ExpMinutes, minute);
+        if (i >= 0)
+            ExpAt[i] = (p.Game.exp, _research);
     }
 
     public int ProjectShifts { get; private set; }

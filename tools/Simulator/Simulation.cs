@@ -10,7 +10,9 @@ internal static class Simulation
     {
         var log = new RunLog(strategy.Name);
         var player = Start(new MemoryKeyValueStore(), seed);
+        player.Thrift = strategy.PriceFactor;
         player.DayEnded = day => log.EndDay(player, day);
+        player.MinutePassed = minute => log.Minute(player, minute);
         while (player.Days < days && player.Seconds < hours * 3600)
             strategy.PlayDay(player, log);
         return log;

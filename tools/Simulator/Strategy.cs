@@ -1,3 +1,4 @@
+using CodeCareer.Core;
 using CodeCareer.Project;
 
 namespace CodeCareer.Simulator;
@@ -49,10 +50,18 @@ internal sealed record Strategy(string Name, double RightChance, double PriceFac
         var projectNeedsWork = project.SlotState == 2 && (!project.Working || project.BugFinded == 1 || p.Days % 5 == 0 && turn == 1);
         if (projectNeedsWork && Offers.ProjectShift(p, RightChance, ReadSeconds))
             log.Project(p);
-        else if (p.WorkShift(turn % 3, RightChance, ReadSeconds))
+        else if (p.WorkShift(NearestOrder(p), RightChance, ReadSeconds))
             log.Shift(p);
         else
             p.Wait(1);
+    }
+
+    // A player works the order closest to its reward, the first of them on a tie.
+    private static int NearestOrder(Player p)
+    {
+        var orders = p.Host.Get<WorkCommercial>();
+        int[] percents = [orders.Button_1_Percents, orders.Button_2_Percents, orders.Button_3_Percents];
+        return Array.IndexOf(percents, percents.Max());
     }
 
     // Buys what the strategy likes best among what it can pay, until nothing more is worth it.
