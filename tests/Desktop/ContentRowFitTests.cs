@@ -1,4 +1,3 @@
-using CodeCareer.Core;
 using CodeCareer.Desktop.Gallery;
 using CodeCareer.Desktop.Text;
 using CodeCareer.Goals;
@@ -8,10 +7,11 @@ using CodeCareer.Platform.Services;
 namespace CodeCareer.Tests.Desktop;
 
 // The gallery shows the first quest and two pages of achievements; the shops show every item, level and skin
-// there already. These lay out every other row of the content where the game shows it, in all four languages.
+// there already, and the toast's test every message. These lay out every other quest and achievement where the
+// game shows it, in all four languages.
 public class ContentRowFitTests
 {
-    public static TheoryData<string> Rows => new("quests", "achievements", "toasts");
+    public static TheoryData<string> Rows => new("quests", "achievements");
 
     [Theory]
     [MemberData(nameof(Rows))]
@@ -22,13 +22,13 @@ public class ContentRowFitTests
         foreach (var language in GalleryDriver.Languages)
         {
             var host = GalleryDriver.Reach(GalleryEntries.All.Single(e => e.Screen == "quests"), language, new MemoryLog());
-            // A menu's body and caption lines keep their size; the toast's one line may shrink as any label's.
-            void Check(SceneObject under, bool shrinks = false)
+            // Body and caption lines keep their size.
+            void Check(SceneObject under)
             {
                 host.Advance(GameHost.FrameTime);
                 Assert.True(under.ShownInHierarchy, under.Path);
                 foreach (var (obj, label) in LabelFitTests.ShownLabels([under]))
-                    LabelFitTests.Check(layout, language.Code, obj, label, shrinks ? 0 : MathF.Min(label.FontSize, CodeCareer.Scenes.Theme.BodySize), faults);
+                    LabelFitTests.Check(layout, language.Code, obj, label, MathF.Min(label.FontSize, CodeCareer.Scenes.Theme.BodySize), faults);
             }
             var goals = host.Get<AchievmentManager>();
             switch (rows)
@@ -46,7 +46,7 @@ public class ContentRowFitTests
                         Check(goals.QuestMenu);
                     }
                     break;
-                case "achievements":
+                default:
                     host.Press("GoalsMenu/Change");
                     // Under way, then done with the present waiting, then with the present taken.
                     foreach (var (finished, taken) in new[] { (false, false), (true, false), (true, true) })
@@ -60,27 +60,6 @@ public class ContentRowFitTests
                             Check(goals.AchievmentMenu);
                         }
                     }
-                    break;
-                default:
-                    var toast = host.Get<Toast>();
-                    void Past() => host.Advance(toast.seconds * (toast.Waiting + 1) + 0.1);
-                    foreach (var a in goals.achievments)
-                    {
-                        var message = goals.AchMesssageCour(CodeCareer.Text.LocalizationManager.instance!.GetLocalizedValue(a.nameKey));
-                        message.MoveNext();
-                        Check(toast.pill, shrinks: true);
-                        Past();
-                    }
-                    // Each side quest names itself and its pay on the toast, and its row says it is done.
-                    var side = host.Get<Quests>();
-                    foreach (var complete in new Action[] { () => side.checkDogLoveQuestStatus(side.NeedDogLoveTupCount),
-                                 side.checkShopagolicsStatus, () => side.checkProgrammerStatus(side.NeedPlayCount) })
-                    {
-                        complete();
-                        Check(toast.pill, shrinks: true);
-                        Past();
-                    }
-                    Check(goals.QuestMenu);
                     break;
             }
         }

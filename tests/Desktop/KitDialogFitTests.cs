@@ -24,6 +24,8 @@ public class KitDialogFitTests
     [InlineData("order-complete", "WorkMenu/CommercialFinish/Card")]
     [InlineData("present-open", "Present")]
     [InlineData("settings-import", "SaveImportDialog")]
+    [InlineData("site-research-info-last", "SiteResearch/Info/Card")]
+    [InlineData("studio-research-info", "StudioResearch/Detail/Card")]
     public void A_dialogs_card_holds_its_body_and_its_buttons_right_under_it(string screen, string cardPath)
     {
         var entry = GalleryEntries.All.Single(e => e.Screen == screen);

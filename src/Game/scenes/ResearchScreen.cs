@@ -36,7 +36,6 @@ public static class ResearchScreen
     // language wraps once beside the picture, and a box of two lines wraps before it shrinks.
     private const float EffectHeight = 72;
     private const float RowGap = 8;
-    private const float DialogHeight = 2 * Theme.Margin + Scenes.Dialog.TitleHeight + PictureSize + 2 * Theme.Gap + Theme.ButtonHeight;
     private const float CheckSize = 40;
 
     /// <summary>
@@ -88,14 +87,13 @@ public static class ResearchScreen
         // Opened by a tile's press, so a second click of a double-click must not land on its buy button.
         holder.AddComponent<MisclickGuard>();
         Ui.DialogBlocker(holder, "Dim");
-        var (card, title, _) = Scenes.Dialog.Card(holder, "Card", Scenes.Dialog.Centered(DialogHeight));
+        var (card, title, body) = Scenes.Dialog.Card(holder, "Card", Placement.Fill);
         title.Align = TextAlign.Left;
-        const float top = Theme.Margin + Scenes.Dialog.TitleHeight + Theme.Gap;
         const float inner = Scenes.Dialog.Width - 2 * Theme.Margin;
-        var picture = Ui.Image(card, "Picture", Layout.TopLeft(Theme.Margin, top, PictureSize, PictureSize), "");
+        var side = Layout.Rows(Theme.Margin + PictureSize + Theme.Gap, body.Top, inner - PictureSize - Theme.Gap, RowGap);
+        var picture = Ui.Image(card, "Picture", body.Next(PictureSize, 0, PictureSize), "");
         // Beside the picture: the description, the effect (on two lines where it needs them), and the price in
         // experience with what is missing of it.
-        var side = Layout.Rows(Theme.Margin + PictureSize + Theme.Gap, top, inner - PictureSize - Theme.Gap, RowGap);
         var description = Ui.Label(card, "Description", side.Next(PictureSize - 2 * RowGap - EffectHeight - LineHeight), Theme.CaptionSize,
             TextAlign.Left, Theme.TextDim);
         description.VAlign = TextVAlign.Top;
@@ -107,7 +105,7 @@ public static class ResearchScreen
         var missing = Ui.Label(priceRow, "Missing", Placement.Inset(ExpIcon + Theme.Gap, 0, 0, 0), Theme.CaptionSize, TextAlign.Right,
             Theme.TextDim);
 
-        var buttons = Scenes.Dialog.Buttons(card, Scenes.Dialog.Width,
+        var buttons = Scenes.Dialog.Foot(card, body, Scenes.Dialog.Width,
             new DialogButton("Buy", "research_buy_button", buy, Theme.Buy, Key.Enter),
             new DialogButton("Close", "close_button", close, Theme.Secondary, Key.Escape));
         var buyButton = buttons[0];
