@@ -17,7 +17,7 @@ public class StudioContentTests
     [InlineData(4)]
     public void Every_studio_text_has_a_value_in_each_language(int languageId)
     {
-        var host = TestHost.InMainScene(Studio.Store([("languageID", languageId), .. Studio.Bought(Enumerable.Range(0, 14).ToArray())]));
+        var host = TestHost.InMainScene(Studio.Store([("languageID", languageId), .. Studio.Bought(Enumerable.Range(0, 19).ToArray())]));
         var tree = host.Tree();
         Assert.All(tree.Blocks, b => Assert.DoesNotContain("Not found!", new[] { b.Name, b.Description, b.IncomeDescription }));
         Assert.All(host.List(Studio.Genres).Options.Concat(host.List(Studio.Platforms).Options), o => Assert.NotEqual("Not found!", o));
@@ -34,7 +34,7 @@ public class StudioContentTests
     [Fact]
     public void The_shipped_tree_researches_every_genre_and_platform()
     {
-        var host = TestHost.InMainScene(Studio.Store(Studio.Bought(Enumerable.Range(0, 14).ToArray())));
+        var host = TestHost.InMainScene(Studio.Store(Studio.Bought(Enumerable.Range(0, 19).ToArray())));
         var c = host.Creating();
         Assert.Equal((c.Dropdown_1.DropdownList.Count, c.Dropdown_2.DropdownList.Count), (c.GenreLevel, c.PlatformLevel));
         Assert.True(host.Tree().Blocks.Count(b => b.NewGenreLevel == -1 && b.NewPlatformLevel == -1) >= 2);
@@ -45,12 +45,12 @@ public class StudioContentTests
 
     [Theory]
     [InlineData("id", "ResearchMyCompanyMenu.Blocks[3].ID: must equal the block's index 3")]
-    [InlineData("prerequisite", "ResearchMyCompanyMenu.Blocks[4].IDToOpen: must be a block index from 0 to 13")]
+    [InlineData("prerequisite", "ResearchMyCompanyMenu.Blocks[4].IDToOpen: must be a block index from 0 to 18")]
     [InlineData("both levels", "ResearchMyCompanyMenu.Blocks[0]: grants a genre level, so its platform level would never apply")]
     [InlineData("level 0", "ResearchMyCompanyMenu.Blocks[2]: a level granted is −1 for none or at least 1")]
     [InlineData("no portraits", "SettingsScriptMyCompany.DirectorSprites: needs at least one portrait")]
     [InlineData("negative coefficient", "MainMyCompanyScript.DevMoneyCoef: must be 0 or more")]
-    [InlineData("price past 32 bits", "GameCreatingMenu.myCompany: the dearest game would cost 1950000000,")]
+    [InlineData("price past 32 bits", "GameCreatingMenu.myCompany: the dearest game would cost 2437500000,")]
     [InlineData("no genres", "DropdownInfoChange.DropdownList: needs at least one option")]
     public void Unsound_studio_data_stops_the_start_with_one_error_naming_the_file_and_the_field(string change, string message)
     {
@@ -59,7 +59,7 @@ public class StudioContentTests
             switch (change)
             {
                 case "id": EditBlocks(json, b => b[3]!["ID"] = 4); break;
-                case "prerequisite": EditBlocks(json, b => b[4]!["IDToOpen"] = 14); break;
+                case "prerequisite": EditBlocks(json, b => b[4]!["IDToOpen"] = 19); break;
                 case "both levels": EditBlocks(json, b => b[0]!["NewPlatformLevel"] = 2); break;
                 case "level 0": EditBlocks(json, b => b[2]!["NewPlatformLevel"] = 0); break;
                 case "no portraits": json["components"]!["SettingsScriptMyCompany"]!["DirectorSprites"] = new JsonArray(); break;
