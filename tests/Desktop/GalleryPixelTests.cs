@@ -45,7 +45,6 @@ public class GalleryPixelTests
         "site-shop-long-name SiteShop/Users",
         "site-shop-long-name SiteShop/Income",
         "site-research-info SiteResearch/Info/Card",
-        "site-settings SiteSettings",
         "site-shop SiteShop/Users",
         "site-shop SiteShop/Income",
         "shift-furnished WebWork/Code",

@@ -18,8 +18,12 @@ public static class SiteSettingsBuilder
     public static void Build(SceneObject panel, SiteManager manager, SiteSettings settings, Picture menuIcon)
     {
         var rows = Layout.Rows(Theme.Margin, WebsiteBuilder.ContentTop, Inner, 8);
-        Ui.Caption(panel, "IconCaption", rows.Next(CaptionHeight), "site_icon_caption", Theme.BodySize, TextAlign.Left);
-        var iconRow = Ui.Group(panel, "IconRow", rows.Next(IconSize));
+        // Each group of rows stands on a band of its own, as the settings list's rows do.
+        var iconCaptionAt = rows.Next(CaptionHeight);
+        var iconAt = rows.Next(IconSize);
+        RowBand.Behind(panel, "IconBand", iconCaptionAt, iconAt);
+        Ui.Caption(panel, "IconCaption", iconCaptionAt, "site_icon_caption", Theme.BodySize, TextAlign.Left);
+        var iconRow = Ui.Group(panel, "IconRow", iconAt);
         ArrowButton(iconRow, "IconPrevious", Layout.TopLeft(0, (IconSize - Arrow) / 2, Arrow, Arrow), "icon_arrow_left",
             () => settings.SiteChangerButtonClick(2));
         var icon = Ui.Image(iconRow, "Icon", Layout.TopCenter(0, IconSize, IconSize), WebsiteBuilder.FirstIcon(settings));
@@ -28,9 +32,12 @@ public static class SiteSettingsBuilder
         settings.iconImage = [menuIcon, icon];
 
         rows.Next(Theme.Gap);
-        Ui.Caption(panel, "AdBlocksCaption", rows.Next(CaptionHeight), "site_ad_blocks_caption", Theme.BodySize, TextAlign.Left);
+        var adCaptionAt = rows.Next(CaptionHeight);
         var sliderRow = rows.Top;
-        var slider = Ui.Group(panel, "AdBlocks", rows.Next(56, Theme.Gap, Inner - CountWidth - 2 * Theme.Gap)).AddComponent<Slider>();
+        var sliderAt = rows.Next(56, Theme.Gap, Inner - CountWidth - 2 * Theme.Gap);
+        RowBand.Behind(panel, "AdBlocksBand", adCaptionAt, Layout.TopLeft(Theme.Margin, sliderRow, Inner, 56));
+        Ui.Caption(panel, "AdBlocksCaption", adCaptionAt, "site_ad_blocks_caption", Theme.BodySize, TextAlign.Left);
+        var slider = Ui.Group(panel, "AdBlocks", sliderAt).AddComponent<Slider>();
         slider.MinValue = 0;
         slider.MaxValue = 5;
         slider.WholeNumbers = true;
@@ -40,17 +47,26 @@ public static class SiteSettingsBuilder
             Theme.TitleSize, TextAlign.Right);
 
         rows.Next(Theme.Gap);
-        var mood = Ui.Group(panel, "Mood", rows.Next(FaceSize));
+        var moodAt = RowBand.Behind(panel, "MoodBand", rows.Next(FaceSize));
+        var mood = Ui.Group(panel, "Mood", moodAt);
         settings.Smile = Ui.Image(mood, "Face", Layout.TopLeft(0, 0, FaceSize, FaceSize), "");
         var bars = Layout.Rows(FaceSize + Theme.Margin, 0, Inner - FaceSize - Theme.Margin, 6);
         settings.UserSlider = Bar(mood, "UserBar", "site_users_bar_caption", bars);
         settings.IncomePerUser = Bar(mood, "IncomeBar", "site_income_bar_caption", bars);
 
         rows.Next(Theme.Gap);
+        var valuesTop = rows.Top;
+        var values = Layout.Rows(Theme.Margin, valuesTop, Inner, 8);
+        values.Next(48);
+        values.Next(48);
+        values.Next(Theme.Gap);
+        RowBand.Behind(panel, "ValuesBand", Layout.TopLeft(Theme.Margin, valuesTop, Inner, 48), values.Next(48));
         settings.userCountText = Value(panel, "Users", "site_new_users_caption", rows);
         settings.IncomeCountText = Value(panel, "IncomePerUser", "site_income_per_user_caption", rows);
         rows.Next(Theme.Gap);
         manager.IncomeText_2 = Ui.Label(panel, "SiteIncome", rows.Next(48), Theme.ButtonTextSize, TextAlign.Left, Theme.Gain);
+        // The panel ends under the day's income: no bare half-panel below the values.
+        Ui.FitToContent(panel, rows.Top);
     }
 
     // An indicator bar set by the settings, not by the player.
