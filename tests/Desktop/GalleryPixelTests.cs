@@ -42,11 +42,6 @@ public class GalleryPixelTests
         "first-order-help WebWork/Code",
         "bonus WebWork/Code",
         "loading-pause WebWork/Code",
-        "site-shop-long-name SiteShop/Users",
-        "site-shop-long-name SiteShop/Income",
-        "site-research-info SiteResearch/Info/Card",
-        "site-shop SiteShop/Users",
-        "site-shop SiteShop/Income",
         "shift-furnished WebWork/Code",
         "project-shift-answered WebWork/Code",
     };

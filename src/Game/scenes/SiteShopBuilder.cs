@@ -39,11 +39,17 @@ public static class SiteShopBuilder
         var card = Ui.Panel(panel, name, at, Theme.SurfaceRaised);
         var rows = Layout.Rows(Theme.Margin, Theme.Margin, inner, Theme.Gap);
         Ui.Caption(card, "Title", rows.Next(TitleHeight), titleKey, Theme.ButtonTextSize, TextAlign.Left);
-        var row = Ui.Group(card, "Row", rows.Next(Arrow));
+        var rowAt = rows.Next(Arrow);
+        var whyAt = rows.Next(WhyHeight);
+        // The offer itself, from its arrows to why it waits, on a sunken band as a dialog's lines are.
+        var (top, bottom) = (rowAt.OffsetMin.Y, whyAt.OffsetMax.Y);
+        Ui.Panel(card, "Band", Placement.At(Theme.Margin - Theme.Gap, top - Theme.Gap, inner + 2 * Theme.Gap, bottom - top + 2 * Theme.Gap),
+            Theme.Surface, blocksInput: false);
+        var row = Ui.Group(card, "Row", rowAt);
         var less = SiteSettingsBuilder.ArrowButton(row, "Less", Layout.TopLeft(0, 0, Arrow, Arrow), "icon_arrow_left", lower);
         var amount = Ui.Label(row, "Amount", Placement.Inset(Arrow + Theme.Gap, 0, Arrow + Theme.Gap, 0), Theme.HeadingSize);
         var more = SiteSettingsBuilder.ArrowButton(row, "More", Layout.TopRight(0, 0, Arrow, Arrow), "icon_arrow_right", raise);
-        var why = Ui.Label(card, "Why", rows.Next(WhyHeight), Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
+        var why = Ui.Label(card, "Why", whyAt, Theme.CaptionSize, TextAlign.Center, Theme.TextDim);
         var buyTop = rows.Top;
         var price = Ui.Label(card, "Price", Layout.TopLeft(Theme.Margin, buyTop, inner - BuyWidth - Theme.Gap, BuyHeight),
             Theme.TitleSize, TextAlign.Left, Theme.Money);
